@@ -1,0 +1,6 @@
+namespace PaperFins.Assets;
+
+/// <summary>Marks the assets assembly.</summary>
+internal static class AssetsAssembly
+{
+}

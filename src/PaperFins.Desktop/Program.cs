@@ -1,0 +1,8 @@
+namespace PaperFins.Desktop;
+
+internal static class Program
+{
+    private static void Main()
+    {
+    }
+}

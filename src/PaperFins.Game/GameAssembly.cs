@@ -1,0 +1,6 @@
+namespace PaperFins.Game;
+
+/// <summary>Marks the game assembly.</summary>
+internal static class GameAssembly
+{
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace PaperFins.Platform;
+
+/// <summary>
+/// Routes the pointer: a press goes to the front-most enabled pointer area under it; that object then
+/// gets every drag and the release, wherever the pointer is. A drag the object does not take moves the
+/// nearest enabled scroll view above it.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly Scene scene;
+    private readonly List<IPointerDragHandler> dragHandlers = [];
+    private Vector2 lastPosition;
+    private bool scrolled;
+
+    internal PointerRouter(Scene scene) => this.scene = scene;
+
+    /// <summary>The object that took the current press, if the button is down.</summary>
+    public SceneObject? Pressed { get; private set; }
+
+    internal void Dispatch(in PointerInput input)
+    {
+        if (input.Pressed)
+            Press(input.Position);
+        else if (Pressed is not null && (input.Held || input.Released) && input.Position != lastPosition)
+            Drag(input.Position);
+
+        if (input.Released && Pressed is not null)
+            Release(input.Position);
+        lastPosition = input.Position;
+    }
+
+    /// <summary>The front-most pointer area at a world point, or null.</summary>
+    public PointerArea? HitTest(Vector2 world)
+    {
+        PointerArea? best = null;
+        var bestKey = (-1, int.MinValue, -1);
+        var index = 0;
+        foreach (var root in scene.Roots)
+            Visit(root, null, true, ref index);
+        return best;
+
+        void Visit(SceneObject o, DrawLayer? inherited, bool pointerOn, ref int treeIndex)
+        {
+            if (!o.ActiveInHierarchy)
+                return;
+            var layer = o.LayerOverride ?? inherited;
+            pointerOn &= o.PointerEnabled;
+            var mask = o.GetComponent<Mask>();
+            if (mask is { Enabled: true } && !mask.Contains(world))
+                return; // nothing below a mask is hit outside it
+            var me = treeIndex++;
+            if (pointerOn)
+            {
+                var area = o.GetComponent<PointerArea>();
+                if (area is { Enabled: true } && area.Contains(world))
+                {
+                    var picture = o.GetComponent<Picture>();
+                    var key = ((int)(area.Layer ?? picture?.Layer ?? layer ?? DrawLayer.Game01), area.Order ?? picture?.Order ?? 0, me);
+                    if (key.CompareTo(bestKey) > 0)
+                    {
+                        best = area;
+                        bestKey = key;
+                    }
+                }
+            }
+
+            foreach (var child in o.Children)
+                Visit(child, layer, pointerOn, ref treeIndex);
+        }
+    }
+
+    private void Press(Vector2 position)
+    {
+        Pressed = HitTest(position)?.Owner;
+        scrolled = false;
+        if (Pressed is null)
+            return;
+        var e = new PointerEvent(position, Vector2.Zero, false);
+        foreach (var c in Pressed.Components.ToArray())
+        {
+            if (c is IPointerPressHandler h and Behaviour b && b.EnableCalled)
+                Lifecycle.Call(b, x => ((IPointerPressHandler)x).OnPointerPress(e), "OnPointerPress");
+        }
+    }
+
+    private void Drag(Vector2 position)
+    {
+        var target = Pressed!;
+        if (target.IsDestroyed)
+            return;
+        var e = new PointerEvent(position, position - lastPosition, scrolled);
+        dragHandlers.Clear();
+        foreach (var c in target.Components)
+        {
+            if (c is IPointerDragHandler h and Behaviour { EnableCalled: true })
+                dragHandlers.Add(h);
+        }
+
+        if (dragHandlers.Count > 0)
+        {
+            foreach (var h in dragHandlers)
+                Lifecycle.Call((Behaviour)h, x => ((IPointerDragHandler)x).OnPointerDrag(e), "OnPointerDrag");
+            return;
+        }
+
+        for (var o = target; o is not null; o = o.Parent)
+        {
+            var scroll = o.GetComponent<ScrollView>();
+            if (scroll is not null && scroll.IsActiveAndEnabled)
+            {
+                scroll.Scroll(e.Delta);
+                scrolled = true;
+                return;
+            }
+        }
+    }
+
+    private void Release(Vector2 position)
+    {
+        var target = Pressed!;
+        Pressed = null;
+        if (target.IsDestroyed)
+            return;
+        var e = new PointerEvent(position, position - lastPosition, scrolled);
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is IPointerReleaseHandler and Behaviour b && b.EnableCalled)
+                Lifecycle.Call(b, x => ((IPointerReleaseHandler)x).OnPointerRelease(e), "OnPointerRelease");
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace PaperFins.Platform;
+
+/// <summary>A source of uniform random numbers.</summary>
+public interface IRandomSource
+{
+    /// <summary>An integer in [minInclusive, maxExclusive); gives minInclusive when the range is empty.</summary>
+    int Range(int minInclusive, int maxExclusive);
+
+    /// <summary>A real in [min, max], both ends included.</summary>
+    float Range(float min, float max);
+
+    /// <summary>A real in [0, 1).</summary>
+    double NextDouble();
+}
+
+/// <summary>The standard generator, seeded from the time unless a seed is given.</summary>
+public sealed class SeededRandom : IRandomSource
+{
+    private readonly Random random;
+
+    public SeededRandom() => random = new Random();
+
+    public SeededRandom(int seed) => random = new Random(seed);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    public float Range(float min, float max)
+    {
+        // Both ends are reachable: 2^24 steps cover every float in [0, 1] that a float can tell apart.
+        var t = random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
+        return min + (max - min) * t;
+    }
+
+    public double NextDouble() => random.NextDouble();
+}
+
+/// <summary>The game's one random source; replaceable in tests.</summary>
+public static class Chance
+{
+    public static IRandomSource Source { get; set; } = new SeededRandom();
+
+    /// <inheritdoc cref="IRandomSource.Range(int, int)"/>
+    public static int Range(int minInclusive, int maxExclusive) => Source.Range(minInclusive, maxExclusive);
+
+    /// <inheritdoc cref="IRandomSource.Range(float, float)"/>
+    public static float Range(float min, float max) => Source.Range(min, max);
+}
