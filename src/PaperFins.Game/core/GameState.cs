@@ -8,5 +8,10 @@ internal static class GameState
     {
         G_Data.me = null;
         G_Defines.me = null;
+        G_Function.me = null;
+        G_Signal_Main.me = null;
+        G_Signal_Sketch.me = null;
+        G_Quest.me = null;
+        G_Text.me = null;
     }
 }
