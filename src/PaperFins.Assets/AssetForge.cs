@@ -25,6 +25,7 @@ public static class AssetForge
     {
         var catalog = new ForgeCatalog();
         FishFamily.AddTo(catalog);
+        Interface.InterfaceArt.AddTo(catalog);
         return catalog;
     }
 }

@@ -33,7 +33,7 @@ internal static class ContactSheets
             }
             else
             {
-                using var sheet = GridSheet(pictures);
+                using var sheet = InterfaceSheets.Handles(family.Key) ? InterfaceSheets.Flow(pictures) : GridSheet(pictures);
                 Save(sheet, Path.Combine(dir, family.Key + ".png"));
             }
         }

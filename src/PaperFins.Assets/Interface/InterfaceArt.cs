@@ -1,0 +1,12 @@
+using PaperFins.Assets.Forge;
+
+namespace PaperFins.Assets.Interface;
+
+/// <summary>Adds every interface and scene picture (all but the fish, backgrounds and sounds) to the catalog.</summary>
+internal static class InterfaceArt
+{
+    public static void AddTo(ForgeCatalog catalog)
+    {
+        SymbolPictures.AddTo(catalog);
+    }
+}
