@@ -8,5 +8,9 @@ internal static class InterfaceArt
     public static void AddTo(ForgeCatalog catalog)
     {
         SymbolPictures.AddTo(catalog);
+        BubblePictures.AddTo(catalog);
+        FoodPictures.AddTo(catalog);
+        FeedPictures.AddTo(catalog);
+        EggPictures.AddTo(catalog);
     }
 }
