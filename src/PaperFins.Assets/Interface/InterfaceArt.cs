@@ -12,5 +12,9 @@ internal static class InterfaceArt
         FoodPictures.AddTo(catalog);
         FeedPictures.AddTo(catalog);
         EggPictures.AddTo(catalog);
+        CleaningPictures.AddTo(catalog);
+        BrushPictures.AddTo(catalog);
+        StampPictures.AddTo(catalog);
+        SketchPictures.AddTo(catalog);
     }
 }
