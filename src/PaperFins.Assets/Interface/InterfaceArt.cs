@@ -16,5 +16,6 @@ internal static class InterfaceArt
         BrushPictures.AddTo(catalog);
         StampPictures.AddTo(catalog);
         SketchPictures.AddTo(catalog);
+        DecoPictures.AddTo(catalog);
     }
 }
