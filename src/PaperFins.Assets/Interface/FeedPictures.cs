@@ -32,6 +32,8 @@ internal static class FeedPictures
         }
     }
 
+    public static void DrawBox(SKCanvas c, int box, bool selected) => Box(c, box, selected);
+
     private static void Box(SKCanvas c, int box, bool selected)
     {
         if (selected)

@@ -121,4 +121,20 @@ internal static class Icons
     /// <summary>A chunky multiplier like "x2" with a dark rim, for buff badges.</summary>
     public static void Multiplier(SKCanvas canvas, int factor, float cx, float cy, float size, SKColor color) =>
         Words.Draw(canvas, "x" + factor, "en", cx, cy, size, color, float.MaxValue, size * 0.14f);
+
+    /// <summary>A little round fish facing left with a smile, for icons.</summary>
+    public static void Fish(SKCanvas canvas, float cx, float cy, float s, SKColor colour)
+    {
+        var line = Math.Max(1.5f, s * 0.12f);
+        using var tail = Shapes.Blob((cx + s * 0.5f, cy), (cx + s * 1.05f, cy - s * 0.55f), (cx + s * 0.95f, cy), (cx + s * 1.05f, cy + s * 0.55f));
+        Toon.Body(canvas, tail, Palette.Darker(colour, 0.08f), line, 0.2f);
+        using var body = Shapes.Ellipse(cx - s * 0.1f, cy, s * 0.72f, s * 0.58f);
+        Toon.Body(canvas, body, colour, line, 0.4f);
+        using var eye = Paints.Fill(Palette.Ink);
+        canvas.DrawCircle(cx - s * 0.42f, cy - s * 0.12f, s * 0.11f, eye);
+        using var white = Paints.Fill(SKColors.White);
+        canvas.DrawCircle(cx - s * 0.45f, cy - s * 0.16f, s * 0.04f, white);
+        using var mouth = Paints.Stroke(Palette.Ink, line * 0.7f);
+        canvas.DrawArc(new SKRect(cx - s * 0.66f, cy + s * 0.02f, cx - s * 0.46f, cy + s * 0.2f), 20, 140, false, mouth);
+    }
 }

@@ -17,5 +17,12 @@ internal static class InterfaceArt
         StampPictures.AddTo(catalog);
         SketchPictures.AddTo(catalog);
         DecoPictures.AddTo(catalog);
+        RewardPictures.AddTo(catalog);
+        QuestPictures.AddTo(catalog);
+        InventoryPictures.AddTo(catalog);
+        GuidePictures.AddTo(catalog);
+        WhalePictures.AddTo(catalog);
+        KitPictures.AddTo(catalog);
+        WordPictures.AddTo(catalog);
     }
 }
