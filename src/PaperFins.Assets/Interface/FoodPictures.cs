@@ -54,7 +54,7 @@ internal static class FoodPictures
         }
 
         // the bite edge gets the same ink rim as the rest of the food, then the bitten part goes
-        using var bites = Bites(stage);
+        using var bites = Bites(kind, stage);
         c.SaveLayer();
         FoodDesigns.All[kind](c);
         using (var rim = Paints.Stroke(Palette.Ink, 7f))
@@ -73,23 +73,58 @@ internal static class FoodPictures
         c.Restore();
     }
 
+    private const float FrontX = 118, FrontY = -18;
+
+    /// <summary>The share of the food each stage leaves (before the scallops take their bit).</summary>
+    private static readonly float[] Keep = [1f, 0.9f, 0.78f, 0.66f, 0.54f, 0.42f, 0.31f, 0.2f];
+
     /// <summary>
-    /// The eaten part: a bite front that sweeps in from the upper right, a little further each stage, with a
-    /// scalloped edge of tooth-round bites, so each stage shows strictly less food than the one before.
+    /// The eaten part: a bite front that sweeps in from the upper right, further each stage, with a scalloped edge
+    /// of tooth-round bites. It is measured on the food itself, so the first bite always takes something and the
+    /// last leaves a morsel, whatever the food's shape.
     /// </summary>
-    public static SKPath Bites(int stage)
+    public static SKPath Bites(int kind, int stage)
     {
-        const float cx = 150, cy = -50;
-        var reach = 84f + stage * 11f;
+        var distances = Distances(kind);
+        var reach = distances[(int)((distances.Length - 1) * (1f - Keep[stage]))] + 2f;
         var path = new SKPath();
-        path.AddCircle(cx, cy, reach);
+        path.AddCircle(FrontX, FrontY, reach);
         // bites along the front, offset per stage so the edge never repeats
         for (var a = 95f + stage * 7f; a < 185f; a += 11f)
         {
             var rad = a * MathF.PI / 180f;
-            path.AddCircle(cx + MathF.Cos(rad) * reach, cy + MathF.Sin(rad) * reach, 8.5f);
+            path.AddCircle(FrontX + MathF.Cos(rad) * reach, FrontY + MathF.Sin(rad) * reach, 8.5f);
         }
 
-        return Shapes.Union(path);
+        return path;
+    }
+
+    /// <summary>Distances of the food's pixels from the bite front's centre in design units, nearest first.</summary>
+    private static float[] Distances(int kind)
+    {
+        const int side = 120;
+        using var bitmap = Raster.NewBitmap(side, side);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(10, 10);
+            FoodDesigns.All[kind](canvas);
+        }
+
+        var pixels = bitmap.GetPixelSpan();
+        var result = new List<float>();
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                if (pixels[y * bitmap.RowBytes + x * 4 + 3] < 128)
+                    continue;
+                var d = MathF.Sqrt((x - 10 - FrontX) * (x - 10 - FrontX) + (y - 10 - FrontY) * (y - 10 - FrontY));
+                result.Add(d);
+            }
+        }
+
+        result.Sort();
+        return [.. result];
     }
 }

@@ -19,7 +19,7 @@ internal static class GuidePictures
         catalog.AddPrefix("1_main/tuto_");
         catalog.AddPrefix("1_main/guide_");
         catalog.AddPrefix("1_main/fade_black");
-        Pic.Add(catalog, Family, "1_main/guide_hand", 96, 112, c => Hand(c, 10, 8, 1f));
+        Pic.Add(catalog, Family, "1_main/guide_hand", 110, 124, c => Hand(c, 14, 12, 1f));
         Pic.Add(catalog, Family, "1_main/guide_blind", 16, 16, c => c.Clear(SKColors.White));
         Pic.Add(catalog, Family, "1_main/fade_black", 16, 16, c => c.Clear(SKColors.Black));
         Action<SKCanvas>[] steps = [StepMenu, StepBox, StepDrop, StepEat];
@@ -82,18 +82,18 @@ internal static class GuidePictures
     private static void StepMenu(SKCanvas c)
     {
         Icons.Fish(c, 110, 120, 26, Palette.Hex("#FFA24A"));
-        using var bar = Shapes.Rect(28, 214, 212, 272, 14);
+        using var bar = Shapes.Rect(28, 180, 212, 238, 14);
         Toon.Body(c, bar, Palette.Hex("#FFF6E0"), 3f, 0.2f);
         for (var i = 0; i < 4; i++)
         {
-            using var slot = Shapes.Circle(54 + i * 44, 243, 17);
+            using var slot = Shapes.Circle(54 + i * 44, 209, 17);
             Toon.Body(c, slot, i == 1 ? Palette.Hex("#7BD35A") : Palette.Hex("#BFD8E0"), 2.5f, 0.3f);
         }
 
-        FeedPictures.Pellet(c, 0, 98, 243, 0.7f);
+        FeedPictures.Pellet(c, 0, 98, 209, 0.7f);
         using var glow = Paints.Stroke(Palette.Alpha(Palette.Hex("#FFE066"), 0.9f), 4f);
-        c.DrawCircle(98, 243, 23, glow);
-        Hand(c, 104, 250, 0.62f);
+        c.DrawCircle(98, 209, 23, glow);
+        Hand(c, 104, 214, 0.62f);
     }
 
     /// <summary>2: choose the food box for your fish.</summary>
@@ -116,14 +116,15 @@ internal static class GuidePictures
     /// <summary>3: tap the water to drop food.</summary>
     private static void StepDrop(SKCanvas c)
     {
-        foreach (var (x, y) in new[] { (96f, 110f), (118f, 140f), (84f, 160f), (108f, 186f) })
-            FeedPictures.Pellet(c, 0, x, y, 0.55f);
         using var trail = Paints.Stroke(Palette.Alpha(SKColors.White, 0.7f), 2.5f);
         using var effect = SKPathEffect.CreateDash([6, 6], 0);
         trail.PathEffect = effect;
-        c.DrawLine(100, 86, 100, 200, trail);
-        Hand(c, 100, 82, 0.62f);
-        Icons.Fish(c, 150, 236, 20, Palette.Hex("#7BD35A"));
+        c.DrawLine(128, 100, 104, 214, trail);
+        foreach (var (x, y) in new[] { (118f, 124f), (102f, 152f), (116f, 178f), (100f, 204f) })
+            FeedPictures.Pellet(c, 0, x, y, 0.55f);
+        Hand(c, 134, 92, 0.62f);
+        Icons.Fish(c, 64, 244, 20, Palette.Hex("#7BD35A"));
+        Icons.Fish(c, 180, 226, 14, Palette.Hex("#FFA24A"));
     }
 
     /// <summary>4: the fish eat and are happy.</summary>

@@ -24,9 +24,20 @@ internal static class WhalePictures
         c.Save();
         c.Translate(x, y);
         c.Scale(k);
-        using var spout = Shapes.Blob((150, 70), (120, 40), (100, 10), (128, 22), (150, 4), (172, 22), (200, 10), (180, 40));
-        Toon.Body(c, spout, Palette.Hex("#BFEFFF"), 4f / k, 0.5f);
-        using var tail = Shapes.Runs([(410, 170), (460, 120), (510, 80)], [(510, 80), (490, 150), (500, 214)], [(500, 214), (456, 196), (410, 200)]);
+        using var spout = Shapes.Blob((150, 74), (140, 46), (122, 32), (104, 38), (110, 22), (132, 18), (150, 28), (168, 18), (190, 22), (196, 38), (178, 32), (160, 46));
+        Toon.Body(c, spout, Palette.Hex("#BFEFFF"), 4f, 0.5f);
+        foreach (var (dx, dy, r) in new[] { (96f, 52f, 6f), (204f, 52f, 6f), (150f, 8f, 5f) })
+        {
+            using var drop = Shapes.Circle(dx, dy, r);
+            Toon.Flat(c, drop, Palette.Hex("#BFEFFF"), 3f);
+        }
+
+        // the tail raised behind, two round flukes with a notch
+        using var tail = Shapes.Runs(
+            [(400, 150), (446, 118), (472, 82), (486, 44)],
+            [(486, 44), (508, 70), (500, 110), (484, 126)],
+            [(484, 126), (508, 136), (512, 176), (490, 196)],
+            [(490, 196), (450, 190), (404, 204)]);
         Toon.Body(c, tail, Palette.Darker(colour, 0.08f), 5f, 0.2f);
         using var body = Shapes.Blob((30, 190), (50, 120), (130, 72), (250, 68), (360, 110), (430, 180), (380, 230), (250, 262), (110, 256), (44, 232));
         Toon.Body(c, body, colour, 5f, 0.35f);
