@@ -1,5 +1,6 @@
 using PaperFins.Assets.Fish;
 using PaperFins.Assets.Forge;
+using PaperFins.Assets.Sound;
 using PaperFins.Platform;
 
 namespace PaperFins.Assets;
@@ -25,6 +26,7 @@ public static class AssetForge
     {
         var catalog = new ForgeCatalog();
         FishFamily.AddTo(catalog);
+        SoundFamily.AddTo(catalog);
         return catalog;
     }
 }

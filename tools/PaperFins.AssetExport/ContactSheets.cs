@@ -17,6 +17,14 @@ internal static class ContactSheets
         var families = catalog.Paths.GroupBy(catalog.FamilyOf);
         foreach (var family in families)
         {
+            var clips = family.Select(p => catalog.Get(p)).OfType<AudioClip>().ToList();
+            if (clips.Count > 0)
+            {
+                using var waves = WaveSheet(clips);
+                Save(waves, Path.Combine(dir, family.Key + ".png"));
+                continue;
+            }
+
             var pictures = family.Select(p => (Path: p, Texture: catalog.Load(p, typeof(Texture)) as Texture))
                 .Where(x => x.Texture is not null).Select(x => (x.Path, Texture: x.Texture!)).ToList();
             if (pictures.Count == 0)
@@ -96,6 +104,47 @@ internal static class ContactSheets
         }
 
         return result;
+    }
+
+    /// <summary>Each sound as a waveform (left channel up, right down) with its length and peak level.</summary>
+    private static SKBitmap WaveSheet(List<AudioClip> clips)
+    {
+        const int width = 1200;
+        const int rowH = 90;
+        var sheet = new SKBitmap(width, rowH * clips.Count);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(new SKColor(0x1E, 0x26, 0x30));
+        using var label = new SKFont(SKTypeface.Default, 13);
+        using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var wave = new SKPaint { Color = new SKColor(0x7F, 0xD1, 0xC7), IsAntialias = false };
+        using var limit = new SKPaint { Color = new SKColor(0xFF, 0x60, 0x60, 0x80) };
+        for (var row = 0; row < clips.Count; row++)
+        {
+            var clip = clips[row];
+            var mid = row * rowH + rowH / 2f;
+            var frames = clip.FrameCount;
+            var peak = clip.Samples.Max(Math.Abs);
+            for (var x = 0; x < width; x++)
+            {
+                var from = (int)((long)frames * x / width);
+                var to = Math.Max(from + 1, (int)((long)frames * (x + 1) / width));
+                float maxL = 0, maxR = 0;
+                for (var f = from; f < to && f < frames; f++)
+                {
+                    maxL = Math.Max(maxL, Math.Abs(clip.Samples[f * clip.Channels]));
+                    maxR = Math.Max(maxR, Math.Abs(clip.Samples[f * clip.Channels + clip.Channels - 1]));
+                }
+
+                canvas.DrawLine(x, mid, x, mid - maxL * 40, wave);
+                canvas.DrawLine(x, mid, x, mid + maxR * 40, wave);
+            }
+
+            canvas.DrawLine(0, mid - 40 * 0.891f, width, mid - 40 * 0.891f, limit);
+            var db = 20 * Math.Log10(Math.Max(peak, 1e-6));
+            canvas.DrawText($"{clip.Name}  {clip.LengthSeconds:0.00} s  peak {db:0.0} dBFS  {clip.SampleRate} Hz x{clip.Channels}", 6, row * rowH + 14, label, text);
+        }
+
+        return sheet;
     }
 
     private static SKBitmap GridSheet(List<(string Path, Texture Texture)> pictures)
