@@ -1,3 +1,4 @@
+using PaperFins.Assets.Backgrounds;
 using PaperFins.Assets.Fish;
 using PaperFins.Assets.Forge;
 using PaperFins.Assets.Sound;
@@ -26,6 +27,8 @@ public static class AssetForge
     {
         var catalog = new ForgeCatalog();
         FishFamily.AddTo(catalog);
+        BackgroundFamily.AddTo(catalog);
+        BowlEdgeFamily.AddTo(catalog);
         SoundFamily.AddTo(catalog);
         return catalog;
     }

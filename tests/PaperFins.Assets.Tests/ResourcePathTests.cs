@@ -26,6 +26,30 @@ public class ResourcePathTests
         return data;
     }
 
+    /// <summary>Background n (0 to 9) is "1_main/bg_main_00" and n + 1 in two digits.</summary>
+    public static TheoryData<int> BackgroundNumbers() => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+
+    [Theory]
+    [MemberData(nameof(BackgroundNumbers))]
+    public void Every_background_loads(int n)
+    {
+        Resources.Reset();
+        AssetForge.Register();
+        var sprite = Resources.Load<Sprite>("1_main/bg_main_00" + (n + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        Assert.NotNull(sprite);
+        Assert.Equal((2400, 450), (sprite.Width, sprite.Height));
+    }
+
+    [Theory]
+    [InlineData("1_main/bowl_edge_left")]
+    [InlineData("1_main/bowl_edge_right")]
+    public void Bowl_edge_ornaments_load(string path)
+    {
+        Resources.Reset();
+        AssetForge.Register();
+        Assert.NotNull(Resources.Load<Sprite>(path));
+    }
+
     public static TheoryData<string> SoundPaths() =>
     [
         "0_sound/BGM_Main", "0_sound/BGM_Paper_List", "0_sound/BGM_Sketch", "0_sound/BGM_Whale", "0_sound/BGM_Shop",

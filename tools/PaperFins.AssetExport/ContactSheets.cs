@@ -43,6 +43,12 @@ internal static class ContactSheets
             {
                 using var sheet = GridSheet(pictures);
                 Save(sheet, Path.Combine(dir, family.Key + ".png"));
+                foreach (var (path, texture) in pictures.Where(p => p.Texture.Width > 1200))
+                {
+                    // what the player sees at once: the 800 x 450 screen over the middle of the bowl
+                    using var view = ScreenView(texture);
+                    Save(view, Path.Combine(dir, "view_" + Path.GetFileName(path) + ".png"));
+                }
             }
         }
     }
@@ -145,6 +151,15 @@ internal static class ContactSheets
         }
 
         return sheet;
+    }
+
+    private static SKBitmap ScreenView(Texture wide)
+    {
+        using var full = Raster.FromTexture(wide);
+        var view = new SKBitmap(800, 450);
+        using var canvas = new SKCanvas(view);
+        canvas.DrawBitmap(full, new SKRect((wide.Width - 800) / 2f, 0, (wide.Width + 800) / 2f, 450), new SKRect(0, 0, 800, 450));
+        return view;
     }
 
     private static SKBitmap GridSheet(List<(string Path, Texture Texture)> pictures)
