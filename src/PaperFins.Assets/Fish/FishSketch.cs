@@ -29,6 +29,13 @@ internal sealed class FishSketch
         return this;
     }
 
+    /// <summary>Keeps room in the picture for something drawn over the fish later (the pumpkin's growing leaves).</summary>
+    public FishSketch Reserve(SKRect area)
+    {
+        inkBounds = inkBounds.IsEmpty ? area : SKRect.Union(inkBounds, area);
+        return this;
+    }
+
     /// <summary>An ink stroke on the line art only (gills, fin rays, smiles).</summary>
     public FishSketch Line(SKPath path, float width = 5f)
     {
