@@ -1,5 +1,7 @@
+using PaperFins.Assets.Backgrounds;
 using PaperFins.Assets.Fish;
 using PaperFins.Assets.Forge;
+using PaperFins.Assets.Sound;
 using PaperFins.Platform;
 
 namespace PaperFins.Assets;
@@ -25,6 +27,9 @@ public static class AssetForge
     {
         var catalog = new ForgeCatalog();
         FishFamily.AddTo(catalog);
+        BackgroundFamily.AddTo(catalog);
+        BowlEdgeFamily.AddTo(catalog);
+        SoundFamily.AddTo(catalog);
         Interface.InterfaceArt.AddTo(catalog);
         return catalog;
     }
