@@ -12,7 +12,7 @@ public sealed class ContactWorld
     /// <summary>Contact steps per second.</summary>
     public const int StepsPerSecond = 50;
 
-    private const float StepSeconds = 1f / StepsPerSecond;
+    private const double StepSeconds = 1.0 / StepsPerSecond;
     private const int MaxStepsPerFrame = 8;
 
     private readonly Scene scene;
@@ -25,7 +25,7 @@ public sealed class ContactWorld
     private Dictionary<int, Collider> byIdNext = [];
     private readonly List<long> scratch = [];
     private readonly List<IContactHandler> handlers = [];
-    private float accumulator;
+    private double accumulator;
 
     internal ContactWorld(Scene scene) => this.scene = scene;
 
@@ -61,7 +61,8 @@ public sealed class ContactWorld
     {
         accumulator += deltaSeconds;
         var steps = 0;
-        while (accumulator >= StepSeconds - 1e-6f && steps < MaxStepsPerFrame)
+        // Frame times such as 1/60 s do not add up exactly in binary; a hair of slack keeps 50 steps a second.
+        while (accumulator >= StepSeconds - 1e-5 && steps < MaxStepsPerFrame)
         {
             accumulator -= StepSeconds;
             steps++;
@@ -69,7 +70,7 @@ public sealed class ContactWorld
         }
 
         if (steps == MaxStepsPerFrame)
-            accumulator = 0f;
+            accumulator = 0;
     }
 
     /// <summary>Runs one contact step now.</summary>
