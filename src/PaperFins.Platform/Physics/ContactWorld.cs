@@ -18,6 +18,8 @@ public sealed class ContactWorld
     private readonly Scene scene;
     private readonly List<Collider> colliders = [];
     private Shape[] shapes = new Shape[64];
+    private float[] sortKeys = new float[64];
+    private int[] sortOrder = new int[64];
     private int shapeCount;
     private HashSet<long> current = [];
     private HashSet<long> previous = [];
@@ -96,29 +98,30 @@ public sealed class ContactWorld
             shapes[shapeCount++] = Shape.Of(c);
         }
 
-        // Insertion sort by left edge: the order barely changes between steps, so this is near linear.
-        for (var i = 1; i < shapeCount; i++)
+        // Sweep order: by left edge. Sorting primitive keys with an index array allocates nothing.
+        if (sortKeys.Length < shapeCount)
         {
-            var s = shapes[i];
-            var j = i - 1;
-            while (j >= 0 && shapes[j].MinX > s.MinX)
-            {
-                shapes[j + 1] = shapes[j];
-                j--;
-            }
-
-            shapes[j + 1] = s;
+            sortKeys = new float[shapes.Length];
+            sortOrder = new int[shapes.Length];
         }
+
+        for (var i = 0; i < shapeCount; i++)
+        {
+            sortKeys[i] = shapes[i].MinX;
+            sortOrder[i] = i;
+        }
+
+        Array.Sort(sortKeys, sortOrder, 0, shapeCount);
     }
 
     private void FindPairs()
     {
         for (var i = 0; i < shapeCount; i++)
         {
-            ref var a = ref shapes[i];
+            ref var a = ref shapes[sortOrder[i]];
             for (var j = i + 1; j < shapeCount; j++)
             {
-                ref var b = ref shapes[j];
+                ref var b = ref shapes[sortOrder[j]];
                 if (b.MinX > a.MaxX)
                     break;
                 if (b.MinY > a.MaxY || b.MaxY < a.MinY)
