@@ -1,0 +1,28 @@
+namespace PaperFins.Game;
+
+/// <summary>
+/// The few file operations the save store needs. The real one is <see cref="SaveFileSystem"/>; tests put in
+/// one that fails at a chosen operation to show that an interrupted save never tears a file.
+/// </summary>
+internal interface ISaveFileSystem
+{
+    void CreateDirectory(string path);
+
+    /// <summary>Length of the file in bytes, or -1 when there is none.</summary>
+    long Length(string path);
+
+    /// <summary>The whole file; throws when it is longer than <paramref name="maxBytes"/> (nothing is read then).</summary>
+    byte[] ReadAll(string path, int maxBytes);
+
+    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk.</summary>
+    void WriteAndFlush(string path, ReadOnlySpan<byte> data);
+
+    /// <summary>Renames a file over another in the same folder, in one step.</summary>
+    void Replace(string source, string destination);
+
+    /// <summary>Deletes a file; a missing file is not an error.</summary>
+    void Delete(string path);
+
+    /// <summary>Files of the folder whose names match the pattern.</summary>
+    string[] List(string folder, string pattern);
+}

@@ -1,0 +1,40 @@
+namespace PaperFins.Game;
+
+/// <summary>The machine's file system.</summary>
+internal sealed class SaveFileSystem : ISaveFileSystem
+{
+    public static readonly SaveFileSystem Instance = new();
+
+    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public long Length(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? info.Length : -1;
+    }
+
+    public byte[] ReadAll(string path, int maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var length = stream.Length;
+        if (length > maxBytes)
+            throw new SaveFormatException($"{Path.GetFileName(path)} is {length} bytes, beyond the bound {maxBytes}");
+        var data = new byte[length];
+        stream.ReadExactly(data);
+        return data;
+    }
+
+    public void WriteAndFlush(string path, ReadOnlySpan<byte> data)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        stream.Write(data);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
+
+    public void Delete(string path) => File.Delete(path);
+
+    public string[] List(string folder, string pattern) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, pattern, SearchOption.TopDirectoryOnly) : [];
+}

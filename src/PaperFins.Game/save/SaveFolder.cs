@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// The folder of save files. Every write goes to a temporary file next to its target, is flushed to the disk
+/// and renamed over the target, so a crash or power cut leaves each file either old or new. A file whose
+/// bytes are the same as those last written or read here (and whose length on disk still matches) is not
+/// written again.
+/// </summary>
+internal sealed class SaveFolder
+{
+    public const string TempSuffix = ".tmp";
+
+    private readonly ISaveFileSystem fs;
+    private readonly Dictionary<string, byte[]> known = new(StringComparer.Ordinal);
+
+    public SaveFolder(string path, ISaveFileSystem fs)
+    {
+        Path = path;
+        this.fs = fs;
+    }
+
+    /// <summary>The folder, ending in a separator; file names are appended to it.</summary>
+    public string Path { get; }
+
+    public ISaveFileSystem FileSystem => fs;
+
+    public void Create() => fs.CreateDirectory(Path);
+
+    public bool Exists(string name) => fs.Length(Path + name) >= 0;
+
+    /// <summary>True when any save file is in the folder.</summary>
+    public bool HasAnyFile() => fs.List(Path, "*.df").Length > 0;
+
+    /// <summary>The file's bytes, or null when it is missing. Throws for an unreadable or oversized file.</summary>
+    public byte[]? Read(string name, int maxBytes)
+    {
+        var path = Path + name;
+        if (fs.Length(path) < 0)
+            return null;
+        return fs.ReadAll(path, maxBytes);
+    }
+
+    /// <summary>Remembers bytes read from a file, so that saving them unchanged costs nothing.</summary>
+    public void Remember(string name, byte[] bytes) => known[name] = bytes;
+
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = Path + name;
+        if (known.TryGetValue(name, out var last) && bytes.SequenceEqual(last) && fs.Length(path) == bytes.Length)
+            return;
+
+        known.Remove(name);
+        var temp = path + TempSuffix;
+        fs.WriteAndFlush(temp, bytes);
+        fs.Replace(temp, path);
+        known[name] = bytes.ToArray();
+    }
+
+    public void Delete(string name)
+    {
+        known.Remove(name);
+        fs.Delete(Path + name);
+    }
+
+    /// <summary>Removes temporary files left by a save that was cut short; their targets are whole.</summary>
+    public void RemoveStaleTemps()
+    {
+        foreach (var temp in fs.List(Path, "*.df" + TempSuffix))
+            fs.Delete(temp);
+    }
+
+    /// <summary>
+    /// Moves an unreadable file into a "damaged-&lt;date-time&gt;" subfolder, or copies it there when the
+    /// original must stay; gives the path it was put at.
+    /// </summary>
+    public string SetAside(string name, DateTime now, byte[]? copyOf = null)
+    {
+        var folder = Path + "damaged-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + System.IO.Path.DirectorySeparatorChar;
+        fs.CreateDirectory(folder);
+        var target = folder + name;
+        for (var n = 2; fs.Length(target) >= 0; n++)
+            target = folder + name + "." + n.ToString(CultureInfo.InvariantCulture);
+
+        known.Remove(name);
+        if (copyOf is null)
+        {
+            fs.Replace(Path + name, target);
+        }
+        else
+        {
+            var temp = target + TempSuffix;
+            fs.WriteAndFlush(temp, copyOf);
+            fs.Replace(temp, target);
+        }
+
+        return target;
+    }
+}
