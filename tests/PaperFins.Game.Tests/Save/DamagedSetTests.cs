@@ -95,19 +95,23 @@ public sealed class DamagedSetTests : GameStateTest
     }
 
     [Fact]
-    public void A_picture_that_is_not_a_png_becomes_blank_and_the_file_is_kept_aside()
+    public void A_picture_that_is_not_a_whole_png_within_the_canvas_becomes_blank_and_the_file_is_kept_aside()
     {
+        var good = PlayerFixture.Png(5);
         G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = 2, nMakeIdx = 0, txbyte = [1, 2, 3, 4, 5] });
         G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nMakeIdx = 1, txbyte = HugePngHeader() });
-        G_Data.Instance.nMakeIdx = 2;
+        G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nMakeIdx = 2, txbyte = good[..(good.Length - 20)] });
+        G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nMakeIdx = 3, txbyte = good });
+        G_Data.Instance.nMakeIdx = 4;
         G_SaveCtr.Instance.SaveAll();
         GameState.ResetAllForTests();
 
         Assert.True(G_SaveCtr.Instance.Load());
         var fish = G_Data.Instance.listFish;
-        Assert.Equal([(1, 2, 0), (0, 0, 1)], fish.Select(f => (f.nType, f.nIndex, f.nMakeIdx)));
-        Assert.All(fish, f => Assert.Empty(f.txbyte!));
-        Assert.Equal(["Fish0.df", "Fish1.df"], SetAside());
+        Assert.Equal([(1, 2, 0), (0, 0, 1), (0, 0, 2), (0, 0, 3)], fish.Select(f => (f.nType, f.nIndex, f.nMakeIdx)));
+        Assert.All(fish.Take(3), f => Assert.Empty(f.txbyte!));
+        Assert.Equal(good, fish[3].txbyte);
+        Assert.Equal(["Fish0.df", "Fish1.df", "Fish2.df"], SetAside());
         Assert.True(File.Exists(Folder + "Fish0.df"));
     }
 
