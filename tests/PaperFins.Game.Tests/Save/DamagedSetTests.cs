@@ -95,24 +95,31 @@ public sealed class DamagedSetTests : GameStateTest
     }
 
     [Fact]
-    public void A_picture_that_is_not_a_whole_png_within_the_canvas_becomes_blank_and_the_file_is_kept_aside()
+    public void A_picture_that_is_not_a_whole_png_within_the_canvas_is_kept_as_it_is_and_shows_blank()
     {
         var good = PlayerFixture.Png(5);
-        G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = 2, nMakeIdx = 0, txbyte = [1, 2, 3, 4, 5] });
-        G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nMakeIdx = 1, txbyte = HugePngHeader() });
-        G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nMakeIdx = 2, txbyte = good[..(good.Length - 20)] });
-        G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nMakeIdx = 3, txbyte = good });
-        G_Data.Instance.nMakeIdx = 4;
+        byte[][] pictures = [[1, 2, 3, 4, 5], HugePngHeader(), good[..(good.Length - 20)], good];
+        for (var i = 0; i < pictures.Length; i++)
+            G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = 2, nMakeIdx = i, txbyte = pictures[i] });
+        G_Data.Instance.nMakeIdx = pictures.Length;
         G_SaveCtr.Instance.SaveAll();
         GameState.ResetAllForTests();
 
         Assert.True(G_SaveCtr.Instance.Load());
         var fish = G_Data.Instance.listFish;
-        Assert.Equal([(1, 2, 0), (0, 0, 1), (0, 0, 2), (0, 0, 3)], fish.Select(f => (f.nType, f.nIndex, f.nMakeIdx)));
-        Assert.All(fish.Take(3), f => Assert.Empty(f.txbyte!));
-        Assert.Equal(good, fish[3].txbyte);
-        Assert.Equal(["Fish0.df", "Fish1.df", "Fish2.df"], SetAside());
-        Assert.True(File.Exists(Folder + "Fish0.df"));
+        Assert.Equal(pictures, fish.Select(f => f.txbyte!));
+        Assert.Equal(3, log.Count(m => m.Contains("shows a blank picture", StringComparison.Ordinal)));
+        Assert.Empty(SetAside());
+
+        foreach (var f in fish.Take(3))
+        {
+            var blank = FishPicture.DecodeOrBlank(f.txbyte);
+            Assert.Equal((520, 366), (blank.Width, blank.Height));
+            Assert.All(blank.Pixels, p => Assert.Equal(0, p));
+        }
+
+        Assert.Equal((2, 2), (FishPicture.DecodeOrBlank(good).Width, FishPicture.DecodeOrBlank(good).Height));
+        Assert.Equal(520, FishPicture.DecodeOrBlank(null).Width);
     }
 
     [Fact]
