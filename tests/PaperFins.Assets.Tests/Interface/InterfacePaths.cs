@@ -110,6 +110,7 @@ internal static class InterfacePaths
         foreach (var lang in Words.Languages)
         {
             yield return ("ui/title/start_" + lang, 0, 0);
+            yield return ("ui/btn_language_" + lang, 0, 0);
             foreach (var key in new[] { "collect", "collect_x2", "buy", "upgrade", "ok" })
                 yield return ("ui/btn_caption/" + key + "_" + lang, 0, 0);
         }
