@@ -123,8 +123,11 @@ internal static class Places
         Scenery.Barrel(c, 575, 432, 28, Hex("#8A5E3C"));
         Scenery.Anchor(c, 2050, 430, 60, Hex("#5C6670"));
         Rock(c, 260, 424, 140, 55, Hex("#7D8896"), 46);
-        foreach (var x in new[] { 180f, 760, 1650, 2250 })
+        foreach (var x in new[] { 180f, 760, 1050, 1480, 1650, 2250 })
             Grass(c, x, 428, 60, 6, Hex("#5A9E74"), (int)x);
+        Rock(c, 1230, 428, 110, 40, Hex("#7F8A98"), 44);
+        Starfish(c, 1390, 436, 14, Hex("#F28C6B"), -70);
+        Shell(c, 900, 436, 12, Hex("#E9DCC8"));
         Pebbles(c, 400, 80, [Hex("#BFAF8C"), Hex("#9E9076"), Hex("#D2C4A4")], 47);
         BubbleTrail(c, 1360, 330, 7, 48, Hex("#DDF2FF"));
         Motes(c, SKColors.White, 49, 150);
