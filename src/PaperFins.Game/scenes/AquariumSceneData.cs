@@ -14,6 +14,7 @@ public static class AquariumSceneData
     public const string BUBBLE_ANIMATION = "1_main/ani_bubble/Ani_Bubble";
 
     private const float BODY_RADIUS = 170f;
+    private const float BUBBLE_FLOOR_Y = -200f;
     private const float SENSE_RADIUS = 170f;
 
     /// <summary>The fish group "FishGroup" under the bowl root: <see cref="FishMgr"/>, its sparkle and its fish template.</summary>
@@ -85,7 +86,9 @@ public static class AquariumSceneData
     /// <summary>Six air bubbles and their <see cref="BubbleMgr"/> on "Bubbles" under the bowl root.</summary>
     public static BubbleMgr BuildBubbles(SceneObject bowlRoot)
     {
+        // The lanes start near the floor; the bubble clip's frames carry each bubble upwards from there.
         var root = new SceneObject("Bubbles", bowlRoot);
+        root.Transform.LocalPosition = new Vector3(0f, BUBBLE_FLOOR_Y, 0f);
         var sprite = Resources.Load<Sprite>(BUBBLE_SPRITE);
         var animation = Resources.Load<AnimatorController>(BUBBLE_ANIMATION);
         var bubbles = new SceneObject?[BubbleMgr.BUBBLE_COUNT];
