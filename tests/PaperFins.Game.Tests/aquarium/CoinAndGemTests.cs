@@ -39,6 +39,33 @@ public sealed class CoinAndGemTests : AquariumTest
         Assert.False(coin.ImgCoin!.Enabled);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void The_coin_pays_when_its_clip_has_played_once_whatever_the_clip_length(float seconds)
+    {
+        Resources.Register("1_main/ani_coin/", new DelegateResourceProvider((path, type) =>
+        {
+            if (type == typeof(Sprite))
+                return new Sprite(path, new Texture(8, 8));
+            if (type != typeof(AnimatorController))
+                return null;
+            var clip = new AnimationClip(CtrCoinAction.COIN_STATE, [new Sprite(path, new Texture(8, 8))], seconds, loop: false);
+            return new AnimatorController(path, new Dictionary<string, AnimationClip> { [CtrCoinAction.COIN_STATE] = clip }, CtrCoinAction.COIN_STATE);
+        }));
+        var info = AddSwimmer(1, 0, 0, 0, 50, FS.REST);
+        BuildBowl();
+        Host.Tick();
+        var coin = FishOf(info).ctr_Coin!;
+
+        coin.SetClick();
+        TickSeconds(seconds - 0.05);
+        Assert.True(coin.bPlay);
+        TickSeconds(0.1);
+        Assert.False(coin.bPlay);
+        Assert.Equal(1502, Data.nCoin);
+    }
+
     [Fact]
     public void Only_the_millisecond_part_of_a_long_frame_counts_against_the_wait()
     {
