@@ -25,6 +25,7 @@ public class AquariumFrameBenchmark
 
     private GameHost host = null!;
     private ManualClock clock = null!;
+    private FishMgr fishMgr = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -59,7 +60,7 @@ public class AquariumFrameBenchmark
         host.LoadScene(1, "Bench", _ =>
         {
             var bowl = new SceneObject("Bowl");
-            AquariumSceneData.BuildFishGroup(bowl);
+            fishMgr = AquariumSceneData.BuildFishGroup(bowl);
             AquariumSceneData.BuildBubbles(bowl);
             for (var i = 0; i < 20; i++)
             {
@@ -81,6 +82,16 @@ public class AquariumFrameBenchmark
     {
         clock.Advance(TimeSpan.FromTicks(166_667));
         host.Frame(1f / 60f, PointerInput.Idle(Vector2.Zero), false);
+    }
+
+    /// <summary>Returning from the studio after an edit: all 30 fish destroyed and built again from their records.</summary>
+    [Benchmark]
+    public void Rebuild()
+    {
+        fishMgr.gameObject.SetActive(false);
+        G_Data.Instance.bEditFish = true;
+        fishMgr.gameObject.SetActive(true);
+        Frame();
     }
 
     private static SceneObject Lying(SceneObject bowl, string tag, float x, float y, float radius)

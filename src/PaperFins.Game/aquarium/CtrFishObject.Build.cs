@@ -195,12 +195,21 @@ public sealed partial class CtrFishObject
         fTopHeight = _bGroundFish ? -65f : 175f;
     }
 
-    // A picture that does not decode (or is larger than a fish drawing) leaves a blank picture.
+    // A picture that does not decode (or is larger than a fish drawing) leaves a blank picture. The decoded
+    // texture is shown as it is: a rebuild of a full bowl then holds one copy of each drawing, not three.
     private static Texture DecodePicture(G_Defines.Fish_Info info)
     {
-        var texture = new Texture(PICTURE_WIDTH, PICTURE_HEIGHT, "fish_" + info.nMakeIdx);
+        var name = "fish_" + info.nMakeIdx;
+        Texture? texture = null;
         if (info.txbyte is { Length: > 0 } png)
-            texture.LoadImage(png, PICTURE_WIDTH, PICTURE_HEIGHT);
+        {
+            texture = PngCodec.TryDecode(png, PICTURE_WIDTH, PICTURE_HEIGHT, out var error);
+            if (texture is null)
+                DebugLog.Warning($"texture '{name}': {error}");
+        }
+
+        texture ??= new Texture(PICTURE_WIDTH, PICTURE_HEIGHT);
+        texture.Name = name;
         texture.Apply();
         return texture;
     }
