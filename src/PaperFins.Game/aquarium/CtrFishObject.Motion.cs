@@ -198,7 +198,11 @@ public sealed partial class CtrFishObject
         }
 
         if (TurnAtHeightLimits(p.Y))
+        {
+            dtSpeed = GameClock.Now;
             nNextCheckTime = NextSpeedTime();
+        }
+
         var h = BowlSize.WallX();
         if (p.X <= -h || p.X >= h)
             fMoveSpeedX = 0f;

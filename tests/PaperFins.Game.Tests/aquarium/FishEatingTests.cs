@@ -44,6 +44,21 @@ public sealed class FishEatingTests : AquariumTest
     }
 
     [Fact]
+    public void A_fish_finds_its_feed_while_the_player_has_slid_the_bowl_aside()
+    {
+        var info = AddSwimmer(1, 0, 0, 0, 50);
+        BuildBowl();
+        Bowl.Transform.LocalPosition = new System.Numerics.Vector3(-400f, 0f, 0f);
+        var pellet = Drop("Feed_1", 110, -30); // at world x -290, but to the fish's right in the bowl
+
+        for (var i = 0; i < 240 && !pellet.IsDestroyed; i++)
+            Host.Tick();
+
+        Assert.True(pellet.IsDestroyed);
+        Assert.Equal(54, FishOf(info).tFState.nHungry);
+    }
+
+    [Fact]
     public void A_feed_that_takes_hunger_past_100_is_set_back_to_100_and_full_on_the_next_check()
     {
         var info = AddSwimmer(1, 0, 0, 0, 98);
