@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// A fish's coin part: every 20 s of bowl time, on a tap or a whale touch, a coin pops above the fish and rises;
 /// when its animation has played once the coins go into the purse.

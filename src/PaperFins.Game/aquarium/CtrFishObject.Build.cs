@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 // Assembling a fish from its records: state record, height limits, special roles, picture, size, senses,
 // coin and gem parts and the speed range of its shape.
 public sealed partial class CtrFishObject

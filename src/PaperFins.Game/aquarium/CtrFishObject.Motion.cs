@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 // Swimming: random speeds, the bowl's walls and heights, steering to a point, breathing, nibbling and flight.
 public sealed partial class CtrFishObject
 {

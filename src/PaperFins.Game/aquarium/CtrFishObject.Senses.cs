@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 // What the fish does with what its senses report: food, feed and pills to go for, the shark to flee from,
 // bites through the body's contacts, the school's leader to follow, and the player's tap.
 public sealed partial class CtrFishObject

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// One living fish: its state machine (born, full, normal, hungry, going for food, nibbling, fleeing, sick),
 /// hunger and stress over time, swimming inside the bowl, and the state record it keeps up to date for saving.

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// A fish's senses: a trigger circle around it that holds on to the first food item or feed of its kind, the
 /// first pill and the first shark contact it notices, until each is gone. Also takes the bite when the body

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// The speech bubble over a fish's head: every 10 to 20 seconds it shows for two seconds how the fish feels
 /// (content, full, eating, hungry, scared, sick), closing early when the fish's mood changes.

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>A special fish's gem part: a gem that rises from the fish and pays one gem when it is high enough.</summary>
 public sealed class CtrGemAction : Behaviour, ITickable
 {

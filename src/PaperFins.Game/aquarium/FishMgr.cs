@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// The fish population: each time the fish group is shown after the fish list changed (and at its first
 /// showing) every fish is built anew from the player's records, the newest one welcomed with a sound and a

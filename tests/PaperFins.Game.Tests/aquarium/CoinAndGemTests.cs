@@ -1,5 +1,5 @@
 using PaperFins.Platform;
-using FS = PaperFins.Game.G_Defines.FISH_STATE;
+using FS = G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;
 

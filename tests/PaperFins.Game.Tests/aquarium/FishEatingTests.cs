@@ -1,4 +1,4 @@
-using FS = PaperFins.Game.G_Defines.FISH_STATE;
+using FS = G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;
 

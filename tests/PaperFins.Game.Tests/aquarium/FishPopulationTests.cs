@@ -1,6 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
-using FS = PaperFins.Game.G_Defines.FISH_STATE;
+using FS = G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,6 @@
 using PaperFins.Platform;
-using FS = PaperFins.Game.G_Defines.FISH_STATE;
-using SP = PaperFins.Game.CtrFishSpeech.STATE;
+using FS = G_Defines.FISH_STATE;
+using SP = CtrFishSpeech.STATE;
 
 namespace PaperFins.Game.Tests;
 
