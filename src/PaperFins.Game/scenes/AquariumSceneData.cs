@@ -10,7 +10,7 @@ namespace PaperFins.Game;
 public static class AquariumSceneData
 {
     public const string MAKE_EFFECT_SPRITE = "1_main/new_fish_effect";
-    public const string BUBBLE_SPRITE = "1_main/ani_bubble/bubble_0001";
+    public const string BUBBLE_SPRITE = "1_main/ani_bubble/ani_bubble_0001";
     public const string BUBBLE_ANIMATION = "1_main/ani_bubble/Ani_Bubble";
 
     private const float BODY_RADIUS = 170f;
