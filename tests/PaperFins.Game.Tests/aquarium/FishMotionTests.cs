@@ -162,4 +162,37 @@ public sealed class FishMotionTests : AquariumTest
             Assert.InRange(FishOf(swimmer).Transform.LocalPosition.X, -610f, 610f);
         }
     }
+
+    [Fact]
+    public void A_full_bowl_of_every_shape_keeps_every_fish_inside_the_bowl_for_a_minute()
+    {
+        Data.nFishBowlLevel = 1;
+        for (var t = 0; t < 4; t++)
+        {
+            var count = new[] { 10, 6, 5, 5 }[t];
+            for (var i = 0; i < count; i++)
+                AddSwimmer(t, i, -800 + 60 * i, 20 * i - 100, 15 + 7 * i);
+        }
+
+        BuildBowl();
+        DropFood(-300, -60, 100000);
+        for (var k = 0; k < 4; k++)
+            Drop("Feed_" + k, 200 * k - 300, -100);
+
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            Host.Tick();
+            if (frame % 30 != 0)
+                continue;
+            foreach (var fish in AllFish())
+            {
+                var p = fish.Transform.LocalPosition;
+                Assert.False(float.IsNaN(p.X) || float.IsNaN(p.Y));
+                Assert.InRange(p.X, -915f, 915f);
+                Assert.InRange(p.Y, -125f, 185f);
+            }
+        }
+
+        Assert.Contains(AllFish(), f => f.tFState.eState == FS.ESCAPE || f.ctr_Rader!.bRunAwayShark);
+    }
 }
