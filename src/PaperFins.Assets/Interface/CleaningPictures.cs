@@ -14,7 +14,7 @@ internal static class CleaningPictures
     {
         catalog.AddPrefix("4_cleaning/");
         Pic.Add(catalog, Family, "4_cleaning/sponge", 112, 84, Sponge);
-        Pic.Add(catalog, Family, "4_cleaning/shower_head", 120, 110, ShowerHead);
+        Pic.Add(catalog, Family, "4_cleaning/shower_head", 126, 126, ShowerHead);
         Pic.Add(catalog, Family, "4_cleaning/towel", 112, 96, Towel);
         Pic.Add(catalog, Family, "4_cleaning/shower_water", 19, 42, Drop);
         for (var i = 0; i < DirtLooks; i++)
@@ -77,7 +77,7 @@ internal static class CleaningPictures
         spray.PathEffect = dash;
         using var rimInk = Paints.Stroke(Palette.Hex("#2F7FA8"), 6.5f);
         rimInk.PathEffect = dash;
-        foreach (var (x0, y0, x1, y1) in new[] { (30f, 70f, 8f, 104f), (42f, 76f, 30f, 112f), (22f, 60f, 2f, 84f) })
+        foreach (var (x0, y0, x1, y1) in new[] { (30f, 70f, 12f, 100f), (42f, 76f, 32f, 106f), (22f, 60f, 8f, 80f) })
         {
             c.DrawLine(x0, y0, x1, y1, rimInk);
             c.DrawLine(x0, y0, x1, y1, spray);
@@ -110,7 +110,7 @@ internal static class CleaningPictures
     /// <summary>One spray drop, pointing down its own axis.</summary>
     private static void Drop(SKCanvas c)
     {
-        using var drop = DropPath(9.5f, 26, 1f);
+        using var drop = DropPath(9.5f, 27, 0.78f);
         Toon.Body(c, drop, Palette.Hex("#8FD8FF"), 2f, 0.5f);
         Toon.Glint(c, 7, 26, 2.2f);
     }

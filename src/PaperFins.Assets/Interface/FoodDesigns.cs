@@ -121,9 +121,9 @@ internal static class FoodDesigns
         Toon.Outline(c, sponge, 3.5f);
         using var berry = Shapes.Circle(50, 20, 10);
         Toon.Body(c, berry, Palette.Hex("#FF4D5E"), 3f, 0.5f);
-        using var candle = Shapes.Rect(64, 6, 70, 30, 2);
+        using var candle = Shapes.Rect(64, 12, 70, 30, 2);
         Toon.Flat(c, candle, Palette.Hex("#8FD8FF"), 2.5f);
-        using var flame = Shapes.Blob((67, -4), (71, 2), (67, 6), (63, 2));
+        using var flame = Shapes.Blob((67, 1), (71, 6), (67, 10), (63, 6));
         Toon.Flat(c, flame, Palette.Hex("#FFC83D"), 0);
     }
 }

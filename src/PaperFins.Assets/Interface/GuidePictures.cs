@@ -14,12 +14,15 @@ internal static class GuidePictures
     public const int CardWidth = 240;
     public const int CardHeight = 300;
 
+    /// <summary>Where the hand's fingertip lies in its 140 x 150 picture, from the top-left corner (the scene offsets the hand by it).</summary>
+    public static readonly (int X, int Y) HandTip = (22, 20);
+
     public static void AddTo(ForgeCatalog catalog)
     {
         catalog.AddPrefix("1_main/tuto_");
         catalog.AddPrefix("1_main/guide_");
         catalog.AddPrefix("1_main/fade_black");
-        Pic.Add(catalog, Family, "1_main/guide_hand", 110, 124, c => Hand(c, 14, 12, 1f));
+        Pic.Add(catalog, Family, "1_main/guide_hand", 140, 150, c => Hand(c, HandTip.X, HandTip.Y, 1f));
         Pic.Add(catalog, Family, "1_main/guide_blind", 16, 16, c => c.Clear(SKColors.White));
         Pic.Add(catalog, Family, "1_main/fade_black", 16, 16, c => c.Clear(SKColors.Black));
         Action<SKCanvas>[] steps = [StepMenu, StepBox, StepDrop, StepEat];

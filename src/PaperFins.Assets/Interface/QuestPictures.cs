@@ -74,7 +74,7 @@ internal static class QuestPictures
                 break;
             case 15:
                 Icons.Fish(c, 30, 30, 14, Palette.Hex("#4FB4E8"));
-                GuidePictures.Hand(c, 40, 40, 0.3f);
+                GuidePictures.Hand(c, 38, 36, 0.24f);
                 break;
             case 16:
                 c.Save();

@@ -151,7 +151,7 @@ internal static class SketchPictures
     /// <summary>A sheet of drawing paper taped to the wall; the locked sheet is a faded blue-grey blank.</summary>
     private static void Paper(SKCanvas c, bool locked)
     {
-        using var sheet = Shapes.Rect(8, 8, 228, 164, 10);
+        using var sheet = Shapes.Rect(8, 12, 228, 164, 10);
         Toon.Shadow(c, sheet, 4, 0.3f);
         var paper = locked ? Palette.Hex("#C9D8DE") : Palette.Hex("#FFFDF5");
         using (var fill = Paints.Vertical(8, 164, [paper, Palette.Darker(paper, 0.05f)]))
@@ -169,8 +169,8 @@ internal static class SketchPictures
         foreach (var (x, angle) in new[] { (36f, -12f), (200f, 10f) })
         {
             c.Save();
-            c.RotateDegrees(angle, x, 10);
-            using var tape = Shapes.Rect(x - 22, 2, x + 22, 18, 2);
+            c.RotateDegrees(angle, x, 14);
+            using var tape = Shapes.Rect(x - 20, 7, x + 20, 21, 2);
             using (var t = Paints.Fill(Palette.Alpha(locked ? Palette.Hex("#B5C4CA") : Palette.Hex("#FFE7A0"), 0.85f)))
                 c.DrawPath(tape, t);
             c.Restore();
@@ -180,10 +180,10 @@ internal static class SketchPictures
     private static void Lock(SKCanvas c)
     {
         using var shackle = Paints.Stroke(Palette.Ink, 10f);
-        c.DrawArc(new SKRect(11, 4, 39, 34), 180, 180, false, shackle);
+        c.DrawArc(new SKRect(12, 7, 38, 35), 180, 180, false, shackle);
         using var steel = Paints.Stroke(Palette.Hex("#B8C7CE"), 5f);
-        c.DrawArc(new SKRect(11, 4, 39, 34), 180, 180, false, steel);
-        using var body = Shapes.Rect(4, 22, 46, 56, 9);
+        c.DrawArc(new SKRect(12, 7, 38, 35), 180, 180, false, steel);
+        using var body = Shapes.Rect(4, 23, 46, 56, 9);
         Toon.Body(c, body, Icons.Gold, 3f, 0.35f);
         using var hole = Shapes.Union(Shapes.Circle(25, 36, 5), Shapes.Rect(23, 36, 27, 47, 1.5f));
         Toon.Flat(c, hole, Palette.Ink, 0);

@@ -102,8 +102,8 @@ internal static class WordPictures
     {
         using var font = new SKFont(Words.Face(tag), size);
         var rim = size * 0.1f;
-        var width = (int)MathF.Ceiling(font.MeasureText(word) + rim * 2 + 12);
-        var height = (int)MathF.Ceiling(size * 1.5f);
+        var width = (int)MathF.Ceiling(font.MeasureText(word) + rim * 2 + 16);
+        var height = (int)MathF.Ceiling(size * 1.8f);
         return Pic.Draw(width, height, path, c =>
         {
             using var shadow = Paints.Soft(Palette.Alpha(Palette.Ink, 0.35f), 2f);
