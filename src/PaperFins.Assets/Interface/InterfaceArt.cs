@@ -24,6 +24,7 @@ internal static class InterfaceArt
         GuidePictures.AddTo(catalog);
         WhalePictures.AddTo(catalog);
         KitPictures.AddTo(catalog);
+        MenuPictures.AddTo(catalog);
         WordPictures.AddTo(catalog);
     }
 }

@@ -6,12 +6,11 @@ namespace PaperFins.Assets.Interface;
 
 /// <summary>
 /// The interface kit every screen is built from: windows, buttons, tabs, arrows, frames, counters, bars,
-/// sliders, markers and the two menu bars' pictures. Sizes are those the screens use at 800 x 450.
+/// sliders, markers, badges and the level-up pieces. Sizes are those the screens use at 800 x 450.
 /// </summary>
 internal static class KitPictures
 {
     public const string Family = "ui-kit";
-    public const string MenuFamily = "ui-menus";
 
     public static readonly SKColor Cream = Palette.Hex("#FFF8E8");
     public static readonly SKColor Teal = Palette.Hex("#2F9DB0");
@@ -56,15 +55,6 @@ internal static class KitPictures
         }
 
         Pic.Add(catalog, Family, "ui/unlock_popup", 360, 260, Unlock);
-
-        Pic.Add(catalog, MenuFamily, "ui/menu_a/sketch", 84, 84, c => MenuButton(c, Palette.Hex("#FF9EB5"), MenuSketch));
-        Pic.Add(catalog, MenuFamily, "ui/menu_a/feed", 84, 84, c => MenuButton(c, Palette.Hex("#FFB36B"), MenuFeed));
-        Pic.Add(catalog, MenuFamily, "ui/menu_a/clean", 84, 84, c => MenuButton(c, Palette.Hex("#7FD1FF"), MenuClean));
-        Pic.Add(catalog, MenuFamily, "ui/menu_a/deco", 84, 84, c => MenuButton(c, Palette.Hex("#8EE07A"), MenuDeco));
-        Pic.Add(catalog, MenuFamily, "ui/menu_a/shop", 84, 84, c => MenuButton(c, Palette.Hex("#FFD75E"), MenuShop));
-        Pic.Add(catalog, MenuFamily, "ui/menu_b_panel", 620, 110, MenuPanel);
-        Pic.Add(catalog, MenuFamily, "ui/btn_option", 72, 72, c => MenuButton(c, Palette.Hex("#B4C8D2"), Gear, 72));
-        Pic.Add(catalog, MenuFamily, "ui/btn_inventory", 72, 72, c => MenuButton(c, Palette.Hex("#C9A27A"), Bag, 72));
     }
 
     public static SKPath Pill(float w, float h, float inset = 4) => Shapes.Rect(inset, inset, w - inset, h - inset - 4, (h - 8) * 0.42f);
@@ -288,105 +278,5 @@ internal static class KitPictures
             c.DrawPath(spot, fill);
         foreach (var (x, y, r) in new[] { (96f, 70f, 10f), (270f, 84f, 12f), (252f, 190f, 8f), (104f, 180f, 7f) })
             Toon.Twinkle(c, x, y, r, SKColors.White);
-    }
-
-    private static void MenuButton(SKCanvas c, SKColor colour, Action<SKCanvas, float> icon, float size = 84)
-    {
-        var r = size / 2 - 5;
-        using var disc = Shapes.Circle(size / 2, size / 2 - 2, r);
-        Toon.Shadow(c, disc, 4);
-        using var lip = Shapes.Circle(size / 2, size / 2 + 2, r);
-        Toon.Flat(c, lip, Palette.Darker(colour, 0.3f), 3f);
-        Toon.Body(c, disc, colour, 3.5f, 0.45f);
-        c.Save();
-        c.Scale(size / 84f);
-        icon(c, 42);
-        c.Restore();
-    }
-
-    private static void MenuSketch(SKCanvas c, float m)
-    {
-        using var sheet = Shapes.Rect(18, 20, 60, 62, 6);
-        Toon.Flat(c, sheet, SKColors.White, 2.5f);
-        Icons.Fish(c, 38, 42, 12, Palette.Hex("#FFA24A"));
-        c.Save();
-        c.RotateDegrees(40, 58, 30);
-        using var crayon = Shapes.Runs([(54, 14), (58, 4), (62, 14)], [(62, 14), (62, 46), (54, 46), (54, 14)]);
-        Toon.Body(c, crayon, Palette.Hex("#4FB4E8"), 2.5f, 0.3f);
-        c.Restore();
-    }
-
-    private static void MenuFeed(SKCanvas c, float m)
-    {
-        c.Save();
-        c.Translate(14, 12);
-        c.Scale(0.68f);
-        FeedPictures.DrawBox(c, 1, false);
-        c.Restore();
-    }
-
-    private static void MenuClean(SKCanvas c, float m)
-    {
-        BubblePictures.Bubble(c, 26, 22, 7);
-        BubblePictures.Bubble(c, 60, 18, 6);
-        using var sponge = Shapes.Rect(18, 32, 66, 60, 10);
-        Toon.Body(c, sponge, Palette.Hex("#FFD95C"), 3f, 0.35f);
-        using var hole = Paints.Fill(Palette.Hex("#E5B532"));
-        c.DrawCircle(30, 42, 3, hole);
-        c.DrawCircle(52, 48, 3.5f, hole);
-        c.DrawCircle(42, 40, 2, hole);
-    }
-
-    private static void MenuDeco(SKCanvas c, float m)
-    {
-        c.Save();
-        c.Translate(12, 8);
-        c.Scale(0.27f);
-        DecoPictures.Draw(c, 4, 1);
-        c.Restore();
-    }
-
-    private static void MenuShop(SKCanvas c, float m)
-    {
-        using var bag = Shapes.Rect(20, 30, 64, 66, 9);
-        using (var handle = Paints.Stroke(Palette.Ink, 4f))
-            c.DrawArc(new SKRect(30, 16, 54, 42), 180, 180, false, handle);
-        Toon.Body(c, bag, Palette.Hex("#FF7EB6"), 3f, 0.35f);
-        Icons.Coin(c, 42, 49, 10);
-    }
-
-    private static void Gear(SKCanvas c, float m)
-    {
-        using var teeth = Shapes.Star(42, 40, 26, 19, -90, 8);
-        using var round = Rounded(teeth, 4);
-        using var gear = Shapes.Minus(round, Shapes.Circle(42, 40, 8));
-        Toon.Body(c, gear, Palette.Hex("#EEF3F6"), 3f, 0.3f);
-    }
-
-    private static void Bag(SKCanvas c, float m)
-    {
-        using var sack = Shapes.Blob((42, 22), (62, 34), (66, 58), (42, 66), (18, 58), (22, 34));
-        Toon.Body(c, sack, Palette.Hex("#F2D7A0"), 3f, 0.35f);
-        using var tie = Shapes.Rect(32, 20, 52, 28, 4);
-        Toon.Flat(c, tie, Palette.Hex("#FF7EB6"), 2.5f);
-        Icons.Star(c, 42, 46, 9);
-    }
-
-    /// <summary>Menu bar B: the tray that slides up with the mode's items (feed boxes, cleaning tools, decorations).</summary>
-    private static void MenuPanel(SKCanvas c)
-    {
-        using var tray = Shapes.Rect(6, 8, 614, 104, 28);
-        Toon.Shadow(c, tray, 5, 0.35f);
-        using (var fill = Paints.Vertical(8, 104, [Palette.Alpha(Cream, 0.96f), Palette.Alpha(Palette.Hex("#F3E4C4"), 0.96f)]))
-            c.DrawPath(tray, fill);
-        Toon.Outline(c, tray, 4f, Palette.Darker(Teal, 0.25f));
-        using var lip = Paints.Stroke(Palette.Alpha(SKColors.White, 0.8f), 3f);
-        c.DrawLine(34, 16, 586, 16, lip);
-        for (var i = 0; i < 5; i++)
-        {
-            using var slot = Shapes.Rect(44 + i * 110, 24, 124 + i * 110, 92, 18);
-            using (var hollow = Paints.Fill(Palette.Alpha(Palette.Hex("#D9C6A0"), 0.45f)))
-                c.DrawPath(slot, hollow);
-        }
     }
 }

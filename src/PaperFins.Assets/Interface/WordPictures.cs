@@ -106,7 +106,6 @@ internal static class WordPictures
         var height = (int)MathF.Ceiling(size * 1.8f);
         return Pic.Draw(width, height, path, c =>
         {
-            using var shadow = Paints.Soft(Palette.Alpha(Palette.Ink, 0.35f), 2f);
             Words.Draw(c, word, tag, width / 2f, height / 2f + 3, size, Palette.Alpha(Palette.Ink, 0.4f), float.MaxValue, rim);
             Words.Draw(c, word, tag, width / 2f, height / 2f, size, SKColors.White, float.MaxValue, rim);
         });
