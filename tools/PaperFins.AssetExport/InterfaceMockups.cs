@@ -17,11 +17,13 @@ internal static class InterfaceMockups
             return;
         foreach (var lang in new[] { "en", "ko", "ja" })
         {
-            using var sheet = new SKBitmap(1600, 450);
+            using var sheet = new SKBitmap(2400, 450);
             using var canvas = new SKCanvas(sheet);
             Screen(catalog, canvas, lang, shop: true);
             canvas.Translate(800, 0);
             Screen(catalog, canvas, lang, shop: false);
+            canvas.Translate(800, 0);
+            LevelUp(catalog, canvas, lang);
             using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(Path.Combine(dir, "ui-screens_" + lang + ".png"), data.ToArray());
         }
@@ -45,6 +47,31 @@ internal static class InterfaceMockups
         using var bitmap = Raster.FromTexture(t);
         using var smooth = new SKPaint { IsAntialias = true };
         c.DrawBitmap(bitmap, new SKRect(x - t.Width * scale / 2, y - t.Height * scale / 2, x + t.Width * scale / 2, y + t.Height * scale / 2), smooth);
+    }
+
+    /// <summary>A level reached: the banner with its star over the bowl, and what the level opened.</summary>
+    private static void LevelUp(ForgeCatalog catalog, SKCanvas c, string lang)
+    {
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, 800, 450));
+        if (catalog.Load("1_main/bg_main_0001", typeof(Texture)) is Texture bg)
+        {
+            using var bitmap = Raster.FromTexture(bg);
+            c.DrawBitmap(bitmap, new SKRect(1200, 0, 2000, 450), new SKRect(0, 0, 800, 450));
+        }
+
+        using (var dim = new SKPaint { Color = new SKColor(10, 30, 40, 110) })
+            c.DrawRect(0, 0, 800, 450, dim);
+        Blit(catalog, c, "ui/unlock_popup", 400, 260);
+        Blit(catalog, c, "2_sketch/fish/special_02_b", 400, 250, 0.3f);
+        Blit(catalog, c, "2_sketch/fish/special_02_a", 400, 250, 0.3f);
+        Blit(catalog, c, "ui/words/unlock_" + lang, 400, 168, 0.8f);
+        Blit(catalog, c, "ui/btn_caption/ok_" + lang, 400, 350, 0.8f);
+        Blit(catalog, c, "ui/levelup_banner", 400, 70, 0.85f);
+        Blit(catalog, c, "ui/words/level_up_" + lang, 420, 62, 0.85f);
+        Blit(catalog, c, "ui/levelup_star_02", 250, 62, 0.8f);
+        Blit(catalog, c, "1_main/coin_star", 600, 64);
+        c.Restore();
     }
 
     /// <summary>The title: the first start asks for a language, a returning player sees the start button.</summary>
