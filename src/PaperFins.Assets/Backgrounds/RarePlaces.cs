@@ -66,8 +66,19 @@ internal static class RarePlaces
             c.Restore();
         }
 
+        Rays(c, Hex("#B8A8FF"), 80, 7, 0.9f, 0.12f);
+        for (var i = 0; i < 18; i++)
+        {
+            // far stalagmites rising from the cave floor
+            var x = 40 + i * 135 + rng.Next(-30, 30);
+            var h = 90 + rng.Next(110);
+            var w = 26 + rng.Next(24);
+            using var spire = Paints.Fill(Hex("#332D72"));
+            c.DrawPath(Shapes.Blob((x - w, 410), (x - w * 0.35f, 410 - h * 0.6f), (x, 410 - h), (x + w * 0.35f, 410 - h * 0.6f), (x + w, 410)), spire);
+        }
+
         Ridge(c, 396, 100, 300, Hex("#2C2866"), 83, 3);
-        Haze(c, 240, 430, Hex("#3A3A8A"), 0.3f);
+        Haze(c, 200, 430, Hex("#3A3A8A"), 0.35f);
         Floor(c, 404, Hex("#5A4E96"), Hex("#2E2760"), 85);
         for (var i = 0; i < 10; i++)
         {

@@ -29,6 +29,8 @@ internal static class SpecialFish
             .Line(Shapes.Line((110, 96), (146, 84)), horn, 4f)
             .Line(Shapes.Line((108, 68), (134, 56)), horn, 4f)
             .Line(Shapes.Line((108, 42), (124, 34)), horn, 4f)
+            .Fixed(Shapes.Star(52, 40, 16, 6, -90, 4), "#FFE66D", 3f)
+            .Fixed(Shapes.Star(168, 20, 10, 4, -90, 4), "#FFFFFF", 3f)
             .Eye(150, 176, 34)
             .Line(Shapes.Line((132, 136), (124, 124)), 4f)
             .Line(Shapes.Line((150, 132), (150, 118)), 4f)

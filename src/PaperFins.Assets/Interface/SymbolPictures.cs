@@ -28,12 +28,10 @@ internal static class SymbolPictures
             Pic.Add(catalog, Family, "1_main/buff_starx" + f, 64, 64, c => Badge(c, f, coin: false));
         }
 
-        var frames = new Sprite[CoinFrames];
         for (var i = 0; i < CoinFrames; i++)
         {
             var index = i;
-            var path = "1_main/ani_coin/ani_coin_" + Pic.N(i + 1, 4);
-            catalog.Add(Family, path, () => frames[index] ??= new Sprite(path, Pic.Draw(64, 64, path, c => CoinFrame(c, index))));
+            Pic.Add(catalog, Family, "1_main/ani_coin/ani_coin_" + Pic.N(i + 1, 4), 64, 64, c => CoinFrame(c, index));
         }
 
         catalog.Add(Family + "-clips", "1_main/ani_coin/Ani_Coin", () =>
