@@ -1,0 +1,118 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// The main scene (index 1): the bowl with its view panning, background pair and side ornaments, the groups the
+/// care modes and the bowl's life fill, the counters, both menu bars, the screens and the shared windows.
+/// </summary>
+internal static class MainScene
+{
+    internal const int Index = 1;
+
+    private static readonly Color CounterInk = new(0.18f, 0.14f, 0.1f);
+
+    internal static void Build(Scene scene)
+    {
+        _ = scene;
+        var kit = new SceneKit();
+
+        var soundRoot = kit.Root("Sound");
+        var sound = soundRoot.AddComponent<SoundMgr>();
+
+        var rewardPopup = kit.Root("RewardPopup", shown: false, layer: DrawLayer.Popup);
+        var coinUpAd = kit.Root("CoinUpAd", shown: false, layer: DrawLayer.Popup);
+
+        var global = kit.Root("Global");
+        global.AddComponent(new SetGlobalObject { goCoinUpAd = coinUpAd, goRewardEffect = rewardPopup, cSoundMgr = sound });
+        global.AddComponent<TextLanguageSync>();
+
+        kit.Root("SaveMgr").AddComponent<SaveMgr>();
+
+        var process = kit.Root("Process");
+        var main = process.AddComponent<Process_MainGame>();
+        var uiMgr = process.AddComponent<Process_UI_Mgr>();
+        main.scUIMgr = uiMgr;
+
+        var mainGame = kit.Root("MainGame");
+        main.goMainGame = mainGame;
+        BuildBowl(mainGame, main);
+
+        main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
+        main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
+        main.goStateDeco = SceneKit.Child(mainGame, "StateDeco", shown: false);
+        main.goInvenGroup = SceneKit.Child(mainGame, "InvenGroup");
+        main.goInvenGroup.LayerOverride = DrawLayer.UI;
+
+        var ui = SceneKit.Child(mainGame, "UI");
+        ui.LayerOverride = DrawLayer.UI;
+        main.txCoin = Counter(ui, "Coin", ArtPaths.CoinIcon, -300f);
+        main.txGem = Counter(ui, "Gem", ArtPaths.GemIcon, -130f);
+
+        var option = SceneKit.Child(ui, "BT_Option", 362f, 190f);
+        SceneKit.Pic(option, ArtPaths.OptionButton, order: 10);
+        SceneKit.Circle(option, 28f);
+        option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
+
+        var sketch = kit.Root("Sketch", shown: false, layer: DrawLayer.Popup);
+        main.goSketchRoot = sketch;
+        BuildStandInScreen(sketch, back => back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame }), ArtPaths.ButtonBack);
+
+        var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
+        BuildStandInScreen(shop, close => close.AddComponent(new BTCloseWindows { goRoot = shop }), ArtPaths.ButtonClose);
+
+        var menuB = MainSceneMenus.Build(ui, mainGame, sketch, shop);
+        uiMgr.scMenuB = menuB;
+        uiMgr.goShop = shop;
+
+        var fade = kit.Root("Fade");
+        SceneKit.Fade(fade);
+
+        kit.Finish(soundRoot, global);
+    }
+
+    private static void BuildBowl(SceneObject mainGame, Process_MainGame main)
+    {
+        var bowl = SceneKit.Child(mainGame, "Bowl");
+        bowl.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
+        bowl.LayerOverride = DrawLayer.Game01;
+        var area = SceneKit.Box(bowl, (float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT, order: int.MinValue);
+        area.Layer = DrawLayer.Background;
+        bowl.AddComponent<ViewPosMgr>();
+
+        var bgSize = new Vector2((float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT);
+        main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG"), Process_MainGame.BackgroundPath(0), order: 0, size: bgSize, layer: DrawLayer.Background);
+        main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), Process_MainGame.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
+
+        main.goItemGround = SceneKit.Child(bowl, "ItemGround");
+        main.goFishGroup = SceneKit.Child(bowl, "FishGroup");
+        main.goItemGroup = SceneKit.Child(bowl, "ItemGroup");
+        main.goChestGroup = SceneKit.Child(bowl, "ChestGroup");
+
+        main.goLeftDeco = SceneKit.Child(bowl, "LeftDeco");
+        SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, order: 50, layer: DrawLayer.Game03);
+        main.goRightDeco = SceneKit.Child(bowl, "RightDeco");
+        SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03);
+    }
+
+    private static TextLabel Counter(SceneObject ui, string name, string icon, float x)
+    {
+        var counter = SceneKit.Child(ui, name, x, 195f);
+        SceneKit.Pic(counter, ArtPaths.CounterFrame, order: 0, size: new Vector2(150f, 40f));
+        SceneKit.Pic(SceneKit.Child(counter, "Icon", -58f, 0f), icon, order: 2, size: new Vector2(34f, 34f));
+        var text = SceneKit.Child(counter, "Text", 12f, 0f);
+        return SceneKit.Label(text, "", 22f, CounterInk);
+    }
+
+    /// <summary>A screen that covers the bowl with one control that leaves it.</summary>
+    private static void BuildStandInScreen(SceneObject root, Action<SceneObject> addLeave, string leavePicture)
+    {
+        SceneKit.PointerBlocker(root);
+        SceneKit.Pic(SceneKit.Child(root, "Frame"), ArtPaths.WindowFrame, order: 0, size: new Vector2(760f, 420f));
+        var leave = SceneKit.Child(root, "BT_Leave", 340f, 170f);
+        SceneKit.Pic(leave, leavePicture, order: 10);
+        SceneKit.Circle(leave, 30f, order: 10);
+        addLeave(leave);
+    }
+}
