@@ -167,28 +167,13 @@ public sealed partial class G_SaveCtr
     }
 
     /// <summary>
-    /// A picture that is not a PNG within the canvas size becomes a blank (empty) picture; the file is copied
-    /// aside first so nothing the player drew is thrown away unseen.
+    /// The picture bytes are the player's drawing and stay exactly as read. One that is not a whole PNG within
+    /// the canvas is logged here; wherever it is shown it decodes to a blank picture (<see cref="FishPicture.DecodeOrBlank"/>).
     /// </summary>
     private G_Defines.Fish_Info CheckPicture(string name, G_Defines.Fish_Info fish)
     {
-        if (fish.txbyte is null || FishPicture.IsAcceptable(fish.txbyte, limits.MaxPictureWidth, limits.MaxPictureHeight))
-            return fish;
-
-        var where = "";
-        try
-        {
-            var original = folder.Read(name, limits.MaxFishFileBytes);
-            if (original is not null)
-                where = "; the file is kept in " + folder.SetAside(name, GameClock.Now, copyOf: original);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            where = "; it could not be copied aside: " + e.Message;
-        }
-
-        DebugLog.Warning($"save: the picture of {name} is not a PNG of at most {limits.MaxPictureWidth} x {limits.MaxPictureHeight}; the fish keeps a blank picture{where}");
-        fish.txbyte = [];
+        if (fish.txbyte is not null && !FishPicture.IsAcceptable(fish.txbyte, limits.MaxPictureWidth, limits.MaxPictureHeight))
+            DebugLog.Warning($"save: the picture in {name} is not a PNG of at most {limits.MaxPictureWidth} x {limits.MaxPictureHeight}; the fish shows a blank picture");
         return fish;
     }
 

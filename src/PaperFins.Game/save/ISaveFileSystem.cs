@@ -11,7 +11,10 @@ internal interface ISaveFileSystem
     /// <summary>Length of the file in bytes, or -1 when there is none.</summary>
     long Length(string path);
 
-    /// <summary>The whole file; throws when it is longer than <paramref name="maxBytes"/> (nothing is read then).</summary>
+    /// <summary>
+    /// The whole file; throws <see cref="FileNotFoundException"/> when there is none, and refuses a file longer
+    /// than <paramref name="maxBytes"/> before reading it.
+    /// </summary>
     byte[] ReadAll(string path, int maxBytes);
 
     /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk.</summary>

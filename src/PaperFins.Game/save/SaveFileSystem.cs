@@ -15,12 +15,20 @@ internal sealed class SaveFileSystem : ISaveFileSystem
 
     public byte[] ReadAll(string path, int maxBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        var length = stream.Length;
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var length = RandomAccess.GetLength(handle);
         if (length > maxBytes)
             throw new SaveFormatException($"{Path.GetFileName(path)} is {length} bytes, beyond the bound {maxBytes}");
         var data = new byte[length];
-        stream.ReadExactly(data);
+        var done = 0;
+        while (done < data.Length)
+        {
+            var n = RandomAccess.Read(handle, data.AsSpan(done), done);
+            if (n == 0)
+                throw new EndOfStreamException($"{Path.GetFileName(path)} ended early");
+            done += n;
+        }
+
         return data;
     }
 

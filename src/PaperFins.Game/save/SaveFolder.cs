@@ -36,10 +36,15 @@ internal sealed class SaveFolder
     /// <summary>The file's bytes, or null when it is missing. Throws for an unreadable or oversized file.</summary>
     public byte[]? Read(string name, int maxBytes)
     {
-        var path = Path + name;
-        if (fs.Length(path) < 0)
+        // One open per file: a missing file is rare (a first run or a damaged set), so it may cost an exception.
+        try
+        {
+            return fs.ReadAll(Path + name, maxBytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
             return null;
-        return fs.ReadAll(path, maxBytes);
+        }
     }
 
     /// <summary>Remembers bytes read from a file, so that saving them unchanged costs nothing.</summary>

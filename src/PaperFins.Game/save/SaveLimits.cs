@@ -18,7 +18,7 @@ internal sealed record SaveLimits
     public int MaxArrayLength { get; init; } = 4096;
 
     /// <summary>Largest fish picture, in pixels: the drawing canvas.</summary>
-    public int MaxPictureWidth { get; init; } = 520;
+    public int MaxPictureWidth { get; init; } = FishPicture.Width;
 
-    public int MaxPictureHeight { get; init; } = 366;
+    public int MaxPictureHeight { get; init; } = FishPicture.Height;
 }
