@@ -26,7 +26,8 @@ public sealed class AnimationClip
     public Sprite FrameAt(float normalizedTime)
     {
         var t = Loop ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0f, 1f);
-        var index = Math.Min((int)(t * Frames.Count), Frames.Count - 1);
+        // A little slack so that time summed from frame lengths lands on the frame it means to.
+        var index = Math.Min((int)(t * Frames.Count + 1e-4f), Frames.Count - 1);
         return Frames[index];
     }
 }

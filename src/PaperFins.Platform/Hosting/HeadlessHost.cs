@@ -56,11 +56,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The per-user data folder the game sees (a fresh temporary folder unless one was given).</summary>
     public string DataFolder { get; }
 
-    /// <summary>Wall-clock time that passes with each frame (1/60 s unless a test chooses otherwise).</summary>
-    public TimeSpan FrameTime { get; set; } = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+    /// <summary>Length of a frame in seconds for contacts and animation (1/60 unless a test chooses otherwise).</summary>
+    public float FrameSeconds { get; set; } = 1f / 60f;
 
-    /// <summary>Engine time per frame for contacts and animation; follows <see cref="FrameTime"/>.</summary>
-    public float FrameSeconds => (float)FrameTime.TotalSeconds;
+    /// <summary>Wall-clock time that passes with each frame: <see cref="FrameSeconds"/> to the nearest 100 ns.</summary>
+    public TimeSpan FrameTime
+    {
+        get => TimeSpan.FromTicks((long)Math.Round(FrameSeconds * (double)TimeSpan.TicksPerSecond));
+        set => FrameSeconds = (float)value.TotalSeconds;
+    }
 
     public Scene? Scene => Scene.Current;
 

@@ -12,12 +12,14 @@ public sealed class ContactWorld
     /// <summary>Contact steps per second.</summary>
     public const int StepsPerSecond = 50;
 
-    private const float StepSeconds = 1f / StepsPerSecond;
+    private const double StepSeconds = 1.0 / StepsPerSecond;
     private const int MaxStepsPerFrame = 8;
 
     private readonly Scene scene;
     private readonly List<Collider> colliders = [];
     private Shape[] shapes = new Shape[64];
+    private float[] sortKeys = new float[64];
+    private int[] sortOrder = new int[64];
     private int shapeCount;
     private HashSet<long> current = [];
     private HashSet<long> previous = [];
@@ -25,7 +27,7 @@ public sealed class ContactWorld
     private Dictionary<int, Collider> byIdNext = [];
     private readonly List<long> scratch = [];
     private readonly List<IContactHandler> handlers = [];
-    private float accumulator;
+    private double accumulator;
 
     internal ContactWorld(Scene scene) => this.scene = scene;
 
@@ -61,7 +63,8 @@ public sealed class ContactWorld
     {
         accumulator += deltaSeconds;
         var steps = 0;
-        while (accumulator >= StepSeconds - 1e-6f && steps < MaxStepsPerFrame)
+        // Frame times such as 1/60 s do not add up exactly in binary; a hair of slack keeps 50 steps a second.
+        while (accumulator >= StepSeconds - 1e-5 && steps < MaxStepsPerFrame)
         {
             accumulator -= StepSeconds;
             steps++;
@@ -69,7 +72,7 @@ public sealed class ContactWorld
         }
 
         if (steps == MaxStepsPerFrame)
-            accumulator = 0f;
+            accumulator = 0;
     }
 
     /// <summary>Runs one contact step now.</summary>
@@ -95,29 +98,30 @@ public sealed class ContactWorld
             shapes[shapeCount++] = Shape.Of(c);
         }
 
-        // Insertion sort by left edge: the order barely changes between steps, so this is near linear.
-        for (var i = 1; i < shapeCount; i++)
+        // Sweep order: by left edge. Sorting primitive keys with an index array allocates nothing.
+        if (sortKeys.Length < shapeCount)
         {
-            var s = shapes[i];
-            var j = i - 1;
-            while (j >= 0 && shapes[j].MinX > s.MinX)
-            {
-                shapes[j + 1] = shapes[j];
-                j--;
-            }
-
-            shapes[j + 1] = s;
+            sortKeys = new float[shapes.Length];
+            sortOrder = new int[shapes.Length];
         }
+
+        for (var i = 0; i < shapeCount; i++)
+        {
+            sortKeys[i] = shapes[i].MinX;
+            sortOrder[i] = i;
+        }
+
+        Array.Sort(sortKeys, sortOrder, 0, shapeCount);
     }
 
     private void FindPairs()
     {
         for (var i = 0; i < shapeCount; i++)
         {
-            ref var a = ref shapes[i];
+            ref var a = ref shapes[sortOrder[i]];
             for (var j = i + 1; j < shapeCount; j++)
             {
-                ref var b = ref shapes[j];
+                ref var b = ref shapes[sortOrder[j]];
                 if (b.MinX > a.MaxX)
                     break;
                 if (b.MinY > a.MaxY || b.MaxY < a.MinY)

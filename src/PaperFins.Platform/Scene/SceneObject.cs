@@ -17,9 +17,14 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         if (parent is not null)
+        {
             SetParent(parent);
-        else
-            Scene.Current?.AddRoot(this);
+        }
+        else if (Platform.Scene.Current is { } current)
+        {
+            Scene = current;
+            current.AddRoot(this);
+        }
     }
 
     private SceneObject(string name, bool detached)
@@ -88,7 +93,7 @@ public sealed class SceneObject
             Scene?.RemoveRoot(this);
 
         Parent = parent;
-        var newScene = parent is null ? Scene ?? Scene.Current : parent.Scene;
+        var newScene = parent is null ? Scene ?? Platform.Scene.Current : parent.Scene;
         if (parent is not null)
             parent.children.Add(this);
         else

@@ -33,6 +33,15 @@ public sealed class SeededRandom : IRandomSource
     }
 
     public double NextDouble() => random.NextDouble();
+
+    /// <summary>An integer in [0, maxExclusive).</summary>
+    public int Next(int maxExclusive) => random.Next(maxExclusive);
+
+    /// <summary>An integer in [minInclusive, maxExclusive).</summary>
+    public int Next(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+
+    /// <summary>A real in [0, 1).</summary>
+    public float NextSingle() => random.NextSingle();
 }
 
 /// <summary>The game's one random source; replaceable in tests.</summary>

@@ -1,0 +1,17 @@
+namespace PaperFins.Game;
+
+/// <summary>Test support: the game's singletons are static for the whole run, so tests start them afresh here.</summary>
+internal static class GameState
+{
+    /// <summary>Forgets every singleton; each is built anew (from the current clock) on its next use.</summary>
+    internal static void ResetAllForTests()
+    {
+        G_Data.me = null;
+        G_Defines.me = null;
+        G_Function.me = null;
+        G_Signal_Main.me = null;
+        G_Signal_Sketch.me = null;
+        G_Quest.me = null;
+        G_Text.me = null;
+    }
+}

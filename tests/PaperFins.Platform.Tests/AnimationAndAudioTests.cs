@@ -1,0 +1,64 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Platform.Tests;
+
+public class AnimationAndAudioTests
+{
+    [Fact]
+    public void An_animator_plays_a_named_state_from_its_start_and_shows_its_frames_on_the_picture()
+    {
+        using var host = new HeadlessHost();
+        var frames = Enumerable.Range(1, 4).Select(i => new Sprite($"coin_{i}", new Texture(1, 1))).ToArray();
+        var controller = new AnimatorController("Ani_Coin", new Dictionary<string, AnimationClip>
+        {
+            ["Ani_Coin"] = new("Ani_Coin", frames, 1f, loop: false),
+            ["Idle"] = new("Idle", [frames[0]], 0.5f, loop: true),
+        }, "Idle");
+        Animator animator = null!;
+        Picture picture = null!;
+        host.Build(_ =>
+        {
+            var o = new SceneObject("Coin");
+            picture = o.AddComponent<Picture>();
+            animator = o.AddComponent(new Animator { Controller = controller });
+        });
+
+        animator.Play("Ani_Coin");
+        Assert.Equal(1f, animator.Length);
+        Assert.Same(frames[0], picture.Sprite);
+        host.Tick(30); // half a second
+        Assert.Equal(0.5f, animator.NormalizedTime, 3);
+        Assert.Same(frames[2], picture.Sprite);
+        host.Tick(60);
+        Assert.True(animator.NormalizedTime > 1f);
+        Assert.Same(frames[3], picture.Sprite); // a clip that does not loop holds its last frame
+
+        animator.Play("Ani_Coin"); // restarts
+        Assert.Equal(0f, animator.NormalizedTime);
+        animator.Play("Nope");
+        Assert.Equal("Ani_Coin", animator.CurrentState);
+    }
+
+    [Fact]
+    public void Audio_players_tell_the_backend_and_stop_when_their_object_goes()
+    {
+        using var host = new HeadlessHost();
+        var clip = new AudioClip("click", new float[100], 1, 22050);
+        SceneObject o = null!;
+        AudioPlayer player = null!;
+        host.Build(_ =>
+        {
+            o = new SceneObject("Sound");
+            player = o.AddComponent(new AudioPlayer { Clip = clip });
+        });
+        player.Play();
+        player.Play();
+        player.Volume = 0.25f;
+        player.Volume = 7f;
+        SceneObject.Destroy(o);
+        host.Tick();
+        Assert.Equal(["play", "play", "volume", "volume", "stop"], host.AudioLog.Events.Select(e => e.Action));
+        Assert.Equal(1f, player.Volume);
+        Assert.False(player.IsPlaying);
+    }
+}

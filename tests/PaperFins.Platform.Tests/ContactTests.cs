@@ -1,0 +1,153 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Platform.Tests;
+
+public class ContactTests
+{
+    private sealed class Sensor : Behaviour, IContactHandler
+    {
+        public List<string> Log = [];
+
+        public void OnContactBegin(Collider other) => Log.Add("begin " + other.Owner.Name);
+
+        public void OnContactStay(Collider other) => Log.Add("stay " + other.Owner.Name);
+
+        public void OnContactEnd(Collider other) => Log.Add("end " + other.Owner.Name);
+    }
+
+    private static (SceneObject Obj, Sensor Sensor) Make(string name, Vector3 at, Collider collider, bool body)
+    {
+        var o = new SceneObject(name);
+        o.Transform.LocalPosition = at;
+        o.AddComponent(collider);
+        if (body)
+            o.AddComponent<Body>();
+        return (o, o.AddComponent<Sensor>());
+    }
+
+    [Fact]
+    public void Begin_once_stay_every_step_and_end_once_at_fifty_steps_a_second()
+    {
+        using var host = new HeadlessHost();
+        SceneObject food = null!;
+        Sensor fish = null!, foodSensor = null!;
+        host.Build(s =>
+        {
+            (_, fish) = Make("Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
+            (food, foodSensor) = Make("Food", new Vector3(15, 0, 0), new CircleCollider { Radius = 10, IsTrigger = true }, body: false);
+        });
+        host.Tick(60); // one second
+        Assert.Equal("begin Food", fish.Log[0]);
+        Assert.Equal(49, fish.Log.Count(l => l == "stay Food"));
+        Assert.Equal(50, foodSensor.Log.Count);
+        Assert.Equal("begin Fish", foodSensor.Log[0]);
+
+        food.Transform.LocalPosition = new Vector3(100, 0, 0);
+        host.Tick(10);
+        Assert.Equal("end Food", fish.Log[^1]);
+        Assert.Single(fish.Log, l => l.StartsWith("end", StringComparison.Ordinal));
+        Assert.Equal("end Fish", foodSensor.Log[^1]);
+    }
+
+    [Fact]
+    public void Destroying_one_side_ends_the_contact_for_the_other()
+    {
+        using var host = new HeadlessHost();
+        SceneObject pellet = null!;
+        Sensor fish = null!;
+        host.Build(s =>
+        {
+            (_, fish) = Make("Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
+            (pellet, _) = Make("Pellet", Vector3.Zero, new CircleCollider { Radius = 5, IsTrigger = true }, body: true);
+        });
+        host.Tick(3);
+        SceneObject.Destroy(pellet);
+        host.Tick(3);
+        Assert.Equal("end Pellet", fish.Log[^1]);
+        Assert.Single(fish.Log, l => l == "begin Pellet");
+    }
+
+    [Theory]
+    [InlineData(true, false, false, true, true)] // a trigger without a body against a solid body: reports
+    [InlineData(false, true, false, true, false)] // two solid bodies, no trigger: nothing
+    [InlineData(true, false, true, false, false)] // two triggers, no body: nothing
+    [InlineData(true, true, true, false, true)] // two triggers, one on a body: reports
+    public void Pairs_report_only_with_a_trigger_and_a_body(bool aTrigger, bool aBody, bool bTrigger, bool bBody, bool reports)
+    {
+        using var host = new HeadlessHost();
+        Sensor a = null!;
+        host.Build(s =>
+        {
+            (_, a) = Make("A", Vector3.Zero, new CircleCollider { Radius = 10, IsTrigger = aTrigger }, aBody);
+            Make("B", new Vector3(5, 0, 0), new CircleCollider { Radius = 10, IsTrigger = bTrigger }, bBody);
+        });
+        host.Tick(5);
+        Assert.Equal(reports, a.Log.Count > 0);
+    }
+
+    [Fact]
+    public void A_body_and_its_own_senses_never_touch_but_senses_feel_other_bodies()
+    {
+        using var host = new HeadlessHost();
+        Sensor radar = null!;
+        host.Build(s =>
+        {
+            var fish = new SceneObject("Fish");
+            fish.AddComponent<Body>();
+            fish.AddComponent(new BoxCollider { Size = new Vector2(40, 20) });
+            var senses = new SceneObject("Radar", fish);
+            senses.AddComponent(new CircleCollider { Radius = 60, IsTrigger = true });
+            radar = senses.AddComponent<Sensor>();
+            Make("Shark", new Vector3(50, 0, 0), new BoxCollider { Size = new Vector2(20, 20) }, body: true).Obj.Tag = "Shark";
+        });
+        host.Tick(2);
+        Assert.Equal(["begin Shark"], radar.Log);
+    }
+
+    [Fact]
+    public void Colliders_scale_and_rotate_with_their_object()
+    {
+        using var host = new HeadlessHost();
+        Sensor probe = null!;
+        SceneObject box = null!, parent = null!;
+        host.Build(s =>
+        {
+            (_, probe) = Make("Probe", new Vector3(0, 70, 0), new CircleCollider { Radius = 1, IsTrigger = true }, body: false);
+            parent = new SceneObject("Parent");
+            box = new SceneObject("Box", parent);
+            box.AddComponent(new BoxCollider { Size = new Vector2(100, 10) });
+            box.AddComponent<Body>();
+        });
+        host.Tick(2);
+        Assert.Empty(probe.Log);
+
+        box.Transform.LocalRotation = 90; // the long side now reaches y = 50
+        host.Tick(2);
+        Assert.Empty(probe.Log);
+
+        parent.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1); // and now y = 75
+        host.Tick(2);
+        Assert.Equal("begin Box", probe.Log[0]);
+    }
+
+    [Fact]
+    public void Rounded_box_edges_reach_further()
+    {
+        using var host = new HeadlessHost();
+        Sensor probe = null!;
+        BoxCollider box = null!;
+        host.Build(s =>
+        {
+            (_, probe) = Make("Probe", new Vector3(0, 14, 0), new CircleCollider { Radius = 1, IsTrigger = true }, body: false);
+            var o = new SceneObject("Floor");
+            box = o.AddComponent(new BoxCollider { Size = new Vector2(100, 20) });
+            o.AddComponent<Body>();
+        });
+        host.Tick(2);
+        Assert.Empty(probe.Log);
+        box.EdgeRadius = 4;
+        host.Tick(2);
+        Assert.Equal("begin Floor", probe.Log[0]);
+    }
+}

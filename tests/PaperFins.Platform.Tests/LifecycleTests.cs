@@ -1,0 +1,242 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Platform.Tests;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Created_and_enabled_at_once_started_before_the_first_tick_and_ticked_in_tree_order()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Build(_ =>
+        {
+            var a = new SceneObject("A");
+            var b = new SceneObject("B");
+            var a1 = new SceneObject("A1", a);
+            Probe.On(b, "b", journal);
+            Probe.On(a1, "a1", journal);
+            Probe.On(a, "a", journal);
+        });
+
+        Assert.Equal(["b.create", "b.enable", "a1.create", "a1.enable", "a.create", "a.enable"], journal);
+        journal.Clear();
+        host.Tick(2);
+        // starts in the order they were enabled, ticks in tree order: A, A1, B
+        Assert.Equal(["b.start", "a1.start", "a.start", "a.tick", "a1.tick", "b.tick", "a.tick", "a1.tick", "b.tick"], journal);
+    }
+
+    [Fact]
+    public void An_object_made_hidden_is_created_at_its_first_activation_and_enable_follows_the_hierarchy()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        SceneObject parent = null!;
+        SceneObject child = null!;
+        host.Build(_ =>
+        {
+            parent = new SceneObject("Parent");
+            parent.SetActive(false);
+            child = new SceneObject("Child", parent);
+            Probe.On(child, "c", journal);
+        });
+        host.Tick();
+        Assert.Empty(journal);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+
+        parent.SetActive(true);
+        Assert.Equal(["c.create", "c.enable"], journal);
+        host.Tick();
+        Assert.Equal(["c.create", "c.enable", "c.start", "c.tick"], journal);
+
+        journal.Clear();
+        parent.SetActive(false);
+        host.Tick();
+        parent.SetActive(true);
+        Assert.Equal(["c.disable", "c.enable"], journal); // created and started only once
+    }
+
+    [Fact]
+    public void A_disabled_behaviour_is_not_ticked_and_starts_only_when_enabled()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        Probe p = null!;
+        host.Build(_ =>
+        {
+            p = Probe.On(new SceneObject("O"), "p", journal);
+            p.Enabled = false;
+        });
+        host.Tick(2);
+        Assert.Equal(["p.create", "p.enable", "p.disable"], journal);
+
+        journal.Clear();
+        p.Enabled = true;
+        host.Tick();
+        Assert.Equal(["p.enable", "p.start", "p.tick"], journal);
+    }
+
+    [Fact]
+    public void Objects_made_during_a_tick_first_tick_in_the_next_frame()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var made = false;
+        host.Build(_ =>
+        {
+            var maker = Probe.On(new SceneObject("Maker"), "m", journal);
+            maker.OnTick = () =>
+            {
+                if (made)
+                    return;
+                made = true;
+                // made in front of the maker in tree order; still waits for the next frame
+                var child = new SceneObject("Child", maker.Owner);
+                Probe.On(child, "n", journal);
+                var late = new SceneObject("Late");
+                late.SetActive(false);
+                Probe.On(late, "late", journal);
+                late.SetActive(true);
+            };
+        });
+        host.Tick();
+        Assert.Equal(["m.create", "m.enable", "m.start", "m.tick", "n.create", "n.enable", "late.create", "late.enable"], journal);
+        journal.Clear();
+        host.Tick();
+        Assert.Equal(["n.start", "late.start", "m.tick", "n.tick", "late.tick"], journal);
+    }
+
+    [Fact]
+    public void Destruction_happens_at_the_end_of_the_frame_after_which_the_object_is_gone()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        SceneObject victim = null!;
+        Probe killer = null!;
+        host.Build(_ =>
+        {
+            killer = Probe.On(new SceneObject("Killer"), "k", journal);
+            victim = new SceneObject("Victim");
+            Probe.On(victim, "v", journal);
+            Probe.On(new SceneObject("Child", victim), "vc", journal);
+        });
+        host.Tick();
+        journal.Clear();
+
+        killer.OnTick = () =>
+        {
+            SceneObject.Destroy(victim);
+            SceneObject.Destroy(victim); // twice is harmless
+            Assert.False(victim.IsDestroyed);
+            Assert.NotNull(host.Find("Victim"));
+        };
+        host.Tick();
+        killer.OnTick = null;
+
+        // the victim still ticked in the frame it was destroyed, then left with its last calls
+        Assert.Equal(["k.tick", "v.tick", "vc.tick", "v.disable", "v.destroy", "vc.disable", "vc.destroy"], journal);
+        Assert.True(victim.IsDestroyed);
+        Assert.Null(host.Find("Victim"));
+        Assert.Null(victim.Scene);
+        journal.Clear();
+        host.Tick();
+        Assert.Equal(["k.tick"], journal);
+    }
+
+    [Fact]
+    public void Destroying_a_component_removes_only_it()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        Probe p = null!;
+        SceneObject o = null!;
+        host.Build(_ =>
+        {
+            o = new SceneObject("O");
+            p = Probe.On(o, "p", journal);
+            o.AddComponent<Picture>();
+        });
+        SceneObject.Destroy(p);
+        Assert.Same(p, o.GetComponent<Probe>()); // still there until the frame ends
+        host.Tick(2);
+        Assert.Null(o.GetComponent<Probe>());
+        Assert.NotNull(o.GetComponent<Picture>());
+        Assert.Equal(["p.create", "p.enable", "p.start", "p.tick", "p.disable", "p.destroy"], journal);
+    }
+
+    [Fact]
+    public void Pause_resume_and_closing_reach_active_behaviours_and_closing_tears_the_scene_down()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        host.Build(_ =>
+        {
+            new SceneObject("A").AddComponent(new AppWatcher(calls));
+            var hidden = new SceneObject("Hidden");
+            hidden.SetActive(false);
+            hidden.AddComponent(new AppWatcher(calls) { Name = "hidden" });
+        });
+        host.Pause();
+        host.Pause(); // already paused: no second call
+        host.Resume();
+        host.Close();
+        Assert.Equal(["a:pause True", "a:pause False", "a:closing", "a:destroy"], calls);
+        Assert.True(host.Host.Closed);
+    }
+
+    [Fact]
+    public void A_scene_load_asked_during_a_frame_happens_at_its_end()
+    {
+        using var host = new HeadlessHost();
+        SceneRegistry.Register(7, "Seven", _ => new SceneObject("InSeven"));
+        var journal = new List<string>();
+        host.Build(_ =>
+        {
+            var p = Probe.On(new SceneObject("Loader"), "l", journal);
+            p.OnTick = () => App.LoadScene(7);
+        });
+        host.Tick();
+        Assert.Equal(7, host.Scene!.Index);
+        Assert.NotNull(host.Find("InSeven"));
+        Assert.Contains("l.destroy", journal);
+        SceneRegistry.Clear();
+    }
+
+    [Fact]
+    public void A_throwing_behaviour_is_logged_and_the_frame_goes_on_outside_tests()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var log = new List<string>();
+        void Sink(LogLevel level, string message) => log.Add(message);
+        DebugLog.AddSink(Sink);
+        try
+        {
+            host.Build(_ =>
+            {
+                Probe.On(new SceneObject("Bad"), "bad", journal).OnTick = () => throw new InvalidOperationException("boom");
+                Probe.On(new SceneObject("Good"), "good", journal);
+            });
+            Lifecycle.RethrowExceptions = false;
+            host.Tick();
+            Assert.Contains("good.tick", journal);
+            Assert.Contains(log, l => l.Contains("boom", StringComparison.Ordinal));
+        }
+        finally
+        {
+            DebugLog.RemoveSink(Sink);
+        }
+    }
+
+    private sealed class AppWatcher(List<string> calls) : Behaviour, IAppPauseHandler, IAppClosingHandler
+    {
+        public string Name = "a";
+
+        public void OnAppPause(bool paused) => calls.Add($"{Name}:pause {paused}");
+
+        public void OnAppClosing() => calls.Add($"{Name}:closing");
+
+        protected internal override void OnDestroy() => calls.Add($"{Name}:destroy");
+    }
+}

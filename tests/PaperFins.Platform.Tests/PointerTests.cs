@@ -1,0 +1,156 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Platform.Tests;
+
+public class PointerTests
+{
+    private sealed class Button : Behaviour, IPointerPressHandler, IPointerReleaseHandler
+    {
+        public List<string> Log = [];
+
+        public void OnPointerPress(PointerEvent e) => Log.Add($"{Owner.Name} press");
+
+        public void OnPointerRelease(PointerEvent e) => Log.Add($"{Owner.Name} release {e.Position.X} scrolled={e.ScrolledByDrag}");
+    }
+
+    private sealed class Dragger : Behaviour, IPointerDragHandler
+    {
+        public Vector2 Total;
+
+        public void OnPointerDrag(PointerEvent e) => Total += e.Delta;
+    }
+
+    private static SceneObject Area(string name, List<string> log, Vector3 at, DrawLayer? layer = null, int order = 0, SceneObject? parent = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        o.AddComponent(new Picture { Layer = layer, Order = order });
+        o.AddComponent(new PointerArea { Size = new Vector2(100, 100) });
+        o.AddComponent(new Button { Log = log });
+        return o;
+    }
+
+    [Theory]
+    [InlineData(DrawLayer.UI, 0, DrawLayer.Game01, 5, "Back")] // layer beats order
+    [InlineData(DrawLayer.UI, 1, DrawLayer.UI, 2, "Front")] // order within a layer
+    [InlineData(DrawLayer.UI, 1, DrawLayer.UI, 1, "Front")] // tree order breaks ties: the later one is drawn last
+    public void The_front_most_area_takes_the_press(DrawLayer backLayer, int backOrder, DrawLayer frontLayer, int frontOrder, string winner)
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        // "Back" is made first; the test names say which one should win, not which is in front
+        host.Build(_ =>
+        {
+            Area("Back", log, Vector3.Zero, backLayer, backOrder);
+            Area("Front", log, new Vector3(20, 0, 0), frontLayer, frontOrder);
+        });
+        host.Press(10, 0);
+        Assert.Equal([$"{winner} press"], log);
+    }
+
+    [Fact]
+    public void The_release_goes_to_the_pressed_object_wherever_the_pointer_is()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Build(_ =>
+        {
+            Area("A", log, Vector3.Zero);
+            Area("B", log, new Vector3(300, 0, 0));
+        });
+        host.Press(0, 0);
+        host.DragTo(new Vector2(300, 0), 3);
+        host.Release();
+        Assert.Equal(["A press", "A release 300 scrolled=False"], log);
+    }
+
+    [Fact]
+    public void Disabled_areas_and_switched_off_subtrees_are_skipped_and_masks_hide_what_lies_outside()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        SceneObject top = null!, group = null!, masked = null!;
+        host.Build(_ =>
+        {
+            Area("Under", log, Vector3.Zero, DrawLayer.Game01);
+            top = Area("Top", log, Vector3.Zero, DrawLayer.Popup);
+            group = new SceneObject("Group");
+            Area("InGroup", log, Vector3.Zero, DrawLayer.UI, parent: group);
+            var clip = new SceneObject("Clip");
+            clip.Transform.LocalPosition = new Vector3(500, 0, 0);
+            clip.AddComponent(new Mask { Size = new Vector2(40, 40) });
+            masked = Area("Masked", log, new Vector3(45, 0, 0), DrawLayer.Popup, parent: clip);
+        });
+        top.GetComponent<PointerArea>()!.Enabled = false;
+        group.PointerEnabled = false;
+        host.Tap(0, 0);
+        host.Tap(540, 0); // inside Masked's own area, outside the mask
+        host.Tap(515, 0); // inside both
+        Assert.Equal(["Under press", "Under release 0 scrolled=False", "Masked press", "Masked release 515 scrolled=False"], log);
+    }
+
+    [Fact]
+    public void A_drag_the_pressed_object_does_not_take_scrolls_the_nearest_scroll_view_within_bounds()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        ScrollView scroll = null!;
+        SceneObject content = null!;
+        Dragger dragger = null!;
+        host.Build(_ =>
+        {
+            var view = new SceneObject("List");
+            scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = false, ViewportSize = new Vector2(200, 100), ContentSize = new Vector2(500, 100) });
+            view.AddComponent(new Mask { Size = new Vector2(200, 100) });
+            content = new SceneObject("Content", view);
+            scroll.Content = content;
+            scroll.ResetToStart();
+            Area("Item", log, new Vector3(150, -50, 0), parent: content);
+            var handle = Area("Handle", log, new Vector3(0, 200, 0));
+            dragger = handle.AddComponent<Dragger>();
+        });
+        Assert.Equal(-100f, content.Transform.LocalPosition.X);
+
+        host.Press(50, 0);
+        host.Drag(-50, 0);
+        Assert.Equal(-200f, content.Transform.LocalPosition.X);
+        host.Drag(-1000, 0);
+        Assert.Equal(-400f, content.Transform.LocalPosition.X); // 300 units of overflow, no further
+        host.Release();
+        Assert.Equal("Item release -1000 scrolled=True", log[^1]);
+
+        // an object that takes drags keeps them: the list stays put
+        host.Press(0, 200);
+        host.Drag(100, 260);
+        host.Release();
+        Assert.Equal(new Vector2(100, 60), dragger.Total);
+        Assert.Equal(-400f, content.Transform.LocalPosition.X);
+
+        // a switched-off list does not move
+        scroll.ResetToStart();
+        scroll.Enabled = false;
+        host.Press(50, 0);
+        host.Drag(0, 0);
+        host.Release();
+        Assert.Equal(-100f, content.Transform.LocalPosition.X);
+        Assert.Equal("Item release 0 scrolled=False", log[^1]);
+    }
+
+    [Fact]
+    public void Presses_hit_rotated_and_mirrored_areas_in_their_own_units()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Build(_ =>
+        {
+            var o = Area("Bar", log, new Vector3(100, 0, 0));
+            o.GetComponent<PointerArea>()!.Size = new Vector2(200, 20);
+            o.Transform.LocalRotation = 90;
+            o.Transform.LocalScale = new Vector3(-1, 1, 1);
+        });
+        host.Tap(100, 90); // the long side now points up
+        host.Tap(180, 0); // would be inside without the rotation
+        Assert.Equal(["Bar press", "Bar release 100 scrolled=False"], log);
+    }
+}
