@@ -108,7 +108,6 @@ internal sealed class DesktopWindow : IDisposable
         UpdateCamera();
         UpdatePause();
 
-        if (Environment.GetEnvironmentVariable("PF_DEBUG") == "1") Console.WriteLine($"min={minimised} elapsed={elapsed} ticks={Ticks}");
         var due = minimised ? 0 : ticks ?? clock.Advance(elapsed);
         if (minimised)
             clock.Reset();
