@@ -71,13 +71,14 @@ public static class TextRasterizer
             var boxWidth = boxWidthPx / scale;
             var textHeight = layout.Height / scale;
             var box = boxHeight > 0 ? boxHeight : textHeight;
-            var bottom = Vertical(alignment) switch
+            var top = Vertical(alignment) switch
             {
-                0 => box * 0.5f - textHeight,
-                1 => -textHeight * 0.5f,
-                _ => -box * 0.5f,
+                0 => box * 0.5f,
+                1 => textHeight * 0.5f,
+                _ => textHeight - box * 0.5f,
             };
-            var lowerLeft = new Vector2(-boxWidth * 0.5f - Pad / scale, bottom - Pad / scale);
+            // The lines are drawn from the texture's top edge down, so the texture hangs from the block's top.
+            var lowerLeft = new Vector2(-boxWidth * 0.5f - Pad / scale, top + Pad / scale - h / scale);
             return new RasterizedText(texture, lowerLeft, new Vector2(w / scale, h / scale), scale);
         }
     }
