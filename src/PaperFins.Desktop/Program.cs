@@ -19,7 +19,7 @@ internal static class Program
 
         if (!DesktopWindow.DisplayAvailable)
         {
-            Console.Error.WriteLine("PaperFins needs a display to open its window (DISPLAY is not set).");
+            Console.Error.WriteLine("PaperFins needs a display to open its window (DISPLAY is not set or cannot be opened).");
             return 1;
         }
 

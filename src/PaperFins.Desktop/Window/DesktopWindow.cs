@@ -44,11 +44,12 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>True when a display is there to open a window on.</summary>
     public static bool DisplayAvailable =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11.CanOpenDisplay());
 
     public unsafe void Open()
     {
+        if (!DisplayAvailable)
+            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set or cannot be opened)");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Unthrottled)
@@ -126,6 +127,9 @@ internal sealed class DesktopWindow : IDisposable
         Draw();
         return true;
     }
+
+    /// <summary>Asks for a new window size in screen coordinates (tests and tools).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     /// <summary>Reads the next drawn frame back into <see cref="Captured"/>.</summary>
     public void CaptureNextFrame() => captureNext = true;

@@ -36,15 +36,15 @@ internal sealed partial class KeepAwake : IDisposable
         try
         {
             if (display == IntPtr.Zero)
-                display = XOpenDisplay(IntPtr.Zero);
+                display = X11.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
                 x11Failed = true;
                 return;
             }
 
-            _ = XResetScreenSaver(display);
-            _ = XFlush(display);
+            _ = X11.XResetScreenSaver(display);
+            _ = X11.XFlush(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -59,7 +59,7 @@ internal sealed partial class KeepAwake : IDisposable
             _ = SetThreadExecutionState(EsContinuous);
         if (display != IntPtr.Zero)
         {
-            _ = XCloseDisplay(display);
+            _ = X11.XCloseDisplay(display);
             display = IntPtr.Zero;
         }
     }
@@ -68,16 +68,4 @@ internal sealed partial class KeepAwake : IDisposable
 
     [LibraryImport("kernel32.dll")]
     private static partial uint SetThreadExecutionState(uint flags);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XResetScreenSaver(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }
