@@ -19,6 +19,9 @@ public sealed class ViewPosMgr : Behaviour, ITickable, IPointerPressHandler, IPo
     public float fZ = -5f;
     public int nBeforeFishBowlLevel = -1;
 
+    // The window can be resized while the game runs; the range follows the screen's shape too.
+    private (int Width, int Height) screenBefore;
+
     protected override void OnStart()
     {
         CheckCurtLine();
@@ -31,7 +34,7 @@ public sealed class ViewPosMgr : Behaviour, ITickable, IPointerPressHandler, IPo
 
     public void Tick()
     {
-        if (G_Data.Instance.nFishBowlLevel != nBeforeFishBowlLevel)
+        if (G_Data.Instance.nFishBowlLevel != nBeforeFishBowlLevel || screenBefore != (App.ScreenWidth, App.ScreenHeight))
             CheckCurtLine();
     }
 
@@ -40,6 +43,7 @@ public sealed class ViewPosMgr : Behaviour, ITickable, IPointerPressHandler, IPo
     {
         var data = G_Data.Instance;
         nBeforeFishBowlLevel = data.nFishBowlLevel;
+        screenBefore = (App.ScreenWidth, App.ScreenHeight);
         var sizes = G_Defines.Instance.fFishbowlSizeX;
         var width = sizes[Math.Clamp(data.nFishBowlLevel, 0, sizes.Length - 1)];
         var screenWidth = (float)G_Defines.DEFINES.SCREEN_WIDTH;

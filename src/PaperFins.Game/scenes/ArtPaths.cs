@@ -30,8 +30,8 @@ internal static class ArtPaths
     internal const string MenuBPanel = "1_main/menu_b_panel";
     internal const string OptionButton = "1_main/menu_06option";
 
-    internal const string SideDecoLeft = "1_main/side_deco_left";
-    internal const string SideDecoRight = "1_main/side_deco_right";
+    internal const string SideDecoLeft = "1_main/bowl_edge_left";
+    internal const string SideDecoRight = "1_main/bowl_edge_right";
 
     /// <summary>The cleaning tools: sponge, shower head, towel.</summary>
     internal static readonly string[] CleaningTools = ["4_cleaning/sponge", "4_cleaning/shower_head", "4_cleaning/towel"];

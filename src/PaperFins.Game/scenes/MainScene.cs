@@ -91,9 +91,10 @@ internal static class MainScene
         main.goChestGroup = SceneKit.Child(bowl, "ChestGroup");
 
         main.goLeftDeco = SceneKit.Child(bowl, "LeftDeco");
-        SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, order: 50, layer: DrawLayer.Game03);
+        // Each ornament stands on its edge with most of its bulk outside the bowl.
+        SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.75f, 0.5f);
         main.goRightDeco = SceneKit.Child(bowl, "RightDeco");
-        SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03);
+        SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.25f, 0.5f);
     }
 
     private static TextLabel Counter(SceneObject ui, string name, string icon, float x)

@@ -24,6 +24,13 @@ public sealed class MainSceneTests : PlayTest
         Assert.Same(Obj("RewardPopup"), Data.goRewardEffect);
         Assert.Same(Obj("CoinUpAd"), Data.goCoinUpAd);
 
+        // The scene comes up out of black.
+        Host.Tick(34);
+        Assert.Equal(0f, Get<Picture>("Fade").Tint.a);
+        var drawn = new List<DrawItem>();
+        DrawList.Collect(Host.Scene!, drawn);
+        Assert.Contains(drawn, d => d.Picture?.Sprite?.Name == "1_main/bg_main_0001");
+
         Data.nCoin = 1499;
         Host.Tick();
         Assert.Equal("1499", Get<TextLabel>("MainGame/UI/Coin/Text").Text);
