@@ -38,10 +38,16 @@ internal static class ContactSheets
                     using var sheet = FishSheet(pictures, bases.Skip(page * FishPerPage).Take(FishPerPage).ToList());
                     Save(sheet, Path.Combine(dir, $"fish_{page + 1}.png"));
                 }
+
+                if (catalog.Load("1_main/bg_main_0001", typeof(Texture)) is Texture bowl)
+                {
+                    using var preview = BowlPreview(pictures, bases, bowl);
+                    Save(preview, Path.Combine(dir, "fish_in_the_bowl.png"));
+                }
             }
             else
             {
-                using var sheet = GridSheet(pictures);
+                using var sheet = InterfaceSheets.Handles(family.Key) ? InterfaceSheets.Flow(pictures) : GridSheet(pictures);
                 Save(sheet, Path.Combine(dir, family.Key + ".png"));
                 foreach (var (path, texture) in pictures.Where(p => p.Texture.Width > 1200))
                 {
@@ -83,6 +89,49 @@ internal static class ContactSheets
             using var label = new SKFont(SKTypeface.Default, 14);
             using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
             canvas.DrawText(bases[row].Replace("2_sketch/fish/", "", StringComparison.Ordinal), 6, row * cellH + 16, label, ink);
+        }
+
+        return sheet;
+    }
+
+    /// <summary>
+    /// Every fish at the size the bowl shows it (half fed), fully coloured and as a blank new drawing, over the
+    /// starter background: two 800 x 450 screens side by side.
+    /// </summary>
+    private static SKBitmap BowlPreview(List<(string Path, Texture Texture)> pictures, List<string> bases, Texture bowl)
+    {
+        var byPath = pictures.ToDictionary(p => p.Path, p => p.Texture);
+        using var full = Raster.FromTexture(bowl);
+        var sheet = new SKBitmap(1600, 900);
+        using var canvas = new SKCanvas(sheet);
+        canvas.DrawBitmap(full, new SKRect(400, 0, 2000, 450), new SKRect(0, 0, 1600, 450));
+        canvas.DrawBitmap(full, new SKRect(400, 0, 2000, 450), new SKRect(0, 450, 1600, 900));
+        var x = 20f;
+        var y = 20f;
+        var rowHeight = 0f;
+        foreach (var name in bases)
+        {
+            var kind = Path.GetFileName(name).Split('_')[0];
+            var scale = kind switch { "small" => 0.17f, "medium" => 0.285f, "big" => 0.45f, _ => 0.24f };
+            var w = 520 * scale;
+            var h = 366 * scale;
+            if (x + w * 2 > 1600)
+            {
+                x = 20;
+                y += rowHeight;
+                rowHeight = 0;
+            }
+
+            foreach (var reveal in new[] { true, false })
+            {
+                using var fish = Raster.FromTexture(Compose(byPath[name + "_b"], byPath[name + "_a"], reveal));
+                // the bowl mirrors the drawing to swim right; show it swimming left as drawn
+                canvas.DrawBitmap(fish, new SKRect(x, y, x + w, y + h), new SKPaint { IsAntialias = true });
+                x += w * 0.95f;
+            }
+
+            x += 10;
+            rowHeight = Math.Max(rowHeight, h * 0.9f);
         }
 
         return sheet;

@@ -19,6 +19,8 @@ internal static class RarePlaces
         Temple(c, 1200, 396, Hex("#5FA5A3"));
         for (var i = 0; i < 6; i++)
             Scenery.Column(c, 300 + i * 380, 398, 150 + (i % 3) * 40, 30, Hex("#6BB3AE"), i % 2 == 1);
+        for (var i = 0; i < 5; i++)
+            Scenery.Vine(c, 300 + i * 380, 398 - (150 + (i % 3) * 40), 90 + (i % 3) * 20, Hex("#4F9E6A"), 79 + i);
         Haze(c, 120, 430, Hex("#3AA6A8"), 0.5f);
         Floor(c, 402, Hex("#E8D8A8"), Hex("#B8A070"), 75);
         Caustics(c, 400, Hex("#FFF6D0"), 74, 0.28f);
@@ -145,13 +147,20 @@ internal static class RarePlaces
     private static void Temple(SKCanvas c, float x, float baseY, SKColor color)
     {
         using var fill = Paints.Fill(color);
-        c.DrawPath(Shapes.Polygon((x - 260, baseY - 160), (x, baseY - 250), (x + 260, baseY - 160)), fill);
+        var roof = Shapes.Polygon((x - 260, baseY - 160), (x, baseY - 250), (x + 260, baseY - 160));
+        c.DrawPath(roof, fill);
         c.DrawRect(x - 240, baseY - 160, 480, 24, fill);
         for (var i = 0; i < 6; i++)
             c.DrawRect(x - 220 + i * 84, baseY - 136, 30, 136, fill);
         using var door = Paints.Fill(Palette.Darker(color, 0.2f));
         c.DrawRect(x - 30, baseY - 110, 60, 110, door);
-        Glow(c, x, baseY - 60, 60, Hex("#FFE38A"), 0.4f);
+        // old gold still catches the light: the roof's trim, a sun disc in the gable, the doorway's glow
+        using var trim = Paints.Stroke(Alpha(Hex("#FFD95A"), 0.55f), 5);
+        c.DrawPath(roof, trim);
+        Glow(c, x, baseY - 196, 40, Hex("#FFE38A"), 0.6f);
+        using var disc = Paints.Fill(Alpha(Hex("#FFD95A"), 0.7f));
+        c.DrawCircle(x, baseY - 196, 16, disc);
+        Glow(c, x, baseY - 60, 80, Hex("#FFE38A"), 0.45f);
     }
 
     private static void Gumdrops(SKCanvas c, float x, float baseY, Random rng, string[] candy)

@@ -119,6 +119,27 @@ internal static class Scenery
         }
     }
 
+    /// <summary>A creeper hanging down from a ledge, with small leaves.</summary>
+    public static void Vine(SKCanvas c, float x, float top, float length, SKColor color, int seed)
+    {
+        var points = new List<(float X, float Y)>();
+        for (var i = 0; i <= 6; i++)
+            points.Add((x + MathF.Sin(i * 1.1f + seed) * 8, top + length * i / 6));
+        using var stem = Paints.Stroke(Palette.Darker(color, 0.2f), 3);
+        c.DrawPath(Shapes.Line([.. points]), stem);
+        using var leaf = Paints.Fill(color);
+        using var rim = Paints.Stroke(Palette.Darker(color, 0.45f), 1.5f);
+        for (var i = 1; i <= 6; i++)
+        {
+            var (px, py) = points[i];
+            var side = i % 2 == 0 ? 1 : -1;
+            var shape = Shapes.Blob((px, py), (px + side * 7, py - 5), (px + side * 14, py + 1), (px + side * 6, py + 5));
+            c.DrawPath(shape, leaf);
+            c.DrawPath(shape, rim);
+        }
+
+    }
+
     /// <summary>A glowing crystal cluster: faceted shards with a light side and an aura.</summary>
     public static void Crystals(SKCanvas c, float x, float baseY, float size, SKColor color, int seed)
     {

@@ -17,7 +17,7 @@ internal static class FishFamily
         ("small_04", SmallFishA.Flounder),
         ("small_05", SmallFishA.Puffer),
         ("small_06", SmallFishB.Angel),
-        ("small_07", SmallFishB.Neon),
+        ("small_07", SmallFishB.Tang),
         ("small_08", SmallFishB.Guppy),
         ("small_09", SmallFishB.Seahorse),
         ("small_10", SmallFishB.Chromis),

@@ -29,6 +29,13 @@ internal sealed class FishSketch
         return this;
     }
 
+    /// <summary>Keeps room in the picture for something drawn over the fish later (the pumpkin's growing leaves).</summary>
+    public FishSketch Reserve(SKRect area)
+    {
+        inkBounds = inkBounds.IsEmpty ? area : SKRect.Union(inkBounds, area);
+        return this;
+    }
+
     /// <summary>An ink stroke on the line art only (gills, fin rays, smiles).</summary>
     public FishSketch Line(SKPath path, float width = 5f)
     {
@@ -164,16 +171,8 @@ internal sealed class FishSketch
     private byte[] RenderLine(byte[] reference, SKMatrix fit)
     {
         var cover = OutlineField.Trace(reference, Width, Height, OuterHalfWidth, InnerHalfWidth);
-        var straight = new byte[Width * Height * 4];
-        for (var i = 0; i < cover.Length; i++)
-        {
-            straight[i * 4] = Palette.Ink.Red;
-            straight[i * 4 + 1] = Palette.Ink.Green;
-            straight[i * 4 + 2] = Palette.Ink.Blue;
-            straight[i * 4 + 3] = Color.ToByte(cover[i]);
-        }
-
-        using var bitmap = Raster.FromStraight(straight, Width, Height);
+        using var bitmap = Raster.NewBitmap(Width, Height);
+        Raster.FillCoverage(bitmap, cover, Palette.Ink);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.SetMatrix(fit);

@@ -2,7 +2,7 @@ using PaperFins.Assets.Toolkit;
 
 namespace PaperFins.Assets.Fish;
 
-/// <summary>Small fish 6 to 10: angelfish, neon, guppy, seahorse and the schooling chromis.</summary>
+/// <summary>Small fish 6 to 10: angelfish, tang, guppy, seahorse and the schooling chromis.</summary>
 internal static class SmallFishB
 {
     public static FishSketch Angel()
@@ -24,19 +24,22 @@ internal static class SmallFishB
             .Line(FishParts.Smile(106, 204, 22), 4f);
     }
 
-    public static FishSketch Neon()
+    /// <summary>A little tang: a tall oval disc with a swoosh of colour and a bright pointed tail.</summary>
+    public static FishSketch Tang()
     {
-        var body = Shapes.Blob((44, 182), (86, 146), (200, 128), (322, 142), (394, 174), (382, 198), (300, 222), (180, 230), (84, 214));
+        var body = Shapes.Blob((70, 190), (104, 118), (190, 76), (290, 86), (356, 140), (372, 196), (344, 252), (264, 292), (170, 292), (100, 254));
+        var swoosh = Shapes.Blob((150, 120), (250, 96), (340, 150), (330, 220), (290, 196), (250, 150), (200, 150), (160, 170));
         return new FishSketch()
-            .Region("#E3F1F3", FishParts.Fin((208, 136), (262, 138), (246, 86), 0.45f))
-            .Region("#E3F1F3", FishParts.Fin((236, 224), (296, 218), (288, 262), 0.45f))
-            .Region("#D4EEF2", FishParts.ForkTail(380, 186, 116, 86, 0.5f))
-            .Region("#C9D4E8", body)
-            .Region("#2FC6E8", Shapes.Blob((110, 178), (200, 152), (330, 158), (396, 180), (330, 188), (200, 186)), body)
-            .Region("#F0524F", Shapes.Ellipse(318, 238, 132, 44), body)
-            .Region("#FFFFFF", Shapes.Ellipse(180, 222, 80, 20), body)
-            .Eye(98, 172, 28)
-            .Line(FishParts.Smile(62, 196, 22), 4f);
+            .Region("#3C5BD6", FishParts.Fin((140, 100), (330, 120), (250, 48), 0.3f))
+            .Region("#3C5BD6", FishParts.Fin((150, 276), (320, 250), (240, 322), 0.3f))
+            .Region("#FFD23F", Shapes.Runs([(352, 196), (410, 140), (452, 112)], [(452, 112), (430, 196), (452, 280)], [(452, 280), (410, 252), (352, 206)]))
+            .Region("#4F86F7", body)
+            .Region("#22338F", swoosh, body)
+            .Region("#9CC2FF", Shapes.Ellipse(200, 300, 150, 56), body)
+            .Region("#FFD23F", Shapes.Ellipse(350, 200, 16, 10))
+            .Region("#7FB0FF", FishParts.Fin((196, 200), (220, 226), (262, 238), 0.6f))
+            .Eye(128, 170, 30)
+            .Line(FishParts.Smile(86, 206, 20), 4f);
     }
 
     public static FishSketch Guppy()

@@ -91,6 +91,7 @@ internal static class SpecialFish
     {
         var body = Shapes.Blob((82, 200), (96, 130), (160, 80), (250, 70), (340, 80), (404, 130), (418, 200), (396, 270), (330, 316), (250, 324), (170, 316), (104, 270));
         return new FishSketch()
+            .Reserve(new SKRect(90, -40, 410, 360))
             .Region("#7CC46B", Shapes.Blob((404, 196), (452, 150), (500, 140), (484, 196), (500, 252), (452, 246)))
             .Region("#8B5E3C", Shapes.Blob((236, 80), (232, 40), (250, 24), (274, 30), (264, 52), (262, 82)))
             .Region("#FF9A2E", body)

@@ -48,6 +48,34 @@ internal static class Raster
         return result;
     }
 
+    /// <summary>Fills a premultiplied bitmap with one colour at a coverage per pixel (top-down, 0..1).</summary>
+    public static void FillCoverage(SKBitmap bitmap, float[] cover, SKColor color)
+    {
+        var dst = bitmap.GetPixelSpan();
+        var width = bitmap.Width;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var row = y * bitmap.RowBytes;
+            for (var x = 0; x < width; x++)
+            {
+                var a = cover[y * width + x];
+                if (a <= 0)
+                {
+                    dst.Slice(row + x * 4, 4).Clear();
+                    continue;
+                }
+
+                // coverage 1 is exactly opaque, which the line art's core relies on
+                var alpha = a >= 1 ? 255 : (int)(a * 255 + 0.5f);
+                var i = row + x * 4;
+                dst[i] = (byte)((color.Red * alpha + 127) / 255);
+                dst[i + 1] = (byte)((color.Green * alpha + 127) / 255);
+                dst[i + 2] = (byte)((color.Blue * alpha + 127) / 255);
+                dst[i + 3] = (byte)alpha;
+            }
+        }
+    }
+
     /// <summary>Straight top-down bytes into a premultiplied Skia bitmap.</summary>
     public static SKBitmap FromStraight(byte[] topDownStraight, int width, int height)
     {

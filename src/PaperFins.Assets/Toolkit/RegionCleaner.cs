@@ -11,65 +11,66 @@ internal static class RegionCleaner
     public static void Clean(byte[] rgba, int width, int height, int minArea)
     {
         var values = new uint[width * height];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = BitConverter.ToUInt32(rgba, i * 4);
-
-        var label = new int[values.Length];
-        Array.Fill(label, -1);
-        var stack = new Stack<int>();
+        Buffer.BlockCopy(rgba, 0, values, 0, rgba.Length);
+        var seen = new bool[values.Length];
+        var stack = new int[values.Length];
         var members = new List<int>();
-        var neighbours = new Dictionary<uint, int>();
-        var next = 0;
+        var changed = false;
         for (var start = 0; start < values.Length; start++)
         {
-            if (label[start] >= 0)
+            if (seen[start])
                 continue;
-            members.Clear();
-            neighbours.Clear();
             var v = values[start];
-            label[start] = next;
-            stack.Push(start);
-            while (stack.Count > 0)
+            var top = 0;
+            stack[top++] = start;
+            seen[start] = true;
+            members.Clear();
+            while (top > 0)
             {
-                var p = stack.Pop();
+                var p = stack[--top];
                 members.Add(p);
                 int x = p % width, y = p / width;
-                Visit(x - 1, y);
-                Visit(x + 1, y);
-                Visit(x, y - 1);
-                Visit(x, y + 1);
+                if (x > 0 && !seen[p - 1] && values[p - 1] == v) { seen[p - 1] = true; stack[top++] = p - 1; }
+                if (x + 1 < width && !seen[p + 1] && values[p + 1] == v) { seen[p + 1] = true; stack[top++] = p + 1; }
+                if (y > 0 && !seen[p - width] && values[p - width] == v) { seen[p - width] = true; stack[top++] = p - width; }
+                if (y + 1 < height && !seen[p + width] && values[p + width] == v) { seen[p + width] = true; stack[top++] = p + width; }
             }
 
-            if (members.Count < minArea && neighbours.Count > 0)
-            {
-                var best = neighbours.MaxBy(kv => kv.Value).Key;
-                foreach (var p in members)
-                    values[p] = best;
-            }
-
-            next++;
-
-            void Visit(int nx, int ny)
-            {
-                if ((uint)nx >= (uint)width || (uint)ny >= (uint)height)
-                    return;
-                var q = ny * width + nx;
-                if (values[q] == v)
-                {
-                    if (label[q] < 0)
-                    {
-                        label[q] = next;
-                        stack.Push(q);
-                    }
-                }
-                else
-                {
-                    neighbours[values[q]] = neighbours.GetValueOrDefault(values[q]) + 1;
-                }
-            }
+            if (members.Count >= minArea)
+                continue;
+            var best = MostBordering(values, width, height, members, v);
+            if (best == v)
+                continue;
+            foreach (var p in members)
+                values[p] = best;
+            changed = true;
         }
 
-        for (var i = 0; i < values.Length; i++)
-            BitConverter.TryWriteBytes(rgba.AsSpan(i * 4, 4), values[i]);
+        if (changed)
+            Buffer.BlockCopy(values, 0, rgba, 0, rgba.Length);
+    }
+
+    private static uint MostBordering(uint[] values, int width, int height, List<int> members, uint own)
+    {
+        var counts = new Dictionary<uint, int>();
+        foreach (var p in members)
+        {
+            int x = p % width, y = p / width;
+            Count(x - 1, y);
+            Count(x + 1, y);
+            Count(x, y - 1);
+            Count(x, y + 1);
+        }
+
+        return counts.Count == 0 ? own : counts.MaxBy(kv => kv.Value).Key;
+
+        void Count(int nx, int ny)
+        {
+            if ((uint)nx >= (uint)width || (uint)ny >= (uint)height)
+                return;
+            var q = values[ny * width + nx];
+            if (q != own)
+                counts[q] = counts.GetValueOrDefault(q) + 1;
+        }
     }
 }

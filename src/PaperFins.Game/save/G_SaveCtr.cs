@@ -69,10 +69,27 @@ public sealed partial class G_SaveCtr
     private const int DailyCount = (int)G_Quest.QUEST_DAILY_LIST.MAX_COUNT;
     private const int AchiveCount = (int)G_Quest.QUEST_ACHIVE_LIST.MAX_COUNT;
 
-    /// <summary>Writes everything, in a fixed order. A failing write stops the rest and is logged.</summary>
+    /// <summary>
+    /// Writes everything, in a fixed order. The changed files are written and flushed together, then renamed
+    /// into place in that order; a failing write is logged and puts none of them in place.
+    /// </summary>
     public void SaveAll() => Run(nameof(SaveAll), () =>
     {
         TryCreateFolder();
+        folder.BeginBatch();
+        try
+        {
+            WriteEverything();
+            folder.CommitBatch();
+        }
+        finally
+        {
+            folder.DiscardBatch();
+        }
+    });
+
+    private void WriteEverything()
+    {
         WriteLastConnect();
         WriteLanguage();
         WriteVolume();
@@ -100,7 +117,7 @@ public sealed partial class G_SaveCtr
             WriteQuestAchiveLevel(i);
             WriteQuestAchiveValue(i);
         }
-    });
+    }
 
     public void SaveLastConnect() => Run(nameof(SaveLastConnect), WriteLastConnect);
 

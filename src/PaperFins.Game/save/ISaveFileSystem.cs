@@ -17,8 +17,11 @@ internal interface ISaveFileSystem
     /// </summary>
     byte[] ReadAll(string path, int maxBytes);
 
-    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk.</summary>
-    void WriteAndFlush(string path, ReadOnlySpan<byte> data);
+    /// <summary>
+    /// Creates or truncates each file, writes its bytes and flushes them all to the disk before returning. The
+    /// flushes may overlap: the disk then commits many files for little more than the price of one.
+    /// </summary>
+    void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files);
 
     /// <summary>Renames a file over another in the same folder, in one step.</summary>
     void Replace(string source, string destination);

@@ -32,11 +32,45 @@ internal sealed class SaveFileSystem : ISaveFileSystem
         return data;
     }
 
-    public void WriteAndFlush(string path, ReadOnlySpan<byte> data)
+    public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1);
-        stream.Write(data);
-        stream.Flush(flushToDisk: true);
+        for (var start = 0; start < files.Count; start += MaxOpenAtOnce)
+            WriteAndFlush(files, start, Math.Min(files.Count, start + MaxOpenAtOnce));
+    }
+
+    private const int MaxOpenAtOnce = 64;
+
+    private static void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files, int start, int end)
+    {
+        var streams = new FileStream?[end - start];
+        try
+        {
+            for (var i = start; i < end; i++)
+            {
+                var stream = streams[i - start] = new FileStream(files[i].Path, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+                stream.Write(files[i].Data);
+            }
+
+            if (streams.Length == 1)
+            {
+                streams[0]!.Flush(flushToDisk: true);
+                return;
+            }
+
+            try
+            {
+                Parallel.For(0, streams.Length, i => streams[i]!.Flush(flushToDisk: true));
+            }
+            catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+            }
+        }
+        finally
+        {
+            foreach (var stream in streams)
+                stream?.Dispose();
+        }
     }
 
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);

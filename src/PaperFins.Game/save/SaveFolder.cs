@@ -50,17 +50,62 @@ internal sealed class SaveFolder
     /// <summary>Remembers bytes read from a file, so that saving them unchanged costs nothing.</summary>
     public void Remember(string name, byte[] bytes) => known[name] = bytes;
 
+    /// <summary>
+    /// Writes a file, or, inside a batch, queues it: a batch writes and flushes all its files together and then
+    /// renames them into place one by one, in the order they were written.
+    /// </summary>
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
-        var path = Path + name;
-        if (known.TryGetValue(name, out var last) && bytes.SequenceEqual(last) && fs.Length(path) == bytes.Length)
+        if (batch is not null && batch.FindIndex(f => f.Name == name) is var pending and >= 0)
+        {
+            batch[pending] = (name, bytes.ToArray());
+            return;
+        }
+
+        if (known.TryGetValue(name, out var last) && bytes.SequenceEqual(last) && fs.Length(Path + name) == bytes.Length)
             return;
 
-        known.Remove(name);
-        var temp = path + TempSuffix;
-        fs.WriteAndFlush(temp, bytes);
-        fs.Replace(temp, path);
-        known[name] = bytes.ToArray();
+        if (batch is not null)
+            batch.Add((name, bytes.ToArray()));
+        else
+            Commit([(name, bytes.ToArray())]);
+    }
+
+    /// <summary>Starts collecting writes; <see cref="CommitBatch"/> puts them on the disk.</summary>
+    public void BeginBatch() => batch = [];
+
+    /// <summary>
+    /// Writes the collected files. If writing fails, none of them is renamed into place, so a failed save
+    /// leaves every file as it was.
+    /// </summary>
+    public void CommitBatch()
+    {
+        var files = batch;
+        batch = null;
+        if (files is { Count: > 0 })
+            Commit(files);
+    }
+
+    /// <summary>Forgets the collected writes (after a failure part-way).</summary>
+    public void DiscardBatch() => batch = null;
+
+    private List<(string Name, byte[] Bytes)>? batch;
+
+    private void Commit(List<(string Name, byte[] Bytes)> files)
+    {
+        var temps = new (string Path, byte[] Data)[files.Count];
+        for (var i = 0; i < files.Count; i++)
+        {
+            known.Remove(files[i].Name);
+            temps[i] = (Path + files[i].Name + TempSuffix, files[i].Bytes);
+        }
+
+        fs.WriteAndFlush(temps);
+        foreach (var (name, bytes) in files)
+        {
+            fs.Replace(Path + name + TempSuffix, Path + name);
+            known[name] = bytes;
+        }
     }
 
     public void Delete(string name)
@@ -76,11 +121,8 @@ internal sealed class SaveFolder
             fs.Delete(temp);
     }
 
-    /// <summary>
-    /// Moves an unreadable file into a "damaged-&lt;date-time&gt;" subfolder, or copies it there when the
-    /// original must stay; gives the path it was put at.
-    /// </summary>
-    public string SetAside(string name, DateTime now, byte[]? copyOf = null)
+    /// <summary>Moves an unreadable file into a "damaged-&lt;date-time&gt;" subfolder; gives the path it was put at.</summary>
+    public string SetAside(string name, DateTime now)
     {
         var folder = Path + "damaged-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + System.IO.Path.DirectorySeparatorChar;
         fs.CreateDirectory(folder);
@@ -89,17 +131,7 @@ internal sealed class SaveFolder
             target = folder + name + "." + n.ToString(CultureInfo.InvariantCulture);
 
         known.Remove(name);
-        if (copyOf is null)
-        {
-            fs.Replace(Path + name, target);
-        }
-        else
-        {
-            var temp = target + TempSuffix;
-            fs.WriteAndFlush(temp, copyOf);
-            fs.Replace(temp, target);
-        }
-
+        fs.Replace(Path + name, target);
         return target;
     }
 }

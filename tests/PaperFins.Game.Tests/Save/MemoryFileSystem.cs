@@ -35,15 +35,18 @@ internal sealed class MemoryFileSystem : ISaveFileSystem
         return (byte[])b.Clone();
     }
 
-    public void WriteAndFlush(string path, ReadOnlySpan<byte> data)
+    public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
     {
-        if (++Operations == CrashAt)
+        foreach (var (path, data) in files)
         {
-            Files[path] = data[..(data.Length / 2)].ToArray();
-            throw new SimulatedCrash();
-        }
+            if (++Operations == CrashAt)
+            {
+                Files[path] = data[..(data.Length / 2)];
+                throw new SimulatedCrash();
+            }
 
-        Files[path] = data.ToArray();
+            Files[path] = (byte[])data.Clone();
+        }
     }
 
     public void Replace(string source, string destination)
