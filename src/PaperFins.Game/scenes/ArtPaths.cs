@@ -14,6 +14,8 @@ internal static class ArtPaths
     internal const string ButtonBack = "ui/button_back";
     internal const string CounterFrame = "ui/counter_frame";
 
+    internal const string SketchPaper = "2_sketch/sketch_paper_a";
+
     internal const string CoinIcon = "1_main/coin_gold";
     internal const string GemIcon = "1_main/coin_gem";
 

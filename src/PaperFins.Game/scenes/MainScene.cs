@@ -57,6 +57,8 @@ internal static class MainScene
 
         var sketch = kit.Root("Sketch", shown: false, layer: DrawLayer.Popup);
         main.goSketchRoot = sketch;
+        SceneKit.Pic(SceneKit.Child(sketch, "BG"), Process_MainGame.BackgroundPath(0), order: -10);
+        SceneKit.Pic(SceneKit.Child(sketch, "Paper"), ArtPaths.SketchPaper, order: -5);
         BuildStandInScreen(sketch, back => back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame }), ArtPaths.ButtonBack);
 
         var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);

@@ -8,7 +8,7 @@ internal static class MainSceneMenus
 {
     private const float ItemSize = 80f;
     private const float ItemPitch = 95f;
-    private static readonly Vector2 ListViewport = new(490f, 96f);
+    private static readonly Vector2 ListViewport = new(440f, 96f);
 
     /// <summary>Builds both bars under the UI; gives menu bar B's behaviour.</summary>
     internal static CtrMenuBar_B Build(SceneObject ui, SceneObject mainGame, SceneObject sketch, SceneObject shop)
@@ -56,7 +56,8 @@ internal static class MainSceneMenus
     /// <summary>A horizontally scrolling list of items that send their number 0, 1, 2 ...</summary>
     private static SceneObject List(SceneObject bar, string name, string[] pictures)
     {
-        var list = SceneKit.Child(bar, name, -5f, 0f, shown: false);
+        // From just right of the back button to just inside the right edge of a 16:9 screen.
+        var list = SceneKit.Child(bar, name, -30f, 8f, shown: false);
         var mask = list.AddComponent<Mask>();
         mask.Size = ListViewport;
         var scroll = list.AddComponent<ScrollView>();

@@ -150,7 +150,7 @@ public sealed class MenuBarTests : PlayTest
         TickMs(1000);
         var item = Get<ClickMenuBItem>(MenuB + "/List_Deco/Content/Item6");
         var outside = Centre(MenuB + "/List_Deco/Content/Item6");
-        Assert.True(outside.X > Obj(MenuB + "/List_Deco").Transform.Position.X + 245f);
+        Assert.True(outside.X > Obj(MenuB + "/List_Deco").Transform.Position.X + 220f);
 
         // The mask hides it from the pointer; pressed anyway (as a forwarded press would), it refuses.
         Input_At(outside);
