@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Writes every save file when the app is paused or resumed, when the window is closing, and when its
 /// scene is torn down (scene change or app end).

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 public sealed partial class G_SaveCtr
 {
     /// <summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// The save store: the player's state on disk as a set of small files, one serialized object each.
 /// <see cref="SaveAll"/> writes everything (on pause, resume and scene teardown); <see cref="Load"/> reads

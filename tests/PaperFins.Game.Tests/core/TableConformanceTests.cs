@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using PaperFins.Platform;
-using static PaperFins.Game.G_Quest;
+using static G_Quest;
 
 namespace PaperFins.Game.Tests;
 

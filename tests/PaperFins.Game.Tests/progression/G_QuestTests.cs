@@ -1,4 +1,4 @@
-using static PaperFins.Game.G_Quest;
+using static G_Quest;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,6 @@
 using PaperFins.Platform;
-using BGM = PaperFins.Game.SoundMgr.BGM_LIST;
-using SOUND = PaperFins.Game.SoundMgr.SOUND_LIST;
+using BGM = SoundMgr.BGM_LIST;
+using SOUND = SoundMgr.SOUND_LIST;
 
 namespace PaperFins.Game.Tests;
 
