@@ -73,23 +73,3 @@ public abstract class FullScreenAdWrapper
         RequestAd();
     }
 }
-
-/// <summary>Full-screen ads shown after the bowl is rebuilt with a new, edited or deleted fish.</summary>
-public sealed class G_Vantor_Pg : FullScreenAdWrapper
-{
-    internal static G_Vantor_Pg? me;
-
-    public static G_Vantor_Pg Instance => me ??= new G_Vantor_Pg();
-
-    public G_Vantor_Pg() : base("paperfins-fullscreen", "paperfins-fullscreen-test") { }
-}
-
-/// <summary>Full-screen ads shown for the ad coin-up.</summary>
-public sealed class G_Vantor_Pg_CoinUp : FullScreenAdWrapper
-{
-    internal static G_Vantor_Pg_CoinUp? me;
-
-    public static G_Vantor_Pg_CoinUp Instance => me ??= new G_Vantor_Pg_CoinUp();
-
-    public G_Vantor_Pg_CoinUp() : base("paperfins-fullscreen-coinup", "paperfins-fullscreen-test") { }
-}

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Rewarded video on the first advertising service. A reward always goes to the purpose of the last ad
 /// shown. Without a configured service every request simply finds no ad.

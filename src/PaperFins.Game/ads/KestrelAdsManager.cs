@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Rewarded video on the fallback service, asked only when the first service has no ad ready.</summary>
 public sealed class KestrelAdsManager
 {

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Makes its object pulse in size between two scales.</summary>
 public sealed class ImgScaleConverter : Behaviour, ITickable
 {

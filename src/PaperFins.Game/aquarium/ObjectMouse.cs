@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Reports presses, drags and releases on its object, and follows the pointer every tick.</summary>
 public sealed class ObjectMouse : Behaviour, ITickable, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
 {

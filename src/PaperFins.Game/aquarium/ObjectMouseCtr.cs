@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Reports presses, drags and releases on its object.</summary>
 public sealed class ObjectMouseCtr : Behaviour, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
 {

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>An indexed button: a press puts its index in <see cref="G_Data.nClickObject"/> for a consumer to take.</summary>
 public sealed class ObjectMouseCtr_Index : Behaviour, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
 {

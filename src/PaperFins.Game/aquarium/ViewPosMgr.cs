@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Slides the bowl's contents left and right: the player drags the bowl, and the care tools scroll it near
 /// the screen edges. The slide offset is published in <see cref="G_Data.fScreenPosX"/>.

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// The title: loads the player's save (or writes a new player's), starts the ad wrappers, waits for the
 /// start button, fades out and opens the main scene. Two quick back presses quit.

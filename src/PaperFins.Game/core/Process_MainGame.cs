@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// The main scene's frame: applies the mode chosen on menu bar A, keeps the coin and gem counters and the
 /// background up to date, counts play time, follows the bowl size with the side ornaments, and handles the

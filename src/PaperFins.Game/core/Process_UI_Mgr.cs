@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Knows which main-scene windows count as open, and closes them on the back key.</summary>
 public sealed class Process_UI_Mgr : Behaviour
 {

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Closes (hides) a window.</summary>
 public sealed class BTCloseWindows : Behaviour, IPointerPressHandler
 {

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>A main-scene button that sends a signal (with a sub-value) for its owner to act on.</summary>
 public sealed class BTMainGameCtr : Behaviour, IPointerPressHandler
 {

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>A button of the first-start language choice.</summary>
 public sealed class BT_Language : Behaviour, IPointerPressHandler
 {

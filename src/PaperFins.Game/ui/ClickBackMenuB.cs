@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Menu bar B's back button; other screens close menu bar B through <see cref="G_Signal_Main.bMenuB_Close"/>.</summary>
 public sealed class ClickBackMenuB : Behaviour, ITickable, IPointerPressHandler
 {

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// An item of a menu bar B list. A tap sends the item's number; pulling the item up out of the bar sends it
 /// too (the care modes then drag it into the bowl). Sideways drags scroll the list.

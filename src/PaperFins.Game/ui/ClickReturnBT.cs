@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Goes (back) to the main scene when released, or on two back presses within a second.</summary>
 public sealed class ClickReturnBT : Behaviour, ITickable, IPointerReleaseHandler
 {

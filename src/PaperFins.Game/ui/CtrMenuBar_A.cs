@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Menu bar A: sketch, feeding, cleaning, decoration and shop. Feeding, cleaning and decoration hand over to
 /// menu bar B and wait for it to slide away; sketch and shop open their screens and the mode goes back to

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Menu bar B: a panel that slides up from below the screen with one of three lists (food kinds, cleaning
 /// tools, decorations) and a back button that appears only once the panel is fully up. Sliding down, it

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// A button of menu bar A. A press reports the button's index; the feeding, cleaning and decoration buttons
 /// then slide to the corner and open menu bar B with their list. When menu bar B is gone they fade back in.

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>A picture with words on it, shown in the player's language (English, Korean, Japanese).</summary>
 public sealed class ObjLanguageCtr : Behaviour, ITickable
 {

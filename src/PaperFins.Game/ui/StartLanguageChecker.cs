@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>On the title: a new player first chooses a language; then the start content is shown.</summary>
 public sealed class StartLanguageChecker : Behaviour, ITickable
 {

@@ -1,5 +1,5 @@
 using PaperFins.Platform;
-using ADS = PaperFins.Game.G_Defines.ADS_REWARD_TYPE;
+using ADS = G_Defines.ADS_REWARD_TYPE;
 
 namespace PaperFins.Game.Tests.Play;
 

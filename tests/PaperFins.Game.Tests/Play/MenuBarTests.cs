@@ -1,6 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
-using MENU = PaperFins.Game.G_Defines.STATE_MAIN_MENU;
+using MENU = G_Defines.STATE_MAIN_MENU;
 
 namespace PaperFins.Game.Tests.Play;
 
