@@ -57,6 +57,8 @@ internal static class ContactSheets
                 }
             }
         }
+
+        InterfaceMockups.WriteAll(catalog, dir);
     }
 
     private const int FishPerPage = 6;

@@ -16,6 +16,7 @@ internal static class InterfaceArt
         BrushPictures.AddTo(catalog);
         StampPictures.AddTo(catalog);
         SketchPictures.AddTo(catalog);
+        PaletteItemPictures.AddTo(catalog);
         DecoPictures.AddTo(catalog);
         RewardPictures.AddTo(catalog);
         QuestPictures.AddTo(catalog);

@@ -151,7 +151,7 @@ internal static class KitPictures
         Toon.Flat(c, round, SKColors.White, 3f);
     }
 
-    private static SKPath Rounded(SKPath sharp, float r)
+    public static SKPath Rounded(SKPath sharp, float r)
     {
         var round = new SKPath();
         using var corner = SKPathEffect.CreateCorner(r);
