@@ -3,34 +3,36 @@ namespace PaperFins.Game;
 /// <summary>Resource paths of the interface pictures the two scenes show.</summary>
 internal static class ArtPaths
 {
-    internal const string TitleLogo = "0_title/logo";
+    internal const string TitleLogo = "ui/title/logo";
 
-    /// <summary>The start button's caption in English, Korean and Japanese.</summary>
-    internal static readonly string[] TitleStart = ["0_title/bt_start_en", "0_title/bt_start_ko", "0_title/bt_start_ja"];
+    /// <summary>The start button with its caption in English, Korean and Japanese.</summary>
+    internal static readonly string[] TitleStart = ["ui/title/start_en", "ui/title/start_ko", "ui/title/start_ja"];
 
-    internal const string WindowFrame = "ui/window_frame";
-    internal const string ButtonPrimary = "ui/button_primary";
-    internal const string ButtonClose = "ui/button_close";
-    internal const string ButtonBack = "ui/button_back";
-    internal const string CounterFrame = "ui/counter_frame";
+    internal const string Window = "ui/window";
+    internal const string WindowTitle = "ui/window_title";
+    internal const string ButtonPrimary = "ui/btn_primary";
+    internal const string ButtonClose = "ui/btn_close";
+    internal const string ButtonBack = "ui/btn_back";
+    internal const string CounterCoin = "ui/counter_coin";
+    internal const string CounterGem = "ui/counter_gem";
+
+    /// <summary>A caption picture in the three languages ("shop" gives "ui/words/shop_en" and so on).</summary>
+    internal static string[] Words(string key) => ["ui/words/" + key + "_en", "ui/words/" + key + "_ko", "ui/words/" + key + "_ja"];
 
     internal const string SketchPaper = "2_sketch/sketch_paper_a";
-
-    internal const string CoinIcon = "1_main/coin_gold";
-    internal const string GemIcon = "1_main/coin_gem";
 
     /// <summary>Menu bar A's buttons: sketch, feeding, cleaning, decoration, shop.</summary>
     internal static readonly string[] MenuA =
     [
-        "1_main/menu_01sketch",
-        "1_main/menu_02feed",
-        "1_main/menu_03clean",
-        "1_main/menu_04deco",
-        "1_main/menu_05shop",
+        "ui/menu_a/sketch",
+        "ui/menu_a/feed",
+        "ui/menu_a/clean",
+        "ui/menu_a/deco",
+        "ui/menu_a/shop",
     ];
 
-    internal const string MenuBPanel = "1_main/menu_b_panel";
-    internal const string OptionButton = "1_main/menu_06option";
+    internal const string MenuBPanel = "ui/menu_b_panel";
+    internal const string OptionButton = "ui/btn_option";
 
     internal const string SideDecoLeft = "1_main/bowl_edge_left";
     internal const string SideDecoRight = "1_main/bowl_edge_right";

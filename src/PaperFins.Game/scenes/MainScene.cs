@@ -11,8 +11,6 @@ internal static class MainScene
 {
     internal const int Index = 1;
 
-    private static readonly Color CounterInk = new(0.18f, 0.14f, 0.1f);
-
     internal static void Build(Scene scene)
     {
         _ = scene;
@@ -47,22 +45,26 @@ internal static class MainScene
 
         var ui = SceneKit.Child(mainGame, "UI");
         ui.LayerOverride = DrawLayer.UI;
-        main.txCoin = Counter(ui, "Coin", ArtPaths.CoinIcon, -300f);
-        main.txGem = Counter(ui, "Gem", ArtPaths.GemIcon, -130f);
+        main.txCoin = Counter(ui, "Coin", ArtPaths.CounterCoin, -300f);
+        main.txGem = Counter(ui, "Gem", ArtPaths.CounterGem, -110f);
 
-        var option = SceneKit.Child(ui, "BT_Option", 362f, 190f);
+        var option = SceneKit.Child(ui, "BT_Option", 356f, 185f);
         SceneKit.Pic(option, ArtPaths.OptionButton, order: 10);
-        SceneKit.Circle(option, 28f);
+        SceneKit.Circle(option, 34f);
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
 
         var sketch = kit.Root("Sketch", shown: false, layer: DrawLayer.Popup);
         main.goSketchRoot = sketch;
         SceneKit.Pic(SceneKit.Child(sketch, "BG"), Process_MainGame.BackgroundPath(0), order: -10);
         SceneKit.Pic(SceneKit.Child(sketch, "Paper"), ArtPaths.SketchPaper, order: -5);
-        BuildStandInScreen(sketch, back => back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame }), ArtPaths.ButtonBack);
+        SceneKit.PointerBlocker(sketch);
+        var back = SceneKit.Child(sketch, "BT_Leave", -350f, 185f);
+        SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
+        SceneKit.Circle(back, 32f, order: 10);
+        back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame });
 
         var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
-        BuildStandInScreen(shop, close => close.AddComponent(new BTCloseWindows { goRoot = shop }), ArtPaths.ButtonClose);
+        BuildShopWindow(shop);
 
         var menuB = MainSceneMenus.Build(ui, mainGame, sketch, shop);
         uiMgr.scMenuB = menuB;
@@ -99,23 +101,28 @@ internal static class MainScene
         SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.25f, 0.5f);
     }
 
-    private static TextLabel Counter(SceneObject ui, string name, string icon, float x)
+    /// <summary>A counter plate with its symbol drawn on; the number sits between the symbol and the plate's end.</summary>
+    private static TextLabel Counter(SceneObject ui, string name, string plate, float x)
     {
         var counter = SceneKit.Child(ui, name, x, 195f);
-        SceneKit.Pic(counter, ArtPaths.CounterFrame, order: 0, size: new Vector2(150f, 40f));
-        SceneKit.Pic(SceneKit.Child(counter, "Icon", -58f, 0f), icon, order: 2, size: new Vector2(34f, 34f));
-        var text = SceneKit.Child(counter, "Text", 12f, 0f);
-        return SceneKit.Label(text, "", 22f, CounterInk);
+        SceneKit.Pic(counter, plate, order: 0);
+        var text = SceneKit.Child(counter, "Text", 2f, 1f);
+        return SceneKit.Label(text, "", 22f, Color.White);
     }
 
-    /// <summary>A screen that covers the bowl with one control that leaves it.</summary>
-    private static void BuildStandInScreen(SceneObject root, Action<SceneObject> addLeave, string leavePicture)
+    /// <summary>The shop's window with its title and a close button.</summary>
+    private static void BuildShopWindow(SceneObject shop)
     {
-        SceneKit.PointerBlocker(root);
-        SceneKit.Pic(SceneKit.Child(root, "Frame"), ArtPaths.WindowFrame, order: 0, size: new Vector2(760f, 420f));
-        var leave = SceneKit.Child(root, "BT_Leave", 340f, 170f);
-        SceneKit.Pic(leave, leavePicture, order: 10);
-        SceneKit.Circle(leave, 30f, order: 10);
-        addLeave(leave);
+        SceneKit.PointerBlocker(shop);
+        SceneKit.Pic(SceneKit.Child(shop, "Frame"), ArtPaths.Window, order: 0);
+        var title = SceneKit.Child(shop, "Title", 0f, 170f);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
+        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
+        SceneKit.Pic(caption, ArtPaths.Words("shop")[0], order: 6);
+        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("shop").Select(Resources.Load<Sprite>)] });
+        var close = SceneKit.Child(shop, "BT_Leave", 262f, 160f);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 10);
+        SceneKit.Circle(close, 30f, order: 10);
+        close.AddComponent(new BTCloseWindows { goRoot = shop });
     }
 }

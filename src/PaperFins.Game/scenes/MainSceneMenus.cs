@@ -19,9 +19,9 @@ internal static class MainSceneMenus
         var barA = new CtrMenuBar_A { goMenuB = menuB.gameObject, goMainGame = mainGame, goSketch = sketch, goShop = shop };
         for (var i = 0; i < ArtPaths.MenuA.Length; i++)
         {
-            var button = SceneKit.Child(menuA, "BT_Menu" + i, 40f + 80f * i, 0f);
+            var button = SceneKit.Child(menuA, "BT_Menu" + i, 10f + 86f * i, 0f);
             SceneKit.Pic(button, ArtPaths.MenuA[i], order: 10);
-            SceneKit.Circle(button, 36f);
+            SceneKit.Circle(button, 40f);
             barA.goSubMenu[i] = button.AddComponent(new CtrMenuObject { Menu_B = menuB, bMoveType = i is >= 1 and <= 3, nIndex = i });
         }
 
@@ -34,8 +34,9 @@ internal static class MainSceneMenus
         var bar = SceneKit.Child(ui, "MenuB", 200f, -350f, shown: false);
         var ctr = new CtrMenuBar_B();
 
-        SceneKit.Pic(SceneKit.Child(bar, "Panel", -20f, 0f), ArtPaths.MenuBPanel, order: 0, size: new Vector2(780f, 110f));
-        SceneKit.Box(bar, 780f, 110f, order: 0).Offset = new Vector2(-20f, 0f);
+        // The panel reaches from left of the back button to beyond the right edge of a 16:9 screen.
+        SceneKit.Pic(SceneKit.Child(bar, "Panel", -90f, 0f), ArtPaths.MenuBPanel, order: 0);
+        SceneKit.Box(bar, 620f, 110f, order: 0).Offset = new Vector2(-90f, 0f);
 
         var back = SceneKit.Child(bar, "BT_Back", -345f, 5f, shown: false);
         SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PaperFins.Platform;
 
 namespace PaperFins.Game;
@@ -7,8 +6,6 @@ namespace PaperFins.Game;
 internal static class TitleScene
 {
     internal const int Index = 0;
-
-    private static readonly Color Ink = new(0.16f, 0.2f, 0.28f);
 
     internal static void Build(Scene scene)
     {
@@ -48,12 +45,12 @@ internal static class TitleScene
 
     private static void BuildStart(SceneObject root)
     {
-        var logo = SceneKit.Child(root, "Logo", 0f, 90f);
+        var logo = SceneKit.Child(root, "Logo", 0f, 80f);
         SceneKit.Pic(logo, ArtPaths.TitleLogo);
 
-        var start = SceneKit.Child(root, "BT_Start", 0f, -110f);
+        var start = SceneKit.Child(root, "BT_Start", 0f, -125f);
         SceneKit.Pic(start, ArtPaths.TitleStart[0], order: 10);
-        SceneKit.Box(start, 240f, 90f);
+        SceneKit.Box(start, 260f, 92f);
         start.AddComponent(new ObjectMouseCtr_Index { nIndex = 0 });
         start.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.TitleStart.Select(Resources.Load<Sprite>)] });
         start.AddComponent(new ImgScaleConverter { fSpeed = 0.0025f, fConvertMinSize = 0.96f, fConvertMaxSize = 1.04f });
@@ -62,7 +59,7 @@ internal static class TitleScene
     private static void BuildLanguageChoice(SceneObject root)
     {
         var frame = SceneKit.Child(root, "Frame");
-        SceneKit.Pic(frame, ArtPaths.WindowFrame, size: new Vector2(360f, 300f));
+        SceneKit.Pic(frame, ArtPaths.Window);
         SceneKit.PointerBlocker(root);
 
         (G_Defines.LANGUAGE Language, string Name)[] choices =
@@ -73,12 +70,13 @@ internal static class TitleScene
         ];
         for (var i = 0; i < choices.Length; i++)
         {
-            var button = SceneKit.Child(root, "BT_Language" + i, 0f, 80f - 80f * i);
-            SceneKit.Pic(button, ArtPaths.ButtonPrimary, order: 10, size: new Vector2(240f, 64f));
-            SceneKit.Box(button, 240f, 64f, order: 10);
+            var button = SceneKit.Child(root, "BT_Language" + i, 0f, 85f - 85f * i);
+            SceneKit.Pic(button, ArtPaths.ButtonPrimary, order: 10);
+            SceneKit.Box(button, 200f, 68f, order: 10);
             button.AddComponent(new BT_Language { eType = choices[i].Language });
-            var caption = SceneKit.Child(button, "Caption");
-            SceneKit.Label(caption, choices[i].Name, 28f, Ink, order: 11);
+            // Each language's own name, so every player can find theirs.
+            var caption = SceneKit.Child(button, "Caption", 0f, 2f);
+            SceneKit.Label(caption, choices[i].Name, 28f, Color.White, order: 11);
         }
     }
 }

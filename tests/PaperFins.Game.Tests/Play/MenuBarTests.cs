@@ -63,7 +63,8 @@ public sealed class MenuBarTests : PlayTest
         Assert.Equal(MENU.NOMAL, Data.eMenuState);
         Assert.True(Get<CtrMenuBar_A>(MenuA).bEnable);
         Assert.All(Enumerable.Range(0, 5), i => Assert.True(Button(i).ActiveSelf));
-        Assert.Equal(new Vector3(120f, 0f, 0f), Button(1).Transform.LocalPosition);
+        Assert.Equal(Get<CtrMenuObject>(MenuA + "/BT_Menu1").vPosStd, Button(1).Transform.LocalPosition);
+        Assert.NotEqual(Get<CtrMenuObject>(MenuA + "/BT_Menu1").vPosSel, Button(1).Transform.LocalPosition);
         Assert.True(Get<Picture>(MenuA + "/BT_Menu1").Tint.a < 0.5f);
         Assert.False(Get<PointerArea>(MenuA + "/BT_Menu1").Enabled);
         Host.Tick();

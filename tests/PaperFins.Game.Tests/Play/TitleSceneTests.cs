@@ -25,7 +25,7 @@ public sealed class TitleSceneTests : PlayTest
         Assert.True(Obj("Root").ActiveSelf);
         Host.Tick();
         Assert.Null(Host.Find("LanguageChecker"));
-        Assert.Equal("0_title/bt_start_ko", Get<Picture>("Root/BT_Start").Sprite?.Name);
+        Assert.Equal("ui/title/start_ko", Get<Picture>("Root/BT_Start").Sprite?.Name);
     }
 
     [Fact]
