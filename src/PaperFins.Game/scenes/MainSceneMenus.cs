@@ -7,15 +7,19 @@ namespace PaperFins.Game;
 internal static class MainSceneMenus
 {
     private const float ItemSize = 80f;
-    private const float ItemPitch = 95f;
-    private static readonly Vector2 ListViewport = new(440f, 96f);
+    private const float ItemPitch = 110f;
+
+    // The panel picture has five wells 110 apart; the back button sits in the first, the list starts at the second.
+    private const float ItemInset = 44f;
+    private const float WellY = -3f;
+    private static readonly Vector2 ListViewport = new(445f, 96f);
 
     /// <summary>Builds both bars under the UI; gives menu bar B's behaviour.</summary>
     internal static CtrMenuBar_B Build(SceneObject ui, SceneObject mainGame, SceneObject sketch, SceneObject shop)
     {
         var menuB = BuildMenuB(ui);
 
-        var menuA = SceneKit.Child(ui, "MenuA", 0f, -190f);
+        var menuA = SceneKit.Child(ui, "MenuA", 0f, -182f);
         var barA = new CtrMenuBar_A { goMenuB = menuB.gameObject, goMainGame = mainGame, goSketch = sketch, goShop = shop };
         for (var i = 0; i < ArtPaths.MenuA.Length; i++)
         {
@@ -38,7 +42,7 @@ internal static class MainSceneMenus
         SceneKit.Pic(SceneKit.Child(bar, "Panel", -90f, 0f), ArtPaths.MenuBPanel, order: 0);
         SceneKit.Box(bar, 620f, 110f, order: 0).Offset = new Vector2(-90f, 0f);
 
-        var back = SceneKit.Child(bar, "BT_Back", -345f, 5f, shown: false);
+        var back = SceneKit.Child(bar, "BT_Back", -316f, WellY, shown: false);
         SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
         SceneKit.Circle(back, 30f, order: 10);
         back.AddComponent(new ClickBackMenuB { ctrMenu = ctr });
@@ -57,15 +61,15 @@ internal static class MainSceneMenus
     /// <summary>A horizontally scrolling list of items that send their number 0, 1, 2 ...</summary>
     private static SceneObject List(SceneObject bar, string name, string[] pictures)
     {
-        // From just right of the back button to just inside the right edge of a 16:9 screen.
-        var list = SceneKit.Child(bar, name, -30f, 8f, shown: false);
+        // From the panel's second well to just inside the right edge of a 16:9 screen.
+        var list = SceneKit.Child(bar, name, -27.5f, WellY, shown: false);
         var mask = list.AddComponent<Mask>();
         mask.Size = ListViewport;
         var scroll = list.AddComponent<ScrollView>();
         scroll.ViewportSize = ListViewport;
         scroll.Horizontal = true;
         scroll.Vertical = false;
-        scroll.ContentSize = new Vector2(Math.Max(ListViewport.X, pictures.Length * ItemPitch + (ItemPitch - ItemSize)), ListViewport.Y);
+        scroll.ContentSize = new Vector2(Math.Max(ListViewport.X, ItemInset * 2 + ItemPitch * (pictures.Length - 1) + 4f), ListViewport.Y);
 
         var content = SceneKit.Child(list, "Content");
         content.Transform.LocalPosition = new Vector3(scroll.StartPosition, 0f);
@@ -73,7 +77,7 @@ internal static class MainSceneMenus
 
         for (var i = 0; i < pictures.Length; i++)
         {
-            var item = SceneKit.Child(content, "Item" + i, ItemPitch - ItemSize * 0.5f + ItemPitch * i - (ItemPitch - ItemSize) * 0.5f, -ListViewport.Y * 0.5f);
+            var item = SceneKit.Child(content, "Item" + i, ItemInset + ItemPitch * i, -ListViewport.Y * 0.5f);
             SceneKit.Pic(item, pictures[i], order: 10, size: new Vector2(ItemSize, ItemSize));
             SceneKit.Box(item, ItemSize, ItemSize, order: 10);
             item.AddComponent(new ClickMenuBItem { nValue = i, sr = scroll });
