@@ -5,5 +5,6 @@ public sealed class G_Vantor_Pg : FullScreenAdWrapper
 
     public static G_Vantor_Pg Instance => me ??= new G_Vantor_Pg();
 
-    public G_Vantor_Pg() : base("paperfins-fullscreen", "paperfins-fullscreen-test") { }
+    // The bowl asks for this ad after rebuilding its fish.
+    public G_Vantor_Pg() : base("paperfins-fullscreen", "paperfins-fullscreen-test") => InterstitialRequest.ShowAD = ShowAD;
 }

@@ -90,7 +90,8 @@ internal static class MainScene
         main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), Process_MainGame.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
 
         main.goItemGround = SceneKit.Child(bowl, "ItemGround");
-        main.goFishGroup = SceneKit.Child(bowl, "FishGroup");
+        main.goFishGroup = AquariumSceneData.BuildFishGroup(bowl).gameObject;
+        AquariumSceneData.BuildBubbles(bowl);
         main.goItemGroup = SceneKit.Child(bowl, "ItemGroup");
         main.goChestGroup = SceneKit.Child(bowl, "ChestGroup");
 
