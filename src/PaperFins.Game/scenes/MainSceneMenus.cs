@@ -62,7 +62,7 @@ internal static class MainSceneMenus
     private static SceneObject List(SceneObject bar, string name, string[] pictures)
     {
         // From the panel's second well to just inside the right edge of a 16:9 screen.
-        var list = SceneKit.Child(bar, name, -27.5f, WellY, shown: false);
+        var list = SceneKit.Child(bar, name, -27.5f, WellY + 6f, shown: false);
         var mask = list.AddComponent<Mask>();
         mask.Size = ListViewport;
         var scroll = list.AddComponent<ScrollView>();
