@@ -97,16 +97,26 @@ internal sealed class SceneRenderer : IDisposable
         if (det < 1e-8f)
             return;
         var text = labels.Get(label, camera.PixelsPerUnit * MathF.Sqrt(det));
-        Quad(textures.Get(text.Texture), text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color);
+        // Unturned text lands on whole pixels, so its texels meet the screen's one to one and stay sharp.
+        var snap = m.M12 == 0f && m.M21 == 0f;
+        Quad(textures.Get(text.Texture), text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color, snap);
     }
 
     private void Quad(Texture2D gpu, Vector2 lowerLeft, Vector2 size, in Matrix3x2 m, float u0, float v0, float u1, float v1,
-        Platform.Color tint)
+        Platform.Color tint, bool snap = false)
     {
         var a = camera.WorldToPixel(Vector2.Transform(lowerLeft, m));
         var b = camera.WorldToPixel(Vector2.Transform(lowerLeft + new Vector2(size.X, 0f), m));
         var c = camera.WorldToPixel(Vector2.Transform(lowerLeft + size, m));
         var d = camera.WorldToPixel(Vector2.Transform(lowerLeft + new Vector2(0f, size.Y), m));
+        if (snap)
+        {
+            var shift = new Vector2(MathF.Round(d.X) - d.X, MathF.Round(d.Y) - d.Y);
+            a += shift;
+            b += shift;
+            c += shift;
+            d += shift;
+        }
         var alpha = Math.Clamp(tint.a, 0f, 1f);
 
         Rlgl.CheckRenderBatchLimit(4);

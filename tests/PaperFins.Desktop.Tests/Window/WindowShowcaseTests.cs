@@ -122,6 +122,11 @@ public class WindowShowcaseTests
         Assert.False(Near(At(px, camera, new Vector2(paperLeft + 5.5f, ShowcaseScene.PaperCentre.Y)), Color.White, 8), "a painted column");
         AssertColour(px, camera, new Vector2(paperLeft + 60.5f, ShowcaseScene.PaperCentre.Y), Color.White, "a column not painted yet");
 
+        // Only the column painted in a tick goes up to the GPU, not the whole paper.
+        var uploaded = session.Window.Renderer.Textures.UploadedBytes;
+        Assert.True(session.Window.RunFrame(1));
+        Assert.Equal((ShowcaseScene.PaperSize - 16) * 4, session.Window.Renderer.Textures.UploadedBytes - uploaded);
+
         // Every language's label has dark ink on its line.
         foreach (var at in new[] { ShowcaseScene.EnglishAt, ShowcaseScene.KoreanAt, ShowcaseScene.JapaneseAt })
         {
