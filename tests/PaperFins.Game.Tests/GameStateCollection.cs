@@ -23,8 +23,14 @@ public abstract class GameStateTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Host.Dispose();
         GameState.ResetAllForTests();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back whatever static hook a test replaced.</summary>
+    protected virtual void Cleanup()
+    {
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Everything the player owns and the state that outlives a scene. Behaviours read and write the fields
 /// directly; the defaults are a brand-new player's state before any save file is read.

@@ -1,5 +1,3 @@
-namespace PaperFins.Game;
-
 public sealed partial class G_Defines
 {
     /// <summary>The game's fixed sizes; tables and the player's arrays are sized to match.</summary>

@@ -1,5 +1,3 @@
-namespace PaperFins.Game;
-
 // The member order of the saved records is the order their members are written to the save files:
 // do not reorder fields here.
 public sealed partial class G_Defines

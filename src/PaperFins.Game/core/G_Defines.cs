@@ -1,5 +1,3 @@
-namespace PaperFins.Game;
-
 /// <summary>The game's balance tables, built once and never changed.</summary>
 public sealed partial class G_Defines
 {

@@ -1,5 +1,3 @@
-namespace PaperFins.Game;
-
 /// <summary>
 /// Main-scene mailboxes: a button writes a non-idle value, the owning behaviour acts on its next tick and
 /// writes the idle value back. One slot per field; a second write before the owner's tick replaces the first.

@@ -13,5 +13,6 @@ internal static class GameState
         G_Signal_Sketch.me = null;
         G_Quest.me = null;
         G_Text.me = null;
+        G_SaveCtr.me = null;
     }
 }

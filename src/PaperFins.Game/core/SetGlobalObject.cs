@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>Hands this scene's shared windows and sound player to <see cref="G_Data"/> when the scene is made.</summary>
 public sealed class SetGlobalObject : Behaviour
 {

@@ -1,5 +1,3 @@
-namespace PaperFins.Game;
-
 public sealed partial class G_Quest
 {
     public enum QUEST_DAILY_LIST

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Daily quests (again from zero each calendar day) and achievements (chains of steps), with their
 /// progress counters. Other parts of the game count actions through <see cref="AddValue"/> and

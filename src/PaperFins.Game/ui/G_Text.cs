@@ -1,7 +1,5 @@
 using System.Globalization;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// Hint texts the code writes into text fields, in English, Korean and Japanese (indexed by
 /// <see cref="G_Defines.LANGUAGE"/>): when a locked fish shape, decoration or stamp opens, and what a buff does.

@@ -1,7 +1,5 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
-
 /// <summary>
 /// The scene's music and sound effects: one looping player per track and one player per effect, so
 /// different effects overlap while one effect played again restarts. Players are made on the first request.

@@ -1,4 +1,4 @@
-using static PaperFins.Game.G_Defines;
+using static G_Defines;
 
 namespace PaperFins.Game.Tests;
 

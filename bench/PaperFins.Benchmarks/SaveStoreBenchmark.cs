@@ -1,0 +1,102 @@
+using BenchmarkDotNet.Attributes;
+using PaperFins.Game;
+using PaperFins.Platform;
+
+namespace PaperFins.Benchmarks;
+
+/// <summary>
+/// The save store with a player of 30 fish, each a 520 x 366 drawing (86 files, about a megabyte). Writes are
+/// crash-safe: temporary file, flush to the disk, rename.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class SaveStoreBenchmark
+{
+    private string folder = null!;
+    private ManualClock clock = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "paperfins-bench-" + Guid.NewGuid().ToString("N"));
+        App.UserDataFolder = folder;
+        clock = new ManualClock();
+        GameClock.Source = clock;
+        GameState.ResetAllForTests();
+
+        var d = G_Data.Instance;
+        var random = new Random(30);
+        for (var i = 0; i < 30; i++)
+        {
+            d.listFish.Add(new G_Defines.Fish_Info { nType = i % 4, nIndex = i % 5, nMakeIdx = i, txbyte = Drawing(random) });
+            d.listFishSate.Add(new G_Defines.Fish_State_Info { nMakeIdx = i, eState = G_Defines.FISH_STATE.NORMAL, fX = i * 10 });
+        }
+
+        d.nMakeIdx = 30;
+        G_SaveCtr.Instance.SaveAll();
+        var files = Directory.GetFiles(G_SaveCtr.Instance.t_FilePath);
+        Console.WriteLine($"// save set: {files.Length} files, {files.Sum(f => new FileInfo(f).Length)} bytes");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Every file written: what the first save of a run costs.</summary>
+    [Benchmark]
+    public void SaveAll_every_file()
+    {
+        clock.Advance(TimeSpan.FromSeconds(1));
+        G_SaveCtr.me = new G_SaveCtr();
+        G_SaveCtr.Instance.SaveAll();
+    }
+
+    /// <summary>A pause a few seconds later: the coins and the time changed, the drawings did not.</summary>
+    [Benchmark]
+    public void SaveAll_after_play()
+    {
+        clock.Advance(TimeSpan.FromSeconds(1));
+        G_Data.Instance.nCoin++;
+        G_SaveCtr.Instance.SaveAll();
+    }
+
+    [Benchmark]
+    public void Load()
+    {
+        G_SaveCtr.me = new G_SaveCtr();
+        if (!G_SaveCtr.Instance.Load())
+            throw new InvalidOperationException("load failed");
+    }
+
+    /// <summary>A crayon-coloured drawing: flat regions with strokes and grain, so it packs like a real one.</summary>
+    private static byte[] Drawing(Random random)
+    {
+        var t = new Texture(520, 366);
+        var p = t.Pixels;
+        var (r, g, b) = ((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+        for (var y = 0; y < 366; y++)
+        {
+            for (var x = 0; x < 520; x++)
+            {
+                var dx = (x - 260) / 240f;
+                var dy = (y - 183) / 150f;
+                var inside = dx * dx + dy * dy < 1;
+                var k = (y * 520 + x) * 4;
+                if (!inside)
+                {
+                    p[k + 3] = 0;
+                    continue;
+                }
+
+                // Crayon strokes over the left two thirds, with a little grain; the rest is still white paper.
+                var stroke = x < 330 && (x + y * 3) / 9 % 4 != 0 && random.Next(12) > 0;
+                var grain = stroke ? (byte)random.Next(4) : (byte)0;
+                p[k] = stroke ? (byte)(r - grain) : (byte)255;
+                p[k + 1] = stroke ? (byte)(g - grain) : (byte)255;
+                p[k + 2] = stroke ? (byte)(b - grain) : (byte)255;
+                p[k + 3] = 255;
+            }
+        }
+
+        return PngCodec.Encode(t);
+    }
+}

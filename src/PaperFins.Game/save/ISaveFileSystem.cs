@@ -1,0 +1,34 @@
+namespace PaperFins.Game;
+
+/// <summary>
+/// The few file operations the save store needs. The real one is <see cref="SaveFileSystem"/>; tests put in
+/// one that fails at a chosen operation to show that an interrupted save never tears a file.
+/// </summary>
+internal interface ISaveFileSystem
+{
+    void CreateDirectory(string path);
+
+    /// <summary>Length of the file in bytes, or -1 when there is none.</summary>
+    long Length(string path);
+
+    /// <summary>
+    /// The whole file; throws <see cref="FileNotFoundException"/> when there is none, and refuses a file longer
+    /// than <paramref name="maxBytes"/> before reading it.
+    /// </summary>
+    byte[] ReadAll(string path, int maxBytes);
+
+    /// <summary>
+    /// Creates or truncates each file, writes its bytes and flushes them all to the disk before returning. The
+    /// flushes may overlap: the disk then commits many files for little more than the price of one.
+    /// </summary>
+    void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files);
+
+    /// <summary>Renames a file over another in the same folder, in one step.</summary>
+    void Replace(string source, string destination);
+
+    /// <summary>Deletes a file; a missing file is not an error.</summary>
+    void Delete(string path);
+
+    /// <summary>Files of the folder whose names match the pattern.</summary>
+    string[] List(string folder, string pattern);
+}
