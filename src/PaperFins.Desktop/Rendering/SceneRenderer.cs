@@ -88,7 +88,39 @@ internal sealed class SceneRenderer : IDisposable
         var lowerLeft = -picture.Pivot * size;
         var gpu = textures.Get(source);
         float w = source.Width, h = source.Height;
+        if (OutlineOf(picture) is var (color, texels))
+        {
+            // The outline is the picture's shape in one colour, drawn around it in eight directions.
+            var silhouette = textures.GetSilhouette(source);
+            var step = new Vector2(texels * size.X / rect.Width, texels * size.Y / rect.Height);
+            color.a *= picture.Tint.a;
+            foreach (var d in OutlineDirections)
+                Quad(silhouette, lowerLeft + d * step, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, color);
+        }
+
         Quad(gpu, lowerLeft, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, picture.Tint);
+    }
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    /// <summary>
+    /// The outline a picture's material asks for: "_Outline" and "_OutlineEnable" on, "_OutlineColor" (black
+    /// by default) and "_OutlineSize" in texels of the picture (1 by default).
+    /// </summary>
+    public static (Platform.Color Color, float Texels)? OutlineOf(Picture picture)
+    {
+        var f = picture.FloatParameters;
+        if (f.Count == 0 || !f.TryGetValue("_Outline", out var on) || on < 0.5f || !f.TryGetValue("_OutlineEnable", out var enabled) || enabled < 0.5f)
+            return null;
+        var texels = f.TryGetValue("_OutlineSize", out var size) ? size : 1f;
+        if (texels <= 0f)
+            return null;
+        var color = picture.ColorParameters.TryGetValue("_OutlineColor", out var c) ? c : Platform.Color.Black;
+        return (color, texels);
     }
 
     private void DrawLabel(TextLabel label, in Matrix3x2 m)

@@ -100,6 +100,16 @@ public class WindowShowcaseTests
         var blend = new Color(tint.r * tint.a + under.r * (1 - tint.a), tint.g * tint.a + under.g * (1 - tint.a), tint.b * tint.a + under.b * (1 - tint.a));
         AssertColour(px, camera, ShowcaseScene.TintedCentre, blend, "the tinted square");
 
+        // The outlined picture: its block, a ring of the outline colour around it, then water again.
+        var o = ShowcaseScene.OutlinedCentre;
+        AssertColour(px, camera, o, new Color(1f, 0.95f, 0.6f), "the outlined block");
+        foreach (var dir in new[] { new Vector2(1, 0), new Vector2(0, -1) })
+        {
+            AssertColour(px, camera, o + dir * (16 + ShowcaseScene.OutlineTexels / 2), ShowcaseScene.OutlineColor, "the outline");
+            var beyond = o + dir * (16 + ShowcaseScene.OutlineTexels + 4);
+            AssertColour(px, camera, beyond, Water(beyond.Y), "beyond the outline");
+        }
+
         // The bar turned 45 degrees lies along the diagonal.
         var along = new Vector2(MathF.Cos(MathF.PI / 4), MathF.Sin(MathF.PI / 4)) * 60f;
         var across = new Vector2(-along.Y, along.X);
