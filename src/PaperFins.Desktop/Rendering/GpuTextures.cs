@@ -15,6 +15,7 @@ internal sealed class GpuTextures : IDisposable
     private const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<Platform.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Platform.Texture, Entry> silhouettes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Platform.Texture> stale = [];
     private byte[] scratch = [];
     private long frame;
@@ -64,11 +65,34 @@ internal sealed class GpuTextures : IDisposable
         return e.Gpu;
     }
 
+    /// <summary>The texture's shape in white, for outlines; made again whenever the texture changes.</summary>
+    public Texture2D GetSilhouette(Platform.Texture texture)
+    {
+        if (silhouettes.TryGetValue(texture, out var e) && e.Version == texture.Version && e.Width == texture.Width && e.Height == texture.Height)
+        {
+            e.LastUsed = frame;
+            return e.Gpu;
+        }
+
+        if (e is not null)
+            Raylib.UnloadTexture(e.Gpu);
+        var size = texture.Width * texture.Height * 4;
+        if (scratch.Length < size)
+            scratch = new byte[size];
+        PixelCopy.Silhouette(texture.Pixels, scratch, texture.Width * texture.Height);
+        UploadedBytes += size;
+        e = new Entry { Gpu = Load(scratch, texture.Width, texture.Height), Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
+        silhouettes[texture] = e;
+        return e.Gpu;
+    }
+
     /// <summary>Frees a texture's GPU copy now (a label that was rasterised again).</summary>
     public void Release(Platform.Texture texture)
     {
         if (entries.Remove(texture, out var e))
             Raylib.UnloadTexture(e.Gpu);
+        if (silhouettes.Remove(texture, out var s))
+            Raylib.UnloadTexture(s.Gpu);
     }
 
     /// <summary>Ends a frame: now and then frees the copies nobody drew for a while.</summary>
@@ -80,7 +104,7 @@ internal sealed class GpuTextures : IDisposable
         stale.Clear();
         foreach (var (texture, e) in entries)
         {
-            if (frame - e.LastUsed > ForgetAfterFrames)
+            if (frame - e.LastUsed > ForgetAfterFrames && (!silhouettes.TryGetValue(texture, out var s) || frame - s.LastUsed > ForgetAfterFrames))
                 stale.Add(texture);
         }
 
@@ -88,18 +112,19 @@ internal sealed class GpuTextures : IDisposable
             Release(texture);
     }
 
-    private unsafe Texture2D Create(Platform.Texture texture)
+    private Texture2D Create(Platform.Texture texture) =>
+        Load(Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height)), texture.Width, texture.Height);
+
+    private static unsafe Texture2D Load(byte[] premultiplied, int width, int height)
     {
-        var block = new RectInt(0, 0, texture.Width, texture.Height);
-        var bytes = Prepare(texture, block);
         Texture2D gpu;
-        fixed (byte* p = bytes)
+        fixed (byte* p = premultiplied)
         {
             var image = new Image
             {
                 Data = p,
-                Width = texture.Width,
-                Height = texture.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -133,8 +158,9 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values)
+        foreach (var e in entries.Values.Concat(silhouettes.Values))
             Raylib.UnloadTexture(e.Gpu);
         entries.Clear();
+        silhouettes.Clear();
     }
 }

@@ -35,4 +35,17 @@ internal static class PixelCopy
             }
         }
     }
+
+    /// <summary>A texture's shape in white (premultiplied: every channel is the alpha), for outlines drawn in one colour.</summary>
+    public static void Silhouette(byte[] source, byte[] destination, int pixelCount)
+    {
+        for (int i = 0, p = 3; i < pixelCount; i++, p += 4)
+        {
+            var a = source[p];
+            destination[p - 3] = a;
+            destination[p - 2] = a;
+            destination[p - 1] = a;
+            destination[p] = a;
+        }
+    }
 }

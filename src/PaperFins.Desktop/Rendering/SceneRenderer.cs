@@ -88,7 +88,39 @@ internal sealed class SceneRenderer : IDisposable
         var lowerLeft = -picture.Pivot * size;
         var gpu = textures.Get(source);
         float w = source.Width, h = source.Height;
+        if (OutlineOf(picture) is var (color, texels))
+        {
+            // The outline is the picture's shape in one colour, drawn around it in eight directions.
+            var silhouette = textures.GetSilhouette(source);
+            var step = new Vector2(texels * size.X / rect.Width, texels * size.Y / rect.Height);
+            color.a *= picture.Tint.a;
+            foreach (var d in OutlineDirections)
+                Quad(silhouette, lowerLeft + d * step, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, color);
+        }
+
         Quad(gpu, lowerLeft, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, picture.Tint);
+    }
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    /// <summary>
+    /// The outline a picture's material asks for: "_Outline" and "_OutlineEnable" on, "_OutlineColor" (black
+    /// by default) and "_OutlineSize" in texels of the picture (1 by default).
+    /// </summary>
+    public static (Platform.Color Color, float Texels)? OutlineOf(Picture picture)
+    {
+        var f = picture.FloatParameters;
+        if (f.Count == 0 || !f.TryGetValue("_Outline", out var on) || on < 0.5f || !f.TryGetValue("_OutlineEnable", out var enabled) || enabled < 0.5f)
+            return null;
+        var texels = f.TryGetValue("_OutlineSize", out var size) ? size : 1f;
+        if (texels <= 0f)
+            return null;
+        var color = picture.ColorParameters.TryGetValue("_OutlineColor", out var c) ? c : Platform.Color.Black;
+        return (color, texels);
     }
 
     private void DrawLabel(TextLabel label, in Matrix3x2 m)
@@ -97,16 +129,26 @@ internal sealed class SceneRenderer : IDisposable
         if (det < 1e-8f)
             return;
         var text = labels.Get(label, camera.PixelsPerUnit * MathF.Sqrt(det));
-        Quad(textures.Get(text.Texture), text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color);
+        // Unturned text lands on whole pixels, so its texels meet the screen's one to one and stay sharp.
+        var snap = m.M12 == 0f && m.M21 == 0f;
+        Quad(textures.Get(text.Texture), text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color, snap);
     }
 
     private void Quad(Texture2D gpu, Vector2 lowerLeft, Vector2 size, in Matrix3x2 m, float u0, float v0, float u1, float v1,
-        Platform.Color tint)
+        Platform.Color tint, bool snap = false)
     {
         var a = camera.WorldToPixel(Vector2.Transform(lowerLeft, m));
         var b = camera.WorldToPixel(Vector2.Transform(lowerLeft + new Vector2(size.X, 0f), m));
         var c = camera.WorldToPixel(Vector2.Transform(lowerLeft + size, m));
         var d = camera.WorldToPixel(Vector2.Transform(lowerLeft + new Vector2(0f, size.Y), m));
+        if (snap)
+        {
+            var shift = new Vector2(MathF.Round(d.X) - d.X, MathF.Round(d.Y) - d.Y);
+            a += shift;
+            b += shift;
+            c += shift;
+            d += shift;
+        }
         var alpha = Math.Clamp(tint.a, 0f, 1f);
 
         Rlgl.CheckRenderBatchLimit(4);

@@ -51,6 +51,21 @@ internal static class ShowcaseArt
         return t;
     }
 
+    /// <summary>An opaque white square of <paramref name="inner"/> texels in the middle of a transparent one of <paramref name="size"/>.</summary>
+    public static Platform.Texture Block(int size, int inner)
+    {
+        var t = new Platform.Texture(size, size, "block");
+        var start = (size - inner) / 2;
+        for (var y = start; y < start + inner; y++)
+        {
+            for (var x = start; x < start + inner; x++)
+                t.SetPixel(x, y, Platform.Color.White);
+        }
+
+        t.Apply();
+        return t;
+    }
+
     /// <summary>The water: light at the top, deeper at the bottom.</summary>
     public static Platform.Texture Water()
     {

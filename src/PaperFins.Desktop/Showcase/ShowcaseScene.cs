@@ -26,6 +26,10 @@ internal static class ShowcaseScene
     public static readonly Vector2 TintedCentre = new(-180, -30);
     public static readonly Platform.Color TintColor = new(1f, 0.85f, 0.1f, 0.5f);
 
+    public static readonly Vector2 OutlinedCentre = new(-180, 60);
+    public const float OutlineTexels = 6;
+    public static readonly Platform.Color OutlineColor = new(0.85f, 0.1f, 0.45f);
+
     public static readonly Vector2 PaperCentre = new(130, -20);
     public const int PaperSize = 96;
 
@@ -62,6 +66,16 @@ internal static class ShowcaseScene
         var tinted = new SceneObject("Tinted");
         tinted.Transform.LocalPosition = new Vector3(TintedCentre, 0);
         tinted.AddComponent(new Picture { Sprite = white, Size = new Vector2(90, 90), Tint = TintColor, Layer = DrawLayer.Game02 });
+
+        // A picture whose material asks for an outline: a 32-unit block in a 64-unit picture, ringed 6 units wide.
+        var outlined = new SceneObject("Outlined");
+        outlined.Transform.LocalPosition = new Vector3(OutlinedCentre, 0);
+        var block = new Picture { Sprite = new Sprite("block", ShowcaseArt.Block(64, 32)), Tint = new Platform.Color(1f, 0.95f, 0.6f), Layer = DrawLayer.Game02 };
+        block.FloatParameters["_Outline"] = 1;
+        block.FloatParameters["_OutlineEnable"] = 1;
+        block.FloatParameters["_OutlineSize"] = OutlineTexels;
+        block.ColorParameters["_OutlineColor"] = OutlineColor;
+        outlined.AddComponent(block);
 
         Fish("Fish", FishCentre, new Vector3(FishScale, FishScale, 1), fish);
         Fish("MirroredFish", MirroredFishCentre, new Vector3(-FishScale, FishScale, 1), fish);

@@ -25,6 +25,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public AudioStream Stream;
         public ClipCursor? Cursor;
         public bool Paused;
+        public long QueuedFrames;
     }
 
     private RaylibAudioBackend() { }
@@ -32,6 +33,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; null (and one line in the debug log) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioBackend();
@@ -92,6 +94,13 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (voices.TryGetValue(player, out var v))
             ApplyVolume(v, player.Volume);
     }
+
+    /// <summary>Whether the device is playing this player's sound now.</summary>
+    public bool IsSounding(AudioPlayer player) =>
+        voices.TryGetValue(player, out var v) && (v.IsSound ? Raylib.IsSoundPlaying(v.Alias) : Raylib.IsAudioStreamPlaying(v.Stream));
+
+    /// <summary>Frames handed to a looping player's stream so far.</summary>
+    public long QueuedFrames(AudioPlayer player) => voices.TryGetValue(player, out var v) ? v.QueuedFrames : 0;
 
     /// <summary>Once a frame: refills the streams and tells players whose sound has ended.</summary>
     public void Update()
@@ -157,11 +166,14 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var channels = (int)v.Stream.Channels;
         if (block.Length < StreamFrames * channels)
             block = new float[StreamFrames * channels];
-        while (Raylib.IsAudioStreamProcessed(v.Stream))
+        // At most the stream's two blocks a frame: a device that takes sound faster than it plays must not
+        // keep this loop going for ever.
+        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(v.Stream); i++)
         {
             v.Cursor!.Fill(block.AsSpan(0, StreamFrames * channels));
             fixed (float* p = block)
                 Raylib.UpdateAudioStream(v.Stream, p, StreamFrames);
+            v.QueuedFrames += StreamFrames;
         }
     }
 

@@ -48,8 +48,13 @@ internal sealed class DesktopWindow : IDisposable
 
     public unsafe void Open()
     {
-        if (!DisplayAvailable)
-            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set or cannot be opened)");
+        // An X server that has just lost its last client resets and refuses connections for a moment.
+        for (var attempt = 0; !DisplayAvailable; attempt++)
+        {
+            if (attempt == 20)
+                throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set or cannot be opened)");
+            Thread.Sleep(50);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Unthrottled)

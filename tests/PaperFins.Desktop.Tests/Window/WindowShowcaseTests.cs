@@ -100,6 +100,16 @@ public class WindowShowcaseTests
         var blend = new Color(tint.r * tint.a + under.r * (1 - tint.a), tint.g * tint.a + under.g * (1 - tint.a), tint.b * tint.a + under.b * (1 - tint.a));
         AssertColour(px, camera, ShowcaseScene.TintedCentre, blend, "the tinted square");
 
+        // The outlined picture: its block, a ring of the outline colour around it, then water again.
+        var o = ShowcaseScene.OutlinedCentre;
+        AssertColour(px, camera, o, new Color(1f, 0.95f, 0.6f), "the outlined block");
+        foreach (var dir in new[] { new Vector2(1, 0), new Vector2(0, -1) })
+        {
+            AssertColour(px, camera, o + dir * (16 + ShowcaseScene.OutlineTexels / 2), ShowcaseScene.OutlineColor, "the outline");
+            var beyond = o + dir * (16 + ShowcaseScene.OutlineTexels + 4);
+            AssertColour(px, camera, beyond, Water(beyond.Y), "beyond the outline");
+        }
+
         // The bar turned 45 degrees lies along the diagonal.
         var along = new Vector2(MathF.Cos(MathF.PI / 4), MathF.Sin(MathF.PI / 4)) * 60f;
         var across = new Vector2(-along.Y, along.X);
@@ -121,6 +131,11 @@ public class WindowShowcaseTests
         var paperLeft = ShowcaseScene.PaperCentre.X - ShowcaseScene.PaperSize / 2f;
         Assert.False(Near(At(px, camera, new Vector2(paperLeft + 5.5f, ShowcaseScene.PaperCentre.Y)), Color.White, 8), "a painted column");
         AssertColour(px, camera, new Vector2(paperLeft + 60.5f, ShowcaseScene.PaperCentre.Y), Color.White, "a column not painted yet");
+
+        // Only the column painted in a tick goes up to the GPU, not the whole paper.
+        var uploaded = session.Window.Renderer.Textures.UploadedBytes;
+        Assert.True(session.Window.RunFrame(1));
+        Assert.Equal((ShowcaseScene.PaperSize - 16) * 4, session.Window.Renderer.Textures.UploadedBytes - uploaded);
 
         // Every language's label has dark ink on its line.
         foreach (var at in new[] { ShowcaseScene.EnglishAt, ShowcaseScene.KoreanAt, ShowcaseScene.JapaneseAt })
