@@ -52,6 +52,13 @@ public class SoundTests
         }
     }
 
+    [Fact]
+    public void Sounds_are_the_same_on_every_run()
+    {
+        foreach (var (_, make) in SoundFamily.Effects.Take(4))
+            Assert.Equal(make().Samples, make().Samples);
+    }
+
     private static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
 
     /// <summary>The 99.9th percentile of the sample-to-sample steps inside the clip.</summary>

@@ -198,7 +198,9 @@ internal static class ContactSheets
 
             canvas.DrawLine(0, mid - 40 * 0.891f, width, mid - 40 * 0.891f, limit);
             var db = 20 * Math.Log10(Math.Max(peak, 1e-6));
-            canvas.DrawText($"{clip.Name}  {clip.LengthSeconds:0.00} s  peak {db:0.0} dBFS  {clip.SampleRate} Hz x{clip.Channels}", 6, row * rowH + 14, label, text);
+            var rms = Math.Sqrt(clip.Samples.Average(v => (double)v * v));
+            var rmsDb = 20 * Math.Log10(Math.Max(rms, 1e-9));
+            canvas.DrawText($"{clip.Name}  {clip.LengthSeconds:0.00} s  peak {db:0.0} dBFS  rms {rmsDb:0.0} dBFS  {clip.SampleRate} Hz x{clip.Channels}", 6, row * rowH + 14, label, text);
         }
 
         return sheet;

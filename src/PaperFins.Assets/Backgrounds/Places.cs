@@ -63,7 +63,17 @@ internal static class Places
         Rays(c, SKColors.White, 21, 12, 0.8f);
         Shimmer(c, SKColors.White, 22);
         Ridge(c, 390, 120, 420, Hex("#4E8FD0"), 23, 3);
-        Haze(c, 250, 420, Hex("#3A9BE0"), 0.3f);
+        var far = new Random(20);
+        for (var i = 0; i < 16; i++)
+        {
+            var x = 60 + i * 150 + far.Next(-40, 40);
+            if (i % 2 == 0)
+                BranchCoral(c, x, 384 + far.Next(10), 50 + far.Next(25), Hex("#6A9BD8"), far.Next());
+            else
+                FanCoral(c, x, 386 + far.Next(10), 45 + far.Next(20), Hex("#7A8FD8"), far.Next());
+        }
+
+        Haze(c, 250, 420, Hex("#3A9BE0"), 0.55f);
         Floor(c, 398, Hex("#F5D9B8"), Hex("#D9A77E"), 25);
         Caustics(c, 396, Hex("#FFF6E0"), 24, 0.25f);
         var rng = new Random(26);
@@ -81,6 +91,8 @@ internal static class Places
 
         foreach (var x in new[] { 250f, 800, 1400, 1950 })
             Grass(c, x, 426, 50, 5, Hex("#5BC48A"), (int)x);
+        foreach (var x in new[] { 520f, 1080, 1660, 2230 })
+            Anemone(c, x, 434, 34, Hex("#FF8FB1"), Hex("#FFF0F5"), (int)x);
         Starfish(c, 1180, 432, 16, Hex("#FFD166"), -70);
         Pebbles(c, 398, 70, [Hex("#E8C4A8"), Hex("#D9B090"), Hex("#F2DCC6")], 27);
         BubbleTrail(c, 1050, 390, 6, 28, Hex("#E6F7FF"));
@@ -123,8 +135,11 @@ internal static class Places
         Scenery.Barrel(c, 575, 432, 28, Hex("#8A5E3C"));
         Scenery.Anchor(c, 2050, 430, 60, Hex("#5C6670"));
         Rock(c, 260, 424, 140, 55, Hex("#7D8896"), 46);
-        foreach (var x in new[] { 180f, 760, 1650, 2250 })
+        foreach (var x in new[] { 180f, 760, 1050, 1480, 1650, 2250 })
             Grass(c, x, 428, 60, 6, Hex("#5A9E74"), (int)x);
+        Rock(c, 1230, 428, 110, 40, Hex("#7F8A98"), 44);
+        Starfish(c, 1390, 436, 14, Hex("#F28C6B"), -70);
+        Shell(c, 900, 436, 12, Hex("#E9DCC8"));
         Pebbles(c, 400, 80, [Hex("#BFAF8C"), Hex("#9E9076"), Hex("#D2C4A4")], 47);
         BubbleTrail(c, 1360, 330, 7, 48, Hex("#DDF2FF"));
         Motes(c, SKColors.White, 49, 150);
@@ -143,8 +158,17 @@ internal static class Places
         for (var i = 0; i < 12; i++)
         {
             var x = 100 + i * 200 + rng.Next(-40, 40);
-            Glow(c, x, 400, 70, Hex("#7FF2E0"), 0.35f);
-            Anemone(c, x, 426, 46 + rng.Next(20), Hex("#3FC9B8"), Hex("#D8FFF6"), rng.Next());
+            var (body, glow) = (i % 3) switch
+            {
+                0 => (Hex("#3FC9B8"), Hex("#7FF2E0")),
+                1 => (Hex("#8F6FE0"), Hex("#C8B0FF")),
+                _ => (Hex("#E06FB8"), Hex("#FFB0E0")),
+            };
+            Glow(c, x, 400, 70, glow, 0.35f);
+            if (i % 4 == 3)
+                Kelp(c, x, 430, 120 + rng.Next(60), Hex("#2F6F8A"), rng.Next(), 6);
+            else
+                Anemone(c, x, 426, 40 + rng.Next(24), body, Hex("#F0FFFC"), rng.Next());
         }
 
         for (var i = 0; i < 40; i++)

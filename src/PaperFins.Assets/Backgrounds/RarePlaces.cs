@@ -66,8 +66,19 @@ internal static class RarePlaces
             c.Restore();
         }
 
+        Rays(c, Hex("#B8A8FF"), 80, 7, 0.9f, 0.12f);
+        for (var i = 0; i < 18; i++)
+        {
+            // far stalagmites rising from the cave floor
+            var x = 40 + i * 135 + rng.Next(-30, 30);
+            var h = 90 + rng.Next(110);
+            var w = 26 + rng.Next(24);
+            using var spire = Paints.Fill(Hex("#332D72"));
+            c.DrawPath(Shapes.Blob((x - w, 410), (x - w * 0.35f, 410 - h * 0.6f), (x, 410 - h), (x + w * 0.35f, 410 - h * 0.6f), (x + w, 410)), spire);
+        }
+
         Ridge(c, 396, 100, 300, Hex("#2C2866"), 83, 3);
-        Haze(c, 240, 430, Hex("#3A3A8A"), 0.3f);
+        Haze(c, 200, 430, Hex("#3A3A8A"), 0.35f);
         Floor(c, 404, Hex("#5A4E96"), Hex("#2E2760"), 85);
         for (var i = 0; i < 10; i++)
         {
@@ -86,7 +97,9 @@ internal static class RarePlaces
         Gradient(c, Hex("#FFE0F0"), Hex("#F5B8E0"), Hex("#C59BE8"));
         Rays(c, SKColors.White, 91, 14, 0.85f, 0.22f);
         Shimmer(c, SKColors.White, 92);
+        Scenery.CandyClouds(c, Hex("#FFF0FA"), 90);
         Ridge(c, 392, 100, 360, Hex("#E6A8DC"), 93, 3);
+        Ridge(c, 398, 60, 220, Hex("#D99AD6"), 94, 2);
         Haze(c, 240, 430, Hex("#F5B8E0"), 0.35f);
         Floor(c, 400, Hex("#FFF3E8"), Hex("#F3CFE0"), 95);
         var rng = new Random(96);
@@ -94,7 +107,9 @@ internal static class RarePlaces
         for (var i = 0; i < 12; i++)
         {
             var x = 80 + i * 200 + rng.Next(-40, 40);
-            if (i % 3 == 0)
+            if (i % 4 == 3)
+                Scenery.CandyCane(c, x, 432, 60 + rng.Next(30), Hex("#FF4F7A"));
+            else if (i % 3 == 0)
                 Scenery.Lollipop(c, x, 430, 60 + rng.Next(50), 26 + rng.Next(10), Hex(candy[i % candy.Length]));
             else if (i % 3 == 1)
                 BranchCoral(c, x, 430, 90 + rng.Next(30), Hex(candy[(i + 2) % candy.Length]), rng.Next());

@@ -23,8 +23,13 @@ internal static class Scenery
         c.DrawLine(x + 180, baseY - 100, x + 200, baseY - 230, mast);
         using var yard = Paints.Stroke(color, 9);
         c.DrawLine(x - 100, baseY - 250, x + 70, baseY - 262, yard);
-        using var sail = Paints.Fill(Palette.Alpha(Palette.Lighter(color, 0.15f), 0.7f));
-        c.DrawPath(Shapes.Blob((x - 90, baseY - 246), (x + 60, baseY - 258), (x + 40, baseY - 170), (x - 60, baseY - 150)), sail);
+        // a torn sail still hangs from the yard, ragged at the bottom
+        using var sail = Paints.Fill(Palette.Alpha(Palette.Lighter(color, 0.15f), 0.75f));
+        c.DrawPath(Shapes.Polygon((x - 92, baseY - 246), (x + 62, baseY - 258), (x + 52, baseY - 200), (x + 30, baseY - 186), (x + 16, baseY - 204),
+            (x - 4, baseY - 176), (x - 26, baseY - 196), (x - 46, baseY - 170), (x - 62, baseY - 192), (x - 80, baseY - 180)), sail);
+        using var weed = Paints.Stroke(Palette.Mix(color, Palette.Hex("#4E9A6A"), 0.5f), 5);
+        foreach (var (wx, wy, len) in new[] { (x - 70f, baseY - 250f, 70f), (x + 40, baseY - 258, 50f), (x + 190, baseY - 200, 60f), (x - 250, baseY - 104, 40f) })
+            c.DrawPath(Shapes.Line((wx, wy), (wx + 6, wy + len * 0.4f), (wx - 4, wy + len * 0.7f), (wx + 3, wy + len)), weed);
         using var window = Paints.Fill(Palette.Darker(color, 0.35f));
         for (var i = 0; i < 4; i++)
             c.DrawCircle(x - 180 + i * 90, baseY - 60, 10, window);
@@ -189,6 +194,39 @@ internal static class Scenery
         c.DrawPath(path, swirl);
         using var rim = Paints.Stroke(Palette.Darker(color, 0.4f), 3);
         c.DrawCircle(x, cy, r, rim);
+    }
+
+    /// <summary>A candy cane standing in the sand: a white hooked stick with red stripes.</summary>
+    public static void CandyCane(SKCanvas c, float x, float baseY, float height, SKColor stripe)
+    {
+        var path = new SKPath();
+        path.MoveTo(x, baseY);
+        path.LineTo(x, baseY - height);
+        path.ArcTo(new SKRect(x, baseY - height - 22, x + 44, baseY - height + 22), 180, 180, false);
+        path.LineTo(x + 44, baseY - height + 18);
+        using var rim = Paints.Stroke(Palette.Darker(stripe, 0.45f), 17);
+        rim.StrokeCap = SKStrokeCap.Round;
+        c.DrawPath(path, rim);
+        using var white = Paints.Stroke(SKColors.White, 13);
+        c.DrawPath(path, white);
+        using var red = Paints.Stroke(stripe, 13);
+        red.StrokeCap = SKStrokeCap.Butt;
+        red.PathEffect = SKPathEffect.CreateDash([10, 12], 0);
+        c.DrawPath(path, red);
+    }
+
+    /// <summary>Cotton-candy clouds drifting just under the surface.</summary>
+    public static void CandyClouds(SKCanvas c, SKColor color, int seed)
+    {
+        var rng = new Random(seed);
+        for (var i = 0; i < 12; i++)
+        {
+            var x = i * 210 + rng.Next(-40, 40);
+            var y = 18 + rng.Next(20);
+            using var puff = Paints.Soft(Palette.Alpha(color, 0.55f), 6);
+            for (var k = 0; k < 4; k++)
+                c.DrawCircle(x + k * 28, y + (k % 2) * 8, 22 + rng.Next(12), puff);
+        }
     }
 
     /// <summary>A rainbow arc seen through the water, soft-edged.</summary>

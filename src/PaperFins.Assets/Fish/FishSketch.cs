@@ -70,6 +70,9 @@ internal sealed class FishSketch
     /// <summary>A filled, ink-rimmed shape in its own colour on the line art: it stays as drawn whatever the player paints.</summary>
     public FishSketch Fixed(SKPath path, string hex, float rim = 4f)
     {
+        var b = path.Bounds;
+        b.Inflate(rim / 2, rim / 2);
+        Reserve(b);
         overlay.Add(c =>
         {
             using var fill = Paints.Fill(Palette.Hex(hex));

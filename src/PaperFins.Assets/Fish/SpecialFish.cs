@@ -29,6 +29,8 @@ internal static class SpecialFish
             .Line(Shapes.Line((110, 96), (146, 84)), horn, 4f)
             .Line(Shapes.Line((108, 68), (134, 56)), horn, 4f)
             .Line(Shapes.Line((108, 42), (124, 34)), horn, 4f)
+            .Fixed(Shapes.Star(52, 40, 16, 6, -90, 4), "#FFE66D", 3f)
+            .Fixed(Shapes.Star(168, 20, 10, 4, -90, 4), "#FFFFFF", 3f)
             .Eye(150, 176, 34)
             .Line(Shapes.Line((132, 136), (124, 124)), 4f)
             .Line(Shapes.Line((150, 132), (150, 118)), 4f)
@@ -103,26 +105,37 @@ internal static class SpecialFish
             .Line(FishParts.Smile(118, 238, 44, 0.34f), 5f);
     }
 
+    /// <summary>An axolotl: a big round head with a wide smile, feathery gills and a long finned tail.</summary>
     public static FishSketch Axolotl()
     {
-        var body = Shapes.Blob((36, 190), (52, 122), (126, 96), (206, 126), (300, 142), (400, 156), (500, 178), (400, 212), (300, 234), (204, 250), (124, 266), (52, 246));
+        var head = Shapes.Ellipse(150, 182, 112, 88);
+        var trunk = Shapes.Blob((200, 124), (320, 146), (420, 166), (500, 184), (420, 206), (320, 226), (200, 250));
+        var body = Shapes.Union(head, trunk);
         var gills = new SKPath();
-        foreach (var (x, y, a) in new[] { (140f, 110f, -105f), (164f, 120f, -65f), (184f, 142f, -30f) })
+        foreach (var a in new[] { -118f, -78f, -38f })
         {
-            var frond = Shapes.Blob((0, -12), (30, -24), (50, -12), (70, -22), (92, 0), (70, 22), (50, 12), (30, 24), (0, 12));
-            gills.AddPath(Shapes.Moved(frond, x, y, a));
+            // a frond is a row of little round lobes, which reads as feathery at any size
+            const float x = 204, y = 128;
+            for (var k = 0; k < 4; k++)
+            {
+                var r = 17 - k * 2f;
+                var d = 22 + k * 22f;
+                var rad = a * MathF.PI / 180;
+                gills.AddCircle(x + MathF.Cos(rad) * d, y + MathF.Sin(rad) * d, r);
+            }
         }
 
-        var fin = Shapes.Blob((230, 124), (380, 108), (515, 178), (380, 250), (230, 262));
+        gills = Shapes.Union(gills, Shapes.Circle(204, 128, 20));
+        var fin = Shapes.Blob((250, 124), (380, 114), (508, 184), (380, 254), (250, 254));
         return new FishSketch()
-            .Region("#FF6F91", gills)
             .Region("#FFD1DC", fin)
-            .Region("#FFB3C6", Shapes.Blob((146, 246), (196, 242), (204, 292), (184, 314), (156, 302)))
-            .Region("#FFB3C6", Shapes.Blob((306, 226), (350, 222), (364, 272), (332, 284)))
+            .Region("#FFB3C6", Shapes.Blob((150, 250), (196, 250), (204, 300), (182, 318), (154, 306)))
+            .Region("#FFB3C6", Shapes.Blob((322, 222), (362, 218), (374, 266), (344, 278)))
             .Region("#FFA3BA", body)
-            .Region("#FFE4EC", Shapes.Ellipse(170, 262, 150, 36), body)
-            .Region("#FF8FAB", Shapes.Circle(112, 206, 14))
-            .Eye(104, 170, 18, -0.2f, 0)
-            .Line(FishParts.Smile(72, 204, 46, 0.3f), 5f);
+            .Region("#FFE4EC", Shapes.Ellipse(170, 286, 160, 44), body)
+            .Region("#FF5C8A", gills)
+            .Region("#FF85A6", Shapes.Circle(132, 210, 14))
+            .Eye(104, 160, 24, -0.2f, 0)
+            .Line(FishParts.Smile(88, 216, 62, 0.3f), 5f);
     }
 }

@@ -55,6 +55,10 @@ internal static class EffectVoices
         }
     }
 
+    /// <summary>Rises over the first part, holds, and falls over the last part (t from 0 to 1).</summary>
+    public static double Plateau(double t, double rise, double fall) =>
+        t < rise ? Smooth(t / rise) : t > 1 - fall ? Smooth((1 - t) / fall) : 1;
+
     /// <summary>Up and down envelope shapes for noise, t from 0 to 1.</summary>
     public static double Swell(double t, double peakAt) =>
         t < peakAt ? Smooth(t / peakAt) : Smooth((1 - t) / (1 - peakAt));

@@ -147,8 +147,9 @@ internal static class SoundEffects
     /// <summary>Running water: a wash of filtered noise full of little droplets.</summary>
     public static AudioClip ShowerWater() => Make("Sound_ShowerWater", 2.6, 0.6f, b =>
     {
-        NoiseBurst(b, 0, 2.6, 0.7f, -0.3f, t => 2400 + 600 * Math.Sin(t * 19), 0.9, t => Swell(t, 0.1), 81);
-        NoiseBurst(b, 0, 2.6, 0.6f, 0.3f, t => 4200 + 900 * Math.Sin(t * 13 + 1), 1.2, t => Swell(t, 0.12), 83);
+        // it is started again each time it ends while the shower runs, so it holds steady and only eases in and out
+        NoiseBurst(b, 0, 2.6, 0.7f, -0.3f, t => 2400 + 600 * Math.Sin(t * 19), 0.9, t => Plateau(t, 0.06, 0.12), 81);
+        NoiseBurst(b, 0, 2.6, 0.6f, 0.3f, t => 4200 + 900 * Math.Sin(t * 13 + 1), 1.2, t => Plateau(t, 0.08, 0.12), 83);
         var rng = new Random(87);
         for (var i = 0; i < 60; i++)
             Bubble(b, 0.1 + rng.NextDouble() * 2.3, 1200 + rng.Next(2500), 0.02 + rng.NextDouble() * 0.03, 0.12f, (float)(rng.NextDouble() * 1.6 - 0.8));

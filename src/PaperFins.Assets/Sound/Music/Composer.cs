@@ -39,25 +39,48 @@ internal static class Composer
         {
             var rng = new Random(seed * 31 + phrases[p]);
             var index = pitches.Length / 2 + rng.Next(-2, 3);
+            // the phrase's motif: bar 1's rhythm and steps come back in bar 3 over its own chord,
+            // which gives the tune something to remember
+            (double Beat, double Length)[]? motifRhythm = null;
+            var motifSteps = new List<int>();
+            var motifStart = index;
             for (var bar = 0; bar < 4; bar++)
             {
                 var chord = chords[p * 4 + bar];
                 var last = bar == 3;
-                var rhythm = last ? Endings[rng.Next(Endings.Length)] : Rhythms[rng.Next(Rhythms.Length)];
-                if (!last && density < 1 && rng.NextDouble() > density)
+                var again = bar == 2 && motifRhythm is not null;
+                var rhythm = last ? Endings[rng.Next(Endings.Length)]
+                    : again ? motifRhythm!
+                    : Rhythms[rng.Next(Rhythms.Length)];
+                if (!last && !again && density < 1 && rng.NextDouble() > density)
                     rhythm = [(0, 2), (2, 2)];
-                foreach (var (beat, length) in rhythm)
+                if (bar == 0)
+                    motifRhythm = rhythm;
+                if (again)
+                    index = NearestChordTone(pitches, Math.Clamp(motifStart + rng.Next(-1, 3), 0, pitches.Length - 1), chord);
+                for (var k = 0; k < rhythm.Length; k++)
                 {
-                    var step = rng.Next(6) switch { 0 => -2, 1 or 2 => -1, 3 or 4 => 1, _ => 2 };
+                    var (beat, length) = rhythm[k];
+                    var step = again && k < motifSteps.Count ? motifSteps[k] : rng.Next(6) switch { 0 => -2, 1 or 2 => -1, 3 or 4 => 1, _ => 2 };
+                    if (again && k == 0)
+                        step = 0;
                     // drift back towards the middle so the tune does not wander off
-                    if (index > pitches.Length * 0.75)
+                    if (index + step > pitches.Length * 0.8)
                         step = -Math.Abs(step);
-                    if (index < pitches.Length * 0.25)
+                    if (index + step < pitches.Length * 0.2)
                         step = Math.Abs(step);
+                    var before = index;
                     index = Math.Clamp(index + step, 0, pitches.Length - 1);
                     var strong = beat % 2 == 0 || length >= 2;
-                    if (strong || (last && beat > 0))
+                    if ((strong && !again) || (last && k == rhythm.Length - 1) || (length >= 1 && Clashes(chord, pitches[index])))
                         index = NearestChordTone(pitches, index, chord);
+                    if (bar == 0)
+                    {
+                        if (k == 0)
+                            motifStart = index;
+                        motifSteps.Add(index - before);
+                    }
+
                     var velocity = (float)(0.75 + (beat == 0 ? 0.2 : 0) + rng.NextDouble() * 0.05);
                     notes.Add(new Note((p * 4 + bar) * 4 + beat, length, pitches[index], velocity));
                 }
@@ -85,6 +108,14 @@ internal static class Composer
         }
 
         return notes;
+    }
+
+    /// <summary>A held note that grates on the chord: a semitone above one of its tones, or a tritone from its root.</summary>
+    private static bool Clashes(string chord, int midi)
+    {
+        var (root, intervals) = Chords.Parse(chord);
+        var pc = ((midi - root) % 12 + 12) % 12;
+        return pc == 6 || intervals.Any(i => (i + 1) % 12 == pc);
     }
 
     private static int NearestChordTone(int[] pitches, int index, string chord)

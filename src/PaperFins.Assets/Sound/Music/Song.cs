@@ -42,7 +42,8 @@ internal sealed class Song
     {
         Reverb.Apply(Buffer, reverb, roomSize);
         var loop = Buffer.FoldedTo(LoopFrames);
-        loop.Normalize(0.79f);
+        // -18 dBFS average keeps the five tracks at one loudness; the peak stays below -2 dBFS
+        loop.NormalizeLoudness(0.126f, 0.79f);
         return loop.ToClip(name);
     }
 }

@@ -21,8 +21,8 @@ internal static class Tracks
         string[] chords = ["F", "Dm", "Bb", "C", "Am", "Dm", "Gm7", "C", "F", "Dm", "Bb", "C", "Bb", "Am", "Gm7", "C"];
         Chordal(song, chords, 53, (b, t, f, l, v, p) => Pad(b, t, f, l, v, p, 0.8), 0.55f);
         Bass(song, chords, 41, [0, 2], 0.6f);
-        Play(song, Composer.Arpeggio(chords, 65, [0, 1, 2, 1, 3, 2, 1, 2], 0.5, 0.42f), Kalimba, -0.35f);
-        Play(song, Composer.Melody(11, chords, "ABAC", FMajor, 67, 84, 0.8), Flute, 0.25f);
+        Play(song, Composer.Arpeggio(chords, 65, [0, 1, 2, 1, 3, 2, 1, 2], 0.5, 0.3f), Kalimba, -0.35f);
+        Play(song, Louder(Composer.Melody(11, chords, "ABAC", FMajor, 67, 84, 0.8), 1.25f), Flute, 0.25f);
         for (var beat = 0.5; beat < song.Bars * 4; beat += 1)
             Instruments.Shaker(song.Buffer, song.At(beat), 0.35f, 0.5f);
         return song.Finish("BGM_Main", 0.9f);
@@ -36,7 +36,7 @@ internal static class Tracks
         for (var bar = 0; bar < song.Bars; bar++)
         {
             foreach (var beat in new[] { 0.0, 1.5, 2, 3 })
-                Strum(song, song.AtBar(bar, beat), Chords.Voicing(chords[bar], 60), beat == 0 ? 0.5f : 0.35f, -0.3f);
+                Strum(song, song.AtBar(bar, beat), Chords.Voicing(chords[bar], 60), beat == 0 ? 0.32f : 0.22f, -0.3f);
         }
 
         Bass(song, chords, 36, [0, 2], 0.55f, staccato: true);
@@ -60,7 +60,7 @@ internal static class Tracks
         for (var bar = 0; bar < song.Bars; bar++)
         {
             var tones = Chords.Voicing(chords[bar], 55);
-            foreach (var (beat, length, vel) in new[] { (0.0, 1.4, 0.5f), (1.5, 2.4, 0.38f) })
+            foreach (var (beat, length, vel) in new[] { (0.0, 1.4, 0.28f), (1.5, 2.4, 0.2f) })
             {
                 for (var i = 0; i < tones.Length; i++)
                     EPiano(song.Buffer, song.AtBar(bar, beat) + i * 0.012, Hz(tones[i]), song.At(length), vel, -0.2f + i * 0.12f);
@@ -109,7 +109,7 @@ internal static class Tracks
             foreach (var beat in new[] { 0.5, 1.5, 2.5, 3.5 })
             {
                 foreach (var (tone, i) in tones.Select((t, i) => (t, i)))
-                    EPiano(song.Buffer, song.AtBar(bar, beat), Hz(tone), song.At(0.3), 0.3f, -0.25f + i * 0.1f);
+                    EPiano(song.Buffer, song.AtBar(bar, beat), Hz(tone), song.At(0.3), 0.22f, -0.25f + i * 0.1f);
             }
 
             var root = Chords.Root(chords[bar], 34);
@@ -118,7 +118,7 @@ internal static class Tracks
             var next = Chords.Root(chords[(bar + 1) % song.Bars], 34);
             int[] walk = [root, third, fifth, next > root ? next - 1 : next + 1];
             for (var beat = 0; beat < 4; beat++)
-                Pluck(song.Buffer, song.AtBar(bar, beat), Hz(walk[beat]), song.At(0.8), 0.8f, 0, 0.3);
+                Pluck(song.Buffer, song.AtBar(bar, beat), Hz(walk[beat]), song.At(0.8), 0.65f, 0, 0.3);
             Thump(song.Buffer, song.AtBar(bar, 0), 0.5f);
             Thump(song.Buffer, song.AtBar(bar, 2), 0.4f);
             for (var e = 0; e < 8; e++)
@@ -129,6 +129,8 @@ internal static class Tracks
         Play(song, Composer.Melody(42, chords, "ABACD", BbMajor, 70, 86).Where(n => n.Beat >= 48 && n.Beat < 64).Select(n => n with { Midi = n.Midi + 12, Velocity = n.Velocity * 0.5f }).ToList(), MusicBox, -0.3f);
         return song.Finish("BGM_Shop", 0.6f);
     }
+
+    private static List<Note> Louder(List<Note> notes, float gain) => notes.Select(n => n with { Velocity = Math.Min(1, n.Velocity * gain) }).ToList();
 
     private static void Play(Song song, List<Note> notes, Voice voice, float pan)
     {

@@ -72,12 +72,31 @@ internal sealed class StereoBuffer
     }
 
     /// <summary>Scales so the loudest sample sits at the given peak (below full scale, so nothing clips).</summary>
-    public void Normalize(float peak)
+    public void Normalize(float peak) => Scale(peak / Peak());
+
+    /// <summary>
+    /// Scales to an average loudness (RMS) so that tracks sound equally loud one after another, but never lets
+    /// the loudest sample pass the peak.
+    /// </summary>
+    public void NormalizeLoudness(float rms, float peak)
+    {
+        double sum = 0;
+        for (var i = 0; i < Frames; i++)
+            sum += (double)Left[i] * Left[i] + (double)Right[i] * Right[i];
+        var current = (float)Math.Sqrt(sum / (2.0 * Math.Max(1, Frames)));
+        Scale(Math.Min(rms / Math.Max(current, 1e-9f), peak / Peak()));
+    }
+
+    private float Peak()
     {
         var max = 1e-9f;
         for (var i = 0; i < Frames; i++)
             max = Math.Max(max, Math.Max(Math.Abs(Left[i]), Math.Abs(Right[i])));
-        var g = peak / max;
+        return max;
+    }
+
+    private void Scale(float g)
+    {
         for (var i = 0; i < Frames; i++)
         {
             Left[i] *= g;
