@@ -25,6 +25,55 @@ internal static class InterfaceMockups
             using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(Path.Combine(dir, "ui-screens_" + lang + ".png"), data.ToArray());
         }
+
+        using var titles = new SKBitmap(1600, 450);
+        using (var canvas = new SKCanvas(titles))
+        {
+            Title(catalog, canvas, "ko", choice: true);
+            canvas.Translate(800, 0);
+            Title(catalog, canvas, "ja", choice: false);
+        }
+
+        using var png = titles.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(dir, "ui-screens_title.png"), png.ToArray());
+    }
+
+    private static void Blit(ForgeCatalog catalog, SKCanvas c, string path, float x, float y, float scale = 1f)
+    {
+        if (catalog.Load(path, typeof(Texture)) is not Texture t)
+            return;
+        using var bitmap = Raster.FromTexture(t);
+        using var smooth = new SKPaint { IsAntialias = true };
+        c.DrawBitmap(bitmap, new SKRect(x - t.Width * scale / 2, y - t.Height * scale / 2, x + t.Width * scale / 2, y + t.Height * scale / 2), smooth);
+    }
+
+    /// <summary>The title: the first start asks for a language, a returning player sees the start button.</summary>
+    private static void Title(ForgeCatalog catalog, SKCanvas c, string lang, bool choice)
+    {
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, 800, 450));
+        if (catalog.Load("1_main/bg_main_0002", typeof(Texture)) is Texture bg)
+        {
+            using var bitmap = Raster.FromTexture(bg);
+            c.DrawBitmap(bitmap, new SKRect(0, 0, 800, 450), new SKRect(0, 0, 800, 450));
+        }
+
+        if (!choice)
+            Blit(catalog, c, "1_main/whale", 660, 330, 0.45f);
+        Blit(catalog, c, "ui/title/logo", 400, 130);
+        if (choice)
+        {
+            Blit(catalog, c, "ui/btn_language_en", 180, 330);
+            Blit(catalog, c, "ui/btn_language_ko", 400, 330);
+            Blit(catalog, c, "ui/btn_language_ja", 620, 330);
+        }
+        else
+        {
+            Blit(catalog, c, "ui/title/start_" + lang, 400, 330);
+            Blit(catalog, c, "1_main/guide_hand", 470, 380, 0.8f);
+        }
+
+        c.Restore();
     }
 
     private static void Screen(ForgeCatalog catalog, SKCanvas c, string lang, bool shop)

@@ -47,30 +47,40 @@ internal static class CleaningPictures
         Toon.Face(c, 56, 56, 30);
     }
 
-    /// <summary>A hand shower: a hose handle up from the lower right, the head facing down and to the left.</summary>
+    /// <summary>A hand shower seen face-on: a round sprinkler head on a slanted handle, drops falling from it.</summary>
     private static void ShowerHead(SKCanvas c)
     {
-        using var hose = Shapes.Line((108, 106), (96, 74), (72, 52));
-        using (var ink = Paints.Stroke(Palette.Ink, 19f))
-            c.DrawPath(hose, ink);
-        using (var blue = Paints.Stroke(Palette.Hex("#7FD1FF"), 12f))
-            c.DrawPath(hose, blue);
-        using (var shine = Paints.Stroke(Palette.Alpha(SKColors.White, 0.5f), 3f))
-            c.DrawPath(hose, shine);
         c.Save();
-        c.RotateDegrees(45, 56, 42);
-        using var bell = Shapes.Runs([(48, 20), (64, 20)], [(64, 20), (84, 58), (28, 58), (48, 20)]);
-        Toon.Body(c, bell, Palette.Hex("#E8F6FB"), 3.5f, 0.4f);
-        using var face = Shapes.Rect(24, 56, 88, 68, 6);
-        Toon.Body(c, face, Palette.Hex("#9CC9DA"), 3.5f, 0.2f);
-        using var hole = Paints.Fill(Palette.Hex("#3F7F96"));
-        for (var x = 34f; x <= 78f; x += 11f)
-            c.DrawCircle(x, 62, 2.2f, hole);
+        c.RotateDegrees(45, 78, 78);
+        using var handle = Shapes.Rect(66, 60, 90, 118, 12);
+        Toon.Body(c, handle, Palette.Hex("#7FD1FF"), 3.5f, 0.35f);
+        using var neck = Shapes.Rect(62, 54, 94, 70, 6);
+        Toon.Body(c, neck, Palette.Hex("#C9D6DE"), 3.5f, 0.3f);
         c.Restore();
-        foreach (var (x, y) in new[] { (14f, 86f), (30f, 100f), (8f, 106f) })
+        using var rim = Shapes.Circle(46, 46, 34);
+        Toon.Shadow(c, rim, 3);
+        Toon.Body(c, rim, Palette.Hex("#E8F6FB"), 3.5f, 0.4f);
+        using var face = Shapes.Circle(46, 46, 24);
+        Toon.Flat(c, face, Palette.Hex("#B8DDEA"), 2.5f);
+        using var hole = Paints.Fill(Palette.Hex("#3F7F96"));
+        c.DrawCircle(46, 46, 2.6f, hole);
+        for (var i = 0; i < 6; i++)
         {
-            using var d = DropPath(x, y, 0.35f);
-            Toon.Flat(c, d, Palette.Hex("#8FD8FF"), 1.6f);
+            var a = i * MathF.PI / 3f;
+            c.DrawCircle(46 + MathF.Cos(a) * 12, 46 + MathF.Sin(a) * 12, 2.6f, hole);
+        }
+
+        Toon.Glint(c, 30, 26, 5);
+        // the spray, so it reads as a shower and not a looking glass
+        using var spray = Paints.Stroke(Palette.Hex("#8FD8FF"), 4f);
+        using var dash = SKPathEffect.CreateDash([7, 6], 0);
+        spray.PathEffect = dash;
+        using var rimInk = Paints.Stroke(Palette.Hex("#2F7FA8"), 6.5f);
+        rimInk.PathEffect = dash;
+        foreach (var (x0, y0, x1, y1) in new[] { (30f, 70f, 8f, 104f), (42f, 76f, 30f, 112f), (22f, 60f, 2f, 84f) })
+        {
+            c.DrawLine(x0, y0, x1, y1, rimInk);
+            c.DrawLine(x0, y0, x1, y1, spray);
         }
     }
 
@@ -137,10 +147,7 @@ internal static class CleaningPictures
     private static void Foam(SKCanvas c)
     {
         (float X, float Y, float R)[] suds = [(30, 60, 22), (58, 52, 28), (88, 60, 22), (44, 34, 18), (74, 32, 20), (60, 74, 18), (20, 76, 12), (100, 78, 13)];
-        using var heap = new SKPath();
-        foreach (var (x, y, r) in suds)
-            heap.AddCircle(x, y, r);
-        using var all = Shapes.Union(heap);
+        using var all = Shapes.Union(suds.Select(s => Shapes.Circle(s.X, s.Y, s.R)).ToArray());
         Toon.Shadow(c, all, 2, 0.18f);
         using (var fill = Paints.Vertical(10, 92, [SKColors.White, Palette.Hex("#DDF1F7")]))
             c.DrawPath(all, fill);

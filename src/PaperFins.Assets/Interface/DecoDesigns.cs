@@ -58,13 +58,13 @@ internal static class DecoDesigns
         var colour = Up(level >= 2 ? Palette.Hex("#FF7A8A") : Palette.Hex("#FF8F7A"), level);
         using var branch = Shapes.Union(
             Shapes.Rect(98, 90, 122, 196, 12),
-            Shapes.Moved(Shapes.Rect(60, 70, 82, 150, 11), 0, 0, -28, 1, 82, 150),
-            Shapes.Moved(Shapes.Rect(138, 60, 160, 150, 11), 0, 0, 26, 1, 138, 150),
+            Shapes.Moved(Shapes.Rect(80, 70, 102, 160, 11), 0, 0, -30, 1, 102, 160),
+            Shapes.Moved(Shapes.Rect(118, 64, 140, 156, 11), 0, 0, 28, 1, 118, 156),
             Shapes.Rect(100, 30, 120, 110, 10),
-            Shapes.Moved(Shapes.Rect(40, 50, 58, 100, 9), 0, 0, -10, 1, 58, 100));
+            Shapes.Moved(Shapes.Rect(52, 44, 68, 104, 8), 0, 0, -12, 1, 68, 104));
         Toon.Body(c, branch, colour, 4f, 0.3f);
         using var dot = Paints.Fill(Palette.Lighter(colour, 0.45f));
-        foreach (var (x, y) in new[] { (110f, 50f), (110f, 130f), (72f, 100f), (148f, 90f), (50f, 70f), (110f, 170f) })
+        foreach (var (x, y) in new[] { (110f, 50f), (110f, 130f), (78f, 110f), (146f, 100f), (56f, 70f), (110f, 170f) })
             c.DrawCircle(x, y, 4, dot);
         if (level >= 1)
         {

@@ -73,6 +73,18 @@ internal static class WordPictures
         }
 
         Pic.Add(catalog, ButtonFamily, "ui/title/logo", 580, 210, Logo);
+        // each language is offered in its own words, whatever language the game shows now
+        string[] names = ["English", "한국어", "日本語"];
+        for (var lang = 0; lang < Words.Languages.Length; lang++)
+        {
+            var (name, tag) = (names[lang], Words.Languages[lang]);
+            Pic.Add(catalog, ButtonFamily, "ui/btn_language_" + tag, 200, 68, c =>
+            {
+                KitPictures.Button(c, 200, 68, KitPictures.Blue);
+                Words.Draw(c, name, tag, 100, 31, 30, SKColors.White, 164, 3f);
+            });
+        }
+
         string[] start = Captions[0].Text;
         for (var lang = 0; lang < Words.Languages.Length; lang++)
         {

@@ -40,6 +40,19 @@ internal static class InterfacePaths
             yield return ("2_sketch/" + pot + "_b", 0, 0);
         }
 
+        foreach (var colour in new[] { "01red", "02orange", "03yellow", "04green", "05blue", "06purple", "07brown", "08white", "09gray", "10black", "11silver", "12gold", "13rainbow" })
+        {
+            yield return ("2_sketch/crayon_" + colour, 0, 0);
+            yield return ("2_sketch/pen_" + colour, 0, 0);
+        }
+
+        foreach (var tool in new[] { "crayon", "pen", "paint", "stamp" })
+        {
+            yield return ("2_sketch/tool_" + tool + "_a", 0, 0);
+            yield return ("2_sketch/tool_" + tool + "_b", 0, 0);
+        }
+
+        yield return ("2_sketch/btn_done", 0, 0);
         yield return ("2_sketch/sketch_paper_a", 0, 0);
         yield return ("2_sketch/sketch_paper_c", 0, 0);
         for (var n = 1; n <= 14; n++)
@@ -95,7 +108,12 @@ internal static class InterfacePaths
         }
 
         foreach (var lang in Words.Languages)
+        {
             yield return ("ui/title/start_" + lang, 0, 0);
+            yield return ("ui/btn_language_" + lang, 0, 0);
+            foreach (var key in new[] { "collect", "collect_x2", "buy", "upgrade", "ok" })
+                yield return ("ui/btn_caption/" + key + "_" + lang, 0, 0);
+        }
         foreach (var p in new[] { "window", "window_title", "btn_primary", "btn_secondary", "btn_disabled", "btn_coin", "btn_gem", "btn_close", "btn_back", "tab_a", "tab_b", "arrow_left", "arrow_right", "scroll_frame", "counter_coin", "counter_gem", "exp_bar_back", "exp_bar_fill", "slider_back", "slider_fill", "slider_knob", "select_marker", "badge_new", "menu_a/sketch", "menu_a/feed", "menu_a/clean", "menu_a/deco", "menu_a/shop", "menu_b_panel", "btn_option", "btn_inventory", "title/logo", "levelup_banner", "levelup_star_01", "levelup_star_04", "unlock_popup" })
             yield return ("ui/" + p, 0, 0);
     }
