@@ -100,9 +100,8 @@ internal static class WordPictures
     /// <summary>The words alone, as wide as they need, white with an ink rim and a soft shadow.</summary>
     public static Texture Caption(string path, string word, string tag, float size)
     {
-        using var font = new SKFont(Words.Face(tag), size);
         var rim = size * 0.1f;
-        var width = (int)MathF.Ceiling(font.MeasureText(word) + rim * 2 + 16);
+        var width = (int)MathF.Ceiling(Words.Measure(word, tag, size) + rim * 2 + 16);
         var height = (int)MathF.Ceiling(size * 1.8f);
         return Pic.Draw(width, height, path, c =>
         {
@@ -122,8 +121,7 @@ internal static class WordPictures
             Palette.Hex("#FF9F43"), Palette.Hex("#FFC93C"), Palette.Hex("#FF7EB6"), Palette.Hex("#A67CF0"), Palette.Hex("#FF9F43"),
             Palette.Hex("#4FB4E8"), Palette.Hex("#6CCB5F"), Palette.Hex("#4FD6E8"), Palette.Hex("#4FB4E8"),
         ];
-        using var font = new SKFont(Words.Face("en"), 96) { Embolden = true };
-        var widths = letters.Select(l => font.MeasureText(l)).ToArray();
+        var widths = letters.Select(l => Words.Measure(l, "en", 96)).ToArray();
         var total = widths.Sum() + 4 * (letters.Length - 1);
         var x = 290 - total / 2;
         for (var i = 0; i < letters.Length; i++)

@@ -1,34 +1,31 @@
 using PaperFins.Assets.Toolkit;
+using PaperFins.Platform;
 using SkiaSharp;
 
 namespace PaperFins.Assets.Interface;
 
 /// <summary>
-/// Words drawn onto pictures. All three languages use one family of faces (a CJK face carries Latin too),
-/// so an English, a Korean and a Japanese caption look alike; the language tag makes Hangul pick the Korean face.
-/// Without such a font the default face is used and the picture is still made.
+/// Words drawn onto pictures, laid out by the game's text service so each character gets the face that draws
+/// it. All three languages ask for one family of faces (a CJK family that carries Latin too), Korean in its
+/// Korean cut, so an English, a Korean and a Japanese caption look alike. Without that family the text
+/// service's default face and fallbacks are used and the picture is still made.
 /// </summary>
 internal static class Words
 {
     public static readonly string[] Languages = ["en", "ko", "ja"];
 
-    private static readonly Dictionary<string, SKTypeface> Faces = [];
-    private static readonly Lock Gate = new();
+    private static string Family(string language) => language == "ko" ? "Noto Sans CJK KR" : "Noto Sans CJK JP";
 
-    public static SKTypeface Face(string language)
+    private static TextStyle Style(string language, float size) => new(size, Bold: true, FontName: Family(language), Language: language);
+
+    /// <summary>The face that starts a caption in this language (for measuring single letters, as the logo does).</summary>
+    public static SKTypeface Face(string language) => TextFaces.PrimaryFace(Family(language), bold: true);
+
+    /// <summary>The width a text takes on one line at a size.</summary>
+    public static float Measure(string text, string language, float size)
     {
-        lock (Gate)
-        {
-            if (Faces.TryGetValue(language, out var face))
-                return face;
-            var sample = language switch { "ko" => '한', _ => 'あ' };
-            var tag = language == "ko" ? "ko" : "ja";
-            face = SKFontManager.Default.MatchCharacter(null, (int)SKFontStyleWeight.Black, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, [tag], sample)
-                ?? SKTypeface.FromFamilyName(null, SKFontStyleWeight.Bold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
-                ?? SKTypeface.Default;
-            Faces[language] = face;
-            return face;
-        }
+        using var layout = TextLayout.Create(text, Style(language, size), 0);
+        return layout.Width;
     }
 
     /// <summary>
@@ -36,27 +33,39 @@ internal static class Words
     /// </summary>
     public static void Draw(SKCanvas canvas, string text, string language, float cx, float cy, float size, SKColor fill, float maxWidth = float.MaxValue, float rim = 0, SKColor? rimColor = null)
     {
-        using var font = new SKFont(Face(language), size) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        var width = font.MeasureText(text);
-        if (width + rim > maxWidth && width > 0)
+        var layout = TextLayout.Create(text, Style(language, size), 0);
+        if (layout.Width + rim > maxWidth && layout.Width > 0)
         {
-            font.Size = size * (maxWidth - rim) / (width + rim);
-            width = font.MeasureText(text);
+            var fitted = size * (maxWidth - rim) / (layout.Width + rim);
+            layout.Dispose();
+            layout = TextLayout.Create(text, Style(language, fitted), 0);
         }
 
-        font.GetFontMetrics(out var metrics);
-        var baseline = cy - (metrics.Ascent + metrics.Descent) / 2f;
-        using var blob = SKTextBlob.Create(text, font);
-        if (blob is null)
-            return;
-        var x = cx - width / 2f;
-        if (rim > 0)
+        using (layout)
         {
-            using var stroke = Paints.Stroke(rimColor ?? Palette.Ink, rim * 2);
-            canvas.DrawText(blob, x, baseline, stroke);
-        }
+            if (layout.Lines.Count == 0)
+                return;
+            var line = layout.Lines[0];
+            var baseline = cy - layout.LineHeight / 2f + layout.Ascent - layout.LineHeight * 0.02f;
+            var left = cx - line.Width / 2f;
+            if (rim > 0)
+            {
+                using var stroke = Paints.Stroke(rimColor ?? Palette.Ink, rim * 2);
+                Run(canvas, layout, line, left, baseline, stroke);
+            }
 
-        using var paint = Paints.Fill(fill);
-        canvas.DrawText(blob, x, baseline, paint);
+            using var paint = Paints.Fill(fill);
+            Run(canvas, layout, line, left, baseline, paint);
+        }
+    }
+
+    private static void Run(SKCanvas canvas, TextLayout layout, TextLayout.Line line, float x, float baseline, SKPaint paint)
+    {
+        foreach (var glyph in line.Glyphs)
+        {
+            if (!glyph.IsSpace)
+                canvas.DrawText(glyph.Text, x, baseline, SKTextAlign.Left, layout.FontFor(glyph.Face), paint);
+            x += glyph.Advance;
+        }
     }
 }
