@@ -1,8 +1,48 @@
+using PaperFins.Assets;
+using PaperFins.Game;
+using PaperFins.Platform;
+
 namespace PaperFins.Desktop;
 
 internal static class Program
 {
-    private static void Main()
+    private static int Main(string[] args)
     {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        if (!DesktopWindow.DisplayAvailable)
+        {
+            Console.Error.WriteLine("PaperFins needs a display to open its window (DISPLAY is not set or cannot be opened).");
+            return 1;
+        }
+
+        AssetForge.Register();
+        GameScenes.Register();
+        ShowcaseScene.Register();
+        var host = new GameHost();
+        using var window = new DesktopWindow(options, host);
+        window.Open();
+        if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
+        {
+            host.LoadScene(0);
+        }
+        else
+        {
+            if (!options.Showcase)
+                DebugLog.Info("no game scene is registered; showing the window showcase");
+            host.LoadScene(ShowcaseScene.Index);
+        }
+
+        window.Run();
+        return 0;
     }
 }

@@ -47,7 +47,7 @@ internal static class ContactSheets
             }
             else
             {
-                using var sheet = GridSheet(pictures);
+                using var sheet = InterfaceSheets.Handles(family.Key) ? InterfaceSheets.Flow(pictures) : GridSheet(pictures);
                 Save(sheet, Path.Combine(dir, family.Key + ".png"));
                 foreach (var (path, texture) in pictures.Where(p => p.Texture.Width > 1200))
                 {
@@ -57,6 +57,8 @@ internal static class ContactSheets
                 }
             }
         }
+
+        InterfaceMockups.WriteAll(catalog, dir);
     }
 
     private const int FishPerPage = 6;

@@ -1,0 +1,166 @@
+using PaperFins.Platform;
+using Raylib_cs;
+using PixelFormat = Raylib_cs.PixelFormat;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// The GPU copies of the engine's textures. A texture is uploaded when first drawn and again only after an
+/// apply, and then only the applied block (rows stay bottom-up: the renderer's texture coordinates count
+/// from the bottom too). Every copy has mipmaps and trilinear filtering, so a picture drawn far smaller
+/// than its pixels stays smooth. Copies not drawn for a while are freed.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private const int ForgetAfterFrames = 600;
+
+    private readonly Dictionary<Platform.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Platform.Texture, Entry> silhouettes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Platform.Texture> stale = [];
+    private byte[] scratch = [];
+    private long frame;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int Width;
+        public int Height;
+        public long LastUsed;
+    }
+
+    /// <summary>Bytes sent to the GPU since start (for tests and measurements).</summary>
+    public long UploadedBytes { get; private set; }
+
+    public int Count => entries.Count;
+
+    /// <summary>The GPU texture to draw, uploading what changed since the last frame it was drawn in.</summary>
+    public Texture2D Get(Platform.Texture texture)
+    {
+        if (!entries.TryGetValue(texture, out var e))
+        {
+            texture.TakeUploadRect();
+            e = new Entry { Gpu = Create(texture), Version = texture.Version, Width = texture.Width, Height = texture.Height };
+            entries[texture] = e;
+        }
+        else if (e.Version != texture.Version)
+        {
+            var block = texture.TakeUploadRect();
+            if (e.Width != texture.Width || e.Height != texture.Height)
+            {
+                Raylib.UnloadTexture(e.Gpu);
+                e.Gpu = Create(texture);
+                e.Width = texture.Width;
+                e.Height = texture.Height;
+            }
+            else if (!block.IsEmpty)
+            {
+                Update(e.Gpu, texture, block);
+            }
+
+            e.Version = texture.Version;
+        }
+
+        e.LastUsed = frame;
+        return e.Gpu;
+    }
+
+    /// <summary>The texture's shape in white, for outlines; made again whenever the texture changes.</summary>
+    public Texture2D GetSilhouette(Platform.Texture texture)
+    {
+        if (silhouettes.TryGetValue(texture, out var e) && e.Version == texture.Version && e.Width == texture.Width && e.Height == texture.Height)
+        {
+            e.LastUsed = frame;
+            return e.Gpu;
+        }
+
+        if (e is not null)
+            Raylib.UnloadTexture(e.Gpu);
+        var size = texture.Width * texture.Height * 4;
+        if (scratch.Length < size)
+            scratch = new byte[size];
+        PixelCopy.Silhouette(texture.Pixels, scratch, texture.Width * texture.Height);
+        UploadedBytes += size;
+        e = new Entry { Gpu = Load(scratch, texture.Width, texture.Height), Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
+        silhouettes[texture] = e;
+        return e.Gpu;
+    }
+
+    /// <summary>Frees a texture's GPU copy now (a label that was rasterised again).</summary>
+    public void Release(Platform.Texture texture)
+    {
+        if (entries.Remove(texture, out var e))
+            Raylib.UnloadTexture(e.Gpu);
+        if (silhouettes.Remove(texture, out var s))
+            Raylib.UnloadTexture(s.Gpu);
+    }
+
+    /// <summary>Ends a frame: now and then frees the copies nobody drew for a while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 120 != 0)
+            return;
+        stale.Clear();
+        foreach (var (texture, e) in entries)
+        {
+            if (frame - e.LastUsed > ForgetAfterFrames && (!silhouettes.TryGetValue(texture, out var s) || frame - s.LastUsed > ForgetAfterFrames))
+                stale.Add(texture);
+        }
+
+        foreach (var texture in stale)
+            Release(texture);
+    }
+
+    private Texture2D Create(Platform.Texture texture) =>
+        Load(Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height)), texture.Width, texture.Height);
+
+    private static unsafe Texture2D Load(byte[] premultiplied, int width, int height)
+    {
+        Texture2D gpu;
+        fixed (byte* p = premultiplied)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private unsafe void Update(Texture2D gpu, Platform.Texture texture, RectInt block)
+    {
+        var bytes = Prepare(texture, block);
+        fixed (byte* p = bytes)
+            Raylib.UpdateTextureRec(gpu, new Rectangle(block.X, block.Y, block.Width, block.Height), p);
+        // The smaller levels are made from the new pixels on the GPU.
+        Raylib.GenTextureMipmaps(ref gpu);
+    }
+
+    private byte[] Prepare(Platform.Texture texture, RectInt block)
+    {
+        var size = block.Width * block.Height * 4;
+        if (scratch.Length < size)
+            scratch = new byte[size];
+        PixelCopy.Premultiplied(texture.Pixels, texture.Width, block, scratch);
+        UploadedBytes += size;
+        return scratch;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values.Concat(silhouettes.Values))
+            Raylib.UnloadTexture(e.Gpu);
+        entries.Clear();
+        silhouettes.Clear();
+    }
+}

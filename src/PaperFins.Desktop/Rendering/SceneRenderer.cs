@@ -1,0 +1,193 @@
+using System.Numerics;
+using PaperFins.Platform;
+using Raylib_cs;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Draws a scene's pictures and labels, back to front, as textured quads in window pixels. Each quad's
+/// corners go through the item's full world matrix, so rotation, mirroring (a negative scale) and any
+/// parent scale come out as the engine computed them. Masks become scissor boxes; the letterbox is one too.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly List<DrawItem> items = new(1024);
+    private readonly GpuTextures textures = new();
+    private readonly LabelTextures labels;
+    private ScreenCamera camera;
+    private (int X, int Y, int W, int H) scissor;
+
+    public SceneRenderer() => labels = new LabelTextures(textures.Release);
+
+    /// <summary>Background behind the scene and in the letterbox.</summary>
+    public Raylib_cs.Color ClearColor { get; set; } = new(0, 0, 0, 255);
+
+    public GpuTextures Textures => textures;
+
+    public LabelTextures Labels => labels;
+
+    /// <summary>Items drawn in the last frame.</summary>
+    public int ItemsDrawn { get; private set; }
+
+    /// <summary>Draws a frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Scene? scene, in ScreenCamera screen)
+    {
+        camera = screen;
+        BeginPixelSpace();
+        Raylib.ClearBackground(ClearColor);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        scissor = (-1, -1, -1, -1);
+        var view = (screen.ViewX, screen.ViewY, screen.ViewWidth, screen.ViewHeight);
+        SetScissor(view);
+
+        ItemsDrawn = 0;
+        if (scene is not null)
+        {
+            DrawList.Collect(scene, items);
+            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
+            {
+                SetScissor(item.Clipped ? ClipBox(item.ClipMin, item.ClipMax, view) : view);
+                if (item.Picture is { } picture)
+                    DrawPicture(picture, item.LocalToWorld);
+                else if (item.Label is { } label)
+                    DrawLabel(label, item.LocalToWorld);
+                ItemsDrawn++;
+            }
+        }
+
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
+        labels.EndFrame();
+    }
+
+    private void BeginPixelSpace()
+    {
+        // Our own projection in framebuffer pixels, independent of how the window library scales for HiDPI.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, camera.WindowWidth, camera.WindowHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, camera.WindowWidth, camera.WindowHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        // Mirrored pictures wind the other way; nothing here has a back face.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private void DrawPicture(Picture picture, in Matrix3x2 m)
+    {
+        var source = picture.Texture ?? picture.Sprite!.Texture;
+        var rect = picture.Texture is not null ? new RectInt(0, 0, source.Width, source.Height) : picture.Sprite!.Rect;
+        var size = picture.DrawSize;
+        if (size.X == 0 || size.Y == 0)
+            return;
+        var lowerLeft = -picture.Pivot * size;
+        var gpu = textures.Get(source);
+        float w = source.Width, h = source.Height;
+        if (OutlineOf(picture) is var (color, texels))
+        {
+            // The outline is the picture's shape in one colour, drawn around it in eight directions.
+            var silhouette = textures.GetSilhouette(source);
+            var step = new Vector2(texels * size.X / rect.Width, texels * size.Y / rect.Height);
+            color.a *= picture.Tint.a;
+            foreach (var d in OutlineDirections)
+                Quad(silhouette, lowerLeft + d * step, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, color);
+        }
+
+        Quad(gpu, lowerLeft, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, picture.Tint);
+    }
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    /// <summary>
+    /// The outline a picture's material asks for: "_Outline" and "_OutlineEnable" on, "_OutlineColor" (black
+    /// by default) and "_OutlineSize" in texels of the picture (1 by default).
+    /// </summary>
+    public static (Platform.Color Color, float Texels)? OutlineOf(Picture picture)
+    {
+        var f = picture.FloatParameters;
+        if (f.Count == 0 || !f.TryGetValue("_Outline", out var on) || on < 0.5f || !f.TryGetValue("_OutlineEnable", out var enabled) || enabled < 0.5f)
+            return null;
+        var texels = f.TryGetValue("_OutlineSize", out var size) ? size : 1f;
+        if (texels <= 0f)
+            return null;
+        var color = picture.ColorParameters.TryGetValue("_OutlineColor", out var c) ? c : Platform.Color.Black;
+        return (color, texels);
+    }
+
+    private void DrawLabel(TextLabel label, in Matrix3x2 m)
+    {
+        var det = MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21);
+        if (det < 1e-8f)
+            return;
+        var text = labels.Get(label, camera.PixelsPerUnit * MathF.Sqrt(det));
+        // Unturned text lands on whole pixels, so its texels meet the screen's one to one and stay sharp.
+        var snap = m.M12 == 0f && m.M21 == 0f;
+        Quad(textures.Get(text.Texture), text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color, snap);
+    }
+
+    private void Quad(Texture2D gpu, Vector2 lowerLeft, Vector2 size, in Matrix3x2 m, float u0, float v0, float u1, float v1,
+        Platform.Color tint, bool snap = false)
+    {
+        var a = camera.WorldToPixel(Vector2.Transform(lowerLeft, m));
+        var b = camera.WorldToPixel(Vector2.Transform(lowerLeft + new Vector2(size.X, 0f), m));
+        var c = camera.WorldToPixel(Vector2.Transform(lowerLeft + size, m));
+        var d = camera.WorldToPixel(Vector2.Transform(lowerLeft + new Vector2(0f, size.Y), m));
+        if (snap)
+        {
+            var shift = new Vector2(MathF.Round(d.X) - d.X, MathF.Round(d.Y) - d.Y);
+            a += shift;
+            b += shift;
+            c += shift;
+            d += shift;
+        }
+        var alpha = Math.Clamp(tint.a, 0f, 1f);
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Platform.Color.ToByte(tint.r * alpha), Platform.Color.ToByte(tint.g * alpha), Platform.Color.ToByte(tint.b * alpha),
+            Platform.Color.ToByte(alpha));
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.End();
+    }
+
+    private (int X, int Y, int W, int H) ClipBox(Vector2 min, Vector2 max, (int X, int Y, int W, int H) view)
+    {
+        var topLeft = camera.WorldToPixel(new Vector2(min.X, max.Y));
+        var bottomRight = camera.WorldToPixel(new Vector2(max.X, min.Y));
+        var x0 = Math.Max(view.X, (int)MathF.Round(topLeft.X));
+        var y0 = Math.Max(view.Y, (int)MathF.Round(topLeft.Y));
+        var x1 = Math.Min(view.X + view.W, (int)MathF.Round(bottomRight.X));
+        var y1 = Math.Min(view.Y + view.H, (int)MathF.Round(bottomRight.Y));
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void SetScissor((int X, int Y, int W, int H) box)
+    {
+        if (box == scissor)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // The GPU counts scissor rows from the bottom of the framebuffer.
+        Rlgl.Scissor(box.X, camera.WindowHeight - box.Y - box.H, box.W, box.H);
+        scissor = box;
+    }
+
+    public void Dispose() => textures.Dispose();
+}

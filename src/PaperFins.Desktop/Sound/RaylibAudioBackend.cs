@@ -1,0 +1,212 @@
+using PaperFins.Platform;
+using Raylib_cs;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Plays the engine's audio players through the window library's audio device. A looping player streams
+/// its clip, wrapping seamlessly; any other player plays its clip as a sound of its own, so effects overlap
+/// each other and a player that plays again restarts. Volume changes apply at once.
+/// </summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    /// <summary>Stream block length: well above any device period, so blocks are never padded.</summary>
+    public const int StreamFrames = 4096;
+
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioPlayer, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioPlayer> finished = [];
+    private float[] block = [];
+
+    private sealed class Voice
+    {
+        public Sound Alias;
+        public bool IsSound;
+        public AudioStream Stream;
+        public ClipCursor? Cursor;
+        public bool Paused;
+        public long QueuedFrames;
+    }
+
+    private RaylibAudioBackend() { }
+
+    /// <summary>Opens the audio device; null (and one line in the debug log) when there is none.</summary>
+    public static RaylibAudioBackend? TryOpen()
+    {
+        AlsaQuiet.Apply();
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+            return new RaylibAudioBackend();
+        DebugLog.Info("no audio device: the game runs without sound");
+        return null;
+    }
+
+    public void Play(AudioPlayer player)
+    {
+        Stop(player);
+        var clip = player.Clip;
+        if (clip is null || clip.FrameCount == 0)
+            return;
+        var voice = player.Loop ? StreamVoice(clip) : SoundVoice(clip);
+        voices[player] = voice;
+        ApplyVolume(voice, player.Volume);
+        if (voice.IsSound)
+        {
+            Raylib.PlaySound(voice.Alias);
+        }
+        else
+        {
+            Feed(voice);
+            Raylib.PlayAudioStream(voice.Stream);
+        }
+    }
+
+    public void Pause(AudioPlayer player)
+    {
+        if (!voices.TryGetValue(player, out var v))
+            return;
+        v.Paused = true;
+        if (v.IsSound)
+            Raylib.PauseSound(v.Alias);
+        else
+            Raylib.PauseAudioStream(v.Stream);
+    }
+
+    public void Resume(AudioPlayer player)
+    {
+        if (!voices.TryGetValue(player, out var v))
+            return;
+        v.Paused = false;
+        if (v.IsSound)
+            Raylib.ResumeSound(v.Alias);
+        else
+            Raylib.ResumeAudioStream(v.Stream);
+    }
+
+    public void Stop(AudioPlayer player)
+    {
+        if (voices.Remove(player, out var v))
+            Unload(v);
+    }
+
+    public void VolumeChanged(AudioPlayer player)
+    {
+        if (voices.TryGetValue(player, out var v))
+            ApplyVolume(v, player.Volume);
+    }
+
+    /// <summary>Whether the device is playing this player's sound now.</summary>
+    public bool IsSounding(AudioPlayer player) =>
+        voices.TryGetValue(player, out var v) && (v.IsSound ? Raylib.IsSoundPlaying(v.Alias) : Raylib.IsAudioStreamPlaying(v.Stream));
+
+    /// <summary>Frames handed to a looping player's stream so far.</summary>
+    public long QueuedFrames(AudioPlayer player) => voices.TryGetValue(player, out var v) ? v.QueuedFrames : 0;
+
+    /// <summary>Once a frame: refills the streams and tells players whose sound has ended.</summary>
+    public void Update()
+    {
+        finished.Clear();
+        foreach (var (player, v) in voices)
+        {
+            if (v.IsSound)
+            {
+                if (!v.Paused && !Raylib.IsSoundPlaying(v.Alias))
+                    finished.Add(player);
+            }
+            else
+            {
+                Feed(v);
+            }
+        }
+
+        foreach (var player in finished)
+        {
+            Stop(player);
+            player.MarkFinished();
+        }
+    }
+
+    private Voice SoundVoice(AudioClip clip)
+    {
+        if (!sounds.TryGetValue(clip, out var sound))
+        {
+            sound = LoadSound(clip);
+            sounds[clip] = sound;
+        }
+
+        return new Voice { IsSound = true, Alias = Raylib.LoadSoundAlias(sound) };
+    }
+
+    private static unsafe Sound LoadSound(AudioClip clip)
+    {
+        fixed (float* p = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.FrameCount,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = (uint)clip.Channels,
+                Data = p,
+            };
+            // The sound keeps its own converted copy of the samples.
+            return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+
+    private static Voice StreamVoice(AudioClip clip)
+    {
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+        return new Voice { Stream = stream, Cursor = new ClipCursor(clip, loop: true) };
+    }
+
+    private unsafe void Feed(Voice v)
+    {
+        var channels = (int)v.Stream.Channels;
+        if (block.Length < StreamFrames * channels)
+            block = new float[StreamFrames * channels];
+        // At most the stream's two blocks a frame: a device that takes sound faster than it plays must not
+        // keep this loop going for ever.
+        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(v.Stream); i++)
+        {
+            v.Cursor!.Fill(block.AsSpan(0, StreamFrames * channels));
+            fixed (float* p = block)
+                Raylib.UpdateAudioStream(v.Stream, p, StreamFrames);
+            v.QueuedFrames += StreamFrames;
+        }
+    }
+
+    private static void ApplyVolume(Voice v, float volume)
+    {
+        if (v.IsSound)
+            Raylib.SetSoundVolume(v.Alias, volume);
+        else
+            Raylib.SetAudioStreamVolume(v.Stream, volume);
+    }
+
+    private static void Unload(Voice v)
+    {
+        if (v.IsSound)
+        {
+            Raylib.StopSound(v.Alias);
+            Raylib.UnloadSoundAlias(v.Alias);
+        }
+        else
+        {
+            Raylib.StopAudioStream(v.Stream);
+            Raylib.UnloadAudioStream(v.Stream);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.Values)
+            Unload(v);
+        voices.Clear();
+        foreach (var s in sounds.Values)
+            Raylib.UnloadSound(s);
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,235 @@
+using System.Diagnostics;
+using System.Numerics;
+using PaperFins.Platform;
+using Raylib_cs;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// The game's window: opens it, runs the game 60 ticks a second with the pointer and back key it reads,
+/// draws the current scene every display frame, pauses while minimised and closes after the game's
+/// closing calls. Escape is the back key, never a way out.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly TickClock clock = new();
+    private readonly PointerLatch pointer = new();
+    private readonly KeepAwake keepAwake = new();
+    private readonly Stopwatch watch = new();
+    private RaylibAudioBackend? audio;
+    private IAudioBackend? previousAudio;
+    private SceneRenderer? renderer;
+    private bool captureNext;
+    private bool minimised;
+
+    public DesktopWindow(DesktopOptions options, GameHost host)
+    {
+        this.options = options;
+        Host = host;
+    }
+
+    public GameHost Host { get; }
+
+    public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open");
+
+    public ScreenCamera Camera { get; private set; }
+
+    /// <summary>The last frame read back after <see cref="CaptureNextFrame"/>.</summary>
+    public ScreenPixels? Captured { get; private set; }
+
+    /// <summary>Game ticks run since the window opened.</summary>
+    public long Ticks { get; private set; }
+
+    /// <summary>True when a display is there to open a window on.</summary>
+    public static bool DisplayAvailable =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11.CanOpenDisplay());
+
+    public unsafe void Open()
+    {
+        // An X server that has just lost its last client resets and refuses connections for a moment.
+        for (var attempt = 0; !DisplayAvailable; attempt++)
+        {
+            if (attempt == 20)
+                throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set or cannot be opened)");
+            Thread.Sleep(50);
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!options.Unthrottled)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "PaperFins");
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the window did not open (is there a display?)");
+        // Escape is the game's back key; only the window's close button closes.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        SetIcon();
+
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.Unthrottled ? 0 : refresh > 0 ? refresh : 60);
+
+        renderer = new SceneRenderer();
+        if (!options.Silent)
+        {
+            audio = RaylibAudioBackend.TryOpen();
+            if (audio is not null)
+            {
+                previousAudio = Audio.Backend;
+                Audio.Backend = audio;
+            }
+        }
+
+        UpdateCamera();
+        watch.Start();
+    }
+
+    /// <summary>Runs until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (RunFrame())
+        {
+        }
+    }
+
+    /// <summary>
+    /// One display frame: input, the ticks that are due (or exactly <paramref name="ticks"/>), sound, drawing.
+    /// Gives false once the app has closed.
+    /// </summary>
+    public bool RunFrame(int? ticks = null)
+    {
+        if (Host.Closed)
+            return false;
+        if (Raylib.WindowShouldClose())
+        {
+            Host.Close();
+            return false;
+        }
+
+        var elapsed = watch.Elapsed.TotalSeconds;
+        watch.Restart();
+        HandleWindowKeys();
+        UpdateCamera();
+        UpdatePause();
+
+        var due = minimised ? 0 : ticks ?? clock.Advance(elapsed);
+        if (minimised)
+            clock.Reset();
+        PollPointer();
+        for (var i = 0; i < due && !Host.Closed; i++)
+        {
+            var input = pointer.NextTick(out var back);
+            Host.Frame((float)TickClock.TickSeconds, input, back);
+            Ticks++;
+        }
+
+        if (Host.Closed)
+            return false;
+        audio?.Update();
+        keepAwake.Update(App.KeepAwake, elapsed);
+        Draw();
+        return true;
+    }
+
+    /// <summary>Asks for a new window size in screen coordinates (tests and tools).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>Reads the next drawn frame back into <see cref="Captured"/>.</summary>
+    public void CaptureNextFrame() => captureNext = true;
+
+    private void HandleWindowKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void UpdateCamera()
+    {
+        Camera = ScreenCamera.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The game's screen is the drawn area: wider than 16:9 it is the whole window, narrower it is the
+        // 16:9 band inside the letterbox.
+        App.ScreenWidth = Camera.ViewWidth;
+        App.ScreenHeight = Camera.ViewHeight;
+    }
+
+    private void UpdatePause()
+    {
+        var now = Raylib.IsWindowMinimized();
+        if (now == minimised)
+            return;
+        minimised = now;
+        Host.SetPaused(now);
+        pointer.Clear();
+        clock.Reset();
+    }
+
+    private void PollPointer()
+    {
+        // Mouse positions come in window coordinates; the camera works in framebuffer pixels (HiDPI).
+        var sx = Raylib.GetScreenWidth() > 0 ? (float)Camera.WindowWidth / Raylib.GetScreenWidth() : 1f;
+        var sy = Raylib.GetScreenHeight() > 0 ? (float)Camera.WindowHeight / Raylib.GetScreenHeight() : 1f;
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var at = Raylib.GetMousePosition();
+        var down = mouseDown;
+        if (!mouseDown && Raylib.GetTouchPointCount() > 0)
+        {
+            at = Raylib.GetTouchPosition(0);
+            down = true;
+        }
+
+        var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
+        var back = Raylib.IsKeyPressed(KeyboardKey.Escape)
+            || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
+        pointer.Poll(world, down, back);
+    }
+
+    private unsafe void Draw()
+    {
+        Raylib.BeginDrawing();
+        Renderer.Draw(Scene.Current, Camera);
+        if (captureNext)
+        {
+            captureNext = false;
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            Captured = new ScreenPixels(image.Width, image.Height, bytes);
+            Raylib.UnloadImage(image);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var pixels = ShowcaseArt.IconPixels(size);
+        fixed (byte* p = pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
+    public void Dispose()
+    {
+        if (renderer is null)
+            return;
+        if (!Host.Closed)
+            Host.Close();
+        renderer.Dispose();
+        renderer = null;
+        if (audio is not null)
+        {
+            Audio.Backend = previousAudio ?? new SilentAudioBackend();
+            audio.Dispose();
+            audio = null;
+        }
+
+        keepAwake.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Carries the pointer from window polls to game ticks. Polls and ticks do not line up (a fast display polls
+/// several times per tick, a slow one runs several ticks per poll), so edges are queued: a quick click that
+/// goes down and up between two ticks still reaches the game as a press in one tick and a release in the
+/// next. The back key is counted the same way.
+/// </summary>
+internal sealed class PointerLatch
+{
+    private readonly Queue<(bool Down, Vector2 Position)> edges = new();
+    private bool polledDown;
+    private bool tickDown;
+    private Vector2 position;
+    private int backPresses;
+
+    /// <summary>Records what the window reports now: pointer position (world units) and whether it is held.</summary>
+    public void Poll(Vector2 world, bool down, bool backPressed)
+    {
+        if (down != polledDown)
+        {
+            edges.Enqueue((down, world));
+            polledDown = down;
+        }
+
+        position = world;
+        if (backPressed)
+            backPresses++;
+    }
+
+    /// <summary>The pointer for the next tick: at most one edge per tick.</summary>
+    public PointerInput NextTick(out bool back)
+    {
+        back = backPresses > 0;
+        if (back)
+            backPresses--;
+
+        if (edges.Count > 0)
+        {
+            var (down, at) = edges.Dequeue();
+            tickDown = down;
+            // The tick of an edge happens where the edge did; the ticks after follow the pointer.
+            return new PointerInput(at, down, down, !down);
+        }
+
+        return new PointerInput(position, false, tickDown, false);
+    }
+
+    /// <summary>Drops queued input (the app was paused).</summary>
+    public void Clear()
+    {
+        edges.Clear();
+        backPresses = 0;
+        if (tickDown != polledDown)
+            tickDown = polledDown;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Maps the world (450 units high, centred on 0, y up) onto the window's pixels. A window at 16:9 or wider
+/// shows the full height and as much width as fits; a narrower one is letterboxed top and bottom so that
+/// 800 units of width stay visible. The game sees the drawn area as its screen.
+/// </summary>
+internal readonly struct ScreenCamera
+{
+    public const float WorldHeight = 450f;
+    public const float WorldWidth = 800f;
+
+    private ScreenCamera(int windowWidth, int windowHeight, float pixelsPerUnit, int viewX, int viewY, int viewWidth, int viewHeight)
+    {
+        WindowWidth = windowWidth;
+        WindowHeight = windowHeight;
+        PixelsPerUnit = pixelsPerUnit;
+        ViewX = viewX;
+        ViewY = viewY;
+        ViewWidth = viewWidth;
+        ViewHeight = viewHeight;
+    }
+
+    /// <summary>The camera for a window of this many pixels (the framebuffer's, so HiDPI stays crisp).</summary>
+    public static ScreenCamera For(int windowWidth, int windowHeight)
+    {
+        windowWidth = Math.Max(1, windowWidth);
+        windowHeight = Math.Max(1, windowHeight);
+        if (windowWidth * WorldHeight >= windowHeight * WorldWidth)
+            return new ScreenCamera(windowWidth, windowHeight, windowHeight / WorldHeight, 0, 0, windowWidth, windowHeight);
+
+        var scale = windowWidth / WorldWidth;
+        var viewHeight = Math.Max(1, (int)MathF.Round(WorldHeight * scale));
+        return new ScreenCamera(windowWidth, windowHeight, scale, 0, (windowHeight - viewHeight) / 2, windowWidth, viewHeight);
+    }
+
+    public int WindowWidth { get; }
+
+    public int WindowHeight { get; }
+
+    /// <summary>Window pixels per world unit.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The drawn area inside the window (the rest is letterbox), in pixels from the top-left.</summary>
+    public int ViewX { get; }
+
+    public int ViewY { get; }
+
+    public int ViewWidth { get; }
+
+    public int ViewHeight { get; }
+
+    /// <summary>World units visible across the drawn area.</summary>
+    public float VisibleWidth => ViewWidth / PixelsPerUnit;
+
+    /// <summary>A world point in window pixels (top-left origin, y down).</summary>
+    public Vector2 WorldToPixel(Vector2 world) =>
+        new(ViewX + ViewWidth * 0.5f + world.X * PixelsPerUnit, ViewY + ViewHeight * 0.5f - world.Y * PixelsPerUnit);
+
+    /// <summary>A window pixel in world units.</summary>
+    public Vector2 PixelToWorld(Vector2 pixel) =>
+        new((pixel.X - ViewX - ViewWidth * 0.5f) / PixelsPerUnit, (ViewY + ViewHeight * 0.5f - pixel.Y) / PixelsPerUnit);
+}

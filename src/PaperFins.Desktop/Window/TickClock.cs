@@ -1,0 +1,34 @@
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Turns real time into game ticks at exactly 60 a second, whatever rate the display draws at: movement is
+/// per tick, so a 144 Hz display must not make fish swim faster. After a stall it catches up a few ticks
+/// at most, then lets the rest go rather than spinning.
+/// </summary>
+internal sealed class TickClock
+{
+    public const int TicksPerSecond = 60;
+    public const double TickSeconds = 1.0 / TicksPerSecond;
+    public const int MaxCatchUp = 4;
+
+    private double owed;
+
+    /// <summary>Adds real elapsed time and gives how many ticks to run now.</summary>
+    public int Advance(double elapsedSeconds)
+    {
+        if (elapsedSeconds > 0)
+            owed += elapsedSeconds;
+        var ticks = (int)(owed / TickSeconds);
+        if (ticks > MaxCatchUp)
+        {
+            owed = 0;
+            return MaxCatchUp;
+        }
+
+        owed -= ticks * TickSeconds;
+        return ticks;
+    }
+
+    /// <summary>Forgets owed time (after a pause, so the game does not race to catch up).</summary>
+    public void Reset() => owed = 0;
+}

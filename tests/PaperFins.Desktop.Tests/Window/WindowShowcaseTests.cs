@@ -1,0 +1,178 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Desktop.Tests;
+
+/// <summary>The showcase drawn in a real window, read back and looked at where a player would look.</summary>
+[Collection("Game state")]
+public class WindowShowcaseTests
+{
+    private const int Tolerance = 14;
+
+    private sealed class Session : IDisposable
+    {
+        public Session(int width, int height)
+        {
+            Host = new GameHost();
+            Window = new DesktopWindow(new DesktopOptions { Width = width, Height = height, Silent = true }, Host);
+            Window.Open();
+            Host.LoadScene(ShowcaseScene.Index, "Showcase", ShowcaseScene.Build);
+        }
+
+        public GameHost Host { get; }
+
+        public DesktopWindow Window { get; }
+
+        public ScreenPixels Frame(int ticks = 1)
+        {
+            Window.CaptureNextFrame();
+            Assert.True(Window.RunFrame(ticks));
+            return Window.Captured!;
+        }
+
+        /// <summary>Runs frames until the window has the size asked for (the window system takes a moment).</summary>
+        public void ResizeTo(int width, int height)
+        {
+            Window.Resize(width, height);
+            for (var i = 0; i < 120 && (Window.Camera.WindowWidth != width || Window.Camera.WindowHeight != height); i++)
+            {
+                Window.RunFrame(0);
+                Thread.Sleep(5);
+            }
+
+            Assert.Equal((width, height), (Window.Camera.WindowWidth, Window.Camera.WindowHeight));
+        }
+
+        public void Dispose()
+        {
+            Window.Dispose();
+        }
+    }
+
+    private static (byte R, byte G, byte B) At(ScreenPixels px, ScreenCamera camera, Vector2 world)
+    {
+        var p = camera.WorldToPixel(world);
+        return px.At((int)p.X, (int)p.Y);
+    }
+
+    private static bool Near((byte R, byte G, byte B) seen, Color expected, int tolerance = Tolerance)
+    {
+        var (r, g, b, _) = expected.ToBytes();
+        return Math.Abs(seen.R - r) <= tolerance && Math.Abs(seen.G - g) <= tolerance && Math.Abs(seen.B - b) <= tolerance;
+    }
+
+    private static void AssertColour(ScreenPixels px, ScreenCamera camera, Vector2 world, Color expected, string what)
+    {
+        var seen = At(px, camera, world);
+        Assert.True(Near(seen, expected), $"{what} at {world}: saw {seen}, expected {expected.ToBytes()}");
+    }
+
+    private static Color Water(float worldY) => ShowcaseArt.WaterAt((worldY + 225f) / 450f);
+
+    private static Color Purple => Color.FromBytes(ShowcaseArt.FishTail.Red, ShowcaseArt.FishTail.Green, ShowcaseArt.FishTail.Blue);
+
+    [WindowFact]
+    public void The_showcase_shows_layers_mirroring_tint_rotation_clipping_uploads_and_text()
+    {
+        using var session = new Session(1280, 720);
+        for (var i = 0; i < 11; i++)
+            session.Window.RunFrame(1);
+        var px = session.Frame();
+        var camera = session.Window.Camera;
+
+        Assert.Equal((camera.ViewWidth, camera.ViewHeight), (App.ScreenWidth, App.ScreenHeight));
+
+        // Layers decide, not tree order: blue (Game03) was made first and is in front.
+        AssertColour(px, camera, ShowcaseScene.AllThreeOverlap, ShowcaseScene.Blue, "the front layer");
+        AssertColour(px, camera, ShowcaseScene.RedGreenOverlap, ShowcaseScene.Green, "the middle layer");
+        AssertColour(px, camera, ShowcaseScene.RedOnly, ShowcaseScene.Red, "the back layer");
+
+        // The fish faces right, so its purple tail is on its left; the mirrored one has it on the right.
+        var tail = (0.15f - 0.5f) * 520f * ShowcaseScene.FishScale;
+        AssertColour(px, camera, ShowcaseScene.FishCentre + new Vector2(tail, 0), Purple, "the fish's tail");
+        AssertColour(px, camera, ShowcaseScene.MirroredFishCentre + new Vector2(-tail, 0), Purple, "the mirrored fish's tail");
+        Assert.False(Near(At(px, camera, ShowcaseScene.MirroredFishCentre + new Vector2(tail, 0)), Purple, 40), "the mirrored fish has no tail on its left");
+        Assert.False(Near(At(px, camera, ShowcaseScene.FishCentre + new Vector2(-tail, 0)), Purple, 40), "the fish has no tail on its right");
+
+        // Half-transparent yellow over the water.
+        var tint = ShowcaseScene.TintColor;
+        var under = Water(ShowcaseScene.TintedCentre.Y);
+        var blend = new Color(tint.r * tint.a + under.r * (1 - tint.a), tint.g * tint.a + under.g * (1 - tint.a), tint.b * tint.a + under.b * (1 - tint.a));
+        AssertColour(px, camera, ShowcaseScene.TintedCentre, blend, "the tinted square");
+
+        // The outlined picture: its block, a ring of the outline colour around it, then water again.
+        var o = ShowcaseScene.OutlinedCentre;
+        AssertColour(px, camera, o, new Color(1f, 0.95f, 0.6f), "the outlined block");
+        foreach (var dir in new[] { new Vector2(1, 0), new Vector2(0, -1) })
+        {
+            AssertColour(px, camera, o + dir * (16 + ShowcaseScene.OutlineTexels / 2), ShowcaseScene.OutlineColor, "the outline");
+            var beyond = o + dir * (16 + ShowcaseScene.OutlineTexels + 4);
+            AssertColour(px, camera, beyond, Water(beyond.Y), "beyond the outline");
+        }
+
+        // The bar turned 45 degrees lies along the diagonal.
+        var along = new Vector2(MathF.Cos(MathF.PI / 4), MathF.Sin(MathF.PI / 4)) * 60f;
+        var across = new Vector2(-along.Y, along.X);
+        AssertColour(px, camera, ShowcaseScene.BarCentre + along, ShowcaseScene.Orange, "along the rotated bar");
+        AssertColour(px, camera, ShowcaseScene.BarCentre + across, Water((ShowcaseScene.BarCentre + across).Y), "across the rotated bar");
+
+        // The list's rows are cut off at the mask: rows scrolled beyond its edges do not show.
+        var x = ShowcaseScene.ListCentre.X - 80f;
+        var maskTop = ShowcaseScene.ListCentre.Y + ShowcaseScene.ListViewport.Y / 2;
+        var maskBottom = ShowcaseScene.ListCentre.Y - ShowcaseScene.ListViewport.Y / 2;
+        AssertColour(px, camera, new Vector2(x, ShowcaseScene.RowCentreY(1) + 10), Water(ShowcaseScene.RowCentreY(1) + 10), "a row above the mask");
+        Assert.True(ShowcaseScene.RowCentreY(1) + 10 > maskTop + 5);
+        AssertColour(px, camera, new Vector2(x, ShowcaseScene.RowCentreY(2)), ShowcaseScene.RowA, "a row inside the mask");
+        AssertColour(px, camera, new Vector2(x, ShowcaseScene.RowCentreY(5)), ShowcaseScene.RowB, "a row inside the mask");
+        AssertColour(px, camera, new Vector2(x, ShowcaseScene.RowCentreY(11)), Water(ShowcaseScene.RowCentreY(11)), "a row below the mask");
+        Assert.True(ShowcaseScene.RowCentreY(11) < maskBottom - 5);
+
+        // The paper texture was painted one column a tick and uploaded: painted columns show, later ones are still white.
+        var paperLeft = ShowcaseScene.PaperCentre.X - ShowcaseScene.PaperSize / 2f;
+        Assert.False(Near(At(px, camera, new Vector2(paperLeft + 5.5f, ShowcaseScene.PaperCentre.Y)), Color.White, 8), "a painted column");
+        AssertColour(px, camera, new Vector2(paperLeft + 60.5f, ShowcaseScene.PaperCentre.Y), Color.White, "a column not painted yet");
+
+        // Only the column painted in a tick goes up to the GPU, not the whole paper.
+        var uploaded = session.Window.Renderer.Textures.UploadedBytes;
+        Assert.True(session.Window.RunFrame(1));
+        Assert.Equal((ShowcaseScene.PaperSize - 16) * 4, session.Window.Renderer.Textures.UploadedBytes - uploaded);
+
+        // Every language's label has dark ink on its line.
+        foreach (var at in new[] { ShowcaseScene.EnglishAt, ShowcaseScene.KoreanAt, ShowcaseScene.JapaneseAt })
+        {
+            var ink = 0;
+            for (var wx = at.X - 150; wx < at.X + 150; wx += 0.5f)
+            {
+                var (r, g, b) = At(px, camera, new Vector2(wx, at.Y));
+                if (r + g + b < 200)
+                    ink++;
+            }
+
+            Assert.True(ink > 25, $"the label at {at} shows {ink} dark pixels along its middle");
+        }
+    }
+
+    [WindowFact]
+    public void A_narrow_window_is_letterboxed_and_a_wide_one_shows_more_width()
+    {
+        using var session = new Session(1280, 720);
+        session.ResizeTo(1024, 768);
+        var px = session.Frame();
+        var camera = session.Window.Camera;
+
+        Assert.Equal((1024, 576), (App.ScreenWidth, App.ScreenHeight));
+        Assert.Equal((0, 0, 0), px.At(512, 40));
+        Assert.Equal((0, 0, 0), px.At(512, 740));
+        AssertColour(px, camera, ShowcaseScene.AllThreeOverlap, ShowcaseScene.Blue, "the squares in the letterboxed view");
+        AssertColour(px, camera, new Vector2(-398, 0), Water(0), "the left edge of the 800 units");
+
+        session.ResizeTo(1600, 720);
+        px = session.Frame();
+        camera = session.Window.Camera;
+
+        Assert.Equal((1600, 720), (App.ScreenWidth, App.ScreenHeight));
+        Assert.Equal(1000f, camera.VisibleWidth, 0.5f);
+        AssertColour(px, camera, new Vector2(-490, 0), Water(0), "the water beyond the 800 units");
+        AssertColour(px, camera, ShowcaseScene.AllThreeOverlap, ShowcaseScene.Blue, "the squares in the wide view");
+    }
+}
