@@ -16,11 +16,16 @@ public static class AssetForge
 
     internal static ForgeCatalog Catalog => Shared.Value;
 
-    /// <summary>Registers the forge with <see cref="Resources"/> (again after a <see cref="Resources.Reset"/>).</summary>
+    /// <summary>
+    /// Registers the forge with <see cref="Resources"/> (again after a <see cref="Resources.Reset"/>) and starts
+    /// making the sounds in the background: the sound manager loads every track and effect at its first request,
+    /// and synthesising them all then would stall the game for seconds.
+    /// </summary>
     public static void Register()
     {
         foreach (var prefix in Catalog.Prefixes)
             Resources.Register(prefix, Catalog);
+        Catalog.WarmInBackground([.. SoundFamily.Music.Select(m => SoundFamily.Prefix + m.Name), .. SoundFamily.Effects.Select(e => SoundFamily.Prefix + e.Name)]);
     }
 
     private static ForgeCatalog Build()

@@ -3,22 +3,22 @@ using PaperFins.Platform;
 namespace PaperFins.Assets.Forge;
 
 /// <summary>
-/// Every resource the forge can make, by path, grouped in families. Each is made on its first request
-/// and kept; asking again gives the very same object.
+/// Every resource the forge can make, by path, grouped in families. Each is made once, on its first request or
+/// by the background warm-up, whichever comes first; asking again gives the very same object.
 /// </summary>
 internal sealed class ForgeCatalog : IResourceProvider
 {
-    private readonly Dictionary<string, (string Family, Func<object> Make)> makers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object> made = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string Family, Lazy<object> Made)> entries = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     private readonly Lock gate = new();
+    private bool warming;
 
     /// <summary>The path prefixes the catalog answers, for registering with the engine.</summary>
     public IReadOnlyList<string> Prefixes => prefixes;
 
-    public IEnumerable<string> Paths => makers.Keys;
+    public IEnumerable<string> Paths => entries.Keys;
 
-    public string FamilyOf(string path) => makers[path].Family;
+    public string FamilyOf(string path) => entries[path].Family;
 
     public void AddPrefix(string prefix)
     {
@@ -30,29 +30,11 @@ internal sealed class ForgeCatalog : IResourceProvider
     {
         if (!prefixes.Any(p => path.StartsWith(p, StringComparison.Ordinal)))
             throw new ArgumentException($"'{path}' lies under no registered prefix", nameof(path));
-        makers.Add(path, (family, make));
+        entries.Add(path, (family, new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication)));
     }
 
-    /// <summary>The resource at a path, made now if it is the first request; null for an unknown path.</summary>
-    public object? Get(string path)
-    {
-        lock (gate)
-        {
-            if (made.TryGetValue(path, out var done))
-                return done;
-        }
-
-        if (!makers.TryGetValue(path, out var maker))
-            return null;
-        var result = maker.Make();
-        lock (gate)
-        {
-            if (made.TryGetValue(path, out var raced))
-                return raced;
-            made[path] = result;
-            return result;
-        }
-    }
+    /// <summary>The resource at a path, made now if nobody made it yet; null for an unknown path.</summary>
+    public object? Get(string path) => entries.TryGetValue(path, out var entry) ? entry.Made.Value : null;
 
     public object? Load(string path, Type type)
     {
@@ -65,5 +47,46 @@ internal sealed class ForgeCatalog : IResourceProvider
             _ when type.IsInstanceOfType(found) => found,
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Makes the given resources on a few low-priority background threads, in order, so that slow ones (the music)
+    /// are ready before the game asks. A request for one still being made waits for it, and one not reached yet
+    /// is made on the spot; the first call starts the threads, later calls do nothing.
+    /// </summary>
+    public void WarmInBackground(IReadOnlyList<string> paths, int threads = 3)
+    {
+        lock (gate)
+        {
+            if (warming)
+                return;
+            warming = true;
+        }
+
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(paths);
+        var count = Math.Clamp(Math.Min(threads, Environment.ProcessorCount - 1), 1, threads);
+        for (var i = 0; i < count; i++)
+        {
+            var thread = new Thread(() =>
+            {
+                while (queue.TryDequeue(out var path))
+                {
+                    try
+                    {
+                        Get(path);
+                    }
+                    catch (Exception)
+                    {
+                        // the entry keeps the failure and raises it again, on the game's own thread, when asked
+                    }
+                }
+            })
+            {
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+                Name = "asset forge warm-up",
+            };
+            thread.Start();
+        }
     }
 }

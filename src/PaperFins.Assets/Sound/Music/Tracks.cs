@@ -22,7 +22,10 @@ internal static class Tracks
         Chordal(song, chords, 53, (b, t, f, l, v, p) => Pad(b, t, f, l, v, p, 0.8), 0.55f);
         Bass(song, chords, 41, [0, 2], 0.6f);
         Play(song, Composer.Arpeggio(chords, 65, [0, 1, 2, 1, 3, 2, 1, 2], 0.5, 0.3f), Kalimba, -0.35f);
-        Play(song, Louder(Composer.Melody(11, chords, "ABAC", FMajor, 67, 84, 0.8), 1.25f), Flute, 0.25f);
+        var tune = Composer.Melody(11, chords, "ABAC", FMajor, 67, 84, 0.8);
+        Play(song, Louder(tune, 1.25f), Flute, 0.25f);
+        // the tune's return gets a music box an octave up, so the loop has a lift before it starts again
+        Play(song, tune.Where(n => n.Beat >= 32 && n.Beat < 48).Select(n => n with { Midi = n.Midi + 12, Velocity = n.Velocity * 0.45f }).ToList(), MusicBox, -0.2f);
         for (var beat = 0.5; beat < song.Bars * 4; beat += 1)
             Instruments.Shaker(song.Buffer, song.At(beat), 0.35f, 0.5f);
         return song.Finish("BGM_Main", 0.9f);

@@ -12,35 +12,37 @@ internal static class Instruments
     public static void Kalimba(StereoBuffer b, double start, double freq, double length, float vel, float pan)
     {
         var ring = 0.35 + 120 / freq;
-        Render(b, start, ring * 4, pan, (t, _) =>
+        // decays run as per-sample multipliers: far cheaper than an exponential per sample
+        Decay body = new(ring, b.Rate), click = new(0.05, b.Rate), second = new(0.3, b.Rate);
+        Render(b, start, ring * 3.5, pan, (t, _) =>
         {
-            var env = Attack(t, 0.003) * Math.Exp(-t / ring);
-            var tone = Osc.Sine(freq * t) + 0.25 * Osc.Sine(freq * 5.4 * t) * Math.Exp(-t / 0.05) + 0.1 * Osc.Sine(freq * 2 * t) * Math.Exp(-t / 0.3);
-            return (float)(tone * env * vel * 0.5);
+            var tone = Osc.Sine(freq * t) + 0.25 * Osc.Sine(freq * 5.4 * t) * click.Next() + 0.1 * Osc.Sine(freq * 2 * t) * second.Next();
+            return (float)(tone * Attack(t, 0.003) * body.Next() * vel * 0.5);
         });
     }
 
     /// <summary>Music box / glockenspiel: a bell made of a carrier and a falling modulation.</summary>
     public static void MusicBox(StereoBuffer b, double start, double freq, double length, float vel, float pan)
     {
+        Decay index = new(0.25, b.Rate), body = new(0.7, b.Rate);
         Render(b, start, 2.4, pan, (t, _) =>
         {
-            var index = 1.6 * Math.Exp(-t / 0.25);
-            var env = Attack(t, 0.002) * Math.Exp(-t / 0.7);
-            return (float)(Osc.Sine(freq * t + index * Osc.Sine(freq * 3.5 * t) / (2 * Math.PI)) * env * vel * 0.32);
+            var mod = 1.6 * index.Next() * Osc.Sine(freq * 3.5 * t) / (2 * Math.PI);
+            return (float)(Osc.Sine(freq * t + mod) * Attack(t, 0.002) * body.Next() * vel * 0.32);
         });
     }
 
     /// <summary>Soft electric piano: a sine with a little mellow modulation and a tine.</summary>
     public static void EPiano(StereoBuffer b, double start, double freq, double length, float vel, float pan)
     {
+        Decay index = new(0.4, b.Rate), tineDecay = new(0.03, b.Rate), body = new(1.6, b.Rate);
         Render(b, start, length + 1.2, pan, (t, _) =>
         {
-            var index = 0.9 * Math.Exp(-t / 0.4) + 0.15;
-            var body = Osc.Sine(freq * t + index * Osc.Sine(freq * t) / (2 * Math.PI));
-            var tine = 0.15 * Osc.Sine(freq * 14 * t) * Math.Exp(-t / 0.03);
-            var env = Attack(t, 0.004) * Math.Exp(-t / 1.6) * Release(t, length, 0.6);
-            return (float)((body + tine) * env * vel * 0.35);
+            var i = 0.9 * index.Next() + 0.15;
+            var tone = Osc.Sine(freq * t + i * Osc.Sine(freq * t) / (2 * Math.PI));
+            var tine = 0.15 * Osc.Sine(freq * 14 * t) * tineDecay.Next();
+            var env = Attack(t, 0.004) * body.Next() * Release(t, length, 0.6);
+            return (float)((tone + tine) * env * vel * 0.35);
         });
     }
 
@@ -62,10 +64,11 @@ internal static class Instruments
     /// <summary>Round bass: sine and a touch of its octave, plucked and held.</summary>
     public static void Bass(StereoBuffer b, double start, double freq, double length, float vel, float pan)
     {
+        Decay pluck = new(0.25, b.Rate), octave = new(0.4, b.Rate);
         Render(b, start, length + 0.3, pan, (t, _) =>
         {
-            var env = Attack(t, 0.008) * (0.55 + 0.45 * Math.Exp(-t / 0.25)) * Release(t, length, 0.15);
-            var tone = Osc.Sine(freq * t) + 0.3 * Osc.Sine(2 * freq * t) * Math.Exp(-t / 0.4) + 0.08 * Osc.Triangle(freq * t);
+            var env = Attack(t, 0.008) * (0.55 + 0.45 * pluck.Next()) * Release(t, length, 0.15);
+            var tone = Osc.Sine(freq * t) + 0.3 * Osc.Sine(2 * freq * t) * octave.Next() + 0.08 * Osc.Triangle(freq * t);
             return (float)(tone * env * vel * 0.55);
         });
     }
@@ -91,11 +94,11 @@ internal static class Instruments
     public static void Marimba(StereoBuffer b, double start, double freq, double length, float vel, float pan)
     {
         var ring = 0.25 + 60 / freq;
-        Render(b, start, ring * 5, pan, (t, _) =>
+        Decay body = new(ring, b.Rate), knock = new(0.04, b.Rate), tick = new(0.01, b.Rate);
+        Render(b, start, ring * 4.5, pan, (t, _) =>
         {
-            var env = Attack(t, 0.002) * Math.Exp(-t / ring);
-            var tone = Osc.Sine(freq * t) + 0.3 * Osc.Sine(freq * 3.93 * t) * Math.Exp(-t / 0.04) + 0.08 * Osc.Sine(freq * 9.2 * t) * Math.Exp(-t / 0.01);
-            return (float)(tone * env * vel * 0.45);
+            var tone = Osc.Sine(freq * t) + 0.3 * Osc.Sine(freq * 3.93 * t) * knock.Next() + 0.08 * Osc.Sine(freq * 9.2 * t) * tick.Next();
+            return (float)(tone * Attack(t, 0.002) * body.Next() * vel * 0.45);
         });
     }
 
@@ -198,6 +201,15 @@ internal static class Instruments
             left[i] += v * gl;
             right[i] += v * gr;
         }
+    }
+
+    /// <summary>An exponential fall from 1 with a time constant, one sample per call.</summary>
+    private struct Decay(double seconds, int rate)
+    {
+        private readonly double factor = Math.Exp(-1.0 / (seconds * rate));
+        private double level = 1 / Math.Exp(-1.0 / (seconds * rate));
+
+        public double Next() => level *= factor;
     }
 
     /// <summary>Linear rise from 0 over the attack time.</summary>

@@ -1,0 +1,46 @@
+using PaperFins.Assets.Forge;
+using PaperFins.Platform;
+
+namespace PaperFins.Assets.Tests;
+
+public class ForgeCatalogTests
+{
+    [Fact]
+    public void Warm_up_and_requests_make_each_resource_exactly_once()
+    {
+        var catalog = new ForgeCatalog();
+        catalog.AddPrefix("x/");
+        var made = new int[12];
+        var paths = new List<string>();
+        for (var i = 0; i < made.Length; i++)
+        {
+            var k = i;
+            paths.Add($"x/{k}");
+            catalog.Add("test", $"x/{k}", () =>
+            {
+                Interlocked.Increment(ref made[k]);
+                Thread.Sleep(5);
+                return new Texture(1, 1, $"x/{k}");
+            });
+        }
+
+        catalog.WarmInBackground(paths);
+        // the game's thread asks meanwhile, from the other end
+        var asked = paths.AsEnumerable().Reverse().Select(catalog.Get).ToList();
+        Assert.All(made, n => Assert.Equal(1, n));
+        Assert.Equal(paths.AsEnumerable().Reverse().Select(catalog.Get), asked);
+    }
+
+    [Fact]
+    public void Sprites_answer_texture_requests_and_unknown_types_give_nothing()
+    {
+        var catalog = new ForgeCatalog();
+        catalog.AddPrefix("x/");
+        var texture = new Texture(2, 2, "x/t");
+        catalog.Add("test", "x/s", () => new Sprite("x/s", texture));
+        Assert.Same(texture, catalog.Load("x/s", typeof(Texture)));
+        Assert.Null(catalog.Load("x/s", typeof(AudioClip)));
+        Assert.Null(catalog.Load("x/none", typeof(Sprite)));
+        Assert.Throws<ArgumentException>(() => catalog.Add("test", "y/elsewhere", () => texture));
+    }
+}
