@@ -26,5 +26,6 @@ internal static class InterfaceArt
         KitPictures.AddTo(catalog);
         MenuPictures.AddTo(catalog);
         WordPictures.AddTo(catalog);
+        NewFishEffectPicture.AddTo(catalog);
     }
 }

@@ -18,6 +18,7 @@ internal static class InterfacePaths
         foreach (var p in new[] { "coin_gold", "coin_star", "num_c_m", "menu_08whale_a", "menu_08whale_b", "speech_06", "speech_07", "speech_hospital", "whale", "guide_hand", "guide_blind", "fade_black" })
             yield return ("1_main/" + p, 0, 0);
         yield return ("1_main/coin_gem", 38, 24);
+        yield return ("1_main/new_fish_effect", 0, 0);
         for (var k = 1; k <= 5; k++)
             yield return ("1_main/speech_0" + k, 0, 0);
         foreach (var c in new[] { "a", "b", "c" })
