@@ -11,6 +11,9 @@ public sealed class CtrCoinAction : Behaviour, ITickable
     public const string COIN_ANIMATION = "1_main/ani_coin/Ani_Coin";
     public const string COIN_STATE = "Ani_Coin";
 
+    // In the fish's units, before the pop's scale of 4: a coin about a quarter of its fish's length.
+    public const float COIN_SIZE = 30f;
+
     private static readonly Vector3 Rise = new(0f, 4f, 0f);
 
     public int nAddCoin;
@@ -89,6 +92,7 @@ public sealed class CtrCoinAction : Behaviour, ITickable
             return;
         ImgCoin = gameObject.GetComponent<Picture>() ?? gameObject.AddComponent<Picture>();
         ImgCoin.Sprite = Resources.Load<Sprite>(COIN_SPRITE);
+        ImgCoin.Size = new Vector2(COIN_SIZE, COIN_SIZE);
         ImgCoin.Layer = DrawLayer.Game02;
         ImgCoin.Enabled = false;
         AniCoin = gameObject.GetComponent<Animator>() ?? gameObject.AddComponent<Animator>();

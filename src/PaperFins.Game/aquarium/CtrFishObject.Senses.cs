@@ -97,7 +97,16 @@ public sealed partial class CtrFishObject
         }
 
         G_Quest.Instance.AddValue_Daily(G_Quest.QUEST_DAILY_LIST.FISH_CLICK, 1);
+        BowlView()?.Press();
     }
+
+    // In a full bowl the fish cover much of the water, so a drag that starts on a fish still slides the bowl,
+    // as one on a decoration place does.
+    public void OnPointerDrag(PointerEvent e) => BowlView()?.Drag();
+
+    public void OnPointerRelease(PointerEvent e) => BowlView()?.Release();
+
+    private ViewPosMgr? BowlView() => gameObject.GetComponentInParent<ViewPosMgr>();
 
     /// <summary>A follower leaving its birth steers towards the leader's place.</summary>
     public void CheckGroupFish_Leader()

@@ -5,7 +5,7 @@ using PaperFins.Platform;
 /// One living fish: its state machine (born, full, normal, hungry, going for food, nibbling, fleeing, sick),
 /// hunger and stress over time, swimming inside the bowl, and the state record it keeps up to date for saving.
 /// </summary>
-public sealed partial class CtrFishObject : Behaviour, ITickable, IContactHandler, IPointerPressHandler
+public sealed partial class CtrFishObject : Behaviour, ITickable, IContactHandler, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
 {
     private const int FADE_IN_MS = 2000;
     private const int HUNGRY_STEP_MS = 3000;

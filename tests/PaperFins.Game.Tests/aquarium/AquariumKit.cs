@@ -37,8 +37,8 @@ public abstract class AquariumTest : GameStateTest
         InterstitialRequest.ShowAD = null;
     }
 
-    /// <summary>Builds the bowl with the fish records already in the player's state.</summary>
-    protected void BuildBowl()
+    /// <summary>Builds the bowl with the fish records already in the player's state; onBowl adds to the bowl root first.</summary>
+    protected void BuildBowl(Action<SceneObject>? onBowl = null)
     {
         InterstitialRequest.ShowAD = () => ShownAds.Add("interstitial");
         Host.Build(_ =>
@@ -46,6 +46,7 @@ public abstract class AquariumTest : GameStateTest
             var sound = new SceneObject("Sound").AddComponent<SoundMgr>();
             G_Data.Instance.cSoundMgr = sound;
             Bowl = new SceneObject("Bowl");
+            onBowl?.Invoke(Bowl);
             Fish = AquariumSceneData.BuildFishGroup(Bowl);
             Bubbles = AquariumSceneData.BuildBubbles(Bowl);
         });

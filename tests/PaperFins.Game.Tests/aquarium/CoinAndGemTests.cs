@@ -1,3 +1,4 @@
+using System.Numerics;
 using PaperFins.Platform;
 using FS = G_Defines.FISH_STATE;
 
@@ -79,6 +80,44 @@ public sealed class CoinAndGemTests : AquariumTest
         Host.Tick();
 
         Assert.Equal(before - 300, state.nCoinRemainTime);
+    }
+
+    [Fact]
+    public void A_popped_coin_is_a_fraction_of_its_fishs_length()
+    {
+        var info = AddSwimmer(2, 0, 0, 0, 100, FS.REST);
+        BuildBowl();
+        Host.Tick();
+        var fish = FishOf(info);
+        fish.ctr_Coin!.SetAction();
+
+        var coin = fish.ctr_Coin.ImgCoin!;
+        var coinWidth = coin.Size!.Value.X * coin.Transform.LossyScale.X;
+        var fishLength = CtrFishObject.PICTURE_WIDTH * MathF.Abs(fish.Transform.LossyScale.X);
+        Assert.InRange(coinWidth / fishLength, 0.15f, 0.35f);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_fish_slides_the_bowl_and_the_press_still_pops_its_coin()
+    {
+        Data.nFishBowlLevel = 2;
+        var info = AddSwimmer(0, 0, 100, 50, 50, FS.REST);
+        ViewPosMgr view = null!;
+        BuildBowl(bowl =>
+        {
+            view = bowl.AddComponent<ViewPosMgr>();
+            bowl.AddComponent(new PointerArea { Size = new Vector2(2400f, 450f) });
+        });
+        Host.Tick();
+        var start = Bowl.Transform.LocalPosition.X;
+
+        Host.Press(100, 50);
+        Assert.True(FishOf(info).ctr_Coin!.bPlay);
+        Host.DragTo(new Vector2(-100, 50), 10);
+        Assert.Equal(start - 200f, Bowl.Transform.LocalPosition.X, 3);
+        Host.Release();
+        Assert.False(view.bDown);
+        Assert.Equal(3, Data.nMosueState);
     }
 
     [Fact]
