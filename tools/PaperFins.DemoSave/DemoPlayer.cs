@@ -13,15 +13,18 @@ internal static class DemoPlayer
     // Widest bowl from level 20 on.
     private const int Level = 22;
 
-    /// <summary>Class, shape index, where it swims (bowl units) and how fed it is. The school comes first, its leader at the head.</summary>
+    /// <summary>
+    /// Class, shape index, where it swims (bowl units) and how fed it is (three are hungry, so they ask for food).
+    /// The school comes first, its leader at the head.
+    /// </summary>
     public static readonly (int Type, int Index, float X, float Y, int Hungry)[] Roster =
     [
         (0, 9, -600, 60, 90), (0, 9, -640, 70, 90), (0, 9, -680, 50, 90), (0, 9, -720, 80, 90), (0, 9, -760, 40, 90),
         (2, 1, 700, 40, 95),
         (0, 2, -300, -100, 85), (0, 3, 350, -100, 85),
-        (0, 0, -1000, 120, 95), (0, 1, -200, 140, 40), (0, 4, 100, 20, 80), (0, 5, 500, 130, 95),
-        (0, 6, 900, -20, 70), (0, 7, -900, -40, 35), (0, 8, 1050, 100, 90),
-        (1, 0, -450, -30, 90), (1, 1, 250, 100, 75), (1, 2, -1050, 10, 95), (1, 3, 600, -60, 45),
+        (0, 0, -1000, 120, 95), (0, 1, -200, 140, 15), (0, 4, 100, 20, 80), (0, 5, 500, 130, 95),
+        (0, 6, 900, -20, 70), (0, 7, -900, -40, 12), (0, 8, 1050, 100, 90),
+        (1, 0, -450, -30, 90), (1, 1, 250, 100, 75), (1, 2, -1050, 10, 95), (1, 3, 600, -60, 18),
         (1, 4, -100, -70, 90), (1, 5, 1000, 150, 85),
         (2, 0, -800, 90, 90), (2, 2, 0, 60, 80), (2, 3, 400, -40, 95), (2, 4, -500, 150, 90),
         (3, 0, -350, 110, 90), (3, 1, 800, 60, 85), (3, 2, -1100, -80, 90), (3, 3, 150, -50, 95), (3, 4, 1100, 0, 80),
