@@ -148,11 +148,25 @@ internal sealed class DesktopWindow : IDisposable
 
     private void UpdateCamera()
     {
-        Camera = ScreenCamera.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (width, height) = FramebufferSize();
+        Camera = ScreenCamera.For(width, height);
         // The game's screen is the drawn area: wider than 16:9 it is the whole window, narrower it is the
         // 16:9 band inside the letterbox.
         App.ScreenWidth = Camera.ViewWidth;
         App.ScreenHeight = Camera.ViewHeight;
+    }
+
+    /// <summary>
+    /// The framebuffer in real pixels, so that a 125 % or 200 % display is drawn at its own resolution. The
+    /// window library reports it directly except on macOS, where it counts in points.
+    /// </summary>
+    private static (int Width, int Height) FramebufferSize()
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (!OperatingSystem.IsMacOS())
+            return (w, h);
+        var scale = Raylib.GetWindowScaleDPI();
+        return ((int)MathF.Round(w * Math.Max(1f, scale.X)), (int)MathF.Round(h * Math.Max(1f, scale.Y)));
     }
 
     private void UpdatePause()
