@@ -97,7 +97,7 @@ internal static class ShowcaseScene
         Label("Korean", KoreanAt, Korean, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
         Label("Japanese", JapaneseAt, Japanese, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
 
-        var ticks = Label("Ticks", new Vector2(-262, -207), "", 14, false, new Platform.Color(0.1f, 0.2f, 0.35f));
+        var ticks = Label("Ticks", new Vector2(-295, 200), "", 12, false, new Platform.Color(0.1f, 0.2f, 0.35f));
         ticks.Owner.AddComponent(new TickReporter { Label = ticks });
 
         var pointer = new SceneObject("Pointer");
@@ -195,7 +195,7 @@ internal sealed class TickReporter : Behaviour, ITickable
         if (Input.PointerPressed)
             presses++;
         if (Label is not null && (ticks % 30 == 1 || Input.BackKeyPressed || Input.PointerPressed))
-            Label.Text = $"ticks {ticks}  presses {presses}  back key {backPresses}";
+            Label.Text = $"ticks {ticks} · presses {presses} · back {backPresses}";
     }
 }
 
