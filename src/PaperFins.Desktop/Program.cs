@@ -1,3 +1,5 @@
+using PaperFins.Assets;
+using PaperFins.Game;
 using PaperFins.Platform;
 
 namespace PaperFins.Desktop;
@@ -23,6 +25,8 @@ internal static class Program
             return 1;
         }
 
+        AssetForge.Register();
+        GameScenes.Register();
         ShowcaseScene.Register();
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);

@@ -14,5 +14,9 @@ internal static class GameState
         G_Quest.me = null;
         G_Text.me = null;
         G_SaveCtr.me = null;
+        G_Vantor_Rw.me = null;
+        G_Vantor_Pg.me = null;
+        G_Vantor_Pg_CoinUp.me = null;
+        KestrelAdsManager.me = null;
     }
 }

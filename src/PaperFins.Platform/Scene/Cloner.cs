@@ -116,6 +116,6 @@ internal static class Cloner
             var fields = new List<FieldInfo>();
             for (var x = t; x is not null && x != typeof(Component) && x != typeof(Behaviour); x = x.BaseType)
                 fields.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-            return fields.Where(f => !f.IsInitOnly || true).ToArray();
+            return fields.ToArray();
         });
 }

@@ -135,14 +135,16 @@ internal sealed class Lifecycle
 
     private void CallDestroyRecursive(SceneObject o)
     {
-        foreach (var c in o.Components.ToArray())
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b && !b.IsDestroyed)
+            if (components[i] is Behaviour b && !b.IsDestroyed)
                 CallDestroy(b);
         }
 
-        foreach (var child in o.Children.ToArray())
-            CallDestroyRecursive(child);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            CallDestroyRecursive(children[i]);
     }
 
     private void CallDestroy(Behaviour b)

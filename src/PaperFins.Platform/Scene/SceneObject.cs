@@ -338,10 +338,11 @@ public sealed class SceneObject
         Scene?.MarkStructureChanged();
         if (Scene is not null)
         {
-            // Own behaviours first, then the children: a parent is ready before what it holds.
-            foreach (var c in components.ToArray())
+            // Own behaviours first, then the children: a parent is ready before what it holds. Index loops:
+            // a call may add components or children, and activation must not allocate.
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not Behaviour b || b.IsDestroyed)
+                if (components[i] is not Behaviour b || b.IsDestroyed)
                     continue;
                 if (now)
                     Scene.Lifecycle.Activate(b);
@@ -350,8 +351,8 @@ public sealed class SceneObject
             }
         }
 
-        foreach (var child in children.ToArray())
-            child.RefreshActiveInHierarchy();
+        for (var i = 0; i < children.Count; i++)
+            children[i].RefreshActiveInHierarchy();
     }
 
     private void CollectComponents<T>(List<T> result, bool includeInactive) where T : class

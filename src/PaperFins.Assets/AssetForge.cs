@@ -1,0 +1,36 @@
+using PaperFins.Assets.Backgrounds;
+using PaperFins.Assets.Fish;
+using PaperFins.Assets.Forge;
+using PaperFins.Assets.Sound;
+using PaperFins.Platform;
+
+namespace PaperFins.Assets;
+
+/// <summary>
+/// The game's pictures and sounds, made in code. <see cref="Register"/> hands the engine a provider for every
+/// path prefix the forge serves; nothing is drawn or synthesised until its path is first loaded.
+/// </summary>
+public static class AssetForge
+{
+    private static readonly Lazy<ForgeCatalog> Shared = new(Build);
+
+    internal static ForgeCatalog Catalog => Shared.Value;
+
+    /// <summary>Registers the forge with <see cref="Resources"/> (again after a <see cref="Resources.Reset"/>).</summary>
+    public static void Register()
+    {
+        foreach (var prefix in Catalog.Prefixes)
+            Resources.Register(prefix, Catalog);
+    }
+
+    private static ForgeCatalog Build()
+    {
+        var catalog = new ForgeCatalog();
+        FishFamily.AddTo(catalog);
+        BackgroundFamily.AddTo(catalog);
+        BowlEdgeFamily.AddTo(catalog);
+        SoundFamily.AddTo(catalog);
+        Interface.InterfaceArt.AddTo(catalog);
+        return catalog;
+    }
+}

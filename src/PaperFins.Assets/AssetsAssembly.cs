@@ -1,6 +1,0 @@
-namespace PaperFins.Assets;
-
-/// <summary>Marks the assets assembly.</summary>
-internal static class AssetsAssembly
-{
-}

@@ -1,0 +1,50 @@
+using PaperFins.Platform;
+
+/// <summary>Rewarded video on the fallback service, asked only when the first service has no ad ready.</summary>
+public sealed class KestrelAdsManager
+{
+    internal static KestrelAdsManager? me;
+
+    public static KestrelAdsManager Instance => me ??= new KestrelAdsManager();
+
+    public static string strGooglePlayStoreID = "paperfins-desktop-fallback";
+
+    /// <summary>The service's placement for rewarded video.</summary>
+    public static string strRewardedPlacement = "rewardedVideo";
+
+    public G_Defines.ADS_REWARD_TYPE eType = G_Defines.ADS_REWARD_TYPE.MAX;
+
+    public KestrelAdsManager()
+    {
+        if (AdServices.Fallback is { } service)
+            service.Initialize(strGooglePlayStoreID);
+        else
+            DebugLog.Info("KestrelAdsManager: no fallback rewarded ad service is configured; fallback ads are off");
+    }
+
+    public void ShowRewardedAd(G_Defines.ADS_REWARD_TYPE _eType)
+    {
+        eType = _eType;
+        var service = AdServices.Fallback;
+        if (service is null || !service.IsReady(strRewardedPlacement))
+            return;
+        service.Show(strRewardedPlacement, HandleShowResult);
+    }
+
+    private void HandleShowResult(AdShowResult result)
+    {
+        switch (result)
+        {
+            case AdShowResult.Finished:
+                DebugLog.Info("The ad was successfully shown.");
+                AdRewardHandOff.Apply(eType);
+                break;
+            case AdShowResult.Skipped:
+                DebugLog.Info("The ad was skipped before reaching the end.");
+                break;
+            default:
+                DebugLog.Error("The ad failed to be shown.");
+                break;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using PaperFins.Platform;
+
+/// <summary>
+/// The fish population: each time the fish group is shown after the fish list changed (and at its first
+/// showing) every fish is built anew from the player's records, the newest one welcomed with a sound and a
+/// sparkle.
+/// </summary>
+public sealed class FishMgr : Behaviour, ITickable
+{
+    private const int MAKE_EFFECT_MS = 2500;
+
+    /// <summary>Scene-set: the sparkle shown when a new fish arrives.</summary>
+    public SceneObject? goMakeEffect;
+
+    /// <summary>Scene-set: the template every fish is made from.</summary>
+    public SceneObject? goFishTemplate;
+
+    public DateTime dtCtrTime;
+    public bool bFirst = true;
+
+    protected override void OnEnable()
+    {
+        var data = G_Data.Instance;
+        if (!data.bNewFish && !data.bEditFish && !bFirst)
+            return;
+
+        if (data.bNewFish)
+        {
+            data.bNewFish = false;
+            if (data.listFish.Count > 0)
+            {
+                var newest = data.listFish[^1];
+                var shark = newest.nType == 2 && newest.nIndex == 1;
+                data.cSoundMgr?.PlaySound(shark ? SoundMgr.SOUND_LIST.SHARK : SoundMgr.SOUND_LIST.NEW_FISH, false);
+                data.nExp += 80 + 10 * newest.nType;
+            }
+
+            goMakeEffect?.SetActive(true);
+            dtCtrTime = GameClock.Now;
+        }
+
+        // Every fish built before carries its drawing as a texture; the sparkle and other parts do not.
+        var children = gameObject.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].GetComponent<Picture>() is { Texture: not null })
+                SceneObject.Destroy(children[i]);
+        }
+
+        foreach (var info in data.listFish)
+            MakeFish(info);
+
+        if (!bFirst)
+            InterstitialRequest.Show();
+
+        data.bEditFish = false;
+        bFirst = false;
+    }
+
+    public void Tick()
+    {
+        if (goMakeEffect is not null && goMakeEffect.ActiveSelf && G_Function.Instance.CheckTimeOver(dtCtrTime, MAKE_EFFECT_MS))
+            goMakeEffect.SetActive(false);
+    }
+
+    /// <summary>Makes one fish for a record, as the last child of the fish group.</summary>
+    public CtrFishObject MakeFish(G_Defines.Fish_Info tFinfo)
+    {
+        goFishTemplate ??= AquariumSceneData.BuildFishTemplate();
+        var fish = SceneObject.Instantiate(goFishTemplate, gameObject);
+        fish.Name = "Fish";
+        var ctr = fish.GetComponent<CtrFishObject>() ?? fish.AddComponent<CtrFishObject>();
+        ctr.Init(tFinfo);
+        return ctr;
+    }
+}

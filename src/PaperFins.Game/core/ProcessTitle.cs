@@ -1,0 +1,64 @@
+using PaperFins.Platform;
+
+/// <summary>
+/// The title: loads the player's save (or writes a new player's), starts the ad wrappers, waits for the
+/// start button, fades out and opens the main scene. Two quick back presses quit.
+/// </summary>
+public sealed class ProcessTitle : Behaviour, ITickable
+{
+    private const int BackKeyGraceMs = 1500;
+    private const int DoublePressMs = 1000;
+
+    /// <summary>The outro fade.</summary>
+    public FadeInOutCtr? goOuttro;
+
+    public int nStep = 0;
+    public DateTime dStartTime;
+    public DateTime dExitClickTime = DateTime.MinValue;
+
+    protected override void OnCreate()
+    {
+        nStep = 0;
+        G_Data.Instance.ResetUI();
+
+        // The store makes its folder on first use.
+        var save = G_SaveCtr.Instance;
+        var loaded = save.Load();
+        if (!loaded)
+            save.SaveAll();
+        G_Data.Instance.bLanguage = loaded;
+
+        G_Vantor_Rw.Instance.Init();
+        G_Vantor_Pg.Instance.Init();
+        G_Vantor_Pg_CoinUp.Instance.Init();
+
+        App.KeepAwake = true;
+        App.TargetFrameRate = 60;
+    }
+
+    protected override void OnEnable() => dStartTime = GameClock.Now;
+
+    public void Tick()
+    {
+        var data = G_Data.Instance;
+        if (nStep == 1 && (goOuttro is null || goOuttro.GetFadeOutEnd()))
+        {
+            App.LoadScene(1);
+        }
+        else if (nStep == 0 && data.nClickObject == 0)
+        {
+            goOuttro?.SetFadeOut();
+            nStep = 1;
+        }
+
+        data.nClickObject = -1;
+
+        if (Input.BackKeyPressed && G_Function.Instance.GetElapsedMs(dStartTime) > BackKeyGraceMs)
+        {
+            var sinceLast = G_Function.Instance.GetElapsedMs(dExitClickTime);
+            dExitClickTime = GameClock.Now;
+            if (sinceLast <= DoublePressMs)
+                App.Quit();
+        }
+    }
+}

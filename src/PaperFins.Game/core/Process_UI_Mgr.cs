@@ -1,0 +1,34 @@
+using PaperFins.Platform;
+
+/// <summary>Knows which main-scene windows count as open, and closes them on the back key.</summary>
+public sealed class Process_UI_Mgr : Behaviour
+{
+    public SceneObject? goWhaleInfoPopup;
+
+    /// <summary>The shop window's object.</summary>
+    public SceneObject? goShop;
+
+    public CtrMenuBar_B? scMenuB;
+    public SceneObject? goOption;
+
+    public bool GetStateOpenUI() =>
+        IsActive(goWhaleInfoPopup)
+        || IsActive(goShop)
+        || (scMenuB is not null && scMenuB.bViewState)
+        || IsActive(goOption);
+
+    /// <summary>Every open window gets the key in one press, so several can close at once.</summary>
+    public void InputBackKey()
+    {
+        if (IsActive(goWhaleInfoPopup))
+            goWhaleInfoPopup!.SetActive(false);
+        if (IsActive(goShop))
+            goShop!.SetActive(false);
+        if (scMenuB is not null && scMenuB.gameObject.ActiveInHierarchy)
+            scMenuB.Input_BackKey();
+        if (IsActive(goOption))
+            goOption!.SetActive(false);
+    }
+
+    private static bool IsActive(SceneObject? o) => o is not null && !o.IsDestroyed && o.ActiveInHierarchy;
+}

@@ -1,0 +1,48 @@
+namespace PaperFins.Game;
+
+/// <summary>Resource paths of the interface pictures the two scenes show.</summary>
+internal static class ArtPaths
+{
+    internal const string TitleLogo = "ui/title/logo";
+
+    /// <summary>The start button with its caption in English, Korean and Japanese.</summary>
+    internal static readonly string[] TitleStart = ["ui/title/start_en", "ui/title/start_ko", "ui/title/start_ja"];
+
+    internal const string Window = "ui/window";
+    internal const string WindowTitle = "ui/window_title";
+    internal const string ButtonPrimary = "ui/btn_primary";
+    internal const string ButtonClose = "ui/btn_close";
+    internal const string ButtonBack = "ui/btn_back";
+    internal const string CounterCoin = "ui/counter_coin";
+    internal const string CounterGem = "ui/counter_gem";
+
+    /// <summary>A caption picture in the three languages ("shop" gives "ui/words/shop_en" and so on).</summary>
+    internal static string[] Words(string key) => ["ui/words/" + key + "_en", "ui/words/" + key + "_ko", "ui/words/" + key + "_ja"];
+
+    internal const string SketchPaper = "2_sketch/sketch_paper_a";
+
+    /// <summary>Menu bar A's buttons: sketch, feeding, cleaning, decoration, shop.</summary>
+    internal static readonly string[] MenuA =
+    [
+        "ui/menu_a/sketch",
+        "ui/menu_a/feed",
+        "ui/menu_a/clean",
+        "ui/menu_a/deco",
+        "ui/menu_a/shop",
+    ];
+
+    internal const string MenuBPanel = "ui/menu_b_panel";
+    internal const string OptionButton = "ui/btn_option";
+
+    internal const string SideDecoLeft = "1_main/bowl_edge_left";
+    internal const string SideDecoRight = "1_main/bowl_edge_right";
+
+    /// <summary>The cleaning tools: sponge, shower head, towel.</summary>
+    internal static readonly string[] CleaningTools = ["4_cleaning/sponge", "4_cleaning/shower_head", "4_cleaning/towel"];
+
+    /// <summary>A feed box's picture ("a" box, "b" selected box, "c" pellet), boxes 0..4.</summary>
+    internal static string FeedBox(int box, char letter) => "3_feeding/feed_000" + (box + 1) + letter;
+
+    /// <summary>A decoration's first look in the list, items 0..6.</summary>
+    internal static string DecoItem(int item) => "5_decoration/deco_000" + (item + 1) + "_a";
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// The main scene (index 1): the bowl with its view panning, background pair and side ornaments, the groups the
+/// care modes and the bowl's life fill, the counters, both menu bars, the screens and the shared windows.
+/// </summary>
+internal static class MainScene
+{
+    internal const int Index = 1;
+
+    internal static void Build(Scene scene)
+    {
+        _ = scene;
+        var kit = new SceneKit();
+
+        var soundRoot = kit.Root("Sound");
+        var sound = soundRoot.AddComponent<SoundMgr>();
+
+        var rewardPopup = kit.Root("RewardPopup", shown: false, layer: DrawLayer.Popup);
+        var coinUpAd = kit.Root("CoinUpAd", shown: false, layer: DrawLayer.Popup);
+
+        var global = kit.Root("Global");
+        global.AddComponent(new SetGlobalObject { goCoinUpAd = coinUpAd, goRewardEffect = rewardPopup, cSoundMgr = sound });
+        global.AddComponent<TextLanguageSync>();
+
+        kit.Root("SaveMgr").AddComponent<SaveMgr>();
+
+        var process = kit.Root("Process");
+        var main = process.AddComponent<Process_MainGame>();
+        var uiMgr = process.AddComponent<Process_UI_Mgr>();
+        main.scUIMgr = uiMgr;
+
+        var mainGame = kit.Root("MainGame");
+        main.goMainGame = mainGame;
+        BuildBowl(mainGame, main);
+
+        main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
+        main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
+        main.goStateDeco = SceneKit.Child(mainGame, "StateDeco", shown: false);
+        main.goInvenGroup = SceneKit.Child(mainGame, "InvenGroup");
+        main.goInvenGroup.LayerOverride = DrawLayer.UI;
+
+        var ui = SceneKit.Child(mainGame, "UI");
+        ui.LayerOverride = DrawLayer.UI;
+        main.txCoin = Counter(ui, "Coin", ArtPaths.CounterCoin, -300f);
+        main.txGem = Counter(ui, "Gem", ArtPaths.CounterGem, -110f);
+
+        var option = SceneKit.Child(ui, "BT_Option", 356f, 185f);
+        SceneKit.Pic(option, ArtPaths.OptionButton, order: 10);
+        SceneKit.Circle(option, 34f);
+        option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
+
+        var sketch = kit.Root("Sketch", shown: false, layer: DrawLayer.Popup);
+        main.goSketchRoot = sketch;
+        SceneKit.Pic(SceneKit.Child(sketch, "BG"), Process_MainGame.BackgroundPath(0), order: -10);
+        SceneKit.Pic(SceneKit.Child(sketch, "Paper"), ArtPaths.SketchPaper, order: -5);
+        SceneKit.PointerBlocker(sketch);
+        var back = SceneKit.Child(sketch, "BT_Leave", -350f, 185f);
+        SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
+        SceneKit.Circle(back, 32f, order: 10);
+        back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame });
+
+        var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
+        BuildShopWindow(shop);
+
+        var menuB = MainSceneMenus.Build(ui, mainGame, sketch, shop);
+        uiMgr.scMenuB = menuB;
+        uiMgr.goShop = shop;
+
+        var fade = kit.Root("Fade");
+        SceneKit.Fade(fade);
+
+        kit.Finish(soundRoot, global);
+    }
+
+    private static void BuildBowl(SceneObject mainGame, Process_MainGame main)
+    {
+        var bowl = SceneKit.Child(mainGame, "Bowl");
+        bowl.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
+        bowl.LayerOverride = DrawLayer.Game01;
+        var area = SceneKit.Box(bowl, (float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT, order: int.MinValue);
+        area.Layer = DrawLayer.Background;
+        bowl.AddComponent<ViewPosMgr>();
+
+        var bgSize = new Vector2((float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT);
+        main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG"), Process_MainGame.BackgroundPath(0), order: 0, size: bgSize, layer: DrawLayer.Background);
+        main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), Process_MainGame.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
+
+        main.goItemGround = SceneKit.Child(bowl, "ItemGround");
+        main.goFishGroup = AquariumSceneData.BuildFishGroup(bowl).gameObject;
+        AquariumSceneData.BuildBubbles(bowl);
+        main.goItemGroup = SceneKit.Child(bowl, "ItemGroup");
+        main.goChestGroup = SceneKit.Child(bowl, "ChestGroup");
+
+        main.goLeftDeco = SceneKit.Child(bowl, "LeftDeco");
+        // Each ornament stands on its edge with most of its bulk outside the bowl.
+        SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.75f, 0.5f);
+        main.goRightDeco = SceneKit.Child(bowl, "RightDeco");
+        SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.25f, 0.5f);
+    }
+
+    /// <summary>A counter plate with its symbol drawn on; the number sits between the symbol and the plate's end.</summary>
+    private static TextLabel Counter(SceneObject ui, string name, string plate, float x)
+    {
+        var counter = SceneKit.Child(ui, name, x, 195f);
+        SceneKit.Pic(counter, plate, order: 0);
+        var text = SceneKit.Child(counter, "Text", 2f, 1f);
+        return SceneKit.Label(text, "", 22f, Color.White);
+    }
+
+    /// <summary>The shop's window with its title and a close button.</summary>
+    private static void BuildShopWindow(SceneObject shop)
+    {
+        SceneKit.PointerBlocker(shop);
+        SceneKit.Pic(SceneKit.Child(shop, "Frame"), ArtPaths.Window, order: 0);
+        var title = SceneKit.Child(shop, "Title", 0f, 170f);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
+        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
+        SceneKit.Pic(caption, ArtPaths.Words("shop")[0], order: 6);
+        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("shop").Select(Resources.Load<Sprite>)] });
+        var close = SceneKit.Child(shop, "BT_Leave", 262f, 160f);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 10);
+        SceneKit.Circle(close, 30f, order: 10);
+        close.AddComponent(new BTCloseWindows { goRoot = shop });
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// Builds a scene's objects hidden and shows them at the end in a chosen order, so every scene-set field is
+/// filled before any behaviour is created, and the objects handed over to the game come first.
+/// </summary>
+internal sealed class SceneKit
+{
+    private readonly List<SceneObject> showAtEnd = [];
+
+    private static Texture? white;
+
+    /// <summary>A plain white texture, tinted for full-screen overlays.</summary>
+    internal static Texture White
+    {
+        get
+        {
+            if (white is null)
+            {
+                var t = new Texture(4, 4, "white");
+                t.Fill(Color.White);
+                t.Apply();
+                white = t;
+            }
+
+            return white;
+        }
+    }
+
+    /// <summary>A root object; shown by <see cref="Finish"/> (in the order made) unless <paramref name="shown"/> is false.</summary>
+    internal SceneObject Root(string name, bool shown = true, DrawLayer? layer = null)
+    {
+        var o = new SceneObject(name);
+        o.SetActive(false);
+        o.LayerOverride = layer;
+        if (shown)
+            showAtEnd.Add(o);
+        return o;
+    }
+
+    /// <summary>Shows the roots that start shown; a root already shown by a behaviour stays as it is.</summary>
+    internal void Finish(params SceneObject[] order)
+    {
+        foreach (var o in order)
+            o.SetActive(true);
+        foreach (var o in showAtEnd)
+            o.SetActive(true);
+    }
+
+    internal static SceneObject Child(SceneObject parent, string name, float x = 0f, float y = 0f, bool shown = true)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0f);
+        if (!shown)
+            o.SetActive(false);
+        return o;
+    }
+
+    internal static Picture Pic(SceneObject o, string path, int order = 0, Vector2? size = null, DrawLayer? layer = null)
+    {
+        var p = o.AddComponent<Picture>();
+        p.Sprite = Resources.Load<Sprite>(path);
+        p.Order = order;
+        p.Size = size;
+        p.Layer = layer;
+        return p;
+    }
+
+    internal static TextLabel Label(SceneObject o, string text, float fontSize, Color color, bool bold = true, int order = 5)
+    {
+        var t = o.AddComponent<TextLabel>();
+        t.Text = text;
+        t.FontSize = fontSize;
+        t.Bold = bold;
+        t.Color = color;
+        t.Order = order;
+        return t;
+    }
+
+    internal static PointerArea Box(SceneObject o, float width, float height, int? order = null)
+    {
+        var a = o.AddComponent<PointerArea>();
+        a.Size = new Vector2(width, height);
+        a.Order = order;
+        return a;
+    }
+
+    internal static PointerArea Circle(SceneObject o, float radius, int? order = null)
+    {
+        var a = o.AddComponent<PointerArea>();
+        a.Radius = radius;
+        a.Order = order;
+        return a;
+    }
+
+    /// <summary>A black full-screen overlay that fades in when shown and out on request.</summary>
+    internal static FadeInOutCtr Fade(SceneObject o)
+    {
+        var p = o.AddComponent<Picture>();
+        p.Texture = White;
+        // Wide and tall enough for any window shape the camera can show.
+        p.Size = new Vector2(4000f, 1200f);
+        p.Layer = DrawLayer.Popup;
+        p.Order = 10000;
+        p.Tint = Color.Black;
+        return o.AddComponent<FadeInOutCtr>();
+    }
+
+    /// <summary>A full-screen area that keeps presses from reaching what lies under a window.</summary>
+    internal static void PointerBlocker(SceneObject window, int order = -100)
+    {
+        var blocker = Child(window, "Blocker");
+        Box(blocker, 4000f, 1200f, order);
+    }
+}

@@ -1,0 +1,13 @@
+using PaperFins.Platform;
+
+/// <summary>Closes (hides) a window.</summary>
+public sealed class BTCloseWindows : Behaviour, IPointerPressHandler
+{
+    public SceneObject? goRoot;
+
+    public void OnPointerPress(PointerEvent e)
+    {
+        goRoot?.SetActive(false);
+        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+    }
+}

@@ -1,0 +1,36 @@
+using PaperFins.Platform;
+
+/// <summary>A picture with words on it, shown in the player's language (English, Korean, Japanese).</summary>
+public sealed class ObjLanguageCtr : Behaviour, ITickable
+{
+    /// <summary>The picture for each language, in language order.</summary>
+    public Sprite?[] sp = new Sprite?[(int)G_Defines.LANGUAGE.MAX];
+
+    public Picture? ImgTarget;
+    public G_Defines.LANGUAGE eBefore = G_Defines.LANGUAGE.MAX;
+
+    protected override void OnCreate()
+    {
+        ImgTarget = gameObject.GetComponent<Picture>();
+        Show(G_Data.Instance.eLanguage);
+    }
+
+    protected override void OnEnable() => Follow();
+
+    public void Tick() => Follow();
+
+    private void Follow()
+    {
+        var language = G_Data.Instance.eLanguage;
+        if (language != eBefore)
+            Show(language);
+    }
+
+    private void Show(G_Defines.LANGUAGE language)
+    {
+        eBefore = language;
+        var i = (int)language;
+        if (ImgTarget is not null && i >= 0 && i < sp.Length)
+            ImgTarget.Sprite = sp[i];
+    }
+}

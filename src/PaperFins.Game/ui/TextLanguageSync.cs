@@ -1,0 +1,17 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>Tells the text rasteriser the player's language, so Hangul and Kana get the right faces.</summary>
+public sealed class TextLanguageSync : Behaviour, ITickable
+{
+    private static readonly string[] Tags = ["en", "ko", "ja"];
+
+    protected override void OnEnable() => Tick();
+
+    public void Tick()
+    {
+        var i = (int)G_Data.Instance.eLanguage;
+        TextLanguage.Tag = i >= 0 && i < Tags.Length ? Tags[i] : Tags[0];
+    }
+}
