@@ -9,6 +9,7 @@ namespace PaperFins.Benchmarks;
 [MedianColumn]
 public class EngineFrameBenchmark
 {
+    private static readonly Sprite Dot = new("dot", new Texture(4, 4));
     private GameHost host = null!;
     private ManualClock clock = null!;
 
@@ -29,7 +30,7 @@ public class EngineFrameBenchmark
                 o.AddComponent(new Swimmer { fSpeed = Chance.Range(0.5f, 2f), fPhase = i });
                 if (i < 200)
                 {
-                    o.AddComponent(new Picture());
+                    o.AddComponent(new Picture { Sprite = Dot, Order = i % 3, Layer = (DrawLayer)(i % 4) });
                     if (i % 2 == 0)
                     {
                         o.AddComponent<Body>();
@@ -56,6 +57,16 @@ public class EngineFrameBenchmark
 
     [Benchmark]
     public void ContactStep() => host.Scene!.Contacts.Step();
+
+    /// <summary>What the renderer asks for every frame: the sorted pictures of the scene.</summary>
+    [Benchmark]
+    public int CollectDrawList()
+    {
+        DrawList.Collect(host.Scene!, drawItems);
+        return drawItems.Count;
+    }
+
+    private readonly List<DrawItem> drawItems = new(512);
 
     private sealed class Swimmer : Behaviour, ITickable
     {

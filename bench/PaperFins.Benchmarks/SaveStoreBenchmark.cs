@@ -25,7 +25,7 @@ public class SaveStoreBenchmark
         GameState.ResetAllForTests();
 
         var d = G_Data.Instance;
-        var random = new Random(30);
+        var random = new SeededRandom(30);
         for (var i = 0; i < 30; i++)
         {
             d.listFish.Add(new G_Defines.Fish_Info { nType = i % 4, nIndex = i % 5, nMakeIdx = i, txbyte = Drawing(random) });
@@ -68,7 +68,7 @@ public class SaveStoreBenchmark
     }
 
     /// <summary>A crayon-coloured drawing: flat regions with strokes and grain, so it packs like a real one.</summary>
-    private static byte[] Drawing(Random random)
+    private static byte[] Drawing(SeededRandom random)
     {
         var t = new Texture(520, 366);
         var p = t.Pixels;

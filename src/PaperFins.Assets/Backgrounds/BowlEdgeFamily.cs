@@ -41,7 +41,7 @@ internal static class BowlEdgeFamily
     private static void Paint(SKCanvas c, int seed)
     {
         var noise = new Noise(seed);
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         // the cliff face: wide at the foot, narrowing as it rises, with a lumpy inner edge
         var face = new List<(float X, float Y)> { (-4, Height + 4), (-4, 6) };
         for (var y = 10f; y <= Height; y += 30)

@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
 using static PaperFins.Assets.Backgrounds.WaterLayers;
@@ -45,7 +46,7 @@ internal static class GroundLayers
         }
 
         // ripples of sand, long soft dunes lines
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < 70; i++)
         {
             var x = (float)rng.NextDouble() * Width;
@@ -74,7 +75,7 @@ internal static class GroundLayers
     /// <summary>Smooth pebbles scattered on the floor, each with a soft shadow and a highlight.</summary>
     public static void Pebbles(SKCanvas c, float top, int count, SKColor[] colors, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < count; i++)
         {
             var x = (float)rng.NextDouble() * Width;
@@ -101,7 +102,7 @@ internal static class GroundLayers
     /// <summary>A big rock: a lumpy rounded mass, lit from above, with a dark rounded outline.</summary>
     public static void Rock(SKCanvas c, float x, float baseY, float width, float height, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         var points = new List<(float, float)>();
         const int n = 9;
         for (var i = 0; i <= n; i++)

@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
 using static PaperFins.Assets.Backgrounds.GroundLayers;
@@ -21,7 +22,7 @@ internal static class Places
         Rays(c, SKColors.White, 1, 18, 0.9f, 0.2f);
         Shimmer(c, SKColors.White, 2);
         Ridge(c, 392, 110, 520, Hex("#6CBCD0"), 3, 3);
-        var far = new Random(4);
+        var far = new SeededRandom(4);
         for (var i = 0; i < 14; i++)
         {
             var x = 80 + i * 170 + far.Next(-40, 40);
@@ -35,7 +36,7 @@ internal static class Places
         Ridge(c, 404, 44, 300, Hex("#55ABC2"), 5, 1);
         Floor(c, 398, Hex("#F8E3AC"), Hex("#DDB677"), 6);
         Caustics(c, 396, Hex("#FFFBE0"), 7);
-        var rng = new Random(8);
+        var rng = new SeededRandom(8);
         foreach (var x in new[] { 150f, 640, 1090, 1560, 2000, 2310 })
             Grass(c, x + rng.Next(-40, 40), 414 + rng.Next(10), 70 + rng.Next(40), 6, Hex("#4CB86A"), rng.Next());
         Rock(c, 380, 420, 150, 70, Hex("#A3B0BB"), 9);
@@ -63,7 +64,7 @@ internal static class Places
         Rays(c, SKColors.White, 21, 12, 0.8f);
         Shimmer(c, SKColors.White, 22);
         Ridge(c, 390, 120, 420, Hex("#4E8FD0"), 23, 3);
-        var far = new Random(20);
+        var far = new SeededRandom(20);
         for (var i = 0; i < 16; i++)
         {
             var x = 60 + i * 150 + far.Next(-40, 40);
@@ -76,7 +77,7 @@ internal static class Places
         Haze(c, 250, 420, Hex("#3A9BE0"), 0.55f);
         Floor(c, 398, Hex("#F5D9B8"), Hex("#D9A77E"), 25);
         Caustics(c, 396, Hex("#FFF6E0"), 24, 0.25f);
-        var rng = new Random(26);
+        var rng = new SeededRandom(26);
         for (var i = 0; i < 9; i++)
         {
             var x = 120 + i * 270 + rng.Next(-50, 50);
@@ -106,7 +107,7 @@ internal static class Places
         Gradient(c, Hex("#A6E3C4"), Hex("#4AAE9B"), Hex("#24736F"));
         Rays(c, Hex("#F4FFE0"), 31, 14, 0.9f, 0.2f);
         Shimmer(c, SKColors.White, 32);
-        var rng = new Random(33);
+        var rng = new SeededRandom(33);
         for (var i = 0; i < 16; i++)
             Kelp(c, 40 + i * 150 + rng.Next(-30, 30), 440, 300 + rng.Next(100), Hex("#5E9E6E"), rng.Next(), 6);
         Haze(c, 0, 450, Hex("#4AAE9B"), 0.7f);
@@ -154,7 +155,7 @@ internal static class Places
         Ridge(c, 390, 110, 460, Hex("#1E3168"), 53, 3);
         Haze(c, 240, 430, Hex("#233C7A"), 0.3f);
         Floor(c, 402, Hex("#4A5A8A"), Hex("#2A3460"), 55);
-        var rng = new Random(56);
+        var rng = new SeededRandom(56);
         for (var i = 0; i < 12; i++)
         {
             var x = 100 + i * 200 + rng.Next(-40, 40);

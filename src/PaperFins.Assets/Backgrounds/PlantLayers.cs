@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ internal static class PlantLayers
     /// <summary>A clump of tapering, gently curved blades.</summary>
     public static void Grass(SKCanvas c, float x, float baseY, float height, int blades, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < blades; i++)
         {
             var bx = x + (i - blades / 2f) * 7 + (float)rng.NextDouble() * 4;
@@ -30,7 +31,7 @@ internal static class PlantLayers
     /// <summary>A kelp stalk swaying up from the floor with leaves along it.</summary>
     public static void Kelp(SKCanvas c, float x, float baseY, float height, SKColor color, int seed, float width = 7)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         var points = new List<(float X, float Y)>();
         for (var i = 0; i <= 8; i++)
             points.Add((x + MathF.Sin(i * 0.9f + seed) * 14, baseY - height * i / 8));
@@ -52,7 +53,7 @@ internal static class PlantLayers
     /// <summary>Branching coral: thick rounded branches that fork as they rise, with little tips.</summary>
     public static void BranchCoral(SKCanvas c, float x, float baseY, float size, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         using var outline = Paints.Stroke(Palette.Darker(color, 0.5f), size * 0.16f + 3);
         using var body = Paints.Stroke(color, size * 0.16f);
         using var light = Paints.Stroke(Palette.Lighter(color, 0.35f), size * 0.05f);
@@ -90,7 +91,7 @@ internal static class PlantLayers
     /// <summary>A sea fan: a wide lacy fan of branching veins on a short stem.</summary>
     public static void FanCoral(SKCanvas c, float x, float baseY, float size, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         var fan = Shapes.Blob((x, baseY - size * 0.12f), (x - size * 0.3f, baseY - size * 0.35f), (x - size * 0.62f, baseY - size * 0.78f),
             (x - size * 0.3f, baseY - size * 1.02f), (x + size * 0.05f, baseY - size * 1.08f), (x + size * 0.4f, baseY - size * 0.98f),
             (x + size * 0.64f, baseY - size * 0.72f), (x + size * 0.3f, baseY - size * 0.32f));
@@ -125,7 +126,7 @@ internal static class PlantLayers
     /// <summary>A cluster of tube sponges with dark openings.</summary>
     public static void Tubes(SKCanvas c, float x, float baseY, float size, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < 4; i++)
         {
             var tx = x + (i - 1.5f) * size * 0.28f;
@@ -176,7 +177,7 @@ internal static class PlantLayers
     /// <summary>A round anemone: a soft base with swaying tentacles.</summary>
     public static void Anemone(SKCanvas c, float x, float baseY, float size, SKColor color, SKColor tips, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < 11; i++)
         {
             var a = (-170 + i * 16) * MathF.PI / 180;

@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
 using static PaperFins.Assets.Backgrounds.GroundLayers;
@@ -26,7 +27,7 @@ internal static class RarePlaces
         Caustics(c, 400, Hex("#FFF6D0"), 74, 0.28f);
         Scenery.Column(c, 180, 430, 120, 40, Hex("#D8CDB0"), true);
         Scenery.Column(c, 2220, 432, 90, 40, Hex("#D2C6A8"), true);
-        var rng = new Random(76);
+        var rng = new SeededRandom(76);
         for (var i = 0; i < 7; i++)
         {
             var x = 400 + i * 270 + rng.Next(-40, 40);
@@ -56,7 +57,7 @@ internal static class RarePlaces
         roof.Close();
         using (var fill = Paints.Fill(Hex("#231A4A")))
             c.DrawPath(roof, fill);
-        var rng = new Random(82);
+        var rng = new SeededRandom(82);
         for (var i = 0; i < 14; i++)
         {
             var x = 80 + i * 170 + rng.Next(-40, 40);
@@ -102,7 +103,7 @@ internal static class RarePlaces
         Ridge(c, 398, 60, 220, Hex("#D99AD6"), 94, 2);
         Haze(c, 240, 430, Hex("#F5B8E0"), 0.35f);
         Floor(c, 400, Hex("#FFF3E8"), Hex("#F3CFE0"), 95);
-        var rng = new Random(96);
+        var rng = new SeededRandom(96);
         string[] candy = ["#FF6FA8", "#6FD6FF", "#FFD36E", "#9BE67A", "#B58CFF"];
         for (var i = 0; i < 12; i++)
         {
@@ -144,7 +145,7 @@ internal static class RarePlaces
         Haze(c, 250, 430, Hex("#B5668E"), 0.3f);
         Floor(c, 402, Hex("#F0B088"), Hex("#9E5A74"), 105);
         Caustics(c, 400, Hex("#FFF0C0"), 104, 0.16f);
-        var rng = new Random(106);
+        var rng = new SeededRandom(106);
         for (var i = 0; i < 10; i++)
         {
             var x = 110 + i * 245 + rng.Next(-40, 40);
@@ -178,7 +179,7 @@ internal static class RarePlaces
         Glow(c, x, baseY - 60, 80, Hex("#FFE38A"), 0.45f);
     }
 
-    private static void Gumdrops(SKCanvas c, float x, float baseY, Random rng, string[] candy)
+    private static void Gumdrops(SKCanvas c, float x, float baseY, SeededRandom rng, string[] candy)
     {
         for (var k = 0; k < 3; k++)
         {

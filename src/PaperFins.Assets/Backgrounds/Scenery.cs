@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
 
@@ -148,7 +149,7 @@ internal static class Scenery
     /// <summary>A glowing crystal cluster: faceted shards with a light side and an aura.</summary>
     public static void Crystals(SKCanvas c, float x, float baseY, float size, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         WaterLayers.Glow(c, x, baseY - size * 0.4f, size * 1.3f, color, 0.35f);
         for (var i = 0; i < 5; i++)
         {
@@ -218,7 +219,7 @@ internal static class Scenery
     /// <summary>Cotton-candy clouds drifting just under the surface.</summary>
     public static void CandyClouds(SKCanvas c, SKColor color, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < 12; i++)
         {
             var x = i * 210 + rng.Next(-40, 40);

@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
 
@@ -35,7 +36,7 @@ internal static class WaterLayers
     /// <summary>Slanted shafts of light from the surface, blurred and faint.</summary>
     public static void Rays(SKCanvas c, SKColor color, int seed, int count, float reach = 0.85f, float strength = 0.16f)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < count; i++)
         {
             var x = (i + (float)rng.NextDouble() * 0.8f) * Width / count;
@@ -61,7 +62,7 @@ internal static class WaterLayers
     /// <summary>Tiny specks drifting in the water, mostly above and below the fish's band.</summary>
     public static void Motes(SKCanvas c, SKColor color, int seed, int count)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < count; i++)
         {
             var x = (float)rng.NextDouble() * Width;
@@ -74,7 +75,7 @@ internal static class WaterLayers
     /// <summary>A little rising trail of bubbles with a rim and a glint.</summary>
     public static void BubbleTrail(SKCanvas c, float x, float bottom, int count, int seed, SKColor rim)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         var y = bottom;
         for (var i = 0; i < count; i++)
         {
@@ -93,7 +94,7 @@ internal static class WaterLayers
     /// <summary>Rippling nets of light the surface throws onto the sand.</summary>
     public static void Caustics(SKCanvas c, float top, SKColor color, int seed, float alpha = 0.3f)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         using var paint = Paints.Stroke(Palette.Alpha(color, alpha), 2.2f);
         paint.BlendMode = SKBlendMode.Screen;
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f);

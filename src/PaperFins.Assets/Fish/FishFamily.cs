@@ -32,11 +32,11 @@ internal static class FishFamily
         ("big_03", BigFish.Sunfish),
         ("big_04", BigFish.Swordfish),
         ("big_05", BigFish.Angler),
-        ("special_01", SpecialFish.Unicorn),
-        ("special_02", SpecialFish.Kitty),
-        ("special_03", SpecialFish.Turtle),
-        ("special_04", SpecialFish.Pumpkin),
-        ("special_05", SpecialFish.Axolotl),
+        ("special_01", PremiumFish.Unicorn),
+        ("special_02", PremiumFish.Kitty),
+        ("special_03", PremiumFish.Turtle),
+        ("special_04", PremiumFish.Pumpkin),
+        ("special_05", PremiumFish.Axolotl),
     ];
 
     public static void AddTo(ForgeCatalog catalog)

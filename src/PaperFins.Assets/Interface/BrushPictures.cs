@@ -35,7 +35,7 @@ internal static class BrushPictures
     private static Texture Brush(string name, int size, float grain, byte[][] tones, int seed)
     {
         var texture = new Texture(size, size, name);
-        var random = new Random(seed * 7919);
+        var random = new SeededRandom(seed * 7919);
         var centre = (size - 1) / 2f;
         var radius = size / 2f - 0.3f;
         for (var y = 0; y < size; y++)

@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Forge;
 using PaperFins.Assets.Toolkit;
 using SkiaSharp;
@@ -35,7 +36,7 @@ internal static class CleaningPictures
         using var body = Shapes.Blob((10, 36), (12, 12), (56, 6), (100, 12), (102, 36), (56, 42));
         Toon.Body(c, body, Palette.Hex("#FFD95C"), 3.5f, 0.35f);
         using var hole = Paints.Fill(Palette.Hex("#E5B532"));
-        var random = new Random(11);
+        var random = new SeededRandom(11);
         for (var k = 0; k < 12; k++)
         {
             var x = 20 + random.NextSingle() * 72;
@@ -118,7 +119,7 @@ internal static class CleaningPictures
     /// <summary>A murky green smudge of algae on the glass, a little different for each spot.</summary>
     private static void Dirt(SKCanvas c, int seed)
     {
-        var random = new Random(300 + seed);
+        var random = new SeededRandom(300 + seed);
         var points = new (float X, float Y)[9];
         for (var k = 0; k < points.Length; k++)
         {

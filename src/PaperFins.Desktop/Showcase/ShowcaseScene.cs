@@ -97,7 +97,7 @@ internal static class ShowcaseScene
         Label("Korean", KoreanAt, Korean, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
         Label("Japanese", JapaneseAt, Japanese, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
 
-        var ticks = Label("Ticks", new Vector2(-300, -205), "", 14, false, new Platform.Color(0.1f, 0.2f, 0.35f));
+        var ticks = Label("Ticks", new Vector2(-295, 200), "", 12, false, new Platform.Color(0.1f, 0.2f, 0.35f));
         ticks.Owner.AddComponent(new TickReporter { Label = ticks });
 
         var pointer = new SceneObject("Pointer");
@@ -179,20 +179,23 @@ internal sealed class PaperPainter : Behaviour, ITickable
     }
 }
 
-/// <summary>Shows ticks and the back key, so a look at the window shows the tick rate and that Escape reached the game.</summary>
+/// <summary>Shows ticks, pointer presses and back keys, so a look at the window shows the tick rate and that clicks and Escape reached the game.</summary>
 internal sealed class TickReporter : Behaviour, ITickable
 {
     public TextLabel? Label;
     private long ticks;
     private int backPresses;
+    private int presses;
 
     public void Tick()
     {
         ticks++;
         if (Input.BackKeyPressed)
             backPresses++;
-        if (Label is not null && (ticks % 30 == 1 || Input.BackKeyPressed))
-            Label.Text = $"ticks {ticks}  back key {backPresses}";
+        if (Input.PointerPressed)
+            presses++;
+        if (Label is not null && (ticks % 30 == 1 || Input.BackKeyPressed || Input.PointerPressed))
+            Label.Text = $"ticks {ticks} · presses {presses} · back {backPresses}";
     }
 }
 

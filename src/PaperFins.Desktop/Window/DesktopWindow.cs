@@ -21,6 +21,7 @@ internal sealed class DesktopWindow : IDisposable
     private IAudioBackend? previousAudio;
     private SceneRenderer? renderer;
     private bool captureNext;
+    private bool backKeyPressed;
     private bool minimised;
 
     public DesktopWindow(DesktopOptions options, GameHost host)
@@ -110,7 +111,7 @@ internal sealed class DesktopWindow : IDisposable
 
         var elapsed = watch.Elapsed.TotalSeconds;
         watch.Restart();
-        HandleWindowKeys();
+        ReadKeys();
         UpdateCamera();
         UpdatePause();
 
@@ -139,20 +140,44 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Reads the next drawn frame back into <see cref="Captured"/>.</summary>
     public void CaptureNextFrame() => captureNext = true;
 
-    private void HandleWindowKeys()
+    /// <summary>
+    /// Reads the key presses of this frame from the window library's queue, which keeps a press even when the
+    /// key came up again before the frame looked: F11 and Alt+Enter toggle full screen, Escape is the back key.
+    /// </summary>
+    private void ReadKeys()
     {
+        backKeyPressed = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
-            Raylib.ToggleBorderlessWindowed();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+                Raylib.ToggleBorderlessWindowed();
+            else if (key == KeyboardKey.Escape)
+                backKeyPressed = true;
+        }
     }
 
     private void UpdateCamera()
     {
-        Camera = ScreenCamera.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (width, height) = FramebufferSize();
+        Camera = ScreenCamera.For(width, height);
         // The game's screen is the drawn area: wider than 16:9 it is the whole window, narrower it is the
         // 16:9 band inside the letterbox.
         App.ScreenWidth = Camera.ViewWidth;
         App.ScreenHeight = Camera.ViewHeight;
+    }
+
+    /// <summary>
+    /// The framebuffer in real pixels, so that a 125 % or 200 % display is drawn at its own resolution. The
+    /// window library reports it directly except on macOS, where it counts in points.
+    /// </summary>
+    private static (int Width, int Height) FramebufferSize()
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (!OperatingSystem.IsMacOS())
+            return (w, h);
+        var scale = Raylib.GetWindowScaleDPI();
+        return ((int)MathF.Round(w * Math.Max(1f, scale.X)), (int)MathF.Round(h * Math.Max(1f, scale.Y)));
     }
 
     private void UpdatePause()
@@ -181,8 +206,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
-        var back = Raylib.IsKeyPressed(KeyboardKey.Escape)
-            || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
+        var back = backKeyPressed || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
         pointer.Poll(world, down, back);
     }
 

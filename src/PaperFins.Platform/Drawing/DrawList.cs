@@ -26,7 +26,7 @@ public static class DrawList
 {
     private static readonly Comparison<DrawItem> ByDrawOrder = static (a, b) =>
     {
-        var c = a.Layer.CompareTo(b.Layer);
+        var c = ((int)a.Layer).CompareTo((int)b.Layer); // as ints: comparing the enums themselves boxes them
         if (c != 0)
             return c;
         c = a.Order.CompareTo(b.Order);
@@ -38,8 +38,9 @@ public static class DrawList
     {
         into.Clear();
         var index = 0;
-        foreach (var root in scene.Roots)
-            Visit(root, null, Matrix3x2.Identity, false, default, default, into, ref index);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Visit(roots[i], null, Matrix3x2.Identity, false, default, default, into, ref index);
         into.Sort(ByDrawOrder);
     }
 

@@ -34,6 +34,12 @@ public sealed class SeededRandom : IRandomSource
 
     public double NextDouble() => random.NextDouble();
 
+    /// <summary>Fills a buffer with random bytes.</summary>
+    public void NextBytes(Span<byte> buffer) => random.NextBytes(buffer);
+
+    /// <summary>A non-negative integer below <see cref="int.MaxValue"/>.</summary>
+    public int Next() => random.Next();
+
     /// <summary>An integer in [0, maxExclusive).</summary>
     public int Next(int maxExclusive) => random.Next(maxExclusive);
 

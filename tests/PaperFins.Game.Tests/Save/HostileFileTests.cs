@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 namespace PaperFins.Game.Tests.Save;
 
 /// <summary>Damaged and hostile streams are refused quickly, without a crash and without large allocations.</summary>
@@ -78,7 +79,7 @@ public class HostileFileTests
     public void Random_damage_to_a_fish_file_never_escapes_the_reader()
     {
         var (bytes, read) = Shape("fish");
-        var random = new Random(20260314);
+        var random = new SeededRandom(20260314);
         for (var round = 0; round < 2000; round++)
         {
             var mutated = (byte[])bytes.Clone();

@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using System.Diagnostics;
 using System.Formats.Nrbf;
 
@@ -20,7 +21,7 @@ public sealed class KillDuringSaveTests : GameStateTest
     public void Killing_the_game_while_it_saves_never_tears_a_file_or_loses_the_player()
     {
         var child = ChildPath();
-        var random = new Random(20260314);
+        var random = new SeededRandom(20260314);
         var lastRound = 0;
         for (var kill = 0; kill < 4; kill++)
         {

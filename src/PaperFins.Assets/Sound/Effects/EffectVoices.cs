@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 using PaperFins.Assets.Sound.Synth;
 using static PaperFins.Assets.Sound.Synth.Instruments;
 
@@ -46,7 +47,7 @@ internal static class EffectVoices
     /// <summary>A quick rising swish of tiny glittering tones.</summary>
     public static void Glitter(StereoBuffer b, double start, double seconds, int count, double lowHz, double highHz, float vel, int seed)
     {
-        var rng = new Random(seed);
+        var rng = new SeededRandom(seed);
         for (var i = 0; i < count; i++)
         {
             var k = (double)i / count;

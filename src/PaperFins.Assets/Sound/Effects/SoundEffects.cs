@@ -109,7 +109,7 @@ internal static class SoundEffects
 
     public static AudioClip NewFish() => Make("Sound_NewFish", 1.6, 0.72f, b =>
     {
-        var rng = new Random(31);
+        var rng = new SeededRandom(31);
         for (var i = 0; i < 10; i++)
             Bubble(b, i * 0.06, 400 + rng.Next(500) + i * 40, 0.07, 0.35f, (float)(rng.NextDouble() - 0.5));
         int[] harp = [72, 74, 76, 79, 81, 84, 86, 88];
@@ -150,7 +150,7 @@ internal static class SoundEffects
         // it is started again each time it ends while the shower runs, so it holds steady and only eases in and out
         NoiseBurst(b, 0, 2.6, 0.7f, -0.3f, t => 2400 + 600 * Math.Sin(t * 19), 0.9, t => Plateau(t, 0.06, 0.12), 81);
         NoiseBurst(b, 0, 2.6, 0.6f, 0.3f, t => 4200 + 900 * Math.Sin(t * 13 + 1), 1.2, t => Plateau(t, 0.08, 0.12), 83);
-        var rng = new Random(87);
+        var rng = new SeededRandom(87);
         for (var i = 0; i < 60; i++)
             Bubble(b, 0.1 + rng.NextDouble() * 2.3, 1200 + rng.Next(2500), 0.02 + rng.NextDouble() * 0.03, 0.12f, (float)(rng.NextDouble() * 1.6 - 0.8));
     });
@@ -167,7 +167,7 @@ internal static class SoundEffects
     public static AudioClip CleaningFoam() => Make("Sound_Cleaning_Foam", 1.3, 0.65f, b =>
     {
         NoiseBurst(b, 0, 1.3, 0.3f, 0, _ => 5000, 0.8, t => Swell(t, 0.2), 91);
-        var rng = new Random(93);
+        var rng = new SeededRandom(93);
         for (var i = 0; i < 45; i++)
             Bubble(b, rng.NextDouble() * 1.1, 500 + rng.Next(1500), 0.03 + rng.NextDouble() * 0.05, (float)(0.2 + 0.25 * rng.NextDouble()), (float)(rng.NextDouble() * 1.6 - 0.8));
     });

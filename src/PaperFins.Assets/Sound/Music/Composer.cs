@@ -1,3 +1,4 @@
+using PaperFins.Platform;
 namespace PaperFins.Assets.Sound.Music;
 
 /// <summary>One note of a written line: start and length in beats, MIDI pitch, velocity.</summary>
@@ -37,7 +38,7 @@ internal static class Composer
         var pitches = Enumerable.Range(lo, hi - lo + 1).Where(m => scale.Contains(m % 12)).ToArray();
         for (var p = 0; p < phrases.Length; p++)
         {
-            var rng = new Random(seed * 31 + phrases[p]);
+            var rng = new SeededRandom(seed * 31 + phrases[p]);
             var index = pitches.Length / 2 + rng.Next(-2, 3);
             // the phrase's motif: bar 1's rhythm and steps come back in bar 3 over its own chord,
             // which gives the tune something to remember

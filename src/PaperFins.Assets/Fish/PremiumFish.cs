@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace PaperFins.Assets.Fish;
 
 /// <summary>The five special shapes: unicorn fish, kitty fish, turtle, pumpkin fish (its fins grow), axolotl.</summary>
-internal static class SpecialFish
+internal static class PremiumFish
 {
     public static FishSketch Unicorn()
     {
