@@ -1,5 +1,6 @@
 using PaperFins.Assets.Forge;
 using PaperFins.Assets.Toolkit;
+using PaperFins.Platform;
 using SkiaSharp;
 
 namespace PaperFins.Assets.Interface;
@@ -37,12 +38,12 @@ internal static class NewFishEffectPicture
         }
 
         // a ring of small bubbles, the splash of the fish going in
-        var rng = new Random(808);
+        var rng = new SeededRandom(808);
         for (var i = 0; i < 10; i++)
         {
             var a = (i * 36 + 18) * MathF.PI / 180f;
-            var r = 58f + (float)rng.NextDouble() * 22f;
-            BubblePictures.Bubble(c, mid + MathF.Cos(a) * r, mid + MathF.Sin(a) * r, 4f + (float)rng.NextDouble() * 4f);
+            var r = rng.Range(58f, 80f);
+            BubblePictures.Bubble(c, mid + MathF.Cos(a) * r, mid + MathF.Sin(a) * r, rng.Range(4f, 8f));
         }
 
         // the big friendly star in the middle and little twinkles between the rays
