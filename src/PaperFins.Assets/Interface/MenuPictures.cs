@@ -17,6 +17,7 @@ internal static class MenuPictures
         Pic.Add(catalog, Family, "ui/menu_a/deco", 84, 84, c => MenuButton(c, Palette.Hex("#8EE07A"), MenuDeco));
         Pic.Add(catalog, Family, "ui/menu_a/shop", 84, 84, c => MenuButton(c, Palette.Hex("#FFD75E"), MenuShop));
         Pic.Add(catalog, Family, "ui/menu_b_panel", 620, 110, MenuPanel);
+        Pic.Add(catalog, Family, "ui/menu_b_well", 80, 68, MenuWell);
         Pic.Add(catalog, Family, "ui/btn_option", 72, 72, c => MenuButton(c, Palette.Hex("#B4C8D2"), Gear, 72));
         Pic.Add(catalog, Family, "ui/btn_inventory", 72, 72, c => MenuButton(c, Palette.Hex("#C9A27A"), Bag, 72));
     }
@@ -113,11 +114,13 @@ internal static class MenuPictures
         Toon.Outline(c, tray, 4f, Palette.Darker(KitPictures.Teal, 0.25f));
         using var lip = Paints.Stroke(Palette.Alpha(SKColors.White, 0.8f), 3f);
         c.DrawLine(34, 16, 586, 16, lip);
-        for (var i = 0; i < 5; i++)
-        {
-            using var slot = Shapes.Rect(44 + i * 110, 24, 124 + i * 110, 92, 18);
-            using (var hollow = Paints.Fill(Palette.Alpha(Palette.Hex("#D9C6A0"), 0.45f)))
-                c.DrawPath(slot, hollow);
-        }
+    }
+
+    /// <summary>The hollow each item of menu bar B sits in; it scrolls with its item, so no well is ever left empty.</summary>
+    private static void MenuWell(SKCanvas c)
+    {
+        using var slot = Shapes.Rect(0, 0, 80, 68, 18);
+        using var hollow = Paints.Fill(Palette.Alpha(Palette.Hex("#D9C6A0"), 0.45f));
+        c.DrawPath(slot, hollow);
     }
 }

@@ -32,6 +32,7 @@ internal static class ArtPaths
     ];
 
     internal const string MenuBPanel = "ui/menu_b_panel";
+    internal const string MenuBWell = "ui/menu_b_well";
     internal const string OptionButton = "ui/btn_option";
 
     internal const string SideDecoLeft = "1_main/bowl_edge_left";

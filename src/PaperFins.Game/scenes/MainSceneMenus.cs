@@ -9,9 +9,11 @@ internal static class MainSceneMenus
     private const float ItemSize = 80f;
     private const float ItemPitch = 110f;
 
-    // The panel picture has five wells 110 apart; the back button sits in the first, the list starts at the second.
+    // Items sit in wells 110 apart along the panel; the back button's well is the first, the list starts at the second.
     private const float ItemInset = 44f;
     private const float WellY = -3f;
+    private const float BackWellX = -316f;
+    private static readonly Vector2 WellSize = new(80f, 68f);
     private static readonly Vector2 ListViewport = new(445f, 96f);
 
     /// <summary>Builds both bars under the UI; gives menu bar B's behaviour.</summary>
@@ -42,7 +44,9 @@ internal static class MainSceneMenus
         SceneKit.Pic(SceneKit.Child(bar, "Panel", -90f, 0f), ArtPaths.MenuBPanel, order: 0);
         SceneKit.Box(bar, 620f, 110f, order: 0).Offset = new Vector2(-90f, 0f);
 
-        var back = SceneKit.Child(bar, "BT_Back", -316f, WellY, shown: false);
+        // The back button's well stays while the button itself waits for the bar to be fully up.
+        SceneKit.Pic(SceneKit.Child(bar, "Well_Back", BackWellX, WellY), ArtPaths.MenuBWell, order: 5, size: WellSize);
+        var back = SceneKit.Child(bar, "BT_Back", BackWellX, WellY, shown: false);
         SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
         SceneKit.Circle(back, 30f, order: 10);
         back.AddComponent(new ClickBackMenuB { ctrMenu = ctr });
@@ -79,10 +83,23 @@ internal static class MainSceneMenus
         {
             var item = SceneKit.Child(content, "Item" + i, ItemInset + ItemPitch * i, -ListViewport.Y * 0.5f);
             SceneKit.Pic(item, pictures[i], order: 10, size: new Vector2(ItemSize, ItemSize));
+
+            // The well goes where the unscrolled item's place on the panel is, in line with the back button's.
+            var wellAt = new Vector2(BackWellX + ItemPitch * (i + 1), WellY) - Local(item, bar);
+            SceneKit.Pic(SceneKit.Child(item, "Well", wellAt.X, wellAt.Y), ArtPaths.MenuBWell, order: 5, size: WellSize);
             SceneKit.Box(item, ItemSize, ItemSize, order: 10);
             item.AddComponent(new ClickMenuBItem { nValue = i, sr = scroll });
         }
 
         return list;
+    }
+
+    // An object's place in the bar's own units (everything between them is unscaled).
+    private static Vector2 Local(SceneObject o, SceneObject bar)
+    {
+        var at = Vector2.Zero;
+        for (var p = o; p is not null && p != bar; p = p.Parent)
+            at += new Vector2(p.Transform.LocalPosition.X, p.Transform.LocalPosition.Y);
+        return at;
     }
 }

@@ -160,6 +160,18 @@ public sealed class MenuBarTests : PlayTest
         Assert.Equal(-1, G_Signal_Main.Instance.nClickMenuB_Item);
     }
 
+    [Theory]
+    [InlineData("List_Feed", 5)]
+    [InlineData("List_Cleaning", 3)]
+    [InlineData("List_Deco", 7)]
+    public void Every_list_item_sits_in_a_well_of_its_own_and_no_well_is_left_empty(string list, int items)
+    {
+        var wells = Obj(MenuB + "/" + list).GetComponentsInChildren<Picture>(includeInactive: true)
+            .Where(p => p.Sprite?.Name == ArtPaths.MenuBWell).ToList();
+        Assert.Equal(items, wells.Count);
+        Assert.All(wells, w => Assert.StartsWith("Item", w.Owner.Parent!.Name));
+    }
+
     [Fact]
     public void Sketch_and_shop_open_their_screens_and_the_mode_returns_to_normal_when_they_close()
     {
