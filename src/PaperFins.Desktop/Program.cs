@@ -1,5 +1,6 @@
 using PaperFins.Assets;
 using PaperFins.Game;
+using System.Runtime.InteropServices;
 using PaperFins.Platform;
 
 namespace PaperFins.Desktop;
@@ -42,7 +43,18 @@ internal static class Program
             host.LoadScene(ShowcaseScene.Index);
         }
 
+        // Logging out, shutting down or Ctrl+C end the game the way its close button does, so that the
+        // progress of this session is written before the process goes.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => CloseGently(ctx, window));
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => CloseGently(ctx, window));
+        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, ctx => CloseGently(ctx, window));
         window.Run();
         return 0;
+    }
+
+    private static void CloseGently(PosixSignalContext context, DesktopWindow window)
+    {
+        context.Cancel = true;
+        window.RequestClose();
     }
 }

@@ -23,6 +23,7 @@ internal sealed class DesktopWindow : IDisposable
     private bool captureNext;
     private bool backKeyPressed;
     private bool minimised;
+    private volatile bool closeRequested;
 
     public DesktopWindow(DesktopOptions options, GameHost host)
     {
@@ -103,7 +104,7 @@ internal sealed class DesktopWindow : IDisposable
     {
         if (Host.Closed)
             return false;
-        if (Raylib.WindowShouldClose())
+        if (Raylib.WindowShouldClose() || closeRequested)
         {
             Host.Close();
             return false;
@@ -133,6 +134,12 @@ internal sealed class DesktopWindow : IDisposable
         Draw();
         return true;
     }
+
+    /// <summary>
+    /// Asks the window to close at its next frame, as the close button does: the game's closing calls run and
+    /// the player's progress is saved. Safe to call from any thread (the signal handlers call it).
+    /// </summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>Asks for a new window size in screen coordinates (tests and tools).</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
