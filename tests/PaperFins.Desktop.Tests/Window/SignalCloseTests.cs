@@ -2,7 +2,11 @@ using System.Diagnostics;
 
 namespace PaperFins.Desktop.Tests;
 
-/// <summary>Ending the game from outside (logout, shutdown, Ctrl+C) closes it like its close button: progress is saved.</summary>
+/// <summary>
+/// Ending the game from outside (logout, shutdown, Ctrl+C) closes it like its close button: progress is saved.
+/// One window at a time: the game's own window would take the keyboard from the other window tests.
+/// </summary>
+[Collection("Game state")]
 public class SignalCloseTests
 {
     [WindowFact]
