@@ -1,8 +1,10 @@
 // The member order of the saved records is the order their members are written to the save files:
-// do not reorder fields here.
+// do not reorder fields here. The saved records are marked serializable so that other tools reading the
+// same stream format with the standard runtime serializer can map the files onto these types.
 public sealed partial class G_Defines
 {
     /// <summary>A running buff (saved).</summary>
+    [Serializable]
     public class Buff_Info
     {
         public BUFF_TYPE eType;
@@ -15,6 +17,7 @@ public sealed partial class G_Defines
     }
 
     /// <summary>The decoration on one position (saved); kind -1 is an empty position.</summary>
+    [Serializable]
     public class DecoInfo
     {
         public int nType = -1;
@@ -46,6 +49,7 @@ public sealed partial class G_Defines
     }
 
     /// <summary>Eggs owned of one colour and pattern (saved).</summary>
+    [Serializable]
     public class Egg_Info
     {
         public int nColor;
@@ -63,6 +67,7 @@ public sealed partial class G_Defines
     }
 
     /// <summary>An egg lying in the bowl (saved).</summary>
+    [Serializable]
     public class Egg_SaveData
     {
         public int nMakeIndex;
@@ -77,6 +82,7 @@ public sealed partial class G_Defines
     }
 
     /// <summary>A food item lying in the bowl (saved).</summary>
+    [Serializable]
     public class Food_SaveData
     {
         public int nMakeIndex;
@@ -103,6 +109,7 @@ public sealed partial class G_Defines
     }
 
     /// <summary>A fish drawing (saved, one file per fish).</summary>
+    [Serializable]
     public class Fish_Info
     {
         /// <summary>Fish type 0..3: small, medium, large, special.</summary>
@@ -123,6 +130,7 @@ public sealed partial class G_Defines
     }
 
     /// <summary>The live state of one fish (saved).</summary>
+    [Serializable]
     public class Fish_State_Info
     {
         public int nMakeIdx;
