@@ -16,7 +16,7 @@ public sealed partial class G_SaveCtr
             return true;
 
         damagedFiles.Clear();
-        if (!folder.Exists(LastConnectFile) && !HasAnySaveFile())
+        if (!Folder.Exists(LastConnectFile) && !HasAnySaveFile())
             return false;
 
         TryRemoveStaleTemps();
@@ -180,7 +180,7 @@ public sealed partial class G_SaveCtr
         try
         {
             var serials = new List<int>();
-            foreach (var path in folder.FileSystem.List(t_FilePath, "Fish*.df"))
+            foreach (var path in Folder.FileSystem.List(t_FilePath, "Fish*.df"))
             {
                 var name = Path.GetFileNameWithoutExtension(path);
                 if (int.TryParse(name.AsSpan(4), System.Globalization.NumberStyles.AllowLeadingSign,
@@ -214,11 +214,11 @@ public sealed partial class G_SaveCtr
         byte[]? bytes;
         try
         {
-            bytes = folder.Read(name, maxBytes > 0 ? maxBytes : limits.MaxFileBytes);
+            bytes = Folder.Read(name, maxBytes > 0 ? maxBytes : limits.MaxFileBytes);
             if (bytes is not null)
             {
                 value = decode(bytes);
-                folder.Remember(name, bytes);
+                Folder.Remember(name, bytes);
                 return true;
             }
         }
@@ -238,7 +238,7 @@ public sealed partial class G_SaveCtr
         string where;
         try
         {
-            where = "moved to " + folder.SetAside(name, GameClock.Now);
+            where = "moved to " + Folder.SetAside(name, GameClock.Now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -253,7 +253,7 @@ public sealed partial class G_SaveCtr
     {
         try
         {
-            return folder.HasAnyFile();
+            return Folder.HasAnyFile();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -265,7 +265,7 @@ public sealed partial class G_SaveCtr
     {
         try
         {
-            folder.RemoveStaleTemps();
+            Folder.RemoveStaleTemps();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

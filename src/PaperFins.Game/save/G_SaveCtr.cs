@@ -12,13 +12,14 @@ public sealed partial class G_SaveCtr
 
     public static G_SaveCtr Instance => me ??= new G_SaveCtr();
 
-    /// <summary>The folder prefix every file name is appended to; fixed for the whole run.</summary>
+    /// <summary>The folder prefix every file name is appended to. A tool or test may point it elsewhere; the store follows.</summary>
     public string t_FilePath;
 
     /// <summary>True once a load has succeeded; later loads return at once.</summary>
     public bool bLoad = false;
 
-    private readonly SaveFolder folder;
+    private readonly ISaveFileSystem fileSystem;
+    private SaveFolder folderAt;
     private readonly NrbfGraphWriter writer = new();
     private readonly SaveLimits limits;
 
@@ -28,7 +29,8 @@ public sealed partial class G_SaveCtr
     {
         t_FilePath = DefaultFolder();
         this.limits = limits;
-        folder = new SaveFolder(t_FilePath, fileSystem);
+        this.fileSystem = fileSystem;
+        folderAt = new SaveFolder(t_FilePath, fileSystem);
         TryCreateFolder();
 
         // The daily quest reset saves its time and values at once; route it to whichever store is current.
@@ -44,6 +46,21 @@ public sealed partial class G_SaveCtr
         App.Platform == RuntimePlatform.Android
             ? Path.TrimEndingDirectorySeparator(App.UserDataFolder) + "/"
             : Path.Combine(App.UserDataFolder, "PaperFins", "SaveData") + Path.DirectorySeparatorChar;
+
+    /// <summary>The folder of <see cref="t_FilePath"/>, made afresh (and created on disk) when the path was changed.</summary>
+    private SaveFolder Folder
+    {
+        get
+        {
+            if (folderAt.Path != t_FilePath)
+            {
+                folderAt = new SaveFolder(t_FilePath, fileSystem);
+                TryCreateFolder();
+            }
+
+            return folderAt;
+        }
+    }
 
     /// <summary>Files unreadable at the last load, with where each was put aside (empty when all was well).</summary>
     public IReadOnlyList<string> DamagedFiles => damagedFiles;
@@ -74,15 +91,15 @@ public sealed partial class G_SaveCtr
     public void SaveAll() => Run(nameof(SaveAll), () =>
     {
         TryCreateFolder();
-        folder.BeginBatch();
+        Folder.BeginBatch();
         try
         {
             WriteEverything();
-            folder.CommitBatch();
+            Folder.CommitBatch();
         }
         finally
         {
-            folder.DiscardBatch();
+            Folder.DiscardBatch();
         }
     });
 
@@ -170,7 +187,7 @@ public sealed partial class G_SaveCtr
     public void SaveDelFish(int nMakeIndex) => Run(nameof(SaveDelFish), () =>
     {
         var d = G_Data.Instance;
-        folder.Delete(FishFile(nMakeIndex));
+        Folder.Delete(FishFile(nMakeIndex));
         Write(FishCountFile, writer.Int32Root(d.listFish.Count));
         if (d.listFish.Count > 0)
             Write(MakeIndexsFile, writer.ArrayRoot(MakeIndexes(d)));
@@ -300,13 +317,13 @@ public sealed partial class G_SaveCtr
 
     private void WriteQuestAchiveValue(int i) => Write(QuestAchiveValueFile(i), writer.Int32Root(G_Quest.Instance.nAchiveNowValue[i]));
 
-    private void Write(string name, ReadOnlySpan<byte> bytes) => folder.Write(name, bytes);
+    private void Write(string name, ReadOnlySpan<byte> bytes) => Folder.Write(name, bytes);
 
     private void TryCreateFolder()
     {
         try
         {
-            folder.Create();
+            Folder.Create();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -40,6 +40,26 @@ public sealed class SaveStoreTests : GameStateTest
     }
 
     [Fact]
+    public void A_store_pointed_at_another_folder_writes_and_reads_there()
+    {
+        var elsewhere = Path.Combine(Host.DataFolder, "elsewhere") + Path.DirectorySeparatorChar;
+        var store = G_SaveCtr.Instance;
+        store.t_FilePath = elsewhere;
+        G_Data.Instance.nCoin = 4242;
+        store.SaveAll();
+        using (var coin = File.OpenRead(elsewhere + "Coin.df"))
+            Assert.Equal(4242, ((PrimitiveTypeRecord<int>)NrbfDecoder.Decode(coin)).Value);
+        Assert.Empty(FilesOnDisk(Path.Combine(Host.DataFolder, "PaperFins", "SaveData")));
+
+        Restart();
+        G_SaveCtr.Instance.t_FilePath = elsewhere;
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(4242, G_Data.Instance.nCoin);
+    }
+
+    private static string[] FilesOnDisk(string folder) => Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+
+    [Fact]
     public void First_start_fails_the_load_and_the_save_writes_the_complete_default_set()
     {
         var store = G_SaveCtr.Instance;
