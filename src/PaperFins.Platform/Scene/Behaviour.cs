@@ -19,6 +19,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnableCalled;
 
+    /// <summary>The object this behaviour sits on; the same as <see cref="Component.Owner"/>, by the name behaviours use.</summary>
     public SceneObject gameObject => Owner;
 
     protected internal virtual void OnCreate() { }
