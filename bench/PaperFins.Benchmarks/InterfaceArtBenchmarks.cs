@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using PaperFins.Assets.Forge;
-using PaperFins.Assets.Interface;
+using PaperFins.Assets.UiArt;
 
 namespace PaperFins.Benchmarks;
 

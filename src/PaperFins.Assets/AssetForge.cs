@@ -35,7 +35,7 @@ public static class AssetForge
         BackgroundFamily.AddTo(catalog);
         BowlEdgeFamily.AddTo(catalog);
         SoundFamily.AddTo(catalog);
-        Interface.InterfaceArt.AddTo(catalog);
+        UiArt.InterfaceArt.AddTo(catalog);
         return catalog;
     }
 }

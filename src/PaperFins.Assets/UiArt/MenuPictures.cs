@@ -1,0 +1,126 @@
+using PaperFins.Assets.Forge;
+using PaperFins.Assets.Toolkit;
+using SkiaSharp;
+
+namespace PaperFins.Assets.UiArt;
+
+/// <summary>Menu bar A's five mode buttons, menu bar B's tray, and the options and inventory buttons.</summary>
+internal static class MenuPictures
+{
+    public const string Family = "ui-menus";
+
+    public static void AddTo(ForgeCatalog catalog)
+    {
+        Pic.Add(catalog, Family, "ui/menu_a/sketch", 84, 84, c => MenuButton(c, Palette.Hex("#FF9EB5"), MenuSketch));
+        Pic.Add(catalog, Family, "ui/menu_a/feed", 84, 84, c => MenuButton(c, Palette.Hex("#FFB36B"), MenuFeed));
+        Pic.Add(catalog, Family, "ui/menu_a/clean", 84, 84, c => MenuButton(c, Palette.Hex("#7FD1FF"), MenuClean));
+        Pic.Add(catalog, Family, "ui/menu_a/deco", 84, 84, c => MenuButton(c, Palette.Hex("#8EE07A"), MenuDeco));
+        Pic.Add(catalog, Family, "ui/menu_a/shop", 84, 84, c => MenuButton(c, Palette.Hex("#FFD75E"), MenuShop));
+        Pic.Add(catalog, Family, "ui/menu_b_panel", 620, 110, MenuPanel);
+        Pic.Add(catalog, Family, "ui/menu_b_well", 80, 68, MenuWell);
+        Pic.Add(catalog, Family, "ui/btn_option", 72, 72, c => MenuButton(c, Palette.Hex("#B4C8D2"), Gear, 72));
+        Pic.Add(catalog, Family, "ui/btn_inventory", 72, 72, c => MenuButton(c, Palette.Hex("#C9A27A"), Bag, 72));
+    }
+
+    private static void MenuButton(SKCanvas c, SKColor colour, Action<SKCanvas> icon, float size = 84)
+    {
+        var r = size / 2 - 5;
+        using var disc = Shapes.Circle(size / 2, size / 2 - 2, r);
+        Toon.Shadow(c, disc, 4);
+        using var lip = Shapes.Circle(size / 2, size / 2 + 2, r);
+        Toon.Flat(c, lip, Palette.Darker(colour, 0.3f), 3f);
+        Toon.Body(c, disc, colour, 3.5f, 0.45f);
+        c.Save();
+        c.Scale(size / 84f);
+        icon(c);
+        c.Restore();
+    }
+
+    private static void MenuSketch(SKCanvas c)
+    {
+        using var sheet = Shapes.Rect(18, 20, 60, 62, 6);
+        Toon.Flat(c, sheet, SKColors.White, 2.5f);
+        Icons.Fish(c, 38, 42, 12, Palette.Hex("#FFA24A"));
+        c.Save();
+        c.RotateDegrees(40, 58, 30);
+        using var crayon = Shapes.Runs([(54, 14), (58, 4), (62, 14)], [(62, 14), (62, 46), (54, 46), (54, 14)]);
+        Toon.Body(c, crayon, Palette.Hex("#4FB4E8"), 2.5f, 0.3f);
+        c.Restore();
+    }
+
+    private static void MenuFeed(SKCanvas c)
+    {
+        c.Save();
+        c.Translate(14, 12);
+        c.Scale(0.68f);
+        FeedPictures.DrawBox(c, 1, false);
+        c.Restore();
+    }
+
+    private static void MenuClean(SKCanvas c)
+    {
+        BubblePictures.Bubble(c, 26, 22, 7);
+        BubblePictures.Bubble(c, 60, 18, 6);
+        using var sponge = Shapes.Rect(18, 32, 66, 60, 10);
+        Toon.Body(c, sponge, Palette.Hex("#FFD95C"), 3f, 0.35f);
+        using var hole = Paints.Fill(Palette.Hex("#E5B532"));
+        c.DrawCircle(30, 42, 3, hole);
+        c.DrawCircle(52, 48, 3.5f, hole);
+        c.DrawCircle(42, 40, 2, hole);
+    }
+
+    private static void MenuDeco(SKCanvas c)
+    {
+        c.Save();
+        c.Translate(12, 8);
+        c.Scale(0.27f);
+        DecoPictures.Draw(c, 4, 1);
+        c.Restore();
+    }
+
+    private static void MenuShop(SKCanvas c)
+    {
+        using var bag = Shapes.Rect(20, 30, 64, 66, 9);
+        using (var handle = Paints.Stroke(Palette.Ink, 4f))
+            c.DrawArc(new SKRect(30, 16, 54, 42), 180, 180, false, handle);
+        Toon.Body(c, bag, Palette.Hex("#FF7EB6"), 3f, 0.35f);
+        Icons.Coin(c, 42, 49, 10);
+    }
+
+    private static void Gear(SKCanvas c)
+    {
+        using var teeth = Shapes.Star(42, 40, 26, 19, -90, 8);
+        using var round = KitPictures.Rounded(teeth, 4);
+        using var gear = Shapes.Minus(round, Shapes.Circle(42, 40, 8));
+        Toon.Body(c, gear, Palette.Hex("#EEF3F6"), 3f, 0.3f);
+    }
+
+    private static void Bag(SKCanvas c)
+    {
+        using var sack = Shapes.Blob((42, 22), (62, 34), (66, 58), (42, 66), (18, 58), (22, 34));
+        Toon.Body(c, sack, Palette.Hex("#F2D7A0"), 3f, 0.35f);
+        using var tie = Shapes.Rect(32, 20, 52, 28, 4);
+        Toon.Flat(c, tie, Palette.Hex("#FF7EB6"), 2.5f);
+        Icons.Star(c, 42, 46, 9);
+    }
+
+    /// <summary>Menu bar B: the tray that slides up with the mode's items (feed boxes, cleaning tools, decorations).</summary>
+    private static void MenuPanel(SKCanvas c)
+    {
+        using var tray = Shapes.Rect(6, 8, 614, 104, 28);
+        Toon.Shadow(c, tray, 5, 0.35f);
+        using (var fill = Paints.Vertical(8, 104, [Palette.Alpha(KitPictures.Cream, 0.96f), Palette.Alpha(Palette.Hex("#F3E4C4"), 0.96f)]))
+            c.DrawPath(tray, fill);
+        Toon.Outline(c, tray, 4f, Palette.Darker(KitPictures.Teal, 0.25f));
+        using var lip = Paints.Stroke(Palette.Alpha(SKColors.White, 0.8f), 3f);
+        c.DrawLine(34, 16, 586, 16, lip);
+    }
+
+    /// <summary>The hollow each item of menu bar B sits in; it scrolls with its item, so no well is ever left empty.</summary>
+    private static void MenuWell(SKCanvas c)
+    {
+        using var slot = Shapes.Rect(0, 0, 80, 68, 18);
+        using var hollow = Paints.Fill(Palette.Alpha(Palette.Hex("#D9C6A0"), 0.45f));
+        c.DrawPath(slot, hollow);
+    }
+}

@@ -1,0 +1,92 @@
+using PaperFins.Assets.Forge;
+using PaperFins.Assets.Toolkit;
+using SkiaSharp;
+
+namespace PaperFins.Assets.UiArt;
+
+/// <summary>
+/// The colour items of the crayon and pen panels, one per paint colour, lying with the tip to the left so the
+/// chosen one can slide out towards the paper; and the finish-drawing button.
+/// </summary>
+internal static class PaletteItemPictures
+{
+    public const string Family = "ui-palette";
+
+    public static void AddTo(ForgeCatalog catalog)
+    {
+        catalog.AddPrefix("2_sketch/crayon_");
+        catalog.AddPrefix("2_sketch/pen_");
+        catalog.AddPrefix("2_sketch/btn_done");
+        foreach (var (name, colour) in SketchPictures.Pots)
+        {
+            var colourName = name["paint_".Length..];
+            var (n, col) = (name, colour);
+            Pic.Add(catalog, Family, "2_sketch/crayon_" + colourName, 132, 40, c => Crayon(c, n, col));
+            Pic.Add(catalog, Family, "2_sketch/pen_" + colourName, 132, 40, c => Pen(c, n, col));
+        }
+
+        Pic.Add(catalog, Family, "2_sketch/btn_done", 84, 84, c => DecoPictures.Round(c, KitPictures.Green, Check));
+    }
+
+    private static void Check(SKCanvas c)
+    {
+        using var mark = Shapes.Line((24, 42), (37, 55), (60, 28));
+        DecoPictures.Symbol(c, mark);
+    }
+
+    /// <summary>The colour's fill: plain, a metal sheen or rainbow bands.</summary>
+    private static SKPaint Colour(string name, SKColor colour, float top, float bottom)
+    {
+        if (name.EndsWith("rainbow", StringComparison.Ordinal))
+        {
+            return Paints.Linear(new SKPoint(0, top), new SKPoint(0, bottom),
+                [Palette.Hex("#FF5A5A"), Palette.Hex("#FFA24A"), Palette.Hex("#FFE066"), Palette.Hex("#7BD35A"), Palette.Hex("#4FB4E8"), Palette.Hex("#A67CF0")]);
+        }
+
+        if (name.Contains("silver", StringComparison.Ordinal) || name.Contains("gold", StringComparison.Ordinal))
+            return Paints.Vertical(top, bottom, [Palette.Lighter(colour, 0.7f), colour, Palette.Darker(colour, 0.3f)], [0f, 0.45f, 1f]);
+        return Paints.Vertical(top, bottom, [Palette.Lighter(colour, 0.3f), colour, Palette.Darker(colour, 0.2f)], [0f, 0.5f, 1f]);
+    }
+
+    private static void Crayon(SKCanvas c, string name, SKColor colour)
+    {
+        using var sharp = Shapes.Polygon((5, 20), (26, 8), (126, 8), (126, 32), (26, 32));
+        using var wax = KitPictures.Rounded(sharp, 4);
+        using (var fill = Colour(name, colour, 8, 32))
+            c.DrawPath(wax, fill);
+        Toon.Gloss(c, wax, 0.35f);
+        using var wrap = Shapes.Rect(44, 8, 116, 32, 0);
+        using (var paper = Paints.Fill(Palette.Alpha(SKColors.White, 0.75f)))
+            c.DrawPath(wrap, paper);
+        using (var band = Colour(name, colour, 8, 32))
+        {
+            c.DrawRect(52, 8, 6, 24, band);
+            c.DrawRect(102, 8, 6, 24, band);
+        }
+
+        Toon.Outline(c, wax, 3f);
+        using var edge = Paints.Stroke(Palette.Ink, 2f);
+        c.DrawLine(44, 9, 44, 31, edge);
+        c.DrawLine(116, 9, 116, 31, edge);
+    }
+
+    private static void Pen(SKCanvas c, string name, SKColor colour)
+    {
+        using var nib = Shapes.Polygon((6, 20), (24, 12), (24, 28));
+        Toon.Flat(c, nib, Palette.Hex("#3A3F4A"), 2.5f);
+        using var tip = Shapes.Polygon((6, 20), (13, 17), (13, 23));
+        using (var ink = Colour(name, colour, 16, 24))
+            c.DrawPath(tip, ink);
+        using var body = Shapes.Rect(22, 9, 112, 31, 8);
+        using (var fill = Paints.Vertical(9, 31, [Palette.Hex("#FFFFFF"), Palette.Hex("#DDE6EA")]))
+            c.DrawPath(body, fill);
+        Toon.Outline(c, body, 3f);
+        using var cap = Shapes.Rect(88, 6, 128, 34, 9);
+        using (var capFill = Colour(name, colour, 6, 34))
+            c.DrawPath(cap, capFill);
+        Toon.Gloss(c, cap, 0.4f);
+        Toon.Outline(c, cap, 3f);
+        using var clip = Shapes.Rect(96, 2, 120, 9, 3);
+        Toon.Flat(c, clip, Palette.Hex("#C9D6DE"), 2f);
+    }
+}

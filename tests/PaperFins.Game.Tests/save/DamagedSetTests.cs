@@ -1,0 +1,176 @@
+using System.Formats.Nrbf;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>A save set that exists but cannot be read whole is never replaced by a new player.</summary>
+[Collection("Game state")]
+public sealed class DamagedSetTests : GameStateTest
+{
+    private readonly List<string> log = [];
+
+    public DamagedSetTests() => DebugLog.AddSink(Sink);
+
+    protected override void Cleanup() => DebugLog.RemoveSink(Sink);
+
+    private void Sink(LogLevel level, string message) => log.Add(message);
+
+    private string Folder => G_SaveCtr.Instance.t_FilePath;
+
+    private void SavePlayerAndRestart()
+    {
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        GameState.ResetAllForTests();
+    }
+
+    private string[] SetAside() =>
+        [.. Directory.GetDirectories(Folder, "damaged-*").SelectMany(Directory.GetFiles).Select(Path.GetFileName).Order()!];
+
+    [Fact]
+    public void Unreadable_files_are_set_aside_and_everything_else_still_loads()
+    {
+        SavePlayerAndRestart();
+        File.WriteAllBytes(Folder + "Coin.df", [1, 2, 3, 4]);
+        var state = File.ReadAllBytes(Folder + "FishState.df");
+        File.WriteAllBytes(Folder + "FishState.df", state[..(state.Length / 2)]);
+
+        var store = G_SaveCtr.Instance;
+        Assert.True(store.Load());
+        Assert.True(store.bLoad);
+        Assert.Equal(["Coin.df", "FishState.df"], store.DamagedFiles.Order());
+        Assert.Equal(["Coin.df", "FishState.df"], SetAside());
+        Assert.Equal(2, log.Count(m => m.Contains("cannot be read", StringComparison.Ordinal)));
+
+        // The unreadable files' fields keep what they had; all the rest is the player's.
+        var d = G_Data.Instance;
+        Assert.Equal(1500, d.nCoin);
+        Assert.Empty(d.listFishSate);
+        Assert.Equal(432, d.nGem);
+        Assert.Equal(3, d.listFish.Count);
+        Assert.Equal(13, d.nMakeIdx);
+
+        // The next save writes the read progress back, completing the set.
+        store.SaveAll();
+        GameState.ResetAllForTests();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.Equal((1500, 432, 23), (G_Data.Instance.nCoin, G_Data.Instance.nGem, G_Data.Instance.nLevel));
+        Assert.Equal(3, G_Data.Instance.listFish.Count);
+    }
+
+    [Theory]
+    [InlineData("LastConnect.df")]
+    [InlineData("Language.df")]
+    public void A_set_missing_a_file_still_belongs_to_the_returning_player(string missing)
+    {
+        SavePlayerAndRestart();
+        File.Delete(Folder + missing);
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(98765, G_Data.Instance.nCoin);
+        Assert.Contains(missing, G_SaveCtr.Instance.DamagedFiles);
+    }
+
+    [Fact]
+    public void A_file_holding_another_type_counts_as_unreadable()
+    {
+        SavePlayerAndRestart();
+        File.Copy(Folder + "Ad_CoinUpState.df", Folder + "Gem.df", overwrite: true);
+        File.Copy(Folder + "UseItemEgg.df", Folder + "UseItemFood.df", overwrite: true);
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(50, G_Data.Instance.nGem);
+        Assert.Empty(G_Data.Instance.listUseFood);
+        Assert.Single(G_Data.Instance.listUseEgg);
+        Assert.Equal(["Gem.df", "UseItemFood.df"], SetAside());
+    }
+
+    [Fact]
+    public void An_oversized_file_is_refused_before_it_is_read()
+    {
+        SavePlayerAndRestart();
+        File.WriteAllBytes(Folder + "Dirty.df", new byte[300 * 1024]);
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(new int[10], G_Data.Instance.nDirty);
+        Assert.Contains("Dirty.df", G_SaveCtr.Instance.DamagedFiles);
+    }
+
+    [Fact]
+    public void A_picture_that_is_not_a_whole_png_within_the_canvas_is_kept_as_it_is_and_shows_blank()
+    {
+        var good = PlayerFixture.Png(5);
+        byte[][] pictures = [[1, 2, 3, 4, 5], HugePngHeader(), good[..(good.Length - 20)], good];
+        for (var i = 0; i < pictures.Length; i++)
+            G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = 2, nMakeIdx = i, txbyte = pictures[i] });
+        G_Data.Instance.nMakeIdx = pictures.Length;
+        G_SaveCtr.Instance.SaveAll();
+        GameState.ResetAllForTests();
+
+        Assert.True(G_SaveCtr.Instance.Load());
+        var fish = G_Data.Instance.listFish;
+        Assert.Equal(pictures, fish.Select(f => f.txbyte!));
+        Assert.Equal(3, log.Count(m => m.Contains("shows a blank picture", StringComparison.Ordinal)));
+        Assert.Empty(SetAside());
+
+        foreach (var f in fish.Take(3))
+        {
+            var blank = FishPicture.DecodeOrBlank(f.txbyte);
+            Assert.Equal((520, 366), (blank.Width, blank.Height));
+            Assert.All(blank.Pixels, p => Assert.Equal(0, p));
+        }
+
+        Assert.Equal((2, 2), (FishPicture.DecodeOrBlank(good).Width, FishPicture.DecodeOrBlank(good).Height));
+        Assert.Equal(520, FishPicture.DecodeOrBlank(null).Width);
+    }
+
+    [Fact]
+    public void A_lost_serial_counter_never_hands_out_a_serial_already_in_use()
+    {
+        SavePlayerAndRestart();
+        File.WriteAllBytes(Folder + "MakeIdx.df", [0xFF]);
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(13, G_Data.Instance.nMakeIdx);
+    }
+
+    [Fact]
+    public void A_lost_serial_list_is_rebuilt_from_the_fish_files()
+    {
+        SavePlayerAndRestart();
+        File.Delete(Folder + "MakeIndexs.df");
+        File.WriteAllBytes(Folder + "FishCount.df", [0]);
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal([4, 7, 12], G_Data.Instance.listFish.Select(f => f.nMakeIdx));
+    }
+
+    [Fact]
+    public void A_count_and_serial_list_torn_apart_load_every_listed_fish_that_has_a_file()
+    {
+        SavePlayerAndRestart();
+        // As after a cut between writing a larger count and the serial list.
+        File.WriteAllBytes(Folder + "FishCount.df", new NrbfGraphWriter().Int32Root(5).ToArray());
+        // And a fish deleted just before the cut.
+        File.Delete(Folder + "Fish12.df");
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal([4, 7], G_Data.Instance.listFish.Select(f => f.nMakeIdx));
+        Assert.Contains("Fish12.df", G_SaveCtr.Instance.DamagedFiles);
+    }
+
+    [Fact]
+    public void A_first_run_with_only_a_stray_folder_entry_is_still_a_first_run()
+    {
+        Directory.CreateDirectory(Folder + "damaged-20200101-000000");
+        File.WriteAllText(Folder + "notes.txt", "not a save file");
+        Assert.False(G_SaveCtr.Instance.Load());
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+    }
+
+    private static byte[] HugePngHeader()
+    {
+        var png = PlayerFixture.Png(3);
+        // Width 100000 in the header chunk: a decoder asked to honour it would need 40 GB.
+        png[16] = 0;
+        png[17] = 0x01;
+        png[18] = 0x86;
+        png[19] = 0xA0;
+        return png;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>Stands for the process dying: nothing after it runs, nothing is cleaned up.</summary>
+internal sealed class SimulatedCrash : Exception
+{
+    public SimulatedCrash() : base("simulated crash") { }
+}
+
+/// <summary>
+/// Files kept in memory, with the same meaning for each operation as the disk, so that a save can be cut at
+/// its n-th changing operation (write, rename or delete) thousands of times quickly. A cut write leaves the
+/// first half of its bytes; a cut rename or delete does not happen.
+/// </summary>
+internal sealed class MemoryFileSystem : ISaveFileSystem
+{
+    public Dictionary<string, byte[]> Files { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The changing operation that dies (1-based); none by default.</summary>
+    public int CrashAt { get; set; } = int.MaxValue;
+
+    public int Operations { get; private set; }
+
+    public void CreateDirectory(string path) { }
+
+    public long Length(string path) => Files.TryGetValue(path, out var b) ? b.Length : -1;
+
+    public byte[] ReadAll(string path, int maxBytes)
+    {
+        if (!Files.TryGetValue(path, out var b))
+            throw new FileNotFoundException(path);
+        if (b.Length > maxBytes)
+            throw new SaveFormatException("too long");
+        return (byte[])b.Clone();
+    }
+
+    public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
+    {
+        foreach (var (path, data) in files)
+        {
+            if (++Operations == CrashAt)
+            {
+                Files[path] = data[..(data.Length / 2)];
+                throw new SimulatedCrash();
+            }
+
+            Files[path] = (byte[])data.Clone();
+        }
+    }
+
+    public void Replace(string source, string destination)
+    {
+        Step();
+        if (!Files.Remove(source, out var b))
+            throw new FileNotFoundException(source);
+        Files[destination] = b;
+    }
+
+    public void Delete(string path)
+    {
+        Step();
+        Files.Remove(path);
+    }
+
+    public string[] List(string folder, string pattern)
+    {
+        var regex = new Regex("^" + Regex.Escape(pattern).Replace(@"\*", "[^/\\\\]*", StringComparison.Ordinal) + "$");
+        return [.. Files.Keys.Where(k => k.StartsWith(folder, StringComparison.Ordinal) && regex.IsMatch(k[folder.Length..]))];
+    }
+
+    private void Step()
+    {
+        if (++Operations == CrashAt)
+            throw new SimulatedCrash();
+    }
+}

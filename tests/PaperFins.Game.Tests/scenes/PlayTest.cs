@@ -1,0 +1,104 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>
+/// The real title and main scenes on a headless host, with a save folder that survives a restart of the game
+/// and stand-in pictures and sounds named after their paths (so tests can tell which one is shown).
+/// </summary>
+public abstract class PlayTest : IDisposable
+{
+    private static readonly DateTime Start = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "paperfins-play-" + Guid.NewGuid().ToString("N"));
+
+    protected PlayTest()
+    {
+        Directory.CreateDirectory(folder);
+        Host = NewHost(Start);
+    }
+
+    protected HeadlessHost Host { get; private set; }
+
+    protected ManualClock Clock => Host.Clock;
+
+    protected G_Data Data => G_Data.Instance;
+
+    protected string SaveFolder => Path.Combine(folder, "PaperFins", "SaveData");
+
+    /// <summary>Ends the game as closing the window does, and starts it again on the same save folder.</summary>
+    protected void Restart()
+    {
+        var now = Clock.Now;
+        Host.Close();
+        Host.Dispose();
+        Host = NewHost(now + TimeSpan.FromMinutes(1));
+    }
+
+    protected Scene Title() => Host.Load(TitleScene.Index);
+
+    /// <summary>A new player on the title, past the language choice (English), on the main scene.</summary>
+    protected Scene EnterMain()
+    {
+        Title();
+        Host.Tick();
+        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+        Host.Tick();
+        Host.Tap(Centre("Root/BT_Start"));
+        for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
+            Host.Tick();
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        return Host.Scene;
+    }
+
+    protected SceneObject Obj(string path) => Host.Find(path) ?? throw new InvalidOperationException("no object " + path);
+
+    protected T Get<T>(string path) where T : class => Obj(path).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on {path}");
+
+    protected Vector2 Centre(string path)
+    {
+        var p = Obj(path).Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    protected void TickMs(double ms) => Host.TickFor(TimeSpan.FromMilliseconds(ms));
+
+    protected IEnumerable<string> Played => Host.AudioLog.Played;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameState.ResetAllForTests();
+        Resources.Reset();
+        SceneRegistry.Clear();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private HeadlessHost NewHost(DateTime start)
+    {
+        var host = new HeadlessHost(start, dataFolder: folder);
+        GameState.ResetAllForTests();
+        Resources.Reset();
+        Resources.Register("", new DelegateResourceProvider(StandIn));
+        SceneRegistry.Clear();
+        GameScenes.Register();
+        return host;
+    }
+
+    private static object? StandIn(string path, Type type)
+    {
+        if (type == typeof(AudioClip))
+            return new AudioClip(path, [0f], 1, 44100);
+        if (type == typeof(Sprite))
+            return new Sprite(path, new Texture(2, 2, path));
+        return null;
+    }
+}

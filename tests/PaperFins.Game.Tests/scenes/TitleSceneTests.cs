@@ -1,0 +1,70 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+[Collection("Game state")]
+public sealed class TitleSceneTests : PlayTest
+{
+    [Fact]
+    public void A_first_start_writes_the_save_set_and_asks_for_a_language_before_the_start_button()
+    {
+        Title();
+
+        Assert.True(File.Exists(Path.Combine(SaveFolder, "LastConnect.df")));
+        Assert.True(File.Exists(Path.Combine(SaveFolder, "Coin.df")));
+        Assert.True(File.Exists(Path.Combine(SaveFolder, "Language.df")));
+        Assert.False(Data.bLanguage);
+        Assert.True(Obj("LanguageChecker/SetLanguage").ActiveSelf);
+        Assert.False(Obj("Root").ActiveSelf);
+        Assert.True(App.KeepAwake);
+        Assert.Equal(60, App.TargetFrameRate);
+
+        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language1"));
+        Assert.Equal(G_Defines.LANGUAGE.KOREAN, Data.eLanguage);
+        Assert.True(Data.bLanguage);
+        Assert.True(Obj("Root").ActiveSelf);
+        Host.Tick();
+        Assert.Null(Host.Find("LanguageChecker"));
+        Assert.Equal("ui/title/start_ko", Get<Picture>("Root/BT_Start").Sprite?.Name);
+    }
+
+    [Fact]
+    public void The_start_button_fades_to_black_then_opens_the_main_scene_and_a_second_start_skips_the_language_choice()
+    {
+        Title();
+        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language2"));
+        Host.Tick(40);
+
+        Host.Press(Centre("Root/BT_Start"));
+        var fade = Get<FadeInOutCtr>("Outtro");
+        Assert.True(fade.bFadeOut);
+        Host.Release();
+        Host.Tick(32);
+        Assert.Equal(TitleScene.Index, Host.Scene!.Index);
+        Host.Tick(3);
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+
+        Restart();
+        Title();
+        Assert.True(Data.bLanguage);
+        Assert.Equal(G_Defines.LANGUAGE.JAPANESE, Data.eLanguage);
+        Assert.True(Obj("Root").ActiveSelf);
+        Assert.False(Obj("LanguageChecker/SetLanguage").ActiveSelf);
+        Host.Tick();
+        Assert.Null(Host.Find("LanguageChecker"));
+    }
+
+    [Theory]
+    [InlineData(1400, 800, false)] // the first press falls in the first 1.5 s and is forgotten
+    [InlineData(1600, 800, true)]
+    [InlineData(1600, 1200, false)]
+    public void Two_back_presses_within_a_second_quit_once_the_title_has_been_up_for_a_moment(int firstAtMs, int gapMs, bool quits)
+    {
+        Title();
+        TickMs(firstAtMs);
+        Host.Back();
+        TickMs(gapMs - 17);
+        Host.Back();
+        Assert.Equal(quits, Host.Host.Closed);
+    }
+}

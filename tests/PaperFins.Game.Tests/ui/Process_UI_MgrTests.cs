@@ -1,0 +1,29 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+[Collection("Game state")]
+public sealed class Process_UI_MgrTests : GameStateTest
+{
+    [Fact]
+    public void One_back_press_closes_every_open_window_and_then_none_counts_as_open()
+    {
+        Process_UI_Mgr mgr = null!;
+        SceneObject whale = null!, shop = null!, option = null!;
+        Host.Build(_ =>
+        {
+            whale = new SceneObject("WhaleInfo");
+            shop = new SceneObject("Shop");
+            option = new SceneObject("Option");
+            mgr = new SceneObject("Process").AddComponent(new Process_UI_Mgr { goWhaleInfoPopup = whale, goShop = shop, goOption = option });
+        });
+
+        Assert.True(mgr.GetStateOpenUI());
+        mgr.InputBackKey();
+        Assert.False(whale.ActiveSelf || shop.ActiveSelf || option.ActiveSelf);
+        Assert.False(mgr.GetStateOpenUI());
+
+        option.SetActive(true);
+        Assert.True(mgr.GetStateOpenUI());
+    }
+}
