@@ -62,9 +62,6 @@ EXEC="\"$exec_path\"" TRYEXEC="$prefix/paperfins" awk '
   { print }' "$prefix/paperfins.desktop" >"$entry.new"
 mv "$entry.new" "$entry"
 echo "$entry" >>"$installed"
-if command -v update-desktop-database >/dev/null; then
-  update-desktop-database -q "$data/applications" 2>/dev/null || true
-fi
 
 # A terminal command too, unless something else already has the name.
 link=$bin/paperfins

@@ -22,10 +22,6 @@ while IFS= read -r file; do
 done <"$installed"
 rm -rf "$prefix"
 
-apps=$data/applications
-if [ -d "$apps" ] && command -v update-desktop-database >/dev/null; then
-  update-desktop-database -q "$apps" 2>/dev/null || true
-fi
 if [ -f "$data/icons/hicolor/icon-theme.cache" ] && command -v gtk-update-icon-cache >/dev/null; then
   gtk-update-icon-cache -q -t -f "$data/icons/hicolor" 2>/dev/null || true
 fi
