@@ -13,7 +13,7 @@
 # osx-arm64  PaperFins-VERSION-osx-arm64.zip: PaperFins.app (not signed: see the README)
 #
 # Not trimmed: the engine copies scene objects by reading their fields through reflection, which trimming
-# would cut away.
+# would cut away. Compiled ahead (ReadyToRun): the game's own code starts without waiting for the JIT.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 packaging="$root/tools/packaging"
@@ -51,7 +51,7 @@ dotnet run -c Release --project "$root/tools/PaperFins.IconExport" -- "$work/ico
 
 publish() {
   echo "release: publishing $1"
-  dotnet publish "$root/src/PaperFins.Desktop" -c Release -r "$1" --self-contained -p:PublishTrimmed=false \
+  dotnet publish "$root/src/PaperFins.Desktop" -c Release -r "$1" --self-contained -p:PublishTrimmed=false -p:PublishReadyToRun=true \
     -o "$2" -nologo -v quiet >"$work/publish-$1.log" || { cat "$work/publish-$1.log" >&2; exit 1; }
   # The game's own symbols stay (line numbers in a player's crash report); the drawing library's native ones
   # would more than double the download.
