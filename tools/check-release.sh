@@ -134,7 +134,7 @@ for size in 48 128 256; do
   [ -f "$local_share/icons/hicolor/${size}x$size/apps/paperfins.png" ] || fail "the ${size}x$size icon was not installed"
 done
 player "$scratch/home/.local/lib/paperfins/uninstall.sh" >"$out/uninstall.log" 2>&1 || fail "uninstall.sh failed: $(cat "$out/uninstall.log")"
-left=$(cd "$scratch/home" && find . -path ./.local/share/PaperFins -prune -o \( -type f -o -type l \) -print | sort)
+left=$(cd "$scratch/home" && find . -mindepth 1 -path ./.local/share/PaperFins -prune -o ! -path ./.local ! -path ./.local/share -print | sort)
 [ -z "$left" ] && pass "uninstall.sh took away everything it installed" || fail "uninstall.sh left: $left"
 [ -f "$saves/LastConnect.df" ] && pass "uninstall.sh kept the save folder" || fail "uninstall.sh touched the save folder"
 

@@ -12,15 +12,26 @@ if [ ! -f "$installed" ]; then
   exit 0
 fi
 
+# The folders the installer made for its files go too, once empty, up to the data folder or ~/.local.
+prune() {
+  dir=$(dirname "$1")
+  while [ "$dir" != "$data" ] && [ "$dir" != "$HOME/.local" ] && [ "$dir" != "$HOME" ] && [ "$dir" != / ] \
+    && rmdir "$dir" 2>/dev/null; do
+    dir=$(dirname "$dir")
+  done
+}
+
 # Only the files the installer wrote, by their names: a damaged list must not remove anything else.
 while IFS= read -r file; do
   case $file in
-    */applications/paperfins.desktop | */icons/hicolor/*/apps/paperfins.png) rm -f "$file" ;;
-    */bin/paperfins) if [ "$(readlink "$file" 2>/dev/null)" = "$prefix/paperfins" ]; then rm -f "$file"; fi ;;
+    */applications/paperfins.desktop | */icons/hicolor/*/apps/paperfins.png) rm -f "$file" && prune "$file" ;;
+    */bin/paperfins)
+      if [ "$(readlink "$file" 2>/dev/null)" = "$prefix/paperfins" ]; then rm -f "$file" && prune "$file"; fi ;;
     *) echo "uninstall: left alone: $file" >&2 ;;
   esac
 done <"$installed"
 rm -rf "$prefix"
+prune "$prefix"
 
 if [ -f "$data/icons/hicolor/icon-theme.cache" ] && command -v gtk-update-icon-cache >/dev/null; then
   gtk-update-icon-cache -q -t -f "$data/icons/hicolor" 2>/dev/null || true
