@@ -166,10 +166,14 @@ public sealed partial class CtrFishObject
         nBeforeFinLevel = -1;
         if (goFin is null)
         {
+            // On the body's own layer and order: the fin is drawn right after its body (its child), so above it
+            // and still behind the fish in front of this one.
+            var body = ImgFish ?? gameObject.GetComponent<Picture>();
             goFin = new SceneObject("Fin", gameObject);
             var picture = goFin.AddComponent<Picture>();
             picture.Sprite = Resources.Load<Sprite>(FinPaths[0]);
-            picture.Order = 1;
+            picture.Layer = body?.Layer;
+            picture.Order = body?.Order ?? 0;
         }
 
         CheckPumpkinFishChange();
