@@ -36,8 +36,9 @@ public sealed class GameHost
     {
         if (Closed)
             return;
-        App.DeltaTime = deltaSeconds;
-        App.FrameCount++;
+        var app = EngineContext.Current.App;
+        app.DeltaTime = deltaSeconds;
+        app.FrameCount++;
         Input.Set(pointer, backKey);
         Scene.Current?.RunFrame(deltaSeconds, pointer);
 
@@ -69,6 +70,6 @@ public sealed class GameHost
         Scene.Current?.BroadcastClosing();
         Scene.Current?.Unload();
         Scene.Current = null;
-        App.ResetRequests();
+        EngineContext.Current.App.ResetRequests();
     }
 }

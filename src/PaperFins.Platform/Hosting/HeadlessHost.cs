@@ -3,47 +3,39 @@ using System.Numerics;
 namespace PaperFins.Platform;
 
 /// <summary>
-/// Runs the game without a window, for tests: a manual clock that advances by <see cref="FrameTime"/>
-/// every frame, a seeded random source, a recording audio backend, a private data folder and a scripted
-/// pointer. Each pointer action (press, drag, release) runs one frame. Exceptions from behaviours are
-/// rethrown so that a test sees them. Dispose it at the end of the test.
+/// Runs the game without a window, for tests, in an <see cref="EngineContext"/> of its own: a manual clock that
+/// advances by <see cref="FrameTime"/> every frame, a seeded random source, a recording audio backend, a private
+/// data folder, no resources or scenes until the test registers them, and a scripted pointer. Each pointer
+/// action (press, drag, release) runs one frame. Exceptions from behaviours are rethrown so that a test sees
+/// them. Dispose it at the end of the test: the context that was current before comes back whole.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly IClock previousClock;
-    private readonly IRandomSource previousRandom;
-    private readonly IAudioBackend previousAudio;
-    private readonly string previousDataFolder;
+    private readonly EngineContext previous;
     private readonly bool ownsDataFolder;
     private Vector2 pointer;
     private bool held;
 
+    /// <summary>Swaps in a fresh context starting at <paramref name="start"/>, drawing from <paramref name="seed"/>.</summary>
     public HeadlessHost(DateTime? start = null, int seed = 12345, string? dataFolder = null)
     {
-        previousClock = GameClock.Source;
-        previousRandom = Chance.Source;
-        previousAudio = Audio.Backend;
-        previousDataFolder = App.UserDataFolder;
-
         Clock = new ManualClock(start ?? new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
         Random = new SeededRandom(seed);
         AudioLog = new RecordingAudioBackend();
-        GameClock.Source = Clock;
-        Chance.Source = Random;
-        Audio.Backend = AudioLog;
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "paperfins-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        App.UserDataFolder = DataFolder;
-        App.Platform = RuntimePlatform.Headless;
-        App.ScreenWidth = 800;
-        App.ScreenHeight = 450;
-        App.ResetRequests();
-        Lifecycle.RethrowExceptions = true;
-        Scene.Current = null;
+        Context = new EngineContext { Clock = Clock, Random = Random, Audio = AudioLog, RethrowExceptions = true };
+        Context.App.UserDataFolder = DataFolder;
+        Context.App.Platform = RuntimePlatform.Headless;
+        previous = EngineContext.Swap(Context);
         Host = new GameHost();
     }
 
+    /// <summary>The context the test runs in (current until <see cref="Dispose"/>).</summary>
+    public EngineContext Context { get; }
+
+    /// <summary>The game host that runs the frames.</summary>
     public GameHost Host { get; }
 
     public ManualClock Clock { get; }
@@ -154,6 +146,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Every object of the current scene whose name matches.</summary>
     public List<SceneObject> ObjectsNamed(string name) => Scene.Current?.AllObjects().Where(o => o.Name == name).ToList() ?? [];
 
+    /// <summary>Tears the scene down (unless the app was closed) and puts the previous context back.</summary>
     public void Dispose()
     {
         if (!Host.Closed)
@@ -162,13 +155,7 @@ public sealed class HeadlessHost : IDisposable
             Scene.Current = null;
         }
 
-        GameClock.Source = previousClock;
-        Chance.Source = previousRandom;
-        Audio.Backend = previousAudio;
-        App.UserDataFolder = previousDataFolder;
-        App.ResetRequests();
-        Input.ResetPointer();
-        Lifecycle.RethrowExceptions = false;
+        EngineContext.Swap(previous);
         if (ownsDataFolder)
         {
             try
