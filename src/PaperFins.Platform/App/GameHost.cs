@@ -31,6 +31,14 @@ public sealed class GameHost
         return scene;
     }
 
+    /// <summary>Runs one frame with the pointer and back key the latch holds for the next tick.</summary>
+    public void Frame(float deltaSeconds, PointerLatch input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        var pointer = input.NextTick(out var back);
+        Frame(deltaSeconds, pointer, back);
+    }
+
     /// <summary>Runs one frame, then any scene load or quit it asked for.</summary>
     public void Frame(float deltaSeconds, in PointerInput pointer, bool backKey)
     {

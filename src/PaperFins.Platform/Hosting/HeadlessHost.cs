@@ -13,6 +13,9 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly EngineContext previous;
     private readonly bool ownsDataFolder;
+
+    // The scripted pointer reaches the game through the same latch as the window's mouse.
+    private readonly PointerLatch latch = new();
     private Vector2 pointer;
     private bool held;
 
@@ -38,11 +41,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The game host that runs the frames.</summary>
     public GameHost Host { get; }
 
+    /// <summary>The wall clock; it moves by <see cref="FrameTime"/> each frame, and a test may move it further.</summary>
     public ManualClock Clock { get; }
 
     /// <summary>The random source; replace <see cref="Chance.Source"/> for scripted draws.</summary>
     public SeededRandom Random { get; }
 
+    /// <summary>What was played, paused and stopped.</summary>
     public RecordingAudioBackend AudioLog { get; }
 
     /// <summary>The per-user data folder the game sees (a fresh temporary folder unless one was given).</summary>
@@ -58,6 +63,7 @@ public sealed class HeadlessHost : IDisposable
         set => FrameSeconds = (float)value.TotalSeconds;
     }
 
+    /// <summary>The current scene.</summary>
     public Scene? Scene => Scene.Current;
 
     /// <summary>Loads a registered scene by index.</summary>
@@ -70,7 +76,7 @@ public sealed class HeadlessHost : IDisposable
     public void Tick(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            RunFrame(new PointerInput(pointer, false, held, false), false);
+            RunFrame();
     }
 
     /// <summary>Runs frames until the wall clock has moved on by at least the given time.</summary>
@@ -81,21 +87,27 @@ public sealed class HeadlessHost : IDisposable
             Tick();
     }
 
+    /// <summary>Puts the pointer down at a world point (one frame).</summary>
     public void Press(Vector2 world)
     {
         pointer = world;
         held = true;
-        RunFrame(new PointerInput(world, true, true, false), false);
+        latch.Poll(world, true, false);
+        RunFrame();
     }
 
+    /// <inheritdoc cref="Press(Vector2)"/>
     public void Press(float x, float y) => Press(new Vector2(x, y));
 
+    /// <summary>Moves the pointer, held or not (one frame).</summary>
     public void Drag(Vector2 world)
     {
         pointer = world;
-        RunFrame(new PointerInput(world, false, held, false), false);
+        latch.Poll(world, held, false);
+        RunFrame();
     }
 
+    /// <inheritdoc cref="Drag(Vector2)"/>
     public void Drag(float x, float y) => Drag(new Vector2(x, y));
 
     /// <summary>Drags in even steps, one frame each.</summary>
@@ -106,12 +118,15 @@ public sealed class HeadlessHost : IDisposable
             Drag(Vector2.Lerp(from, world, i / (float)steps));
     }
 
+    /// <summary>Lets the pointer go where it is (one frame).</summary>
     public void Release()
     {
         held = false;
-        RunFrame(new PointerInput(pointer, false, false, true), false);
+        latch.Poll(pointer, false, false);
+        RunFrame();
     }
 
+    /// <summary>Lets the pointer go at a world point (one frame).</summary>
     public void Release(Vector2 world)
     {
         pointer = world;
@@ -125,22 +140,36 @@ public sealed class HeadlessHost : IDisposable
         Release(world);
     }
 
+    /// <inheritdoc cref="Tap(Vector2)"/>
     public void Tap(float x, float y) => Tap(new Vector2(x, y));
 
     /// <summary>Moves the pointer without a button (one frame).</summary>
     public void MovePointer(Vector2 world) => Drag(world);
 
     /// <summary>Presses the back key (one frame).</summary>
-    public void Back() => RunFrame(new PointerInput(pointer, false, held, false), true);
+    public void Back()
+    {
+        latch.Poll(pointer, held, true);
+        RunFrame();
+    }
 
-    public void Pause() => Host.SetPaused(true);
+    /// <summary>The app goes to the background; queued input is dropped, as the window drops it.</summary>
+    public void Pause()
+    {
+        Host.SetPaused(true);
+        latch.Clear();
+    }
 
+    /// <summary>The app comes back.</summary>
     public void Resume() => Host.SetPaused(false);
 
+    /// <summary>Closes the app as the window's close button does.</summary>
     public void Close() => Host.Close();
 
+    /// <summary>An object of the current scene by a path of names.</summary>
     public SceneObject? Find(string path) => Scene.Current?.Find(path);
 
+    /// <summary>Every component of a type in the current scene.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class => Scene.Current?.FindAll<T>(includeInactive) ?? [];
 
     /// <summary>Every object of the current scene whose name matches.</summary>
@@ -169,9 +198,9 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    private void RunFrame(PointerInput input, bool back)
+    private void RunFrame()
     {
         Clock.Advance(FrameTime);
-        Host.Frame(FrameSeconds, input, back);
+        Host.Frame(FrameSeconds, latch);
     }
 }
