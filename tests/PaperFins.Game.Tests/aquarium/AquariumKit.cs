@@ -41,11 +41,11 @@ public abstract class AquariumTest : GameStateTest
     protected void BuildBowl(Action<SceneObject>? onBowl = null)
     {
         InterstitialRequest.ShowAD = () => ShownAds.Add("interstitial");
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            var sound = new SceneObject("Sound").AddComponent<SoundMgr>();
+            var sound = s.CreateObject("Sound").AddComponent<SoundMgr>();
             G_Data.Instance.cSoundMgr = sound;
-            Bowl = new SceneObject("Bowl");
+            Bowl = s.CreateObject("Bowl");
             onBowl?.Invoke(Bowl);
             Fish = AquariumSceneData.BuildFishGroup(Bowl);
             Bubbles = AquariumSceneData.BuildBubbles(Bowl);
