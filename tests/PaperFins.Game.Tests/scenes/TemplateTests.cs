@@ -7,9 +7,10 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class TemplateTests : IDisposable
 {
+    private readonly HeadlessHost host = new();
+
     public TemplateTests()
     {
-        Resources.Reset();
         AssetForge.Register();
         GameTemplates.Register();
     }
@@ -37,10 +38,9 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void A_copy_joins_the_scene_and_leaves_the_template_as_it_was()
     {
-        using var host = new HeadlessHost();
         SceneObject copy = null!;
         var template = Resources.Load<SceneObject>(TemplatePaths.SaleFish)!;
-        var scene = host.Build(_ => copy = SceneObject.Instantiate(template, new SceneObject("List")));
+        var scene = host.Build(s => copy = SceneObject.Instantiate(template, s.CreateObject("List")));
 
         copy.GetComponent<Picture>()!.Tint = Color.Black;
 
@@ -49,5 +49,5 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(template.Scene);
     }
 
-    public void Dispose() => Resources.Reset();
+    public void Dispose() => host.Dispose();
 }
