@@ -13,6 +13,9 @@ public static class GameTemplates
     private static readonly (string Path, Func<SceneObject> Build)[] Builders =
     [
         (TemplatePaths.SaleFish, SaleFishTemplate.Build),
+        (TemplatePaths.RewardObject, RewardObjectTemplate.Build),
+        (TemplatePaths.ItemNode, ItemNodeTemplate.Build),
+        (TemplatePaths.SunShines, SunShinesTemplate.Build),
     ];
 
     public static IEnumerable<string> Paths => Builders.Select(b => b.Path);
