@@ -22,7 +22,7 @@ public sealed partial class G_SaveCtr
         }
 
         var listKnown = TryRead(MakeIndexsFile, b => NrbfSaveReader.ReadInt32Array(b, limits), out var listed);
-        var serials = CrossCheck(listKnown ? listed : [], present);
+        var serials = CrossCheck(listKnown ? listed : null, present);
         if (!listKnown && serials.Count > 0)
             DebugLog.Warning($"save: the fish list is rebuilt from {serials.Count} fish files, in the order they were made");
         if (countKnown && count != present.Length)
@@ -47,13 +47,16 @@ public sealed partial class G_SaveCtr
             d.nMakeIdx = Math.Max(d.nMakeIdx, serial == int.MaxValue ? serial : serial + 1);
     }
 
-    /// <summary>The listed serials that have a file, each once and in list order, then the unlisted fish files, oldest first.</summary>
-    private List<int> CrossCheck(int[] listed, int[] present)
+    /// <summary>
+    /// The listed serials that have a file, each once and in list order, then the unlisted fish files, oldest
+    /// first. Without a readable list (null) that is every fish file, oldest first.
+    /// </summary>
+    private List<int> CrossCheck(int[]? listed, int[] present)
     {
         var files = new HashSet<int>(present);
         var seen = new HashSet<int>();
         var serials = new List<int>(present.Length);
-        foreach (var serial in listed)
+        foreach (var serial in listed ?? [])
         {
             if (!seen.Add(serial))
             {
@@ -71,7 +74,7 @@ public sealed partial class G_SaveCtr
         }
 
         var unlisted = present.Where(s => !seen.Contains(s)).ToList();
-        if (listed.Length > 0 && unlisted.Count > 0)
+        if (listed is not null && unlisted.Count > 0)
             DebugLog.Warning($"save: {unlisted.Count} fish files are missing from {MakeIndexsFile} and are loaded too: {string.Join(", ", unlisted.Select(FishFile))}");
         serials.AddRange(unlisted);
         return serials;
