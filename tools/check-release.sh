@@ -75,6 +75,7 @@ done
 cat >"$scratch/run-window.sh" <<'EOF'
 #!/usr/bin/env bash
 # Runs inside xvfb-run: $1 the launcher, $2 the folder for the screenshot and log, $3 the save folder.
+# Prints: status, seconds to the window, seconds to the save, WIDTHxHEIGHT, colours, saved or not, title or not.
 set -u
 launcher=$1 out=$2 saves=$3
 started=$(date +%s.%N)
@@ -108,18 +109,27 @@ EOF
 chmod +x "$scratch/run-window.sh"
 cp "$root/tools/x11window.py" "$scratch/"
 saves="$scratch/home/.local/share/PaperFins/SaveData"
-result=$(player xvfb-run -a -s "-screen 0 1920x1080x24 -nolisten tcp" "$scratch/run-window.sh" "$game/paperfins" "$out" "$saves" || true)
-cp "$out/game.log" "$out/game-from-package.log" 2>/dev/null || true
-echo "check-release: window run: $result"
-read -r code window_s title_s size colours saved titled _ <<<"$result $(printf ' -%.0s' 1 2 3 4 5 6 7)"
-[ "$code" = 0 ] && pass "the packaged game ended with status 0 on the close request" || fail "the packaged game: $result (log: $out/game.log)"
-[ "$titled" = title ] && pass "the title scene ran (it wrote the new player's save)" || fail "the title never wrote the save set"
-[ "$saved" = saved ] && pass "closing saved the progress" || fail "closing did not save"
-if [ "$size" = 1280x720 ] && [ "${colours:-0}" -gt 500 ] 2>/dev/null; then
-  pass "the window drew the title: $size, $colours colours ($out/title.png)"
-else
-  fail "the window shows no picture: $size with ${colours:-0} colours ($out/title.png)"
-fi
+
+# Runs the game through LAUNCHER in a fresh virtual display and says what it saw; $1 names the run.
+window_run() {
+  local what=$1 launcher=$2 shots="$out/$1"
+  mkdir -p "$shots"
+  local result
+  result=$(player xvfb-run -a -s "-screen 0 1920x1080x24 -nolisten tcp" "$scratch/run-window.sh" "$launcher" "$shots" "$saves" || true)
+  echo "check-release: $what: $result"
+  read -r code window_s title_s size colours saved titled _ <<<"$result $(printf ' -%.0s' 1 2 3 4 5 6 7)"
+  [ "$code" = 0 ] && pass "$what: ended with status 0 on the close request" || fail "$what: $result (log: $shots/game.log)"
+  [ "$titled" = title ] && pass "$what: the title scene ran (it wrote the player's save)" || fail "$what: the title never wrote the save set"
+  [ "$saved" = saved ] && pass "$what: closing saved the progress" || fail "$what: closing did not save"
+  if [ "$size" = 1280x720 ] && [ "${colours:-0}" -gt 500 ] 2>/dev/null; then
+    pass "$what: the window drew the title: $size, $colours colours ($shots/title.png)"
+  else
+    fail "$what: the window shows no picture: $size with ${colours:-0} colours ($shots/title.png)"
+  fi
+}
+
+window_run from-archive "$game/paperfins"
+archive_window_s=$window_s archive_title_s=$title_s
 
 # install.sh and uninstall.sh in the scratch home: everything lands under ~/.local and goes again, the saves stay.
 player "$game/install.sh" >"$out/install.log" 2>&1 || fail "install.sh failed: $(cat "$out/install.log")"
@@ -128,6 +138,10 @@ entry="$local_share/applications/paperfins.desktop"
 desktop-file-validate "$entry" && pass "the installed entry validates" || fail "the installed entry does not validate"
 exec_line=$(sed -n 's/^Exec=//p' "$entry")
 [ "$exec_line" = "\"$scratch/home/.local/lib/paperfins/paperfins\"" ] && pass "the menu entry starts $exec_line" || fail "Exec=$exec_line"
+# Started the way a menu starts it: the entry's Exec line, from the home folder.
+printf '#!/bin/sh\ncd "$HOME" || exit 1\nexec %s\n' "$exec_line" >"$scratch/from-menu.sh"
+chmod +x "$scratch/from-menu.sh"
+window_run from-menu "$scratch/from-menu.sh"
 installed_version=$(player sh -c "cd / && \"$scratch/home/.local/bin/paperfins\" --version" || true)
 [ "$installed_version" = "PaperFins $version" ] && pass "the installed command answers '$installed_version'" || fail "the installed command said '$installed_version'"
 for size in 48 128 256; do
@@ -140,7 +154,7 @@ left=$(cd "$scratch/home" && find . -mindepth 1 -path ./.local/share/PaperFins -
 
 size_mb=$(du -m "$archive" | cut -f1)
 unpacked_mb=$(du -sm "$game" | cut -f1)
-echo "check-release: $name.tar.gz: ${size_mb} MB (${unpacked_mb} MB unpacked); window shown after ${window_s} s, title after ${title_s} s"
+echo "check-release: $name.tar.gz: ${size_mb} MB (${unpacked_mb} MB unpacked); window shown after ${archive_window_s} s, title after ${archive_title_s} s"
 if [ "$failures" -gt 0 ]; then
   echo "check-release: $failures check(s) failed" >&2
   exit 1
