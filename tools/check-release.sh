@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Checks the Linux package as a player gets it: builds it with tools/release.sh, unpacks it in a fresh folder
-# and, with no .NET on the PATH, starts it from another working folder in a virtual display: the window comes
+# and, on what looks like a machine without .NET, starts it from another working folder in a virtual display: the window comes
 # up, the title draws and writes the new player's save, and the close request ends it cleanly after saving.
 # Then --version, the desktop entry, the icons, the native libraries, and install.sh / uninstall.sh into a
 # scratch home. Prints what it measured (archive size, start times).
 #
-#   tools/check-release.sh [OUTDIR]   (OUTDIR keeps the archive, the screenshot and the logs; default: a temp folder)
+#   tools/check-release.sh [OUTDIR]   (OUTDIR keeps the archive, the screenshots and the logs; default: a temp folder)
 #
 # Needs xvfb-run, xdotool, python3, desktop-file-validate (Debian: xvfb xdotool python3 desktop-file-utils).
 set -euo pipefail
@@ -32,13 +32,18 @@ mkdir -p "$scratch/unpacked" "$scratch/elsewhere" "$scratch/home"
 tar -C "$scratch/unpacked" -xzf "$archive"
 game="$scratch/unpacked/$name"
 
-# The player's machine: no .NET at all. As root the SDK's folder is covered with an empty one in a private mount
-# namespace (the dotnet on the PATH is only a link into it); otherwise the PATH loses the folders that hold dotnet.
+# The player's machine: no .NET at all. The SDK's folder is covered with an empty one in a private mount
+# namespace (the dotnet on the PATH is only a link into it), as root or, elsewhere, in a user namespace.
 sdk_root="$(dirname "$(readlink -f "$(command -v dotnet)")")"
 mkdir -p "$scratch/no-sdk"
-hide_sdk=()
+hide=(sh -c 'mount --bind "$1" "$2" && shift 2 && exec "$@"' hide-sdk "$scratch/no-sdk" "$sdk_root")
 if [ "$(id -u)" = 0 ] && unshare -m true 2>/dev/null; then
-  hide_sdk=(unshare -m sh -c 'mount --bind "$1" "$2" && shift 2 && exec "$@"' hide-sdk "$scratch/no-sdk" "$sdk_root")
+  hide_sdk=(unshare -m "${hide[@]}")
+elif unshare -r -m true 2>/dev/null; then
+  hide_sdk=(unshare -r -m "${hide[@]}")
+else
+  echo "check-release: cannot make a mount namespace here to hide the SDK from the game" >&2
+  exit 3
 fi
 clean_path=$(printf '%s' "$PATH" | tr ':' '\n' | grep -v -x -F -e "$sdk_root" -e "$HOME/.dotnet/tools" | paste -sd: -)
 player() {
@@ -49,7 +54,7 @@ if player sh -c 'dotnet --version' >/dev/null 2>&1; then fail "the player's mach
 
 # --version, from another folder, through the launcher.
 cd "$scratch/elsewhere"
-printed=$(player "$game/paperfins" --version)
+printed=$(player "$game/paperfins" --version 2>&1 || true)
 [ "$printed" = "PaperFins $version" ] && pass "--version prints '$printed'" || fail "--version printed '$printed', not 'PaperFins $version'"
 
 # Every native library the window, drawing and sound load travels inside, and each finds what it needs.
