@@ -47,10 +47,14 @@ else
 fi
 clean_path=$(printf '%s' "$PATH" | tr ':' '\n' | grep -v -x -F -e "$sdk_root" -e "$HOME/.dotnet/tools" | paste -sd: -)
 player() {
-  env -u DOTNET_ROOT -u DOTNET_HOST_PATH -u MSBuildExtensionsPath -u MSBUILD_EXE_PATH -u MSBuildSDKsPath \
+  env -u DOTNET_ROOT -u DOTNET_ROOT_X64 -u DOTNET_HOST_PATH -u MSBuildExtensionsPath -u MSBUILD_EXE_PATH -u MSBuildSDKsPath \
     PATH="$clean_path" HOME="$scratch/home" XDG_DATA_HOME="$scratch/home/.local/share" "${hide_sdk[@]}" "$@"
 }
-if player sh -c 'dotnet --version' >/dev/null 2>&1; then fail "the player's machine still has a working dotnet"; fi
+if player sh -c 'dotnet --version' >/dev/null 2>&1; then
+  fail "the player's machine still has a working dotnet"
+else
+  pass "no .NET for the game to find (the SDK folder $sdk_root is covered)"
+fi
 
 # --version, from another folder, through the launcher.
 cd "$scratch/elsewhere"
