@@ -10,7 +10,7 @@
 #
 # linux-x64  PaperFins-VERSION-linux-x64.tar.gz: a launcher, the icon, a desktop entry, install.sh, uninstall.sh
 # win-x64    PaperFins-VERSION-win-x64.zip: a folder with PaperFins.exe
-# osx-arm64  PaperFins-VERSION-osx-arm64.zip: PaperFins.app (not signed: see the README)
+# osx-arm64  PaperFins-VERSION-osx-arm64.zip: PaperFins.app (signed ad hoc only: see the README)
 #
 # Not trimmed: the engine copies scene objects by reading their fields through reflection, which trimming
 # would cut away. Compiled ahead (ReadyToRun): the game's own code starts without waiting for the JIT.
