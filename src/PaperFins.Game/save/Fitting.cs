@@ -3,12 +3,12 @@ using System.Globalization;
 namespace PaperFins.Game;
 
 /// <summary>
-/// Fits the values of one file to the game's tables and notes what it changed, so the load can say it once
-/// with the file's name. Every rule keeps a value that already fits exactly as it is.
+/// Fits the values read from a save set to the game's tables and notes what it changed, file by file, so the
+/// load can say it once with each file's name. Every rule keeps a value that already fits exactly as it is.
 /// </summary>
 internal sealed class Fitting(SaveState newPlayer, int fishCount)
 {
-    private readonly List<string> notes = [];
+    private readonly List<(string File, List<string> Notes)> notes = [];
 
     /// <summary>A brand-new player: the table lengths and the values that pad a short array.</summary>
     public SaveState NewPlayer { get; } = newPlayer;
@@ -16,9 +16,18 @@ internal sealed class Fitting(SaveState newPlayer, int fishCount)
     /// <summary>The number of fish this load brings in.</summary>
     public int FishCount { get; } = fishCount;
 
-    public IReadOnlyList<string> Notes => notes;
+    /// <summary>The file whose values are being fitted; the notes go under its name.</summary>
+    public string File { get; set; } = "";
 
-    public void Note(string note) => notes.Add(note);
+    /// <summary>What was changed, by file, in the order the files were fitted.</summary>
+    public IEnumerable<(string File, IReadOnlyList<string> Notes)> Changes => notes.Select(n => (n.File, (IReadOnlyList<string>)n.Notes));
+
+    public void Note(string note)
+    {
+        if (notes.Count == 0 || notes[^1].File != File)
+            notes.Add((File, []));
+        notes[^1].Notes.Add(note);
+    }
 
     public int Range(string what, int value, int min, int max)
     {

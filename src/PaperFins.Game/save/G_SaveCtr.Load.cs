@@ -33,15 +33,15 @@ public sealed partial class G_SaveCtr
         ReadFish(loaded);
 
         // 2. Fit: every value read to the game's tables, each change said once with its file's name.
-        var newPlayer = SaveState.NewPlayer();
-        var fishCount = loaded.FishCount;
+        var fitting = new Fitting(SaveState.NewPlayer(), loaded.FishCount);
         foreach (var file in SaveLayout.Files)
         {
-            var fitting = new Fitting(newPlayer, fishCount);
+            fitting.File = file.Name;
             file.Fit(loaded, fitting);
-            if (fitting.Notes.Count > 0)
-                DebugLog.Warning($"save: {file.Name} is fitted to the game: {string.Join("; ", fitting.Notes)}");
         }
+
+        foreach (var (name, notes) in fitting.Changes)
+            DebugLog.Warning($"save: {name} is fitted to the game: {string.Join("; ", notes)}");
 
         // 3. Apply: the fitted values into the game; a file that was not read leaves its fields as they were.
         foreach (var file in SaveLayout.Files)

@@ -89,16 +89,18 @@ internal static class SaveFits
         ];
         foreach (var fish in value)
         {
-            fish.nType = f.Range($"fish {fish.nMakeIdx} class", fish.nType, 0, shapes.Length - 1);
-            fish.nIndex = f.Range($"fish {fish.nMakeIdx} shape", fish.nIndex, 0, shapes[fish.nType] - 1);
+            f.File = FishFiles.FileName(fish.nMakeIdx);
+            fish.nType = f.Range("class", fish.nType, 0, shapes.Length - 1);
+            fish.nIndex = f.Range("shape", fish.nIndex, 0, shapes[fish.nType] - 1);
         }
 
         return value;
     }
 
     /// <summary>
-    /// States the game knows, satiety and stress 0..100, the coin countdown within one coin's wait. A state
-    /// whose place is not a number is left out: its fish comes back as if newly made.
+    /// A state the game knows (an unknown one becomes the ordinary state), satiety and stress 0..100, the coin
+    /// countdown within one coin's wait, a place within the widest bowl. A state whose place is not a number
+    /// is left out: its fish comes back as if newly made.
     /// </summary>
     public static List<Fish_State_Info> FishStates(List<Fish_State_Info> value, List<Fish_State_Info> newPlayer, Fitting f)
     {
@@ -106,7 +108,13 @@ internal static class SaveFits
         foreach (var s in kept)
         {
             var what = $"fish {s.nMakeIdx}";
-            s.eState = (FISH_STATE)f.Range($"{what} state", (int)s.eState, 0, (int)FISH_STATE.SICK);
+            if ((uint)s.eState > (uint)FISH_STATE.SICK)
+            {
+                // The fish's own state check takes it on from an ordinary state.
+                f.Note($"{what} state {(int)s.eState} -> {(int)FISH_STATE.NORMAL}");
+                s.eState = FISH_STATE.NORMAL;
+            }
+
             s.nHungry = f.Range($"{what} satiety", s.nHungry, 0, MaxHungry);
             s.nStress = f.Range($"{what} stress", s.nStress, 0, MaxStress);
             s.nStamina = f.AtLeast($"{what} stamina", s.nStamina, 0);
