@@ -79,6 +79,15 @@ internal static class DemoPlayer
         }
 
         G_SaveCtr.Instance.SaveAll();
-        return G_SaveCtr.Instance.t_FilePath;
+        var saved = G_SaveCtr.Instance.t_FilePath;
+
+        // A set short of a layout file would load as a damaged one, not as the demo.
+        var missing = Files().Where(name => !File.Exists(saved + name)).ToArray();
+        if (missing.Length > 0)
+            throw new IOException($"the demo set in {saved} lacks {string.Join(", ", missing)}");
+        return saved;
     }
+
+    /// <summary>The files of the demo set, in the order the save layout writes them.</summary>
+    public static IEnumerable<string> Files() => SaveLayout.NamesWritten(SaveState.Live);
 }

@@ -32,6 +32,7 @@ public sealed class DemoSaveTests : GameStateTest
         App.UserDataFolder = folder;
         Assert.True(G_SaveCtr.Instance.Load()); // a returning player: the title skips the language choice
         Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.Equal(DemoPlayer.Files().Order(StringComparer.Ordinal), Directory.GetFiles(written).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         var data = G_Data.Instance;
         Assert.Equal(G_Defines.LANGUAGE.ENGLISH, data.eLanguage);
