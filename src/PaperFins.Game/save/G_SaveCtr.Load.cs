@@ -32,6 +32,9 @@ public sealed partial class G_SaveCtr
 
         ReadFish(loaded);
 
+        // Checks of one file against another (the fish bookkeeping against the fish files) belong here, on
+        // the values as read and before they are fitted.
+
         // 2. Fit: every value read to the game's tables, each change said once with its file's name.
         var fitting = new Fitting(SaveState.NewPlayer(), loaded.FishCount);
         foreach (var file in SaveLayout.Files)
