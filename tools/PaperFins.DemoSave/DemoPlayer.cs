@@ -52,6 +52,8 @@ internal static class DemoPlayer
         // a returning player has seen every guide
         Array.Fill(data.bGuidSuccess, true);
 
+        // every fish lies on a paper of its own
+        data.nPaperOnCount = Roster.Length;
         data.listFish.Clear();
         data.listFishSate.Clear();
         var pictures = new Dictionary<string, byte[]>();
@@ -75,7 +77,7 @@ internal static class DemoPlayer
                 fX = x,
                 fY = y,
             });
-            coinDelay += 700;
+            coinDelay += 600;
         }
 
         G_SaveCtr.Instance.SaveAll();

@@ -14,9 +14,10 @@ internal static class SaveFits
     private const int MaxHungry = (int)MAX_COUNT.MAX_HUNGRY;
     private const int MaxStress = 100;
 
-    // A swimmer stays within the widest bowl and the screen's height; the fish's own limits do the rest.
-    private const float BowlHalfWidth = (float)DEFINES.BG_WIDHT / 2;
-    private const float BowlHalfHeight = (float)DEFINES.BG_HEIGHT / 2;
+    // A saved swimmer lies within the widest bowl give or take half a screen (a fish turns just past a wall);
+    // one farther out would take minutes to swim back into view. The fish's own limits do the rest.
+    private const float SwimHalfWidth = ((float)DEFINES.BG_WIDHT + (float)DEFINES.SCREEN_WIDTH) / 2;
+    private const float SwimHalfHeight = (float)DEFINES.BG_HEIGHT;
 
     public static float[] Volumes(float[] value, float[] newPlayer, Fitting f)
     {
@@ -99,7 +100,7 @@ internal static class SaveFits
 
     /// <summary>
     /// A state the game knows (an unknown one becomes the ordinary state), satiety and stress 0..100, the coin
-    /// countdown within one coin's wait, a place within the widest bowl. A state whose place is not a number
+    /// countdown within one coin's wait, a place near the widest bowl. A state whose place is not a number
     /// is left out: its fish comes back as if newly made.
     /// </summary>
     public static List<Fish_State_Info> FishStates(List<Fish_State_Info> value, List<Fish_State_Info> newPlayer, Fitting f)
@@ -120,8 +121,8 @@ internal static class SaveFits
             s.nStamina = f.AtLeast($"{what} stamina", s.nStamina, 0);
             s.nFuny = f.AtLeast($"{what} fun", s.nFuny, 0);
             s.nCoinRemainTime = f.Range($"{what} coin wait", s.nCoinRemainTime, 0, (int)DEFINES.COIN_MAKE_DELAY);
-            s.fX = f.Range($"{what} x", s.fX, -BowlHalfWidth, BowlHalfWidth);
-            s.fY = f.Range($"{what} y", s.fY, -BowlHalfHeight, BowlHalfHeight);
+            s.fX = f.Range($"{what} x", s.fX, -SwimHalfWidth, SwimHalfWidth);
+            s.fY = f.Range($"{what} y", s.fY, -SwimHalfHeight, SwimHalfHeight);
         }
 
         return kept;

@@ -53,7 +53,7 @@ public sealed class FittedLoadTests : PlayTest
             {
                 // The state whose place was lost is left out (its fish comes back as newly made); the other is fitted.
                 var kept = Assert.Single(d.listFishSate);
-                Assert.Equal((12, FISH_STATE.NORMAL, 100, 0, 0, 1200f, 3f),
+                Assert.Equal((12, FISH_STATE.NORMAL, 100, 0, 0, 1600f, 3f),
                     (kept.nMakeIdx, kept.eState, kept.nHungry, kept.nStress, kept.nCoinRemainTime, kept.fX, kept.fY));
             }),
         new Row("Fish12.df", () => B(W.RecordRoot(SaveRecordCodecs.Fish, new Fish_Info { nType = 9, nIndex = 40, nMakeIdx = 12, txbyte = PlayerFixture.Png(90) })),
