@@ -16,7 +16,7 @@ public sealed partial class G_SaveCtr
             return true;
 
         damagedFiles.Clear();
-        if (!Folder.Exists(LastConnectFile) && !HasAnySaveFile())
+        if (!Folder.Exists(SaveLayout.LastConnect.Name) && !HasAnySaveFile())
             return false;
 
         TryRemoveStaleTemps();
@@ -103,7 +103,7 @@ public sealed partial class G_SaveCtr
         {
             // Only a save cut short between the count and the serial list leaves them apart. Every serial whose
             // file is there is one of the player's fish (a deleted fish's file goes first), so take them all.
-            DebugLog.Warning($"save: {FishCountFile} says {count} fish, {MakeIndexsFile} lists {serials.Length}; loading every listed fish that has a file");
+            DebugLog.Warning($"save: {SaveLayout.FishCount.Name} says {count} fish, {SaveLayout.MakeIndexs.Name} lists {serials.Length}; loading every listed fish that has a file");
         }
 
         loaded.FishListed = true;

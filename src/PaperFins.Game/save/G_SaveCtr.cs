@@ -3,7 +3,7 @@ using PaperFins.Platform;
 /// <summary>
 /// The save store: the player's state on disk as a set of small files, one serialized object each.
 /// <see cref="SaveAll"/> writes everything (on pause, resume and scene teardown); <see cref="Load"/> reads
-/// everything once at the title. The set of file names is the schema.
+/// everything once at the title. The set of file names is the schema; <see cref="SaveLayout"/> lists every file.
 /// </summary>
 public sealed partial class G_SaveCtr
 {
@@ -65,12 +65,6 @@ public sealed partial class G_SaveCtr
     public IReadOnlyList<string> DamagedFiles => damagedFiles;
 
     private readonly List<string> damagedFiles = [];
-
-    // File names the load and the tests use by name.
-    internal const string LastConnectFile = "LastConnect.df";
-    internal const string FishCountFile = "FishCount.df";
-    internal const string MakeIndexsFile = "MakeIndexs.df";
-    internal const string MakeIdxFile = "MakeIdx.df";
 
     internal static string FishFile(int makeIdx) => FishFiles.FileName(makeIdx);
 
