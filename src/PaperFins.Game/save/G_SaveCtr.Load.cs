@@ -72,49 +72,9 @@ public sealed partial class G_SaveCtr
         if (!loaded.IsToday(SaveLayout.QuestDailyResetTime))
             live.Quest.ResetDaily();
 
-        // A new fish must never get the serial (and so the file) of a fish the player has.
-        foreach (var f in d.listFish)
-            d.nMakeIdx = Math.Max(d.nMakeIdx, f.nMakeIdx + 1);
-    }
-
-    /// <summary>
-    /// Reads the fish files the bookkeeping names. A count of 0 means no fish (the serial list may be outdated
-    /// and is not used); without a serial list the fish files themselves say which fish there are.
-    /// </summary>
-    private void ReadFish(LoadedSet loaded)
-    {
-        var countKnown = loaded.TryGet(SaveLayout.FishCount, out var count);
-        if (countKnown && count <= 0)
-        {
-            loaded.Put(SaveLayout.Fish, []);
-            return;
-        }
-
-        if (!loaded.TryGet(SaveLayout.MakeIndexs, out var serials))
-        {
-            serials = SerialsOfFishFiles();
-            if (serials.Length > 0)
-                DebugLog.Warning($"save: the fish list is rebuilt from {serials.Length} fish files, in the order they were made");
-        }
-
-        if (!countKnown && serials.Length == 0)
-            return;
-        if (countKnown && serials.Length != count)
-        {
-            // Only a save cut short between the count and the serial list leaves them apart. Every serial whose
-            // file is there is one of the player's fish (a deleted fish's file goes first), so take them all.
-            DebugLog.Warning($"save: {SaveLayout.FishCount.Name} says {count} fish, {SaveLayout.MakeIndexs.Name} lists {serials.Length}; loading every listed fish that has a file");
-        }
-
-        loaded.FishListed = true;
-        var fish = new List<G_Defines.Fish_Info>(serials.Length);
-        loaded.Put(SaveLayout.Fish, fish);
-        foreach (var serial in serials)
-        {
-            var name = FishFile(serial);
-            if (TryRead(name, bytes => SaveLayout.Fish.Read(bytes, limits, loaded), limits.MaxFishFileBytes))
-                CheckPicture(name, fish[^1]);
-        }
+        // A new fish must never get the serial (and so the file) of a fish file, loaded or not.
+        foreach (var serial in loaded.FishFilesPresent)
+            d.nMakeIdx = Math.Max(d.nMakeIdx, serial == int.MaxValue ? serial : serial + 1);
     }
 
     /// <summary>
@@ -125,28 +85,6 @@ public sealed partial class G_SaveCtr
     {
         if (fish.txbyte is not null && !FishPicture.IsAcceptable(fish.txbyte, limits.MaxPictureWidth, limits.MaxPictureHeight))
             DebugLog.Warning($"save: the picture in {name} is not a PNG of at most {limits.MaxPictureWidth} x {limits.MaxPictureHeight}; the fish shows a blank picture");
-    }
-
-    private int[] SerialsOfFishFiles()
-    {
-        try
-        {
-            var serials = new List<int>();
-            foreach (var path in Folder.FileSystem.List(t_FilePath, "Fish*.df"))
-            {
-                var name = Path.GetFileNameWithoutExtension(path);
-                if (int.TryParse(name.AsSpan(4), System.Globalization.NumberStyles.AllowLeadingSign,
-                        System.Globalization.CultureInfo.InvariantCulture, out var serial) && FishFile(serial) == Path.GetFileName(path))
-                    serials.Add(serial);
-            }
-
-            serials.Sort();
-            return [.. serials];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
     }
 
     private bool TryRead(SaveFile file, LoadedSet loaded) =>

@@ -13,6 +13,9 @@ internal sealed class LoadedSet(DateTime now, SaveState live)
     /// <summary>True once the fish bookkeeping named fish to read (even if none of their files could be read).</summary>
     public bool FishListed { get; set; }
 
+    /// <summary>The serials of the fish files in the folder, whether or not they could be read.</summary>
+    public int[] FishFilesPresent { get; set; } = [];
+
     public void Put<T>(SaveFile<T> file, T value) => values[file] = value!;
 
     public bool Has(SaveFile file) => values.ContainsKey(file);
