@@ -13,7 +13,6 @@ internal static class SaveLayout
 {
     private const int DailyCount = (int)G_Quest.QUEST_DAILY_LIST.MAX_COUNT;
     private const int AchiveCount = (int)G_Quest.QUEST_ACHIVE_LIST.MAX_COUNT;
-    private const int MaxLevel = (int)MAX_COUNT.MAX_USER_LEVEL;
     private const int MaxPapers = (int)MAX_COUNT.PAGE * (int)MAX_COUNT.PAGE_BY_PAPER;
     private const int MaxDirt = 100;
 
@@ -21,6 +20,7 @@ internal static class SaveLayout
     public static readonly ValueFile<DateTime> LastConnect = new("LastConnect.df", SaveGroup.LastConnect, FileShape.DateTime,
         s => s.Data.dtLastConnect, (s, v) => s.Data.dtLastConnect = v, stamp: s => s.Data.dtLastConnect = GameClock.Now);
 
+    /// <summary>"Fish" + serial + ".df": one file per fish of the list, in list order.</summary>
     public static readonly FishFiles Fish = new(SaveFits.Fish);
 
     public static readonly ValueFile<int> MakeIdx = new("MakeIdx.df", SaveGroup.FishAll, FileShape.Int32,
