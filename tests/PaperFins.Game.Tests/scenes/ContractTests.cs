@@ -67,8 +67,6 @@ public sealed class ContractTests : PlayTest
                 Data.listFish.Add(new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = Data.nMakeIdx++, txbyte = blank });
         }
 
-        // each fish on a paper of its own, as the studio makes them
-        Data.nPaperOnCount = Data.listFish.Count;
         Data.bEditFish = true;
         var group = Obj("MainGame/Bowl/FishGroup");
         group.SetActive(false);
