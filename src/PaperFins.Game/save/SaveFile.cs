@@ -1,33 +1,5 @@
 namespace PaperFins.Game;
 
-/// <summary>The single-file saves of the store; every file of the layout belongs to one.</summary>
-internal enum SaveGroup
-{
-    LastConnect,
-    Language,
-    Volume,
-    Coin,
-    Gem,
-    FishBowl,
-    Paper,
-    Level,
-    Guid,
-    SpecialFishInfo,
-    StampLockInfo,
-    Buff,
-    Whale,
-    DecoInfo,
-    FishState,
-    FishAll,
-    Inven,
-    UseItem,
-    AdCoinUpInfo,
-    QuestDailyTime,
-    QuestDaily,
-    QuestAchiveLevel,
-    QuestAchiveValue,
-}
-
 /// <summary>One row of the save layout, whatever its value's type.</summary>
 internal abstract class SaveFile(string name, SaveGroup group, int index)
 {
@@ -39,7 +11,7 @@ internal abstract class SaveFile(string name, SaveGroup group, int index)
     /// <summary>The quest index of an indexed file, -1 for the others.</summary>
     public int Index { get; } = index;
 
-    /// <summary>False for the files that are only written in some states (the serial list of an empty bowl).</summary>
+    /// <summary>Whether a save of this state writes the file (the serial list only while there are fish).</summary>
     public abstract bool IsWritten(SaveState s);
 
     /// <summary>True for a file a whole set may lack (one written only in some states): its absence is no damage.</summary>
@@ -83,35 +55,4 @@ internal abstract class SaveFile<T>(
         if (set is not null && loaded.TryGet(this, out var value) && (applies?.Invoke(loaded) ?? true))
             set(live, value);
     }
-}
-
-/// <summary>
-/// A file holding one value of the game's state: written as <paramref name="shape"/> of <paramref name="get"/>
-/// (after <paramref name="stamp"/>, and only while <paramref name="writtenWhen"/>), read back through <paramref name="set"/>.
-/// </summary>
-internal sealed class ValueFile<T>(
-    string name,
-    SaveGroup group,
-    FileShape<T> shape,
-    Func<SaveState, T> get,
-    Action<SaveState, T>? set,
-    FitRule<T>? fit = null,
-    Func<LoadedSet, bool>? applies = null,
-    Func<SaveState, bool>? writtenWhen = null,
-    Action<SaveState>? stamp = null,
-    int index = -1) : SaveFile<T>(name, group, get, set, fit, applies, index)
-{
-    public override bool IsWritten(SaveState s) => writtenWhen?.Invoke(s) ?? true;
-
-    public override bool MayBeAbsent => writtenWhen is not null;
-
-    public override void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder)
-    {
-        if (!IsWritten(s))
-            return;
-        stamp?.Invoke(s);
-        folder.Write(Name, shape.Encode(w, Get(s)));
-    }
-
-    public override void Read(byte[] bytes, SaveLimits limits, LoadedSet into) => into.Put(this, shape.Decode(bytes, limits));
 }
