@@ -126,7 +126,8 @@ public sealed class Process_MainGame : Behaviour, ITickable
             nBeforeFishBowlLevel = data.nFishBowlLevel;
         }
 
-        if (Input.BackKeyPressed)
+        // An open bonus card takes the back key for itself.
+        if (Input.BackKeyPressed && BonusCard.Showing is null)
             OnBackKey();
     }
 
