@@ -14,6 +14,9 @@ public sealed class KestrelAdsManager
 
     public G_Defines.ADS_REWARD_TYPE eType = G_Defines.ADS_REWARD_TYPE.MAX;
 
+    /// <summary>Whether the last request found an ad to show (so the caller can tell the player when none did).</summary>
+    public bool bShowing;
+
     public KestrelAdsManager()
     {
         if (AdServices.Fallback is { } service)
@@ -25,9 +28,11 @@ public sealed class KestrelAdsManager
     public void ShowRewardedAd(G_Defines.ADS_REWARD_TYPE _eType)
     {
         eType = _eType;
+        bShowing = false;
         var service = AdServices.Fallback;
         if (service is null || !service.IsReady(strRewardedPlacement))
             return;
+        bShowing = true;
         service.Show(strRewardedPlacement, HandleShowResult);
     }
 

@@ -15,7 +15,8 @@ public sealed class Process_UI_Mgr : Behaviour
         IsActive(goWhaleInfoPopup)
         || IsActive(goShop)
         || (scMenuB is not null && scMenuB.bViewState)
-        || IsActive(goOption);
+        || IsActive(goOption)
+        || IsActive(G_Data.Instance.goCoinUpAd);
 
     /// <summary>Every open window gets the key in one press, so several can close at once.</summary>
     public void InputBackKey()
@@ -28,6 +29,8 @@ public sealed class Process_UI_Mgr : Behaviour
             scMenuB.Input_BackKey();
         if (IsActive(goOption))
             goOption!.SetActive(false);
+        if (IsActive(G_Data.Instance.goCoinUpAd))
+            G_Data.Instance.goCoinUpAd!.SetActive(false);
     }
 
     private static bool IsActive(SceneObject? o) => o is not null && !o.IsDestroyed && o.ActiveInHierarchy;
