@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using PaperFins.Platform;
 
 /// <summary>
@@ -10,6 +11,15 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
     public Picture? ImgRewardItem;
     public Picture? ImgRewardItem02;
     public TextLabel? txCount;
+
+    /// <summary>The window behind the reward, grown to fit a large picture.</summary>
+    public Picture? ImgFrame;
+
+    /// <summary>The title ribbon, kept on the window's top edge.</summary>
+    public SceneObject? goTitle;
+
+    private const float MinWidth = 320f;
+    private const float MinHeight = 250f;
 
     protected override void OnEnable()
     {
@@ -23,6 +33,7 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
         SpriteFit.Show(ImgRewardItem, strPath, fScale);
         SpriteFit.Hide(ImgRewardItem02);
         SetCount(nCount);
+        Fit();
     }
 
     /// <summary>Two pictures, the second drawn over the first, each at its own sprite size times <paramref name="fScale"/>.</summary>
@@ -31,9 +42,27 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
         SpriteFit.Show(ImgRewardItem, strPath01, fScale);
         SpriteFit.Show(ImgRewardItem02, strPath02, fScale);
         SetCount(nCount);
+        Fit();
     }
 
     public void OnPointerPress(PointerEvent e) => gameObject.SetActive(false);
+
+    // The window wraps the picture with room for the title above and the count below.
+    private void Fit()
+    {
+        var item = ImgRewardItem?.Size ?? Vector2.Zero;
+        if (ImgRewardItem02 is { Enabled: true, Size: { } over })
+            item = Vector2.Max(item, over);
+        var size = new Vector2(Math.Max(MinWidth, item.X + 90f), Math.Max(MinHeight, item.Y + 150f));
+        if (ImgFrame is not null)
+            ImgFrame.Size = size;
+        if (ImgRewardItem is not null)
+            ImgRewardItem.Transform.LocalPosition = new Vector3(0f, 12f, 0f);
+        if (goTitle is not null)
+            goTitle.Transform.LocalPosition = new Vector3(0f, size.Y * 0.5f - 6f, 0f);
+        if (txCount is not null)
+            txCount.Transform.LocalPosition = new Vector3(0f, 12f - item.Y * 0.5f - 30f, 0f);
+    }
 
     private void SetCount(int nCount)
     {

@@ -70,6 +70,8 @@ internal static class MainScene
         uiMgr.scMenuB = menuB;
         uiMgr.goShop = shop;
 
+        MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
+
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
 
