@@ -24,7 +24,7 @@ internal static class LevelSceneData
         var fillMask = SceneKit.Child(level, "Bar_Fill", 40f, 0f);
         var mask = fillMask.AddComponent<Mask>();
         mask.Size = new Vector2(0f, FillHeight);
-        SceneKit.Pic(fillMask, "ui/exp_bar_fill", order: 1).Pivot = new Vector2(0f, 0.5f);
+        SceneKit.Pic(SceneKit.Child(fillMask, "Fill"), "ui/exp_bar_fill", order: 1).Pivot = new Vector2(0f, 0.5f);
         var badge = SceneKit.Child(level, "Badge", 0f, 0f);
         SceneKit.Pic(badge, ItemArt.Star, order: 5, size: new Vector2(70f, 70f));
         var number = SceneKit.Label(SceneKit.Child(badge, "Text", 0f, -1f), "1", 24f, PopupKit.Ink, order: 6);

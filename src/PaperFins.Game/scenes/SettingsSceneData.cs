@@ -49,7 +49,7 @@ internal static class SettingsSceneData
         var fill = SceneKit.Child(slider, "Fill");
         var mask = fill.AddComponent<Mask>();
         mask.Size = new Vector2(0f, SliderHeight);
-        SceneKit.Pic(fill, "ui/slider_fill", order: 6).Pivot = new Vector2(0f, 0.5f);
+        SceneKit.Pic(SceneKit.Child(fill, "Picture"), "ui/slider_fill", order: 6).Pivot = new Vector2(0f, 0.5f);
         var knob = SceneKit.Child(slider, "Knob");
         SceneKit.Pic(knob, "ui/slider_knob", order: 9);
         slider.AddComponent(new OptionSoundCtr { bBGM = bgm, goMaskVolumeBox = mask, goKnob = knob });

@@ -35,7 +35,7 @@ internal static class QuestNodeTemplate
         var barMask = SceneKit.Child(node, "Bar_Fill", barX - BarWidth * 0.5f, -15f);
         var mask = barMask.AddComponent<Mask>();
         mask.Size = new Vector2(0f, BarHeight);
-        var fill = SceneKit.Pic(barMask, "7_option/quest_bar_fill", order: 13);
+        var fill = SceneKit.Pic(SceneKit.Child(barMask, "Fill"), "7_option/quest_bar_fill", order: 13);
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.Size = new Vector2(BarWidth, BarHeight);
         ctr.ImgProgressBarMask = mask;
