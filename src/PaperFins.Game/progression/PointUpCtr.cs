@@ -34,6 +34,7 @@ public sealed class PointUpCtr : Behaviour, ITickable
         if (bEnable)
             return;
         nStep = -1;
+        bEnable = false;
     }
 
     public void SetPoint(G_Defines.REWARD_TYPE _eType, int _nPoint, float fSizeX, float fSizeY, int _nViewTime, SceneObject? _goEffect)
