@@ -10,7 +10,8 @@ internal static class SaveNoticeSceneData
     internal static SaveProblemNoticeCtr Build(SceneKit kit)
     {
         var root = kit.Root("SaveNotice", layer: DrawLayer.Popup);
-        var notice = SceneKit.Child(root, "Notice", 0f, -168f, shown: false);
+        // Above the menu bar, so its buttons stay in reach while the notice shows.
+        var notice = SceneKit.Child(root, "Notice", 0f, -100f, shown: false);
         SceneKit.Pic(notice, ArtPaths.Notice, order: 20000);
         SceneKit.Box(notice, 548f, 80f, order: 20000);
         notice.AddComponent(new BTCloseWindows { goRoot = notice });

@@ -28,6 +28,8 @@ public class SecondStartTests
                     RedirectStandardError = true,
                 };
                 info.Environment["XDG_DATA_HOME"] = data;
+                // The player's message window is looked at by hand; here the terminal's line is enough.
+                info.Environment.Remove("DISPLAY");
                 using var second = Process.Start(info)!;
                 var stderr = second.StandardError.ReadToEndAsync();
                 _ = second.StandardOutput.ReadToEndAsync();
