@@ -91,6 +91,25 @@ public sealed partial class G_SaveCtr
         return fish;
     }
 
+    /// <summary>
+    /// Two fish of the list with one serial would be written to one file, the second over the first: the later
+    /// one gets a serial of its own before anything is written.
+    /// </summary>
+    private static void KeepSerialsApart(G_Data d)
+    {
+        var seen = new HashSet<int>();
+        foreach (var fish in d.listFish)
+        {
+            if (seen.Add(fish.nMakeIdx))
+                continue;
+            var serial = Math.Max(d.nMakeIdx, seen.Max() + 1);
+            DebugLog.Warning($"save: two fish have serial {fish.nMakeIdx}; the later one becomes fish {serial}, so neither overwrites the other");
+            fish.nMakeIdx = serial;
+            seen.Add(serial);
+            d.nMakeIdx = serial + 1;
+        }
+    }
+
     /// <summary>The serials of the fish files in the folder (names as the store writes them), ascending.</summary>
     private int[] SerialsOfFishFiles()
     {

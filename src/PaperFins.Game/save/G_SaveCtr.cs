@@ -176,6 +176,7 @@ public sealed partial class G_SaveCtr
     public void SaveFish(int nIndex) => Run(nameof(SaveFish), () =>
     {
         var d = G_Data.Instance;
+        KeepSerialsApart(d);
         WriteFishFile(d.listFish[nIndex]);
         WriteFishBookkeeping(d);
     });
@@ -263,6 +264,7 @@ public sealed partial class G_SaveCtr
     private void WriteFishAll()
     {
         var d = G_Data.Instance;
+        KeepSerialsApart(d);
         foreach (var fish in d.listFish)
             WriteFishFile(fish);
         WriteFishBookkeeping(d);

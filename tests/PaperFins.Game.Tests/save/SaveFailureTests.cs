@@ -104,6 +104,16 @@ public sealed class SaveFailureTests : GameStateTest
     }
 
     [Fact]
+    public void A_real_full_disk_is_told_as_a_full_disk()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/dev/full"))
+            return;
+        // The device that answers every write with "no space left".
+        var e = Assert.ThrowsAny<IOException>(() => SaveFileSystem.Instance.WriteAndFlush([("/dev/full", new byte[64])]));
+        Assert.Equal(SaveProblem.DiskFull, SaveProblems.Of(e));
+    }
+
+    [Fact]
     public void The_player_is_told_once_per_run()
     {
         var disk = new MemoryFileSystem { WriteFailure = new IOException("No space left on device", 28) };
