@@ -13,8 +13,7 @@ internal static class MainScene
 
     internal static void Build(Scene scene)
     {
-        _ = scene;
-        var kit = new SceneKit();
+        var kit = new SceneKit(scene);
 
         var soundRoot = kit.Root("Sound");
         var sound = soundRoot.AddComponent<SoundMgr>();
@@ -27,6 +26,7 @@ internal static class MainScene
         global.AddComponent<TextLanguageSync>();
 
         kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        SaveNoticeSceneData.Build(kit);
 
         var process = kit.Root("Process");
         var main = process.AddComponent<Process_MainGame>();
