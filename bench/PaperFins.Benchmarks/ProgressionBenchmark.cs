@@ -38,12 +38,13 @@ public class ProgressionBenchmark
         }
 
         host = new GameHost();
-        var scene = host.LoadScene(1, "Progression", _ =>
+        GameTemplates.Register();
+        var scene = host.LoadScene(1, "Progression", s =>
         {
-            var root = new SceneObject("Option");
-            OptionSceneData.Build(root, new SceneObject("BT_Option")).SetActive(true);
+            var root = s.CreateObject("Option");
+            OptionSceneData.Build(root, s.CreateObject("BT_Option")).SetActive(true);
             options = root.GetComponent<OptionMgr>()!;
-            buffs = BuffSceneData.Build(new SceneObject("UI"), new SceneObject("BuffInfo"));
+            buffs = BuffSceneData.Build(s.CreateObject("UI"), s.CreateObject("BuffInfo"));
         });
 
         for (var i = 0; i < 120; i++)

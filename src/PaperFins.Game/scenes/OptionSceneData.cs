@@ -18,7 +18,7 @@ internal static class OptionSceneData
     /// <summary>Builds the window into <paramref name="root"/>; the "new" badge goes on the option button. Gives the pop-up.</summary>
     internal static SceneObject Build(SceneObject root, SceneObject optionButton)
     {
-        var mgr = new OptionMgr { goQuestNode = QuestNodeTemplate.Build(), fNodePitch = QuestNodeTemplate.Size.Y + 6f };
+        var mgr = new OptionMgr { fNodePitch = QuestNodeTemplate.Size.Y + 6f };
 
         var badge = SceneKit.Child(optionButton, "New", 24f, 24f, shown: false);
         SceneKit.Pic(badge, "ui/badge_new", order: 20);

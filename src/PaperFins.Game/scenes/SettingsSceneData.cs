@@ -34,6 +34,11 @@ internal static class SettingsSceneData
         SceneKit.Pic(marker, "ui/select_marker", order: 12, size: new Vector2(160f, 66f));
         setting.goLanguage_SelectBox = marker;
         group.AddComponent(setting);
+
+        var version = PopupKit.Text(group, "Version", 228f, -176f, 13f, 90f, TextAlign.MiddleRight);
+        version.Text = GameVersion.Label;
+        version.Bold = false;
+        version.Color = PopupKit.Ink.WithAlpha(0.6f);
         return group;
     }
 

@@ -9,7 +9,7 @@ public sealed partial class OptionMgr
     private const int DailyCount = (int)DAILY.MAX_COUNT;
     private const int AchiveCount = (int)G_Quest.QUEST_ACHIVE_LIST.MAX_COUNT;
 
-    /// <summary>The quest node template the lists are made from.</summary>
+    /// <summary>The quest node template the lists are made from, loaded by its path.</summary>
     public SceneObject? goQuestNode;
 
     public SceneObject? goDailyQuestList;

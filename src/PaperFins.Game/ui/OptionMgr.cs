@@ -17,6 +17,7 @@ public sealed partial class OptionMgr : Behaviour, ITickable
 
     protected override void OnCreate()
     {
+        goQuestNode ??= Resources.Load<SceneObject>(PaperFins.Game.TemplatePaths.QuestNode);
         BuildDailyList();
         BuildAchiveList();
         MarkTab(0);

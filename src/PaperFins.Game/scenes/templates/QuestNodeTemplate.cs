@@ -9,8 +9,6 @@ namespace PaperFins.Game;
 /// </summary>
 internal static class QuestNodeTemplate
 {
-    internal const string Path = "7_option/QuestNode";
-
     internal static readonly Vector2 Size = new(500f, 76f);
     private const float BarWidth = 230f;
     private const float BarHeight = 20f;
