@@ -107,15 +107,13 @@ public sealed class QuestNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
 
     public int GetState() => (int)eState;
 
-    /// <summary>Play time as 05, 02:05 or 1:02:05 style fields, each of two digits.</summary>
+    /// <summary>Play time as 00:05, 02:05 or 01:02:05, each field of two digits (a bare "05" would not read as a time).</summary>
     public static string GetTimeString(int nMiliSec)
     {
         var inv = CultureInfo.InvariantCulture;
         var hours = nMiliSec / 3600000;
         var minutes = nMiliSec % 3600000 / 60000;
         var seconds = nMiliSec % 60000 / 1000;
-        if (nMiliSec < 60000)
-            return seconds.ToString("00", inv);
         if (nMiliSec < 3600000)
             return minutes.ToString("00", inv) + ":" + seconds.ToString("00", inv);
         return hours.ToString("00", inv) + ":" + minutes.ToString("00", inv) + ":" + seconds.ToString("00", inv);
@@ -150,6 +148,13 @@ public sealed class QuestNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
                 countShown = false;
                 break;
             case G_Quest.QUEST_REWARD_ICON.NONE:
+                break;
+            case G_Quest.QUEST_REWARD_ICON.DECO:
+                // A whole bowl background squeezed into a square says nothing; its middle does.
+                SetReward(ImgReward, RewardPath(eReward, nReward_Count));
+                if (ImgReward?.Sprite is { } wide)
+                    ImgReward.Sprite = SquareMiddle(wide);
+                SpriteFit.Hide(ImgReward_Add);
                 break;
             default:
                 SetReward(ImgReward, RewardPath(eReward, nReward_Count));
@@ -231,6 +236,13 @@ public sealed class QuestNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
         var i = (int)language;
         if (TxContents is not null)
             TxContents.Text = i >= 0 && i < String_Buf.Length ? String_Buf[i] : "";
+    }
+
+    private static Sprite SquareMiddle(Sprite s)
+    {
+        var side = Math.Min(s.Width, s.Height);
+        var rect = new RectInt(s.Rect.X + (s.Width - side) / 2, s.Rect.Y + (s.Height - side) / 2, side, side);
+        return new Sprite(s.Name, s.Texture, rect);
     }
 
     private static void SetReward(Picture? img, string path)

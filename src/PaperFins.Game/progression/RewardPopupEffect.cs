@@ -21,6 +21,10 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
     private const float MinWidth = 320f;
     private const float MinHeight = 250f;
 
+    // Small symbols are shown larger, up to this box; large pictures keep their size.
+    private static readonly Vector2 ShowBox = new(150f, 110f);
+    private const float MaxEnlarge = 3f;
+
     protected override void OnEnable()
     {
         SpriteFit.Hide(ImgRewardItem);
@@ -53,6 +57,10 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
         var item = ImgRewardItem?.Size ?? Vector2.Zero;
         if (ImgRewardItem02 is { Enabled: true, Size: { } over })
             item = Vector2.Max(item, over);
+        var enlarge = item.X <= 0f || item.Y <= 0f ? 1f : Math.Clamp(Math.Min(ShowBox.X / item.X, ShowBox.Y / item.Y), 1f, MaxEnlarge);
+        if (ImgRewardItem is not null)
+            ImgRewardItem.Transform.LocalScale = new Vector3(enlarge, enlarge, 1f);
+        item *= enlarge;
         var size = new Vector2(Math.Max(MinWidth, item.X + 90f), Math.Max(MinHeight, item.Y + 150f));
         if (ImgFrame is not null)
             ImgFrame.Size = size;

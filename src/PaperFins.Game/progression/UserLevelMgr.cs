@@ -44,7 +44,10 @@ public sealed class UserLevelMgr : Behaviour, ITickable
     /// <summary>Open decoration places: 2 up to level 4, one more every five levels, 8 at level 30.</summary>
     public static int ChecDecoPosCount(int nLevel) => Math.Clamp(nLevel / 5 + 2, 2, (int)G_Defines.MAX_COUNT.DECO_POS_COUNT);
 
-    /// <summary>Opens everything the levels up to the player's own have opened (a flag is never taken away) and fits the bowl to the level.</summary>
+    /// <summary>
+    /// Opens everything the levels up to the player's own have opened (a flag is never taken away), fits the bowl
+    /// to the level and lets the level achievement catch up with it.
+    /// </summary>
     public static void Load_LockOpen()
     {
         var data = G_Data.Instance;
@@ -55,6 +58,13 @@ public sealed class UserLevelMgr : Behaviour, ITickable
         }
 
         FitBowl(data);
+
+        // The level achievement counts levels; a save whose count lags the level (written by an older game
+        // or a tool) would ask for levels the player already has.
+        var quest = G_Quest.Instance;
+        var levels = (int)G_Quest.QUEST_ACHIVE_LIST.LEVE_UP;
+        if (!quest.IsAchiveEnded(G_Quest.QUEST_ACHIVE_LIST.LEVE_UP) && quest.nAchiveNowValue[levels] < data.nLevel)
+            quest.nAchiveNowValue[levels] = data.nLevel;
     }
 
     protected override void OnEnable()

@@ -55,12 +55,14 @@ internal static class OptionSceneData
         return popup;
     }
 
-    /// <summary>A caption scaled down (never up) so that its widest language fits <paramref name="maxWidth"/>.</summary>
+    /// <summary>A caption shown at <paramref name="maxScale"/>, or smaller where a language's words would not fit <paramref name="maxWidth"/>.</summary>
     internal static SceneObject FittedCaption(SceneObject parent, string key, float x, float y, float maxWidth, int order, float maxScale = 0.6f)
     {
-        var widest = ArtPaths.Words(key).Select(Resources.Load<Sprite>).Max(s => s?.Width ?? 0);
-        var scale = widest <= 0 ? maxScale : Math.Min(maxScale, maxWidth / widest);
-        return PopupKit.Caption(parent, "Caption", key, x, y, order, scale);
+        var caption = PopupKit.Caption(parent, "Caption", key, x, y, order);
+        var words = caption.GetComponent<ObjLanguageCtr>()!;
+        words.fFitWidth = maxWidth;
+        words.fFitScale = maxScale;
+        return caption;
     }
 
     private static (SceneObject Root, SceneObject Content, Mask Visible) List(SceneObject popup, string name)

@@ -31,11 +31,12 @@ internal static class SettingsSceneData
         }
 
         var marker = SceneKit.Child(group, "SelectBox", LanguageX[0], -108f);
-        SceneKit.Pic(marker, "ui/select_marker", order: 12, size: new Vector2(160f, 66f));
+        // Behind the button, so its glow frames the chosen language without washing it out.
+        SceneKit.Pic(marker, "ui/select_marker", order: 9, size: new Vector2(184f, 84f));
         setting.goLanguage_SelectBox = marker;
         group.AddComponent(setting);
 
-        var version = PopupKit.Text(group, "Version", 228f, -176f, 13f, 90f, TextAlign.MiddleRight);
+        var version = PopupKit.Text(group, "Version", 212f, -166f, 13f, 90f, TextAlign.MiddleRight);
         version.Text = GameVersion.Label;
         version.Bold = false;
         version.Color = PopupKit.Ink.WithAlpha(0.6f);

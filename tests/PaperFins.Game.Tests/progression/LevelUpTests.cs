@@ -180,6 +180,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Assert.True(locks.bStamp[8]);
         Assert.Equal(1, Data.nFishBowlLevel);
         Assert.Equal(4, Data.nDecoPosOpenCount);
+        Assert.Equal(12, G_Quest.Instance.nAchiveNowValue[(int)G_Quest.QUEST_ACHIVE_LIST.LEVE_UP]);
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class QuestWindowTests : ProgressionPlayTest
         EnterPlaying();
         Open();
         Host.Tick();
-        Assert.StartsWith("00", Daily(DAILY.CONNECTED).TxProgress!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("00:0", Daily(DAILY.CONNECTED).TxProgress!.Text, StringComparison.Ordinal);
         Assert.EndsWith(" / 30:00", Daily(DAILY.CONNECTED).TxProgress!.Text, StringComparison.Ordinal);
         Quest.nDailyNowValue[(int)DAILY.CONNECTED] = 1_799_990;
         TickMs(100);
@@ -121,8 +121,8 @@ public sealed class QuestWindowTests : ProgressionPlayTest
     }
 
     [Theory]
-    [InlineData(0, "00")]
-    [InlineData(59_999, "59")]
+    [InlineData(0, "00:00")]
+    [InlineData(59_999, "00:59")]
     [InlineData(60_000, "01:00")]
     [InlineData(1_800_000, "30:00")]
     [InlineData(3_723_000, "01:02:03")]

@@ -25,7 +25,7 @@ internal static class QuestNodeTemplate
             ImgActionIcon = SceneKit.Pic(SceneKit.Child(node, "ActionIcon", -210f, 0f), "7_option/Quest/quest_0018", order: 12, size: new Vector2(56f, 56f)),
         };
 
-        var text = PopupKit.Text(node, "Contents", -45f, 14f, 19f, 250f, TextAlign.MiddleLeft, order: 13);
+        var text = PopupKit.Text(node, "Contents", -12f, 14f, 19f, 316f, TextAlign.MiddleLeft, order: 13);
         ctr.TxContents = text;
 
         var barX = -45f;
@@ -46,7 +46,8 @@ internal static class QuestNodeTemplate
         var reward = SceneKit.Child(slot, "Item", 0f, 6f);
         ctr.ImgReward = SceneKit.Pic(reward, ItemArt.Coin, order: 13, size: new Vector2(50f, 50f));
         ctr.ImgReward_Add = SceneKit.Pic(SceneKit.Child(reward, "Outline"), ItemArt.Coin, order: 14, size: new Vector2(50f, 50f));
-        var count = SceneKit.Label(SceneKit.Child(slot, "Count", 0f, -22f), "", 15f, Color.White, order: 15);
+        // The count reads beside the slot, where the slot's colours cannot swallow it.
+        var count = PopupKit.Text(slot, "Count", -78f, -15f, 17f, 80f, TextAlign.MiddleRight, order: 15);
         ctr.TxRewardCount = count;
 
         var badge = SceneKit.Child(node, "New", 226f, 26f, shown: false);
