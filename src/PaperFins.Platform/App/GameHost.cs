@@ -40,6 +40,7 @@ public sealed class GameHost
         App.FrameCount++;
         Input.Set(pointer, backKey);
         Scene.Current?.RunFrame(deltaSeconds, pointer);
+        Input.ClearKeys();
 
         if (App.PendingScene is { } next)
         {

@@ -139,6 +139,13 @@ public sealed class HeadlessHost : IDisposable
     public void MovePointer(Vector2 world) => Drag(world);
 
     /// <summary>Presses the back key (one frame).</summary>
+    /// <summary>One frame in which a letter key goes down with the given modifiers.</summary>
+    public void Key(char letter, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Input.QueueKey(KeyStroke.Of(letter, modifiers));
+        RunFrame(new PointerInput(pointer, false, held, false), false);
+    }
+
     public void Back() => RunFrame(new PointerInput(pointer, false, held, false), true);
 
     public void Pause() => Host.SetPaused(true);
