@@ -46,7 +46,7 @@ internal static class SketchSceneData
         var right = Anchor(list, "Right", 1);
         BackButton(left, -358f, 190f);
 
-        var title = SceneKit.Child(list, "Title", 0f, 192f);
+        var title = SceneKit.Child(list, "Title", -60f, 192f);
         SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
         var caption = SceneKit.Child(title, "Caption", 0f, 4f);
         SceneKit.Pic(caption, ArtPaths.Words("my_fish")[0], order: 6);
