@@ -14,7 +14,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
     /// <summary>The drawing whose record a save-all must bring up to date first, if one is open.</summary>
     internal static Process_Sketch? Editing { get; private set; }
 
-    private static readonly HashSet<(int, int)> LoggedMissingShapes = [];
+    private readonly HashSet<(int, int)> loggedMissingShapes = [];
 
     public Picture? riPaper;
     public Picture? riFishLine;
@@ -91,7 +91,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
     }
 
     /// <summary>True when the fish at that list position can be drawn: it exists and its shape has both pictures.</summary>
-    public static bool CanEdit(int _nFishIdx)
+    public bool CanEdit(int _nFishIdx)
     {
         var list = G_Data.Instance.listFish;
         if (_nFishIdx < 0 || _nFishIdx >= list.Count)
@@ -99,7 +99,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         var info = list[_nFishIdx];
         if (FishShapeArt.TryLoad(info.nType, info.nIndex, out _, out _))
             return true;
-        if (LoggedMissingShapes.Add((info.nType, info.nIndex)))
+        if (loggedMissingShapes.Add((info.nType, info.nIndex)))
             DebugLog.Warning($"fish {info.nMakeIdx}: shape {info.nType}/{info.nIndex} has no pictures; it cannot be drawn");
         return false;
     }

@@ -110,7 +110,7 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
     /// <summary>A fish that cannot be drawn (no pictures for its shape) keeps the paper list showing.</summary>
     private void OpenDrawing(int index)
     {
-        if (scSketch is null || !Process_Sketch.CanEdit(index))
+        if (scSketch is null || !scSketch.CanEdit(index))
             return;
         goSelectPater?.SetActive(false);
         goSketch?.SetActive(true);
