@@ -49,8 +49,20 @@ public abstract class StudioTest : PlayTest
     /// <summary>Taps a colour item of the shown panel ("Group_Crayon", "Group_Paint", "Group_Pen"); item k is colour k.</summary>
     protected void ChooseColour(string group, G_Signal_Sketch.TOOL_COLOR colour)
     {
+        if (colour >= G_Signal_Sketch.TOOL_COLOR.BLACK)
+            ScrollPanel(group, 400f);
         Host.Tap(Centre($"Sketch/Drawing/Right/{group}/List/Content/Item{(int)colour}"));
         Assert.Equal(colour, Signal.eSelColor);
+    }
+
+    /// <summary>Drags a panel's list up by that much, from a press low on the list.</summary>
+    protected void ScrollPanel(string group, float up)
+    {
+        var list = Centre($"Sketch/Drawing/Right/{group}/List");
+        var start = list + new Vector2(40f, -150f);
+        Host.Press(start);
+        Host.DragTo(start + new Vector2(0f, up), 8);
+        Host.Release();
     }
 
     protected uint[] Snapshot() => PaperPixels.Of(Paper).ToArray();
