@@ -1,10 +1,12 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
 using PaperFins.Platform;
 
 namespace PaperFins.Game;
 
 /// <summary>
-/// Undo and redo for the open drawing. Each step keeps only the block of paper it changed, run-length packed
-/// (flat colours and untouched paper pack to almost nothing), so fifty steps stay well under the memory budget.
+/// Undo and redo for the open drawing. Each step keeps only the block of paper it changed, deflated (flat colours
+/// and untouched paper pack to almost nothing), so fifty steps stay well under the memory budget.
 /// A shadow copy of the paper as it was after the last step tells what a new step overwrote.
 /// </summary>
 internal sealed class DrawingHistory
@@ -18,6 +20,7 @@ internal sealed class DrawingHistory
     private readonly List<Step> undo = [];
     private readonly List<Step> redo = [];
     private uint[] shadow = [];
+    private uint[] scratch = [];
     private Texture? paper;
     private RectInt open;
 
@@ -56,10 +59,10 @@ internal sealed class DrawingHistory
             return;
         var area = open;
         open = default;
-        var before = Pack(shadow, paper.Width, area);
         var now = PaperPixels.Of(paper);
-        if (before.SameAs(now, paper.Width))
+        if (SameBlock(shadow, now, paper.Width, area))
             return;
+        var before = Pack(shadow, paper.Width, area);
         CopyBlock(now, shadow, paper.Width, area);
         foreach (var s in redo)
             Bytes -= s.Bytes;
@@ -88,8 +91,8 @@ internal sealed class DrawingHistory
         Bytes -= step.Bytes;
         var now = PaperPixels.Of(paper);
         Push(to, Pack(now, paper.Width, step.Area));
-        step.Unpack(now, paper.Width);
-        step.Unpack(shadow, paper.Width);
+        Unpack(step, now, paper.Width);
+        CopyBlock(now, shadow, paper.Width, step.Area);
         paper.MarkChanged(step.Area.X, step.Area.Y, step.Area.Width, step.Area.Height);
         return step.Area;
     }
@@ -114,74 +117,49 @@ internal sealed class DrawingHistory
             from.Slice(y * width + area.X, area.Width).CopyTo(to.Slice(y * width + area.X, area.Width));
     }
 
-    /// <summary>Packs a block as (run length, pixel) pairs, row after row.</summary>
-    private static Step Pack(ReadOnlySpan<uint> pixels, int width, RectInt area)
+    private static bool SameBlock(ReadOnlySpan<uint> a, ReadOnlySpan<uint> b, int width, RectInt area)
     {
-        var runs = new List<uint>();
         for (var y = area.Y; y < area.YMax; y++)
         {
-            var row = pixels.Slice(y * width + area.X, area.Width);
-            var i = 0;
-            while (i < row.Length)
-            {
-                var value = row[i];
-                var n = 1;
-                while (i + n < row.Length && row[i + n] == value)
-                    n++;
-                runs.Add((uint)n);
-                runs.Add(value);
-                i += n;
-            }
+            if (!a.Slice(y * width + area.X, area.Width).SequenceEqual(b.Slice(y * width + area.X, area.Width)))
+                return false;
         }
 
-        return new Step(area, [.. runs]);
+        return true;
     }
 
-    private sealed class Step(RectInt area, uint[] runs)
+    /// <summary>Packs a block, row after row, with the fastest deflate: flat paint and the gold tones' few values pack small.</summary>
+    private Step Pack(ReadOnlySpan<uint> pixels, int width, RectInt area)
     {
-        internal RectInt Area { get; } = area;
+        var block = Scratch(area);
+        for (var y = area.Y; y < area.YMax; y++)
+            pixels.Slice(y * width + area.X, area.Width).CopyTo(block.Slice((y - area.Y) * area.Width, area.Width));
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            deflate.Write(MemoryMarshal.AsBytes(block));
+        return new Step(area, packed.ToArray());
+    }
 
-        internal long Bytes => runs.LongLength * sizeof(uint);
+    private void Unpack(Step step, Span<uint> pixels, int width)
+    {
+        var area = step.Area;
+        var block = Scratch(area);
+        using (var deflate = new DeflateStream(new MemoryStream(step.Packed), CompressionMode.Decompress))
+            deflate.ReadExactly(MemoryMarshal.AsBytes(block));
+        for (var y = area.Y; y < area.YMax; y++)
+            block.Slice((y - area.Y) * area.Width, area.Width).CopyTo(pixels.Slice(y * width + area.X, area.Width));
+    }
 
-        internal void Unpack(Span<uint> pixels, int width)
-        {
-            var x = 0;
-            var y = Area.Y;
-            for (var k = 0; k < runs.Length; k += 2)
-            {
-                var n = (int)runs[k];
-                pixels.Slice(y * width + Area.X + x, n).Fill(runs[k + 1]);
-                x += n;
-                if (x == Area.Width)
-                {
-                    x = 0;
-                    y++;
-                }
-            }
-        }
+    private Span<uint> Scratch(RectInt area)
+    {
+        var n = area.Width * area.Height;
+        if (scratch.Length < n)
+            scratch = new uint[Math.Max(n, shadow.Length)];
+        return scratch.AsSpan(0, n);
+    }
 
-        internal bool SameAs(ReadOnlySpan<uint> pixels, int width)
-        {
-            var x = 0;
-            var y = Area.Y;
-            for (var k = 0; k < runs.Length; k += 2)
-            {
-                var n = (int)runs[k];
-                foreach (var p in pixels.Slice(y * width + Area.X + x, n))
-                {
-                    if (p != runs[k + 1])
-                        return false;
-                }
-
-                x += n;
-                if (x == Area.Width)
-                {
-                    x = 0;
-                    y++;
-                }
-            }
-
-            return true;
-        }
+    private sealed record Step(RectInt Area, byte[] Packed)
+    {
+        internal long Bytes => Packed.LongLength;
     }
 }
