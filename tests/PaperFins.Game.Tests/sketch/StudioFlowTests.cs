@@ -57,6 +57,30 @@ public sealed class StudioFlowTests : StudioTest
     }
 
     [Fact]
+    public void The_coin_up_window_and_the_reward_pop_up_open_on_top_of_the_studio()
+    {
+        OpenStudio();
+        Edit(0);
+        foreach (var window in new[] { Data.goCoinUpAd!, Data.goRewardEffect! })
+        {
+            var face = new SceneObject("Face", window);
+            face.AddComponent<Picture>().Sprite = new Sprite("face", new Texture(2, 2));
+            face.AddComponent<PointerArea>().Size = new System.Numerics.Vector2(100f, 100f);
+            window.SetActive(true);
+            var drawn = new List<DrawItem>();
+            DrawList.Collect(Host.Scene!, drawn);
+            var pictures = drawn.Select(d => d.Picture).ToList();
+            Assert.True(pictures.IndexOf(face.GetComponent<Picture>()) > pictures.IndexOf(Get<Picture>("Sketch/Drawing/Paper/FishLine")));
+
+            // A press there goes to the window, not to the paper beneath.
+            var before = Snapshot();
+            Host.Tap(Pixel(260, 183));
+            Assert.Equal(before, Snapshot());
+            window.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void Of_two_signals_written_before_a_tick_only_the_later_is_taken()
     {
         OpenStudio();
