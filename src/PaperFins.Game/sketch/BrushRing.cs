@@ -10,6 +10,9 @@ public sealed class BrushRing : Behaviour, ITickable
     public Process_Sketch? scSketch;
     public Picture? ImgRing;
 
+    private G_Signal_Sketch.TOOL_COLOR stampSized = G_Signal_Sketch.TOOL_COLOR.RAINBOW;
+    private Vector2 stampSize;
+
     public void Tick()
     {
         if (ImgRing is null || scSketch is null)
@@ -36,9 +39,16 @@ public sealed class BrushRing : Behaviour, ITickable
         };
         if (brush is not null)
             return new Vector2(brush.Width, brush.Height);
-        if (signal.eSelectTool == G_Signal_Sketch.TOOLS.STAMP && signal.eSelColor != G_Signal_Sketch.TOOL_COLOR.RAINBOW
-            && Resources.Load<Sprite>(Process_Sketch.StampPath((int)signal.eSelColor)) is { } stamp)
-            return new Vector2(stamp.Width, stamp.Height);
-        return Vector2.Zero;
+        if (signal.eSelectTool != G_Signal_Sketch.TOOLS.STAMP || signal.eSelColor == G_Signal_Sketch.TOOL_COLOR.RAINBOW)
+            return Vector2.Zero;
+        if (signal.eSelColor != stampSized)
+        {
+            // Looked up once per chosen stamp, not every frame.
+            stampSized = signal.eSelColor;
+            var stamp = Resources.Load<Sprite>(Process_Sketch.StampPath((int)stampSized));
+            stampSize = stamp is null ? Vector2.Zero : new Vector2(stamp.Width, stamp.Height);
+        }
+
+        return stampSize;
     }
 }

@@ -22,7 +22,8 @@ internal sealed class PaintFill
     internal PaintFill(int width = PaperPixels.Width, int height = PaperPixels.Height)
     {
         bCheckDraw = new bool[height, width];
-        queue = new int[width * height];
+        // A span fill may hold a pixel twice (seeded from the row above and the row below): room for both.
+        queue = new int[2 * width * height + 1];
     }
 
     /// <summary>
@@ -48,6 +49,8 @@ internal sealed class PaintFill
 
         var visited = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, bool>(ref MemoryMarshal.GetArrayDataReference(bCheckDraw)), w * h);
         visited.Clear();
+        if (tones.IsEmpty)
+            return Spans(paper, refs, dst, visited, seedX, seedY, seed, paint);
 
         int sr = (int)(seed & 0xFF), sg = (int)((seed >> 8) & 0xFF), sb = (int)((seed >> 16) & 0xFF);
         int minX = w, minY = h, maxX = -1, maxY = -1;
@@ -113,6 +116,78 @@ internal sealed class PaintFill
             }
         }
 
+        return Painted(paper, minX, minY, maxX, maxY);
+    }
+
+    /// <summary>
+    /// One colour for the whole region: the order of visits cannot show, so the region is filled a row span at a
+    /// time, which reads each pixel about once and writes runs.
+    /// </summary>
+    private RectInt Spans(Texture paper, ReadOnlySpan<uint> refs, Span<uint> dst, Span<bool> visited, int seedX, int seedY, uint seed, uint paint)
+    {
+        var w = paper.Width;
+        var h = paper.Height;
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        var top = 0;
+        queue[top++] = seedY * w + seedX;
+        while (top > 0)
+        {
+            var at = queue[--top];
+            if (visited[at])
+                continue;
+            var y = at / w;
+            var row = y * w;
+            var x = at - row;
+            var left = x;
+            while (left > 0 && !visited[row + left - 1] && Belongs(refs[row + left - 1], seed))
+                left--;
+            var right = x;
+            while (right < w - 1 && !visited[row + right + 1] && Belongs(refs[row + right + 1], seed))
+                right++;
+            dst.Slice(row + left, right - left + 1).Fill(paint);
+            visited.Slice(row + left, right - left + 1).Fill(true);
+            minX = Math.Min(minX, left);
+            maxX = Math.Max(maxX, right);
+            minY = Math.Min(minY, y);
+            maxY = Math.Max(maxY, y);
+            if (y + 1 < h)
+                top = Seeds(refs, visited, row + w, left, right, seed, top);
+            if (y > 0)
+                top = Seeds(refs, visited, row - w, left, right, seed, top);
+        }
+
+        return Painted(paper, minX, minY, maxX, maxY);
+    }
+
+    /// <summary>Pushes one seed per run of unvisited region pixels in columns left..right of a neighbouring row.</summary>
+    private int Seeds(ReadOnlySpan<uint> refs, ReadOnlySpan<bool> visited, int row, int left, int right, uint seed, int top)
+    {
+        var inRun = false;
+        for (var x = left; x <= right; x++)
+        {
+            var open = !visited[row + x] && Belongs(refs[row + x], seed);
+            if (open && !inRun)
+                queue[top++] = row + x;
+            inRun = open;
+        }
+
+        return top;
+    }
+
+    private static bool Belongs(uint p, uint seed)
+    {
+        if (p == seed)
+            return true;
+        if (PaperPixels.Alpha(p) == 0)
+            return false;
+        var t = PaperPixels.RegionTolerance;
+        return Math.Abs((int)(p & 0xFF) - (int)(seed & 0xFF)) <= t
+            && Math.Abs((int)((p >> 8) & 0xFF) - (int)((seed >> 8) & 0xFF)) <= t
+            && Math.Abs((int)((p >> 16) & 0xFF) - (int)((seed >> 16) & 0xFF)) <= t;
+    }
+
+    private static RectInt Painted(Texture paper, int minX, int minY, int maxX, int maxY)
+    {
         if (maxX < 0)
             return default;
         var painted = new RectInt(minX, minY, maxX - minX + 1, maxY - minY + 1);

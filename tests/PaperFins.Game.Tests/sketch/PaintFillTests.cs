@@ -102,6 +102,59 @@ public sealed class PaintFillTests
         Assert.Equal((endIndex, endGap), (index, gap));
     }
 
+    [Theory]
+    [InlineData(150, 100)]
+    [InlineData(200, 155)]
+    [InlineData(300, 200)]
+    [InlineData(5, 5)]
+    [InlineData(515, 0)]
+    public void A_one_colour_fill_covers_exactly_the_pixels_a_toned_fill_visits(int x, int y)
+    {
+        var toned = new Texture(SketchFixture.W, SketchFixture.H);
+        int index = 0, gap = 0;
+        var a = new PaintFill().Fill(toned, Reference, x, y, 0, false, [7, 7, 7, 7, 7], ref index, ref gap);
+        var (plain, b) = FillAt(x, y);
+        Assert.Equal(a, b);
+        Assert.Equal(PaperPixels.Of(toned).ToArray().Select(p => p != 0), PaperPixels.Of(plain).ToArray().Select(p => p != 0));
+    }
+
+    [Fact]
+    public void On_a_patchwork_of_near_and_far_colours_both_fills_match_the_plain_queue()
+    {
+        // Blocks of four colours, each pixel nudged by up to 8 steps and some left clear: regions with holes,
+        // notches and pixels just inside or just outside the tolerance.
+        var random = new SeededRandom(77);
+        var reference = new Texture(SketchFixture.W, SketchFixture.H);
+        byte[][] colours = [[200, 40, 40], [40, 200, 40], [40, 40, 200], [200, 200, 40]];
+        for (var y = 0; y < SketchFixture.H; y++)
+        {
+            for (var x = 0; x < SketchFixture.W; x++)
+            {
+                var c = colours[((x / 23) * 7 + (y / 17) * 3 + (x * y % 5 == 0 ? 1 : 0)) % colours.Length];
+                int Nudge(byte v) => Math.Clamp(v + random.Range(-4, 5), 0, 255);
+                if (random.Range(0, 40) != 0)
+                    reference.SetPixel(x, y, Color.FromBytes((byte)Nudge(c[0]), (byte)Nudge(c[1]), (byte)Nudge(c[2])));
+            }
+        }
+
+        uint[] tones = [11, 22, 33, 44, 55];
+        var fill = new PaintFill();
+        for (var k = 0; k < 30; k++)
+        {
+            var (x, y) = (random.Range(0, SketchFixture.W), random.Range(0, SketchFixture.H));
+            var expected = QueueFill(reference, x, y, tones, 0, 0, out _, out _);
+
+            var toned = new Texture(SketchFixture.W, SketchFixture.H);
+            int index = 0, gap = 0;
+            fill.Fill(toned, reference, x, y, 0, false, tones, ref index, ref gap);
+            Assert.Equal(expected, PaperPixels.Of(toned).ToArray());
+
+            var plain = new Texture(SketchFixture.W, SketchFixture.H);
+            fill.Fill(plain, reference, x, y, 99, false, [], ref index, ref gap);
+            Assert.Equal(expected.Select(p => p != 0), PaperPixels.Of(plain).ToArray().Select(p => p != 0));
+        }
+    }
+
     [Fact]
     public void A_rainbow_fill_paints_the_reference_colour_of_the_tapped_pixel()
     {
