@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using PaperFins.Platform;
 
 namespace PaperFins.Game;
@@ -18,6 +19,10 @@ internal sealed class PaintFill
     internal readonly bool[,] bCheckDraw;
 
     private readonly int[] queue;
+
+    // The rows the last fill marked: only those need clearing for the next one.
+    private int markedFrom;
+    private int markedTo = -1;
 
     internal PaintFill(int width = PaperPixels.Width, int height = PaperPixels.Height)
     {
@@ -48,9 +53,22 @@ internal sealed class PaintFill
             paint = seed;
 
         var visited = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, bool>(ref MemoryMarshal.GetArrayDataReference(bCheckDraw)), w * h);
-        visited.Clear();
-        if (tones.IsEmpty)
-            return Spans(paper, refs, dst, visited, seedX, seedY, seed, paint);
+        if (markedTo >= markedFrom)
+            visited.Slice(markedFrom * w, (markedTo - markedFrom + 1) * w).Clear();
+        var painted = tones.IsEmpty
+            ? Spans(paper, refs, dst, visited, seedX, seedY, seed, paint)
+            : Queued(paper, refs, dst, visited, seedX, seedY, seed, tones, ref toneIndex, ref toneGap);
+
+        // Marks reach one row beyond what was painted (a toned fill marks the pixels that stopped it).
+        (markedFrom, markedTo) = painted.IsEmpty ? (seedY, seedY) : (Math.Max(0, painted.Y - 1), Math.Min(h - 1, painted.YMax));
+        return painted;
+    }
+
+    private RectInt Queued(Texture paper, ReadOnlySpan<uint> refs, Span<uint> dst, Span<bool> visited, int seedX, int seedY, uint seed,
+        ReadOnlySpan<uint> tones, ref int toneIndex, ref int toneGap)
+    {
+        var w = paper.Width;
+        var h = paper.Height;
 
         int sr = (int)(seed & 0xFF), sg = (int)((seed >> 8) & 0xFF), sb = (int)((seed >> 16) & 0xFF);
         int minX = w, minY = h, maxX = -1, maxY = -1;
@@ -59,7 +77,6 @@ internal sealed class PaintFill
         var start = seedY * w + seedX;
         queue[tail++] = start;
         visited[start] = true;
-        var cycle = !tones.IsEmpty;
         while (head < tail)
         {
             var at = queue[head++];
@@ -70,18 +87,11 @@ internal sealed class PaintFill
                 || Math.Abs((int)((p >> 16) & 0xFF) - sb) > PaperPixels.RegionTolerance)
                 continue;
 
-            if (cycle)
+            dst[at] = tones[toneIndex];
+            if (++toneGap == 3)
             {
-                dst[at] = tones[toneIndex];
-                if (++toneGap == 3)
-                {
-                    toneIndex = (toneIndex + 1) % tones.Length;
-                    toneGap = 0;
-                }
-            }
-            else
-            {
-                dst[at] = paint;
+                toneIndex = (toneIndex + 1) % tones.Length;
+                toneGap = 0;
             }
 
             var y = at / w;
@@ -121,59 +131,115 @@ internal sealed class PaintFill
 
     /// <summary>
     /// One colour for the whole region: the order of visits cannot show, so the region is filled a row span at a
-    /// time, which reads each pixel about once and writes runs.
+    /// time, which reads each pixel about once and writes runs. Indexing is unchecked here (every index stays on
+    /// the paper by construction), the hot loop being most of a fill's cost.
     /// </summary>
-    private RectInt Spans(Texture paper, ReadOnlySpan<uint> refs, Span<uint> dst, Span<bool> visited, int seedX, int seedY, uint seed, uint paint)
+    private RectInt Spans(Texture paper, ReadOnlySpan<uint> refSpan, Span<uint> dst, Span<bool> visitedSpan, int seedX, int seedY, uint seed, uint paint)
     {
         var w = paper.Width;
         var h = paper.Height;
+        ref var refs = ref MemoryMarshal.GetReference(refSpan);
+        ref var visited = ref MemoryMarshal.GetReference(visitedSpan);
+        var seedChunk = Vector128.Create(seed);
         int minX = w, minY = h, maxX = -1, maxY = -1;
         var top = 0;
         queue[top++] = seedY * w + seedX;
         while (top > 0)
         {
             var at = queue[--top];
-            if (visited[at])
+            if (Unsafe.Add(ref visited, at))
                 continue;
             var y = at / w;
             var row = y * w;
-            var x = at - row;
-            var left = x;
-            while (left > 0 && !visited[row + left - 1] && Belongs(refs[row + left - 1], seed))
-                left--;
-            var right = x;
-            while (right < w - 1 && !visited[row + right + 1] && Belongs(refs[row + right + 1], seed))
-                right++;
-            dst.Slice(row + left, right - left + 1).Fill(paint);
-            visited.Slice(row + left, right - left + 1).Fill(true);
-            minX = Math.Min(minX, left);
-            maxX = Math.Max(maxX, right);
+            var left = at;
+            while (left > row)
+            {
+                if (left - Chunk >= row && Open(ref refs, ref visited, left - Chunk, seedChunk))
+                    left -= Chunk;
+                else if (!Unsafe.Add(ref visited, left - 1) && Belongs(Unsafe.Add(ref refs, left - 1), seed))
+                    left--;
+                else
+                    break;
+            }
+
+            var right = at;
+            var rowEnd = row + w - 1;
+            while (right < rowEnd)
+            {
+                if (right + Chunk <= rowEnd && Open(ref refs, ref visited, right + 1, seedChunk))
+                    right += Chunk;
+                else if (!Unsafe.Add(ref visited, right + 1) && Belongs(Unsafe.Add(ref refs, right + 1), seed))
+                    right++;
+                else
+                    break;
+            }
+            var n = right - left + 1;
+            dst.Slice(left, n).Fill(paint);
+            visitedSpan.Slice(left, n).Fill(true);
+            minX = Math.Min(minX, left - row);
+            maxX = Math.Max(maxX, right - row);
             minY = Math.Min(minY, y);
             maxY = Math.Max(maxY, y);
             if (y + 1 < h)
-                top = Seeds(refs, visited, row + w, left, right, seed, top);
+                top = Seeds(ref refs, ref visited, left + w, right + w, seedChunk, top);
             if (y > 0)
-                top = Seeds(refs, visited, row - w, left, right, seed, top);
+                top = Seeds(ref refs, ref visited, left - w, right - w, seedChunk, top);
         }
 
         return Painted(paper, minX, minY, maxX, maxY);
     }
 
-    /// <summary>Pushes one seed per run of unvisited region pixels in columns left..right of a neighbouring row.</summary>
-    private int Seeds(ReadOnlySpan<uint> refs, ReadOnlySpan<bool> visited, int row, int left, int right, uint seed, int top)
+    /// <summary>
+    /// Pushes one seed per run of unvisited region pixels from index first to last of a neighbouring row. Four
+    /// pixels at a time where they are all marked already, or all unmarked in the seed's exact colour.
+    /// </summary>
+    private int Seeds(ref uint refs, ref bool visited, int first, int last, Vector128<uint> seedChunk, int top)
     {
+        var seed = seedChunk.ToScalar();
         var inRun = false;
-        for (var x = left; x <= right; x++)
+        var i = first;
+        while (i <= last)
         {
-            var open = !visited[row + x] && Belongs(refs[row + x], seed);
+            if (i + Chunk - 1 <= last)
+            {
+                var marks = Unsafe.ReadUnaligned<uint>(ref Unsafe.As<bool, byte>(ref Unsafe.Add(ref visited, i)));
+                if (marks == AllMarked)
+                {
+                    inRun = false;
+                    i += Chunk;
+                    continue;
+                }
+
+                if (marks == 0 && Vector128.EqualsAll(Vector128.LoadUnsafe(ref refs, (nuint)i), seedChunk))
+                {
+                    if (!inRun)
+                        queue[top++] = i;
+                    inRun = true;
+                    i += Chunk;
+                    continue;
+                }
+            }
+
+            var open = !Unsafe.Add(ref visited, i) && Belongs(Unsafe.Add(ref refs, i), seed);
             if (open && !inRun)
-                queue[top++] = row + x;
+                queue[top++] = i;
             inRun = open;
+            i++;
         }
 
         return top;
     }
 
+    private const int Chunk = 4;
+    private const uint AllMarked = 0x01010101;
+
+    /// <summary>True when the four pixels from index i are all unmarked and exactly the seed's colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Open(ref uint refs, ref bool visited, int i, Vector128<uint> seedChunk) =>
+        Unsafe.ReadUnaligned<uint>(ref Unsafe.As<bool, byte>(ref Unsafe.Add(ref visited, i))) == 0
+        && Vector128.EqualsAll(Vector128.LoadUnsafe(ref refs, (nuint)i), seedChunk);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Belongs(uint p, uint seed)
     {
         if (p == seed)
