@@ -175,7 +175,7 @@ internal static class CareSceneData
         tool.LayerOverride = DrawLayer.Effect;
         tool.Tag = tag;
         SceneKit.Pic(tool, sprite, order: 5);
-        tool.AddComponent(new BoxCollider { Size = face, Offset = offset, IsTrigger = true, Enabled = false });
+        tool.AddComponent(new BoxCollider { Size = face, Offset = offset, IsTrigger = true }).Enabled = false;
         tool.AddComponent<Body>();
         return tool;
     }
