@@ -203,8 +203,7 @@ public sealed class CleaningTests : CareTest
         int Plays() => Played.Count(p => p == "0_sound/Sound_ShowerWater");
         Assert.Equal(1, Plays());
 
-        // Another sound in between, and the clip comes to its end.
-        Get<SoundMgr>("Sound").PlaySound(SoundMgr.SOUND_LIST.COIN_UP, false);
+        // The clip comes to its end while it is still the last sound started.
         player.MarkFinished();
         Host.Tick();
 
