@@ -9,6 +9,13 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Answered before anything else loads, so it works without a display.
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine($"PaperFins {GameVersion.Text}");
+            return 0;
+        }
+
         DesktopOptions options;
         try
         {
@@ -19,6 +26,10 @@ internal static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+
+        if (!SaveFolderLock.TryTake(G_SaveCtr.Instance.t_FilePath, out var saveLock))
+            return AlreadyRunning.Tell();
+        using var heldForTheRun = saveLock;
 
         if (!DesktopWindow.DisplayAvailable)
         {

@@ -26,6 +26,7 @@ internal static class MainScene
         global.AddComponent<TextLanguageSync>();
 
         kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        SaveNoticeSceneData.Build(kit);
 
         var process = kit.Root("Process");
         var main = process.AddComponent<Process_MainGame>();

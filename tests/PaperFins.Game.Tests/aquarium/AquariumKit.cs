@@ -86,6 +86,14 @@ public abstract class AquariumTest : GameStateTest
             s.nHungry = hungry;
         });
 
+    /// <summary>Keeps a built fish in its place: its speed range and speeds become 0 (it still breathes).</summary>
+    protected void HoldStill(G_Defines.Fish_Info info)
+    {
+        var fish = FishOf(info);
+        fish.fSpeedMin = fish.fSpeedMax = 0f;
+        fish.fMoveSpeedX = fish.fMoveSpeedY = 0f;
+    }
+
     protected List<CtrFishObject> AllFish() => Host.FindAll<CtrFishObject>();
 
     protected CtrFishObject FishOf(G_Defines.Fish_Info info) => AllFish().Single(f => f.tFinfo == info && !f.IsDestroyed);
