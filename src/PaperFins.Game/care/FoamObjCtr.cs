@@ -52,6 +52,7 @@ public sealed class FoamObjCtr : Behaviour, IContactHandler
                 return;
             PointUp.Show(gameObject, G_Defines.REWARD_TYPE.COIN, RinseCoins);
             data.nCoin += RinseCoins;
+            data.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.COIN_UP, false);
             data.nExp += RinseExp * data.nMulti_Exp;
             nWaterCount = 0;
             if (ImgFoam is not null)

@@ -235,6 +235,9 @@ internal static class CareSceneData
         var popup = Window(state, "Popup_DecoUpgrade", ArtPaths.Window, new Vector2(560f, 360f), 250f, 150f);
         var title = SceneKit.Child(popup, "Title", 0f, 170f);
         SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
+        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
+        SceneKit.Pic(caption, ArtPaths.Words("upgrade")[0], order: 6);
+        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("upgrade").Select(Resources.Load<Sprite>)] });
         var now = SceneKit.Child(popup, "Now", -130f, 30f);
         now.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var next = SceneKit.Child(popup, "Next", 130f, 30f);
