@@ -47,7 +47,12 @@ public sealed class AdCoinUpPgCtr : Behaviour, ITickable
             return;
 
         G_Vantor_Pg_CoinUp.Instance.ShowAD();
-        RewardSeams.ShowRewardPopup("1_main/coin_gold", COIN_UP_COINS, 1f);
+        if (data.goRewardEffect is { IsDestroyed: false } popup)
+        {
+            popup.SetActive(true);
+            popup.GetComponent<RewardPopupEffect>()?.SetItemInfo(ItemArt.Coin, COIN_UP_COINS, 1f);
+        }
+
         data.nCoin += COIN_UP_COINS;
         data.nAd_CoinUp_Remain -= 1;
         data.bAd_CoinUp_Enable = false;

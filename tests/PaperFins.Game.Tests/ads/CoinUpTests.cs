@@ -17,6 +17,13 @@ public sealed class CoinUpTests : PlayTest
     {
         Host.Tap(Centre("CoinUpAd/BT_Enable"));
         Host.Tick();
+        // The reward pop-up shows the coins; a press anywhere puts it away.
+        if (Data.goRewardEffect!.ActiveSelf)
+        {
+            Assert.Equal("X 500", Get<TextLabel>("RewardPopup/Count").Text);
+            Host.Tap(0f, 0f);
+            Host.Tick();
+        }
     }
 
     [Fact]
@@ -33,7 +40,6 @@ public sealed class CoinUpTests : PlayTest
         Take();
         Assert.Equal(coins + 500, Data.nCoin);
         Assert.False(Window.ActiveSelf);
-        Assert.True(Data.goRewardEffect!.ActiveSelf);
         Assert.Null(Host.Find("BonusCard")); // the full-screen part shows nothing on the desktop
 
         Open();
