@@ -14,7 +14,7 @@ public sealed class KestrelAdsManager
 
     public G_Defines.ADS_REWARD_TYPE eType = G_Defines.ADS_REWARD_TYPE.MAX;
 
-    /// <summary>Whether the last request found an ad to show (so the caller can tell the player when none did).</summary>
+    /// <summary>The last request found an ad to show and its result has not come yet.</summary>
     public bool bShowing;
 
     public KestrelAdsManager()
@@ -38,6 +38,7 @@ public sealed class KestrelAdsManager
 
     private void HandleShowResult(AdShowResult result)
     {
+        bShowing = false;
         switch (result)
         {
             case AdShowResult.Finished:

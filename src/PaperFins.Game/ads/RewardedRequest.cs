@@ -9,4 +9,7 @@ public static class RewardedRequest
         KestrelAdsManager.Instance.ShowRewardedAd(eType);
         return KestrelAdsManager.Instance.bShowing;
     }
+
+    /// <summary>A card or ad asked for is still on the screen (its reward or its end has not come yet).</summary>
+    public static bool Outstanding => G_Vantor_Rw.Instance.bShowing || KestrelAdsManager.Instance.bShowing;
 }

@@ -39,6 +39,7 @@ internal static class MainScene
         var mainGame = kit.Root("MainGame");
         main.goMainGame = mainGame;
         var (bowl, decoPlaces) = BuildBowl(mainGame, main);
+        ChestSceneData.Build(kit, main.goChestGroup!);
 
         main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
         main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
