@@ -43,7 +43,7 @@ public sealed class ChestMgr : Behaviour, ITickable
     public SceneObject?[] goPointUp = new SceneObject?[1 + ChestRewardRoll.REMAIN_MAX];
     public int nRemainRewardNow;
 
-    /// <summary>This chest's bonus card is on the screen: its timers hold, and only its reward opens it.</summary>
+    /// <summary>This chest asked for a bonus card: while it is on the screen the chest's timers hold, and only its reward opens it.</summary>
     public bool bRequestOut;
 
     private static readonly string[] ChestPictures = ["6_ads/chest_bronze_a", "6_ads/chest_silver_a", "6_ads/chest_gold_a"];
@@ -85,9 +85,7 @@ public sealed class ChestMgr : Behaviour, ITickable
     // A card takes as long as the player likes; the chest must still be there when its reward comes.
     private void HoldWhileRequested(DateTime now)
     {
-        if (bRequestOut && !RewardedRequest.Outstanding)
-            bRequestOut = false;
-        if (bRequestOut)
+        if (bRequestOut && RewardedRequest.Outstanding)
             dtCtrTime += now - dtLastTick;
         dtLastTick = now;
     }
@@ -175,17 +173,21 @@ public sealed class ChestMgr : Behaviour, ITickable
                 Ask();
         }
 
-        if (signal.eRwoardShow == G_Signal_Main.REWARD_SHOW.CHEST)
+        // The chest opens once its card has gone, so the player sees the rewards rise; a card closed without
+        // its reward leaves the chest as it was, ready for another press.
+        var answered = bRequestOut && !RewardedRequest.Outstanding;
+        if (signal.eRwoardShow == G_Signal_Main.REWARD_SHOW.CHEST && (answered || G_Data.Instance.bTest))
         {
             signal.eRwoardShow = G_Signal_Main.REWARD_SHOW.NONE;
-            if (bRequestOut || G_Data.Instance.bTest)
-            {
-                bRequestOut = false;
-                chest.Tint = Color.White;
-                nStep = 2;
-                nStepSub = 0;
-                G_Quest.Instance.AddValue(G_Quest.QUEST_ACHIVE_LIST.GEMBOX_CLICK, 1);
-            }
+            bRequestOut = false;
+            chest.Tint = Color.White;
+            nStep = 2;
+            nStepSub = 0;
+            G_Quest.Instance.AddValue(G_Quest.QUEST_ACHIVE_LIST.GEMBOX_CLICK, 1);
+        }
+        else if (answered)
+        {
+            bRequestOut = false;
         }
     }
 

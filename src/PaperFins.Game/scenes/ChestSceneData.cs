@@ -48,7 +48,9 @@ internal static class ChestSceneData
         SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
         Worded(SceneKit.Child(title, "Caption", 0f, 4f), "ui/words/reward", 6, null);
 
-        var rows = SceneKit.Child(window, "Rows", -40f, 0f);
+        // Rows stand 45 apart; the container shows them a quarter larger, between the ribbon and the buttons.
+        var rows = SceneKit.Child(window, "Rows", -50f, -15f);
+        rows.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
 
         var x2 = SceneKit.Child(window, "BT_Collect_X2", -100f, -90f);
         Worded(x2, "ui/btn_caption/collect_x2", 10, ButtonSize);

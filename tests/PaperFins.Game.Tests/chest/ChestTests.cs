@@ -67,10 +67,13 @@ public sealed class ChestTests : PlayTest
 
         PressChest();
         TickMs(5100);
+        Assert.Equal(G_Signal_Main.REWARD_SHOW.CHEST, G_Signal_Main.Instance.eRwoardShow);
+        Assert.Equal(1, Chest.nStep); // it opens once the card has gone
+        Host.Tap(Centre("BonusCard/BT_Collect"));
+        Host.Tick(2);
         Assert.Equal(2, Chest.nStep);
         Assert.Single(Chest.goPointUp, p => p is not null);
         Assert.Contains("0_sound/Sound_GemBoxOpen", Played);
-        Host.Tap(Centre("BonusCard/BT_Collect"));
         for (var i = 0; i < 600 && !Obj("RewardWindow").ActiveSelf; i++)
             Host.Tick();
         Assert.True(Obj("RewardWindow").ActiveSelf);
@@ -89,6 +92,8 @@ public sealed class ChestTests : PlayTest
         TickMs(3000); // past its life and its fade, had the chest kept counting
         Assert.Equal((1, 1), (Chest.nStep, Chest.nStepSub));
         TickMs(2100);
+        Host.Tap(Centre("BonusCard/BT_Collect"));
+        Host.Tick(2);
         Assert.Equal(2, Chest.nStep);
     }
 
