@@ -128,7 +128,8 @@ public sealed class Process_MainGame : Behaviour, ITickable
             nBeforeFishBowlLevel = data.nFishBowlLevel;
         }
 
-        if (Input.BackKeyPressed)
+        // While the studio is open it owns the back key, so quick presses there never count towards the title.
+        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true })
             OnBackKey();
     }
 

@@ -53,15 +53,8 @@ internal static class MainScene
         SceneKit.Circle(option, 34f);
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
 
-        var sketch = kit.Root("Sketch", shown: false, layer: DrawLayer.Popup);
+        var (sketch, _) = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;
-        SceneKit.Pic(SceneKit.Child(sketch, "BG"), Process_MainGame.BackgroundPath(0), order: -10);
-        SceneKit.Pic(SceneKit.Child(sketch, "Paper"), ArtPaths.SketchPaper, order: -5);
-        SceneKit.PointerBlocker(sketch);
-        var back = SceneKit.Child(sketch, "BT_Leave", -350f, 185f);
-        SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
-        SceneKit.Circle(back, 32f, order: 10);
-        back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame });
 
         var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
         BuildShopWindow(shop);
@@ -74,6 +67,8 @@ internal static class MainScene
         CareSceneData.BuildCleaning(main.goStateCleaning, view, CareSceneData.BuildBowlCare(bowl));
         CareSceneData.BuildDeco(main.goStateDeco, bowl, view, decoPlaces, menuB);
         uiMgr.goShop = shop;
+
+        MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
 
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);

@@ -185,7 +185,7 @@ public sealed class MenuBarTests : PlayTest
         Assert.Equal(MENU.SKETCH, Data.eMenuState);
         Assert.True(Obj("Sketch").ActiveSelf);
         Assert.False(Obj("MainGame").ActiveSelf);
-        Host.Tap(Centre("Sketch/BT_Leave"));
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
         Host.Tick();
         Assert.True(Obj("MainGame").ActiveSelf);
         Assert.False(Obj("Sketch").ActiveSelf);
