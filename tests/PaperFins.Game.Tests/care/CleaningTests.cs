@@ -142,6 +142,7 @@ public sealed class CleaningTests : CareTest
         Assert.False(Foam(2).Foamed);
         Assert.Equal(coins + 5, Data.nCoin);
         Assert.Equal(exp + 10, Data.nExp);
+        Assert.Equal("5", Foam(2).gameObject.Find("PointUp")!.Find("Text_Point")!.GetComponent<TextLabel>()!.Text);
     }
 
     [Fact]

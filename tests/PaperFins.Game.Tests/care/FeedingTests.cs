@@ -178,6 +178,19 @@ public sealed class FeedingTests : CareTest
 
         Assert.Equal(exp + 200, Data.nExp);
         Assert.Empty(Data.listUseFood);
+        var popup = food.goPointUp!;
+        Assert.Equal("200", popup.Find("Text_Point")!.GetComponent<TextLabel>()!.Text);
+
+        // Faded out, the item waits for its pop-up to go, then goes itself.
+        while (food.eState != FoodObjCtr.STATE.END)
+            Host.Tick();
+        Host.Tick();
+        Assert.False(food.IsDestroyed);
+        while (!popup.IsDestroyed)
+            Host.Tick();
+        Host.Tick();
+        Assert.True(food.IsDestroyed);
+        Assert.Equal(exp + 200, Data.nExp);
 
         // A save while it fades brings nothing back.
         Restart();
