@@ -10,7 +10,8 @@ namespace PaperFins.Benchmarks;
 /// senses, speech and coin parts, 20 real food items they nibble (with points enough never to run out), 40 real
 /// pills lying on the floor (sensed by every fish, taken by none, kept from expiring so the bowl stays full), the
 /// ten dirt spots growing, cleaning mode with the shower held down (about 35 drops in the air, hitting foam and
-/// puddles), and the six air bubbles. Behaviours plus contacts.
+/// puddles), and the six air bubbles; with <see cref="Whale"/>, the whale crossing it all the time (biting food,
+/// popping coins, shaking). Behaviours plus contacts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -24,6 +25,10 @@ public class AquariumFrameBenchmark
         (2, 0), (2, 2), (2, 3), (2, 4),
         (3, 0), (3, 1), (3, 2), (3, 3), (3, 4),
     ];
+
+    /// <summary>The whale swims across the bowl, starting again each time it has left.</summary>
+    [Params(false, true)]
+    public bool Whale { get; set; }
 
     private GameHost host = null!;
     private ManualClock clock = null!;
@@ -44,6 +49,9 @@ public class AquariumFrameBenchmark
         Resources.Register("3_feeding/", new DelegateResourceProvider(Load));
         Resources.Register("4_cleaning/", new DelegateResourceProvider(Load));
         Resources.Register("8_inventory/", new DelegateResourceProvider(Load));
+        Resources.Register("ui/", new DelegateResourceProvider(Load));
+        // The whale at its real size, so a crossing takes as long as in the game.
+        Resources.Register(WhaleSceneData.WhalePicture, new DelegateResourceProvider((path, type) => type == typeof(Sprite) ? new Sprite(path, new Texture(520, 290, path)) : null));
 
         var data = G_Data.Instance;
         data.nFishBowlLevel = 2;
@@ -98,6 +106,9 @@ public class AquariumFrameBenchmark
             cleaning.SetActive(false);
             CareSceneData.BuildCleaning(cleaning, view, CareSceneData.BuildBowlCare(bowl));
             cleaning.SetActive(true);
+
+            var shake = s.CreateObject("MainGame");
+            WhaleSceneData.Build(new SceneKit(s), bowl, shake, s.CreateObject("UI"));
         });
 
         // Every spot well dirty; the spray falls through the foam places and fills the puddles.
@@ -124,6 +135,13 @@ public class AquariumFrameBenchmark
         var now = clock.Now;
         foreach (var pill in pills)
             pill.dtDownLife = now;
+        var data = G_Data.Instance;
+        if (Whale && !data.bWhaleActionMode)
+        {
+            data.bWhaleEnable = true;
+            data.bWhaleActionMode = true;
+        }
+
         host.Frame(1f / 60f, new PointerInput(showerAt, false, true, false), false);
     }
 
