@@ -90,6 +90,8 @@ public class AquariumFrameBenchmark
                     fPosY = FoodObjCtr.RestHeight[i % 8],
                     nHp = int.MaxValue / 2,
                 });
+                // Bitten stages spread over those points too, so the item keeps its look however often it is bitten.
+                food.fLevelValue = food.nHP * 0.125f;
                 var record = new G_Defines.Food_SaveData();
                 food.GetSaveInfo(record);
                 data.listUseFood.Add(record);

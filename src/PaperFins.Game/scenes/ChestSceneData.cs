@@ -35,18 +35,8 @@ internal static class ChestSceneData
 
     private static void BuildWindow(SceneObject window)
     {
-        SceneKit.PointerBlocker(window);
-        var dim = SceneKit.Child(window, "Dim");
-        var shade = dim.AddComponent<Picture>();
-        shade.Texture = SceneKit.White;
-        shade.Size = new Vector2(4000f, 1200f);
-        shade.Tint = new Color(0.05f, 0.1f, 0.16f, 0.45f);
-        shade.Order = -1;
-
-        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 0, size: WindowSize);
-        var title = SceneKit.Child(window, "Title", 0f, 140f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        Worded(SceneKit.Child(title, "Caption", 0f, 4f), "ui/words/reward", 6, null);
+        var title = FramedWindow.Build(window, WindowSize);
+        PopupKit.Caption(title, "Caption", "reward", 0f, 4f, 6);
 
         // Rows stand 45 apart; the container shows them a quarter larger, between the ribbon and the buttons.
         var rows = SceneKit.Child(window, "Rows", -50f, -15f);

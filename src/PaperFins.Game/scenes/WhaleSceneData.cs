@@ -39,20 +39,8 @@ internal static class WhaleSceneData
 
     private static TextLabel BuildInfo(SceneObject popup)
     {
-        SceneKit.PointerBlocker(popup);
-        var dim = SceneKit.Child(popup, "Dim");
-        var shade = dim.AddComponent<Picture>();
-        shade.Texture = SceneKit.White;
-        shade.Size = new Vector2(4000f, 1200f);
-        shade.Tint = new Color(0.05f, 0.1f, 0.16f, 0.45f);
-        shade.Order = -1;
-
-        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, order: 0, size: WindowSize);
-        var title = SceneKit.Child(popup, "Title", 0f, 150f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
-        SceneKit.Pic(caption, ArtPaths.Words("whale")[0], order: 6);
-        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("whale").Select(Resources.Load<Sprite>)] });
+        var title = FramedWindow.Build(popup, WindowSize);
+        PopupKit.Caption(title, "Caption", "whale", 0f, 4f, 6);
 
         SceneKit.Pic(SceneKit.Child(popup, "Picture", 0f, 60f), WhalePicture, order: 5, size: new Vector2(208f, 116f));
         var line = SceneKit.Label(SceneKit.Child(popup, "Line", 0f, -14f), WhaleTexts.ComesIn[0], 18f, Ink, bold: false, order: 6);
@@ -66,10 +54,7 @@ internal static class WhaleSceneData
         SceneKit.Box(sooner, 260f, 64f, order: 10);
         sooner.AddComponent(new BT_AdReward { eType = G_Defines.ADS_REWARD_TYPE.WHALE_TIME, goCloseObject = popup });
 
-        var close = SceneKit.Child(popup, "BT_Close", 195f, 135f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 12);
-        SceneKit.Circle(close, 30f, order: 12);
-        close.AddComponent(new BTCloseWindows { goRoot = popup });
+        PopupKit.CloseButton(popup, 195f, 135f, order: 12);
         return time;
     }
 }
