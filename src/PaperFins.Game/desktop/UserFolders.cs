@@ -14,6 +14,22 @@ public static class UserFolders
     public static string Documents() => Resolve("XDG_DOCUMENTS_DIR", Environment.SpecialFolder.MyDocuments, Environment.GetEnvironmentVariable);
 
     /// <summary>
+    /// The per-user settings folder (not the save set's): XDG_CONFIG_HOME or ~/.config on Linux, the roaming
+    /// application data on Windows, Application Support on macOS.
+    /// </summary>
+    public static string Config() => Config(Environment.GetEnvironmentVariable);
+
+    internal static string Config(Func<string, string?> env)
+    {
+        var home = env("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows())
+            return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Application Support");
+        return env("XDG_CONFIG_HOME") is { Length: > 0 } c && Path.IsPathRooted(c) ? c : Path.Combine(home, ".config");
+    }
+
+    /// <summary>
     /// The XDG folder named <paramref name="key"/> on Linux: the variable, else its line in user-dirs.dirs, else
     /// the home folder. Elsewhere the system's <paramref name="special"/> folder, else home.
     /// </summary>
@@ -25,8 +41,7 @@ public static class UserFolders
 
         if (env(key) is { Length: > 0 } direct && Path.IsPathRooted(direct))
             return direct;
-        var config = env("XDG_CONFIG_HOME") is { Length: > 0 } c && Path.IsPathRooted(c) ? c : Path.Combine(home, ".config");
-        return FromUserDirs(Path.Combine(config, "user-dirs.dirs"), key, home) ?? home;
+        return FromUserDirs(Path.Combine(Config(env), "user-dirs.dirs"), key, home) ?? home;
     }
 
     /// <summary>A line like XDG_PICTURES_DIR="$HOME/Pictures" of the user-dirs file, with $HOME put in.</summary>

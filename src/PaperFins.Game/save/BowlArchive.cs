@@ -213,4 +213,4 @@ internal static class BowlArchive
 }
 
 /// <summary>A file that is not a whole bowl of this game; the message says why, for the player.</summary>
-internal sealed class BowlArchiveException(string message) : Exception(message);
+public sealed class BowlArchiveException(string message) : Exception(message);
