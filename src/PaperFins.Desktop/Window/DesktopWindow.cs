@@ -187,6 +187,9 @@ internal sealed class DesktopWindow : IDisposable
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            // A quick Ctrl+E can be over before the frame looks: a modifier pressed this frame counts as held.
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            ctrl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 Raylib.ToggleBorderlessWindowed();

@@ -25,7 +25,7 @@ public sealed class AquariumModeCtr : Behaviour, ITickable
     /// <summary>The bowl's view, which the mode pans.</summary>
     public ViewPosMgr? cView;
 
-    /// <summary>Pan speed in world units per second: a wall-to-wall crossing of the largest bowl takes about a minute.</summary>
+    /// <summary>Pan speed in world units per second: slow enough to watch the fish as they pass.</summary>
     public float fPanSpeed = 24f;
 
     public bool bOn;

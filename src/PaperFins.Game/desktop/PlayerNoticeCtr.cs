@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-/// <summary>Shows what the desktop's features have to say (a photo taken, a bowl exported), one at a time, for a few seconds.</summary>
+/// <summary>Shows what the desktop's features have to say (a photo taken, a bowl exported) for a few seconds, the newest first.</summary>
 public sealed class PlayerNoticeCtr : Behaviour, ITickable
 {
     public SceneObject? goNotice;
@@ -23,7 +23,8 @@ public sealed class PlayerNoticeCtr : Behaviour, ITickable
         if (showing && G_Function.Instance.CheckTimeOver(dtShown, nShowTime))
             goNotice.SetActive(showing = false);
 
-        if (!showing && DesktopSignals.Instance.TryTakeNotice(out var next))
+        // A newer notice takes the place of the one showing: the player wants to know what just happened.
+        if (DesktopSignals.Instance.TryTakeNotice(out var next))
         {
             eShowing = next.What;
             if (txDetail is not null)

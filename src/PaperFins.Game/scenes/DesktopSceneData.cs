@@ -23,32 +23,34 @@ internal static class DesktopSceneData
         SceneKit.Box(dim, 4000f, 1200f, order: Front);
         panel.AddComponent(new BTCloseWindows { goRoot = panel });
         dim.AddComponent(new BTCloseWindows { goRoot = panel });
-        SceneKit.Pic(SceneKit.Child(panel, "Frame"), ArtPaths.Window, order: Front + 1, size: new Vector2(620f, 400f));
+        SceneKit.Pic(SceneKit.Child(panel, "Frame"), ArtPaths.Window, order: Front + 1, size: new Vector2(720f, 410f));
         var title = SceneKit.Label(SceneKit.Child(panel, "Title", 0f, 160f), "", 24f, Ink, bold: true, order: Front + 2);
 
         var actions = new List<TextLabel>();
         for (var i = 0; i < DesktopTexts.Keys.Length; i++)
         {
             var y = 115f - i * 33f;
-            var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, -160f, y), DesktopTexts.Keys[i], 17f, Ink, bold: true, order: Front + 2);
+            var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, -190f, y), DesktopTexts.Keys[i], 16f, Ink, bold: true, order: Front + 2);
             key.Alignment = TextAlign.MiddleRight;
-            key.PreferredWidth = 220f;
-            var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, 125f, y), "", 17f, Ink, bold: false, order: Front + 2);
+            key.PreferredWidth = 200f;
+            var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, 125f, y), "", 16f, Ink, bold: false, order: Front + 2);
             action.Alignment = TextAlign.MiddleLeft;
-            action.PreferredWidth = 330f;
+            action.PreferredWidth = 410f;
             actions.Add(action);
         }
 
         help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listAction = actions });
 
         var notices = kit.Root("PlayerNotice", layer: DrawLayer.Popup);
-        var notice = SceneKit.Child(notices, "Notice", 0f, 150f, shown: false);
+        // Below the counters, which stay readable while it shows.
+        var notice = SceneKit.Child(notices, "Notice", 0f, 130f, shown: false);
         SceneKit.Pic(notice, ArtPaths.Notice, order: Front + 10, size: new Vector2(620f, 96f));
         SceneKit.Box(notice, 620f, 90f, order: Front + 10);
         notice.AddComponent(new BTCloseWindows { goRoot = notice });
-        var noticeTitle = SceneKit.Label(SceneKit.Child(notice, "Title", 0f, 14f), "", 19f, Ink, bold: true, order: Front + 11);
-        var detail = SceneKit.Label(SceneKit.Child(notice, "Detail", 0f, -14f), "", 14f, Ink, bold: false, order: Front + 11);
-        detail.PreferredWidth = 580f;
+        // Right of the plate's sign.
+        var noticeTitle = SceneKit.Label(SceneKit.Child(notice, "Title", 35f, 14f), "", 19f, Ink, bold: true, order: Front + 11);
+        var detail = SceneKit.Label(SceneKit.Child(notice, "Detail", 35f, -13f), "", 12f, Ink, bold: false, order: Front + 11);
+        detail.PreferredWidth = 520f;
         notices.AddComponent(new PlayerNoticeCtr { goNotice = notice, txTitle = noticeTitle, txDetail = detail });
         return [help, notices];
     }
