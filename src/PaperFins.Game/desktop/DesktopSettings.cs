@@ -97,9 +97,19 @@ public sealed record DesktopSettings
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Warning($"settings: {path} cannot be written: {e.Message}");
-            // The old file is whole; a leftover temporary file is written over next time.
-            if (File.Exists(temp))
-                File.Delete(temp);
+            DeleteQuietly(temp);
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old settings file is whole; a leftover temporary file is written over next time.
         }
     }
 }
