@@ -32,7 +32,10 @@ internal sealed record DesktopOptions
     /// <summary>--export: write the bowl into the documents folder and end, without a window.</summary>
     public bool Export { get; init; }
 
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --import [FILE], --export.</summary>
+    /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
+    public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
+
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --bonus-seconds N, --import [FILE], --export.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -61,8 +64,14 @@ internal sealed record DesktopOptions
                 case "--export":
                     o = o with { Export = true };
                     break;
+                case "--bonus-seconds" when i + 1 < args.Length:
+                    if (int.TryParse(args[++i], out var seconds) && seconds is >= 1 and <= 60)
+                        o = o with { BonusCardSeconds = seconds };
+                    else
+                        throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
+                    break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --import [FILE], --export, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --bonus-seconds N, --import [FILE], --export, --version)");
             }
         }
 

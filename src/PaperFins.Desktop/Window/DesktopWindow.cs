@@ -211,6 +211,8 @@ internal sealed class DesktopWindow : IDisposable
                 signals.bAquariumToggle = true;
             else if (ctrl && key == KeyboardKey.E)
                 ExportBowl();
+            else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
+                Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt, ctrl)));
         }
     }
 
@@ -224,6 +226,17 @@ internal sealed class DesktopWindow : IDisposable
         {
             DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, e.Message);
         }
+    }
+
+    private static KeyModifiers HeldModifiers(bool alt, bool ctrl)
+    {
+        var m = alt ? KeyModifiers.Alt : KeyModifiers.None;
+        if (ctrl || Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper))
+            m |= KeyModifiers.Control;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+            m |= KeyModifiers.Shift;
+        return m;
     }
 
     private void UpdateCamera()

@@ -11,15 +11,33 @@ public sealed class Process_UI_Mgr : Behaviour
     public CtrMenuBar_B? scMenuB;
     public SceneObject? goOption;
 
+    /// <summary>Small windows over the others (a reward, a buff's details) that the back key closes first.</summary>
+    public SceneObject?[] goPopups = [];
+
     public bool GetStateOpenUI() =>
-        IsActive(goWhaleInfoPopup)
+        goPopups.Any(IsActive)
+        || IsActive(goWhaleInfoPopup)
         || IsActive(goShop)
         || (scMenuB is not null && scMenuB.bViewState)
-        || IsActive(goOption);
+        || IsActive(goOption)
+        || IsActive(G_Data.Instance.goCoinUpAd);
 
     /// <summary>Every open window gets the key in one press, so several can close at once.</summary>
     public void InputBackKey()
     {
+        // A pop-up over a window closes alone; the window under it stays for the next press.
+        var closedPopup = false;
+        foreach (var popup in goPopups)
+        {
+            if (IsActive(popup))
+            {
+                popup!.SetActive(false);
+                closedPopup = true;
+            }
+        }
+
+        if (closedPopup)
+            return;
         if (IsActive(goWhaleInfoPopup))
             goWhaleInfoPopup!.SetActive(false);
         if (IsActive(goShop))
@@ -28,6 +46,8 @@ public sealed class Process_UI_Mgr : Behaviour
             scMenuB.Input_BackKey();
         if (IsActive(goOption))
             goOption!.SetActive(false);
+        if (IsActive(G_Data.Instance.goCoinUpAd))
+            G_Data.Instance.goCoinUpAd!.SetActive(false);
     }
 
     private static bool IsActive(SceneObject? o) => o is not null && !o.IsDestroyed && o.ActiveInHierarchy;

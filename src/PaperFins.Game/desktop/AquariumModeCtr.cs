@@ -62,7 +62,7 @@ public sealed class AquariumModeCtr : Behaviour, ITickable
         var roots = gameObject.Scene?.Roots ?? [];
         foreach (var root in roots)
         {
-            if (root != gameObject && !listKeep.Contains(root) && root != bowl?.Parent && root.ActiveSelf)
+            if (root != gameObject && !listKeep.Contains(root) && root != bowl?.Parent && root.ActiveSelf && IsSeen(root))
                 listHidden.Add(root);
         }
 
@@ -89,6 +89,12 @@ public sealed class AquariumModeCtr : Behaviour, ITickable
             o.SetActive(true);
         listHidden.Clear();
     }
+
+    /// <summary>A root that draws or takes presses is interface; one that only runs a manager keeps running.</summary>
+    private static bool IsSeen(SceneObject root) =>
+        root.GetComponentInChildren<Picture>(includeInactive: true) is not null
+        || root.GetComponentInChildren<TextLabel>(includeInactive: true) is not null
+        || root.GetComponentInChildren<PointerArea>(includeInactive: true) is not null;
 
     /// <summary>Slides the view one step, turning at either wall.</summary>
     public void Pan(float seconds)

@@ -36,6 +36,14 @@ public sealed class AquariumModeTests : PlayTest
         return false;
     }
 
+    private static string Path(Component c)
+    {
+        var names = new List<string>();
+        for (var o = c.Owner; o is not null; o = o.Parent)
+            names.Insert(0, o.Name);
+        return string.Join("/", names) + ":" + c.GetType().Name;
+    }
+
     private void StartAquarium()
     {
         EnterMain();
@@ -62,12 +70,19 @@ public sealed class AquariumModeTests : PlayTest
         Assert.Contains(during, d => d.Picture?.Sprite?.Name == "1_main/bg_main_0001");
         Assert.True(DesktopSignals.Instance.bAquarium);
 
+        // Managers that draw nothing go on working.
+        Assert.True(Obj("AdCoinUp").ActiveInHierarchy);
+
         Key(s => s.bAnyKey = true);
         TickOnce();
         Assert.False(Mode.bOn);
-        Assert.Equal(
-            before.Select(d => (object?)d.Picture ?? d.Label).ToHashSet(),
-            Drawn().Select(d => (object?)d.Picture ?? d.Label).ToHashSet());
+        Host.Tick(2);
+
+        // The bowl's own life (bubbles) comes and goes; the interface is back whole.
+        var after = Drawn().Where(d => d.Layer >= DrawLayer.UI).Select(d => Path((Component?)d.Picture ?? d.Label!)).ToHashSet();
+        var was = before.Where(d => d.Layer >= DrawLayer.UI).Select(d => Path((Component?)d.Picture ?? d.Label!)).ToHashSet();
+        Assert.Equal(string.Join("\n", was.Order()), string.Join("\n", after.Order()));
+        Assert.True(Obj("AdCoinUp").ActiveSelf);
     }
 
     [Fact]
