@@ -36,6 +36,8 @@ internal static class Program
             return ExportOnly();
         if (options.Import)
             ImportBeforeLoad(options.ImportFile);
+        else if (BowlTransfer.ImportStaged() is var (staged, message))
+            TellImport(staged, message);
         options = options with { SettingsFile = DesktopSettings.DefaultPath() };
 
         if (!DesktopWindow.DisplayAvailable)
@@ -89,6 +91,11 @@ internal static class Program
     private static void ImportBeforeLoad(string? file)
     {
         var (done, message) = BowlTransfer.Import(file);
+        TellImport(done, message);
+    }
+
+    private static void TellImport(bool done, string message)
+    {
         (done ? Console.Out : Console.Error).WriteLine(message);
         DesktopSignals.Instance.Tell(done ? DesktopTexts.NOTICE.BOWL_IMPORTED : DesktopTexts.NOTICE.BOWL_NOT_IMPORTED, message);
     }

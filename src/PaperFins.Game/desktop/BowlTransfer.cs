@@ -37,6 +37,53 @@ public static class BowlTransfer
             : null;
     }
 
+    /// <summary>The bowl chosen in the options, waiting for the next start (a running game would save itself over it).</summary>
+    public static string StagedFile => Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(G_SaveCtr.Instance.t_FilePath))!, "import-at-next-start.zip");
+
+    /// <summary>
+    /// Checks the newest exported bowl in the documents folder whole and, if it is one, keeps a copy to be
+    /// imported at the next start. A refused file changes nothing.
+    /// </summary>
+    public static (bool Done, string Message) StageImport(string? file = null)
+    {
+        var path = file ?? NewestExport();
+        if (path is null)
+            return (false, $"There is no {FilePrefix}*.zip in {UserFolders.Documents()} to import.");
+        try
+        {
+            BowlArchive.Read(path, SaveLimits.Default, GameClock.Now);
+            Directory.CreateDirectory(Path.GetDirectoryName(StagedFile)!);
+            File.Copy(path, StagedFile, overwrite: true);
+            return (true, $"{path} replaces this bowl when the game starts next (this bowl is kept in the backups folder).");
+        }
+        catch (BowlArchiveException e)
+        {
+            return (false, $"The bowl is not imported: {e.Message}. Nothing was changed.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (false, $"{path} could not be read: {e.Message}. Nothing was changed.");
+        }
+    }
+
+    /// <summary>At a start, before the game loads: imports the bowl chosen in the options last time, if any.</summary>
+    public static (bool Done, string Message)? ImportStaged()
+    {
+        if (!File.Exists(StagedFile))
+            return null;
+        var result = Import(StagedFile);
+        try
+        {
+            File.Delete(StagedFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"save: {StagedFile} stays: {e.Message}");
+        }
+
+        return result;
+    }
+
     /// <summary>
     /// Imports a bowl before the game loads: gives what to tell the player. A refused file changes nothing and
     /// says why; the game then starts with its own bowl.

@@ -9,13 +9,22 @@ public static class DesktopTexts
         BOWL_EXPORT_FAILED,
         BOWL_IMPORTED,
         BOWL_NOT_IMPORTED,
+        BOWL_IMPORT_AT_NEXT_START,
     }
 
     private static readonly string[][] Notices =
     [
-        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported"],
-        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다"],
-        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした"],
+        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start"],
+        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다"],
+        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます"],
+    ];
+
+    /// <summary>The options' desktop buttons, by button then language.</summary>
+    public static readonly string[][] OptionButtons =
+    [
+        ["Aquarium", "수족관", "アクアリウム"],
+        ["Export bowl", "어항 내보내기", "水槽を書き出す"],
+        ["Import bowl", "어항 가져오기", "水槽を読み込む"],
     ];
 
     private static readonly string[] HelpTitle = ["Keyboard and mouse", "키보드와 마우스", "キーボードとマウス"];

@@ -55,6 +55,22 @@ internal static class DesktopSceneData
         return [help, notices];
     }
 
+    /// <summary>The options' row of desktop buttons (aquarium mode, export, import) at the foot of the settings tab.</summary>
+    internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
+    {
+        float[] xs = [-175f, -55f, 65f];
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var button = SceneKit.Child(group, "BT_Desktop" + i, xs[i], y);
+            SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(112f, 36f));
+            SceneKit.Box(button, 112f, 36f, order: 10);
+            button.AddComponent(new BTDesktopAction { eAction = (BTDesktopAction.ACTION)i, goWindow = window });
+            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 13f, Color.White, bold: true, order: 11);
+            caption.PreferredWidth = 104f;
+            caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.OptionButtons[i] });
+        }
+    }
+
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>
     internal static AquariumModeCtr BuildAquariumMode(SceneKit kit, ViewPosMgr view, params SceneObject[] keep)
     {

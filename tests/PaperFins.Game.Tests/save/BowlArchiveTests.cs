@@ -57,6 +57,32 @@ public sealed class BowlArchiveTests : GameStateTest
     }
 
     [Fact]
+    public void An_import_chosen_in_the_game_is_checked_now_and_comes_in_at_the_next_start()
+    {
+        var zip = ExportFixturePlayer();
+        var folder = FreshMachineWithItsOwnFish();
+        File.WriteAllText(Path.Combine(Away, BowlTransfer.FilePrefix + "99999999-999999.zip"), "not a bowl");
+        File.SetLastWriteTimeUtc(Path.Combine(Away, BowlTransfer.FilePrefix + "99999999-999999.zip"), DateTime.UtcNow.AddDays(-1));
+
+        var refused = BowlTransfer.StageImport(Path.Combine(Away, BowlTransfer.FilePrefix + "99999999-999999.zip"));
+        Assert.False(refused.Done);
+        Assert.False(File.Exists(BowlTransfer.StagedFile));
+
+        Assert.Equal(zip, BowlTransfer.NewestExport(Away));
+        Assert.True(BowlTransfer.StageImport(zip).Done);
+        Assert.True(File.Exists(folder + "Fish99.df"));
+
+        // The next start.
+        GameState.ResetAllForTests();
+        G_SaveCtr.Instance.t_FilePath = folder;
+        Assert.True(BowlTransfer.ImportStaged()!.Value.Done);
+        Assert.False(File.Exists(BowlTransfer.StagedFile));
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(98765, G_Data.Instance.nCoin);
+        Assert.Null(BowlTransfer.ImportStaged());
+    }
+
+    [Fact]
     public void A_second_export_gets_a_new_name()
     {
         var first = ExportFixturePlayer();
