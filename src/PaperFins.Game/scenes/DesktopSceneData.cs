@@ -71,6 +71,15 @@ internal static class DesktopSceneData
         }
     }
 
+    /// <summary>"Save picture" beside undo and redo on the drawing screen.</summary>
+    internal static void BuildSaveDrawingButton(SceneObject drawing, Process_Sketch canvas, float x, float y)
+    {
+        var button = SceneKit.Child(drawing, "BT_SavePicture", x, y);
+        SceneKit.Pic(button, ArtPaths.CameraButton, order: 10, size: new Vector2(40f, 40f));
+        SceneKit.Circle(button, 20f, order: 10);
+        button.AddComponent(new BTSaveDrawing { scSketch = canvas });
+    }
+
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>
     internal static AquariumModeCtr BuildAquariumMode(SceneKit kit, ViewPosMgr view, params SceneObject[] keep)
     {
