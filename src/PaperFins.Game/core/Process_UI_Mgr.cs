@@ -5,15 +5,16 @@ public sealed class Process_UI_Mgr : Behaviour
 {
     public SceneObject? goWhaleInfoPopup;
 
-    /// <summary>The shop window's object.</summary>
-    public SceneObject? goShop;
+    public Process_Shop? scShop;
+    public InventoryMgr? scInvenMgr;
 
     public CtrMenuBar_B? scMenuB;
     public SceneObject? goOption;
 
     public bool GetStateOpenUI() =>
         IsActive(goWhaleInfoPopup)
-        || IsActive(goShop)
+        || IsActive(scShop?.gameObject)
+        || (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
         || (scMenuB is not null && scMenuB.bViewState)
         || IsActive(goOption);
 
@@ -22,8 +23,10 @@ public sealed class Process_UI_Mgr : Behaviour
     {
         if (IsActive(goWhaleInfoPopup))
             goWhaleInfoPopup!.SetActive(false);
-        if (IsActive(goShop))
-            goShop!.SetActive(false);
+        if (IsActive(scShop?.gameObject))
+            scShop!.Input_BackKey();
+        if (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
+            scInvenMgr.Input_BackKey();
         if (scMenuB is not null && scMenuB.gameObject.ActiveInHierarchy)
             scMenuB.Input_BackKey();
         if (IsActive(goOption))
