@@ -54,7 +54,7 @@ internal static class InventorySceneData
             var words = ArtPaths.Words(TabWords[i]);
             var caption = SceneKit.Child(tab, "Word", 0f, 1f);
             SceneKit.Pic(caption, words[0], order: PanelOrder + 3);
-            caption.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+            caption.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
             caption.AddComponent(new ObjLanguageCtr { sp = [.. words.Select(Resources.Load<Sprite>)] });
             SceneKit.Box(tab, TabSize.X, TabSize.Y, order: PanelOrder + 2);
             tab.AddComponent(new BTMainGameCtr { eUI = TabSignals[i] });

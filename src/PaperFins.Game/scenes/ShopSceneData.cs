@@ -71,13 +71,13 @@ internal static class ShopSceneData
         var ctr = new PageFoodCtr { goFlightTarget = flightTarget };
         for (var i = 0; i < ctr.goFood.Length; i++)
         {
-            var item = SceneKit.Child(page, "Food" + i, -195f + 130f * (i % 4), 50f - 150f * (i / 4));
+            var item = SceneKit.Child(page, "Food" + i, -195f + 130f * (i % 4), 62f - 142f * (i / 4));
             SceneKit.Pic(SceneKit.Child(item, "Slot"), ArtPaths.ItemSlot, order: 8, size: new Vector2(112f, 112f));
             SceneKit.Pic(item, PageFoodCtr.FoodPath(i), order: 10, size: new Vector2(88f, 88f));
-            var tag = SceneKit.Child(item, "Price", 0f, -70f);
-            SceneKit.Pic(SceneKit.Child(tag, "Coin", -30f, 0f), ArtPaths.Coin, order: 11, size: new Vector2(26f, 26f));
-            var text = SceneKit.Child(tag, "Text", 10f, 0f);
-            SceneKit.Label(text, "", 21f, Ink, order: 11);
+            var tag = SceneKit.Child(item, "Price", 0f, -66f);
+            SceneKit.Pic(SceneKit.Child(tag, "Coin", -34f, 0f), ArtPaths.Coin, order: 11, size: new Vector2(26f, 26f));
+            var text = SceneKit.Child(tag, "Text", -17f, 0f);
+            SceneKit.Label(text, "", 21f, Ink, order: 11).Alignment = TextAlign.MiddleLeft;
             SceneKit.Box(item, 112f, 140f, order: 10).Offset = new Vector2(0f, -14f);
             item.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.FOOD_SEL, nSub = i });
             ctr.goFood[i] = item;
