@@ -1,4 +1,5 @@
 using System.Globalization;
+using PaperFins.Platform;
 
 namespace PaperFins.Game;
 
@@ -17,8 +18,28 @@ internal sealed class FishFiles(FitRule<List<G_Defines.Fish_Info>> fit)
 
     public override void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder)
     {
+        KeepSerialsApart(s.Data);
         foreach (var fish in s.Data.listFish)
             WriteOne(w, fish, folder);
+    }
+
+    /// <summary>
+    /// Two fish of the list with one serial would be written to one file, the second over the first: the later
+    /// one gets a serial of its own before anything is written.
+    /// </summary>
+    public static void KeepSerialsApart(G_Data d)
+    {
+        var seen = new HashSet<int>();
+        foreach (var fish in d.listFish)
+        {
+            if (seen.Add(fish.nMakeIdx))
+                continue;
+            var serial = Math.Max(d.nMakeIdx, seen.Max() + 1);
+            DebugLog.Warning($"save: two fish have serial {fish.nMakeIdx}; the later one becomes fish {serial}, so neither overwrites the other");
+            fish.nMakeIdx = serial;
+            seen.Add(serial);
+            d.nMakeIdx = serial + 1;
+        }
     }
 
     public void WriteOne(NrbfGraphWriter w, G_Defines.Fish_Info fish, SaveFolder folder) => folder.Write(FileName(fish.nMakeIdx), One.Encode(w, fish));

@@ -129,6 +129,7 @@ public sealed partial class G_SaveCtr
     /// <summary>The fish file of <c>listFish[nIndex]</c>, then the fish bookkeeping files.</summary>
     public void SaveFish(int nIndex) => Run(nameof(SaveFish), () =>
     {
+        FishFiles.KeepSerialsApart(G_Data.Instance);
         SaveLayout.Fish.WriteOne(writer, G_Data.Instance.listFish[nIndex], Folder);
         Write(SaveLayout.Group(SaveGroup.FishAll).Where(f => f != SaveLayout.Fish));
     });

@@ -102,7 +102,8 @@ internal static class SaveLayout
                 (v, _, f) => f.Range($"achievement {i} step", v, 0, f.NewPlayer.Quest.nAchive_LevelMax[i] - 1), index: i),
             new ValueFile<int>(QuestFile("Quest_AchiveValue_", i), SaveGroup.QuestAchiveValue, FileShape.Int32,
                 s => s.Quest.nAchiveNowValue[i], (s, v) => s.Quest.nAchiveNowValue[i] = v,
-                (v, _, f) => f.AtLeast($"achievement {i} progress", v, 0), index: i),
+                // An ended chain keeps its mark, so its last step is not paid again after a restart.
+                (v, _, f) => v == G_Quest.ACHIVE_ENDED ? v : f.AtLeast($"achievement {i} progress", v, 0), index: i),
         }),
     ];
 

@@ -19,6 +19,7 @@ internal static class TitleScene
         global.AddComponent<TextLanguageSync>();
 
         kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        SaveNoticeSceneData.Build(kit);
 
         // Loads the save, so it is created before the language check reads the result.
         var process = kit.Root("Process");
