@@ -214,7 +214,7 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
             amount = Scaled(eggLevel, amount);
         }
 
-        goPointUp = EggPointUp.Show(gameObject, type, amount);
+        goPointUp = PointUp.Show(gameObject, type, amount);
         switch (type)
         {
             case G_Defines.REWARD_TYPE.COIN:

@@ -21,14 +21,15 @@ public static class BowlDrop
         return new Vector3(bowlX + scroll, screen.Y, screen.Z);
     }
 
-    /// <summary>A food item falling in at a screen position; false when none could be made.</summary>
-    public static bool Food(SceneObject ground, int nType, Vector3 at)
+    /// <summary>A food item falling in at a screen position, with its save record.</summary>
+    public static FoodObjCtr Food(SceneObject ground, int nType, Vector3 at)
     {
-        // The falling food item comes with the feeding work; until it is here no unit is used.
-        _ = ground;
-        _ = nType;
-        _ = at;
-        return false;
+        var food = new SceneObject("Food", ground).AddComponent<FoodObjCtr>();
+        food.Init(nType, at);
+        var record = new G_Defines.Food_SaveData();
+        food.GetSaveInfo(record);
+        G_Data.Instance.listUseFood.Add(record);
+        return food;
     }
 
     /// <summary>An egg falling in at a screen position, with its save record.</summary>

@@ -243,8 +243,7 @@ public sealed class InventoryMgr : Behaviour, ITickable
             // Only a unit still owned can be used.
             if (nSelectItem < 0 || nSelectItem >= data.nFoodCount.Length || data.nFoodCount[nSelectItem] < 1)
                 return;
-            if (!BowlDrop.Food(goItemGround, nSelectItem, at))
-                return;
+            BowlDrop.Food(goItemGround, nSelectItem, at);
             G_Quest.Instance.AddValue_Daily(G_Quest.QUEST_DAILY_LIST.FOOD_ITEM, 1);
             data.nFoodCount[nSelectItem] -= 1;
             return;
