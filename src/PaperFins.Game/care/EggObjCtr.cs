@@ -228,11 +228,23 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
                 break;
             case G_Defines.REWARD_TYPE.BG when amount >= 0 && amount < data.bBG.Length:
                 data.bBG[amount] = true;
+                ShowNewItem(ItemArt.Background(amount), 0.3f);
                 break;
             case G_Defines.REWARD_TYPE.STAMP when amount >= 0 && amount < data.tLockInfo.bStamp.Length:
                 data.tLockInfo.bStamp[amount] = true;
+                ShowNewItem(ItemArt.Stamp(amount), 1f);
                 break;
         }
+    }
+
+    // A new background or stamp is worth more than a rising number: the reward window shows what it is.
+    private static void ShowNewItem(string picture, float scale)
+    {
+        var window = G_Data.Instance.goRewardEffect;
+        if (window is null || window.IsDestroyed)
+            return;
+        window.SetActive(true);
+        window.GetComponent<RewardPopupEffect>()?.SetItemInfo(picture, -1, scale);
     }
 
     /// <summary>

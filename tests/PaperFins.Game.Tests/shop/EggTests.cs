@@ -142,9 +142,14 @@ public sealed class EggTests : ShopTest
         OnlyRow(3, 7);
         CrackAndPay(Place());
         Assert.True(Data.bBG[7]);
+        Assert.True(Obj("RewardPopup").ActiveSelf);
+        Assert.Equal(ItemArt.Background(7), Get<RewardPopupEffect>("RewardPopup").ImgRewardItem!.Sprite!.Name);
+        Obj("RewardPopup").SetActive(false);
+
         OnlyRow(4, 11);
         CrackAndPay(Place());
         Assert.True(Data.tLockInfo.bStamp[11]);
+        Assert.Equal(ItemArt.Stamp(11), Get<RewardPopupEffect>("RewardPopup").ImgRewardItem!.Sprite!.Name);
     }
 
     [Theory]
