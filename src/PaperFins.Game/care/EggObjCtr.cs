@@ -18,7 +18,6 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
     }
 
     public const string TAG = "Egg";
-    public const string SHADOW_PATH = "8_inventory/food_shadow";
     public const int WHALE_HIT = 5;
     private const int MaxMakeIndex = 9999999;
     private const float DropHeight = 325f;
@@ -263,12 +262,7 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
         nCountValue = Scaled(nEggLevel, Roll(table[replacement]));
     }
 
-    public void MakeShadow()
-    {
-        var shadow = new SceneObject("Shadow", gameObject);
-        shadow.Transform.LocalPosition = new Vector3(0f, ShadowOffset, 0f);
-        shadow.AddComponent(new Picture { Sprite = Resources.Load<Sprite>(SHADOW_PATH), Layer = DrawLayer.Game02, Order = 0 });
-    }
+    public void MakeShadow() => ItemShadow.Make(gameObject, ShadowOffset);
 
     /// <summary>The first row whose running sum of weights exceeds a uniform draw below the total; row 0 if none does.</summary>
     public static int DrawRow(int[] weights, int rows)

@@ -1,15 +1,10 @@
-using PaperFins.Game;
 using PaperFins.Platform;
 
 /// <summary>The egg page's buy window: the egg with its pattern over it, and a coin and a gem button with their prices.</summary>
-public sealed class EggBuyPopupCtr : Behaviour, ITickable
+public sealed class EggBuyPopupCtr : BuyWindow
 {
     public Picture? Img01;
     public Picture? Img02;
-    public SceneObject? goBTBuyCoin;
-    public SceneObject? goBTBuyGem;
-    public int nSetCoin;
-    public int nSetGem;
 
     /// <summary>The egg, and its pattern over it; a plain egg repeats its own picture fully transparent on top.</summary>
     public void SetItemImg(Sprite? sp1, Sprite? sp2)
@@ -26,20 +21,5 @@ public sealed class EggBuyPopupCtr : Behaviour, ITickable
             Img02.SetNativeSize();
             Img02.Tint = Color.White.WithAlpha(sp2 is null ? 0f : 1f);
         }
-    }
-
-    public void SetPrice(int nCoin, int nGem)
-    {
-        nSetCoin = nCoin;
-        nSetGem = nGem;
-        BuyButtons.SetPrice(goBTBuyCoin, nCoin);
-        BuyButtons.SetPrice(goBTBuyGem, nGem);
-    }
-
-    public void Tick()
-    {
-        var data = G_Data.Instance;
-        BuyButtons.Tint(goBTBuyCoin, nSetCoin, data.nCoin);
-        BuyButtons.Tint(goBTBuyGem, nSetGem, data.nGem);
     }
 }
