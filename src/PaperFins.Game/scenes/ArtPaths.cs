@@ -13,6 +13,7 @@ internal static class ArtPaths
     internal const string ButtonPrimary = "ui/btn_primary";
     internal const string ButtonClose = "ui/btn_close";
     internal const string ButtonBack = "ui/btn_back";
+    internal const string Notice = "ui/notice";
     internal const string CounterCoin = "ui/counter_coin";
     internal const string CounterGem = "ui/counter_gem";
 

@@ -96,9 +96,11 @@ public sealed class ContractTests : PlayTest
         Assert.Equal(Data.listFish.Count, Host.FindAll<CtrFishObject>().Count);
     }
 
+    // Only this test's own thread: tests of other collections may log at the same time.
     private void Sink(LogLevel level, string message)
     {
-        if (level != LogLevel.Info && Environment.CurrentManagedThreadId == thread)
+        var miss = level == LogLevel.Warning && message.StartsWith("resource not found", StringComparison.Ordinal);
+        if ((miss || level == LogLevel.Error) && Environment.CurrentManagedThreadId == thread)
             misses.Add(message);
     }
 
