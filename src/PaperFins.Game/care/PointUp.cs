@@ -11,9 +11,10 @@ internal static class PointUp
     /// <summary>The pop-up's object, or null when none could be made; it destroys itself when it has faded.</summary>
     internal static SceneObject? Show(SceneObject spot, G_Defines.REWARD_TYPE eType, int nPoint)
     {
-        _ = spot;
-        _ = eType;
-        _ = nPoint;
-        return null;
+        if (spot.IsDestroyed)
+            return null;
+        var popup = new SceneObject("PointUp", spot);
+        popup.AddComponent<PointUpCtr>().SetPoint(eType, nPoint, 50f, 50f, 500, null);
+        return popup;
     }
 }

@@ -19,6 +19,8 @@ internal static class MainSceneProgression
         var buffInfo = kit.Root("BuffInfo", shown: false, layer: DrawLayer.Popup);
         BuffSceneData.Build(ui, buffInfo);
 
+        uiMgr.goPopups = [rewardPopup, buffInfo];
+
         LevelSceneData.Build(ui, [.. fullScreen, optionPopup, buffInfo, rewardPopup]);
     }
 }

@@ -43,11 +43,22 @@ public sealed class OptionSoundCtr : Behaviour, IPointerPressHandler, IPointerDr
 
     private void Apply(float v)
     {
-        var sound = G_Data.Instance.cSoundMgr;
-        if (bBGM)
-            sound?.SetVolume_BGM(v);
+        var data = G_Data.Instance;
+        if (data.cSoundMgr is { } sound)
+        {
+            if (bBGM)
+                sound.SetVolume_BGM(v);
+            else
+                sound.SetVolume_Sound(v);
+        }
+        else if (bBGM)
+        {
+            data.fVolumeBGM = v;
+        }
         else
-            sound?.SetVolume_Sound(v);
+        {
+            data.fVolumeSound = v;
+        }
         BarMask.SetWidth(goMaskVolumeBox, fWidth * v, fHeight);
         if (goKnob is not null)
             goKnob.Transform.LocalPosition = new Vector3(fWidth * v, goKnob.Transform.LocalPosition.Y, goKnob.Transform.LocalPosition.Z);

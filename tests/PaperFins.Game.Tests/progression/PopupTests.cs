@@ -94,6 +94,18 @@ public sealed class PopupTests : ProgressionPlayTest
     }
 
     [Fact]
+    public void The_care_modes_popup_is_a_point_popup_under_the_spot_that_goes_by_itself()
+    {
+        EnterPlaying();
+        var popup = PointUp.Show(Spot, REWARD.EXP, 40)!;
+        Assert.Same(Spot, popup.Parent);
+        Assert.Equal("PointUp", popup.Name);
+        Assert.Equal("40", popup.Find("Text_Point")!.GetComponent<TextLabel>()!.Text);
+        TickMs(2000);
+        Assert.True(popup.IsDestroyed);
+    }
+
+    [Fact]
     public void A_point_popup_set_before_its_object_is_first_enabled_still_moves_and_goes()
     {
         EnterPlaying();

@@ -73,6 +73,21 @@ public sealed class OptionWindowTests : ProgressionPlayTest
     }
 
     [Fact]
+    public void The_back_key_closes_a_reward_over_the_window_first_then_the_window()
+    {
+        Open();
+        Host.Tap(Options.goDailyQuest[0]!.Transform.Position.X - 120f, Options.goDailyQuest[0]!.Transform.Position.Y);
+        Host.Tick();
+        Assert.True(Reward.ActiveSelf);
+        Host.Back();
+        Assert.False(Reward.ActiveSelf);
+        Assert.True(Obj(Popup).ActiveSelf);
+        Host.Back();
+        Assert.False(Obj(Popup).ActiveSelf);
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+    }
+
+    [Fact]
     public void Korean_switches_every_word_picture_and_quest_text_on_the_next_tick()
     {
         Open(2);
