@@ -64,4 +64,12 @@ internal static class ArtPaths
 
     /// <summary>A decoration's first look in the list, items 0..6.</summary>
     internal static string DecoItem(int item) => "5_decoration/deco_000" + (item + 1) + "_a";
+
+    internal const string ScrollFrame = "ui/scroll_frame";
+    internal const string ButtonCoin = "ui/btn_coin";
+    internal const string ButtonGem = "ui/btn_gem";
+    internal const string Coin = "1_main/coin_gold";
+    internal const string ItemSlot = "8_inventory/item_slot";
+    internal const string InventoryButton = "ui/btn_inventory";
+    internal const string InventoryTab = "8_inventory/btn_inven_a";
 }
