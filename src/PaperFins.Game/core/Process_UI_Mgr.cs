@@ -5,8 +5,8 @@ public sealed class Process_UI_Mgr : Behaviour
 {
     public SceneObject? goWhaleInfoPopup;
 
-    /// <summary>The shop window's object.</summary>
-    public SceneObject? goShop;
+    public Process_Shop? scShop;
+    public InventoryMgr? scInvenMgr;
 
     public CtrMenuBar_B? scMenuB;
     public SceneObject? goOption;
@@ -17,7 +17,8 @@ public sealed class Process_UI_Mgr : Behaviour
     public bool GetStateOpenUI() =>
         goPopups.Any(IsActive)
         || IsActive(goWhaleInfoPopup)
-        || IsActive(goShop)
+        || IsActive(scShop?.gameObject)
+        || (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
         || (scMenuB is not null && scMenuB.bViewState)
         || IsActive(goOption)
         || IsActive(G_Data.Instance.goCoinUpAd);
@@ -40,8 +41,10 @@ public sealed class Process_UI_Mgr : Behaviour
             return;
         if (IsActive(goWhaleInfoPopup))
             goWhaleInfoPopup!.SetActive(false);
-        if (IsActive(goShop))
-            goShop!.SetActive(false);
+        if (IsActive(scShop?.gameObject))
+            scShop!.Input_BackKey();
+        if (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
+            scInvenMgr.Input_BackKey();
         if (scMenuB is not null && scMenuB.gameObject.ActiveInHierarchy)
             scMenuB.Input_BackKey();
         if (IsActive(goOption))

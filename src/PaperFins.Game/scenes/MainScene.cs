@@ -28,7 +28,8 @@ internal static class MainScene
         global.AddComponent(new SetGlobalObject { goCoinUpAd = coinUpAd, goRewardEffect = rewardPopup, cSoundMgr = sound });
         global.AddComponent<TextLanguageSync>();
 
-        kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        var saveMgr = kit.Root("SaveMgr");
+        saveMgr.AddComponent<SaveMgr>();
         SaveNoticeSceneData.Build(kit);
 
         var process = kit.Root("Process");
@@ -61,8 +62,10 @@ internal static class MainScene
         var (sketch, _) = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;
 
+        var (inventory, bagButton) = InventorySceneData.Build(main.goInvenGroup, main.goItemGround!);
+        uiMgr.scInvenMgr = inventory;
         var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
-        BuildShopWindow(shop);
+        uiMgr.scShop = ShopSceneData.Build(shop, bagButton);
 
         var menuB = MainSceneMenus.Build(ui, mainGame, sketch, shop);
         uiMgr.scMenuB = menuB;
@@ -71,12 +74,14 @@ internal static class MainScene
         CareSceneData.BuildFeed(main.goStateFeed, view, main.goItemGroup!, menuB);
         CareSceneData.BuildCleaning(main.goStateCleaning, view, CareSceneData.BuildBowlCare(bowl));
         CareSceneData.BuildDeco(main.goStateDeco, bowl, view, decoPlaces, menuB);
-        uiMgr.goShop = shop;
 
         MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
 
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
+
+        var desktop = DesktopSceneData.Build(kit);
+        DesktopSceneData.BuildAquariumMode(kit, mainGame.Find("Bowl")!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
 
         kit.Finish(soundRoot, global);
     }
@@ -119,21 +124,5 @@ internal static class MainScene
         SceneKit.Pic(counter, plate, order: 0);
         var text = SceneKit.Child(counter, "Text", 2f, 1f);
         return SceneKit.Label(text, "", 22f, Color.White);
-    }
-
-    /// <summary>The shop's window with its title and a close button.</summary>
-    private static void BuildShopWindow(SceneObject shop)
-    {
-        SceneKit.PointerBlocker(shop);
-        SceneKit.Pic(SceneKit.Child(shop, "Frame"), ArtPaths.Window, order: 0);
-        var title = SceneKit.Child(shop, "Title", 0f, 170f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
-        SceneKit.Pic(caption, ArtPaths.Words("shop")[0], order: 6);
-        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("shop").Select(Resources.Load<Sprite>)] });
-        var close = SceneKit.Child(shop, "BT_Leave", 262f, 160f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 10);
-        SceneKit.Circle(close, 30f, order: 10);
-        close.AddComponent(new BTCloseWindows { goRoot = shop });
     }
 }
