@@ -29,7 +29,8 @@ internal static class WhaleSceneData
         var popup = kit.Root("WhaleInfo", shown: false, layer: DrawLayer.Popup);
         var infoTime = BuildInfo(popup);
 
-        var button = SceneKit.Child(ui, "BT_Whale", 356f, 105f);
+        // Below the option and inventory buttons.
+        var button = SceneKit.Child(ui, "BT_Whale", 356f, 36f);
         SceneKit.Pic(button, WhaleBTCtr.PICTURE_WAIT, order: 10, size: new Vector2(76f, 76f));
         SceneKit.Circle(button, 36f);
         var time = SceneKit.Label(SceneKit.Child(button, "Time", 0f, -44f), "", 17f, Color.White, order: 12);
