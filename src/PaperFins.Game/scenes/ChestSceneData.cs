@@ -11,6 +11,7 @@ internal static class ChestSceneData
 {
     private static readonly Vector2 ButtonSize = new(180f, 61f);
     private static readonly Vector2 WindowSize = new(440f, 300f);
+    private const int WindowOrder = 800;
 
     internal static void Build(SceneKit kit, SceneObject chestGroup)
     {
@@ -52,7 +53,9 @@ internal static class ChestSceneData
         SceneKit.Box(collect, ButtonSize.X, ButtonSize.Y, order: 10);
         collect.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.REWARDWIN_COLLECT });
 
-        window.AddComponent(new RewardWindow { goRewardObjGroup = rows, goCollect_X2 = x2, goCollect = collect });
+        // Over the shop and the care windows it may open on.
+        FramedWindow.Raise(window, WindowOrder);
+        window.AddComponent(new RewardWindow { goRewardObjGroup = rows, goCollect_X2 = x2, goCollect = collect, nRowOrder = WindowOrder });
     }
 
     // A picture with words, following the player's language ("ui/words/reward" gives "..._en", "..._ko", "..._ja").

@@ -41,6 +41,8 @@ internal static class CoinUpWindowScene
         PopupKit.CloseButton(window, 195f, 125f, order: 12);
 
         window.AddComponent(ctr);
+        // Over the shop and the care windows it may open on.
+        FramedWindow.Raise(window, 1000);
     }
 
     private static void Translated(SceneObject o, string[] texts, float size, int order)

@@ -56,6 +56,8 @@ internal static class WhaleSceneData
         sooner.AddComponent(new BT_AdReward { eType = G_Defines.ADS_REWARD_TYPE.WHALE_TIME, goCloseObject = popup });
 
         PopupKit.CloseButton(popup, 195f, 135f, order: 12);
+        // Over the shop and the care windows it may open on.
+        FramedWindow.Raise(popup, 800);
         return time;
     }
 }
