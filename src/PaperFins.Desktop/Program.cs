@@ -37,6 +37,8 @@ internal static class Program
             return 1;
         }
 
+        // No ad network on the desktop: the game's own bonus cards stand behind the rewarded requests.
+        AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
         AssetForge.Register();
         GameScenes.Register();
         ShowcaseScene.Register();

@@ -15,7 +15,10 @@ internal sealed record DesktopOptions
     /// <summary>Draw as fast as possible instead of following the display (benchmarks).</summary>
     public bool Unthrottled { get; init; }
 
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent.</summary>
+    /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
+    public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
+
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --bonus-seconds N.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -36,8 +39,14 @@ internal sealed record DesktopOptions
                     else
                         throw new ArgumentException($"--size wants WIDTHxHEIGHT, e.g. 1280x720, not '{args[i]}'");
                     break;
+                case "--bonus-seconds" when i + 1 < args.Length:
+                    if (int.TryParse(args[++i], out var seconds) && seconds is >= 1 and <= 60)
+                        o = o with { BonusCardSeconds = seconds };
+                    else
+                        throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
+                    break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --bonus-seconds N, --version)");
             }
         }
 

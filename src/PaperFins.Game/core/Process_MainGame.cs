@@ -130,7 +130,8 @@ public sealed class Process_MainGame : Behaviour, ITickable
         }
 
         // While the studio is open it owns the back key, so quick presses there never count towards the title.
-        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true })
+        // An open bonus card takes it for itself too.
+        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true } && BonusCard.Showing is null)
             OnBackKey();
     }
 

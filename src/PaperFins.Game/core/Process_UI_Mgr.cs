@@ -20,7 +20,8 @@ public sealed class Process_UI_Mgr : Behaviour
         || IsActive(scShop?.gameObject)
         || (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
         || (scMenuB is not null && scMenuB.bViewState)
-        || IsActive(goOption);
+        || IsActive(goOption)
+        || IsActive(G_Data.Instance.goCoinUpAd);
 
     /// <summary>Every open window gets the key in one press, so several can close at once.</summary>
     public void InputBackKey()
@@ -48,6 +49,8 @@ public sealed class Process_UI_Mgr : Behaviour
             scMenuB.Input_BackKey();
         if (IsActive(goOption))
             goOption!.SetActive(false);
+        if (IsActive(G_Data.Instance.goCoinUpAd))
+            G_Data.Instance.goCoinUpAd!.SetActive(false);
     }
 
     private static bool IsActive(SceneObject? o) => o is not null && !o.IsDestroyed && o.ActiveInHierarchy;

@@ -19,7 +19,10 @@ internal static class MainScene
         var sound = soundRoot.AddComponent<SoundMgr>();
 
         var rewardPopup = kit.Root("RewardPopup", shown: false, layer: DrawLayer.Popup);
+        // Ticks before the window, so a new day shows on the window in the same frame.
+        kit.Root("AdCoinUp").AddComponent<AdCoinUpMgr>();
         var coinUpAd = kit.Root("CoinUpAd", shown: false, layer: DrawLayer.Popup);
+        CoinUpWindowScene.Build(coinUpAd);
 
         var global = kit.Root("Global");
         global.AddComponent(new SetGlobalObject { goCoinUpAd = coinUpAd, goRewardEffect = rewardPopup, cSoundMgr = sound });
@@ -36,6 +39,7 @@ internal static class MainScene
         var mainGame = kit.Root("MainGame");
         main.goMainGame = mainGame;
         var (bowl, decoPlaces) = BuildBowl(mainGame, main);
+        ChestSceneData.Build(kit, main.goChestGroup!);
 
         main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
         main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
