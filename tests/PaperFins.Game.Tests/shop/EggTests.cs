@@ -114,7 +114,7 @@ public sealed class EggTests : ShopTest
     public void The_reward_row_is_the_first_whose_running_weight_exceeds_the_draw(int x, int row)
     {
         Chance.Source = new FixedDraw(x);
-        Assert.Equal(row, EggObjCtr.DrawRow([600, 94, 300, 3, 3], 5));
+        Assert.Equal(row, EggReward.DrawRow([600, 94, 300, 3, 3], 5));
     }
 
     [Theory]
