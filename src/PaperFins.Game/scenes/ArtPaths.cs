@@ -50,6 +50,8 @@ internal static class ArtPaths
     internal const string MenuBPanel = "ui/menu_b_panel";
     internal const string MenuBWell = "ui/menu_b_well";
     internal const string OptionButton = "ui/btn_option";
+    internal const string CameraButton = "ui/btn_camera";
+    internal const string ButtonSecondary = "ui/btn_secondary";
 
     internal const string SideDecoLeft = "1_main/bowl_edge_left";
     internal const string SideDecoRight = "1_main/bowl_edge_right";

@@ -28,7 +28,8 @@ internal static class MainScene
         global.AddComponent(new SetGlobalObject { goCoinUpAd = coinUpAd, goRewardEffect = rewardPopup, cSoundMgr = sound });
         global.AddComponent<TextLanguageSync>();
 
-        kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        var saveMgr = kit.Root("SaveMgr");
+        saveMgr.AddComponent<SaveMgr>();
         SaveNoticeSceneData.Build(kit);
 
         var process = kit.Root("Process");
@@ -77,6 +78,9 @@ internal static class MainScene
 
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
+
+        var desktop = DesktopSceneData.Build(kit);
+        DesktopSceneData.BuildAquariumMode(kit, mainGame.Find("Bowl")!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
 
         kit.Finish(soundRoot, global);
     }
