@@ -33,6 +33,7 @@ internal static class SketchSceneData
         flow.goSketch = drawing;
         flow.scSketch = canvas;
         flow.goNewFish = NewFishSceneData.Build(root);
+        flow.goSelectPater.GetComponent<CtrPaperGroup>()!.goNewFish = flow.goNewFish;
         root.AddComponent(flow);
         return (root, flow);
     }
