@@ -33,7 +33,7 @@ internal static class NewFishSceneData
             OptionSceneData.FittedCaption(tab, "fish_" + TypeNames[type].ToLowerInvariant(), 0f, 2f, 116f, 43);
         }
 
-        var popup = BuildPopup(studio, list);
+        var popup = BuildPopup(screen, list);
         ctr.goFishBayPopup = popup;
         screen.AddComponent(ctr);
         return screen;
@@ -57,10 +57,10 @@ internal static class NewFishSceneData
         return row.AddComponent(new CtrSaleFishList { scrollView = view, nOrderBase = 44 });
     }
 
-    /// <summary>The purchase pop-up above the new-fish screen.</summary>
-    private static SceneObject BuildPopup(SceneObject studio, CtrSaleFishList list)
+    /// <summary>The purchase pop-up on the new-fish screen, so it goes when the screen goes.</summary>
+    private static SceneObject BuildPopup(SceneObject screen, CtrSaleFishList list)
     {
-        var popup = SceneKit.Child(studio, "FishBuyPopup", shown: false);
+        var popup = SceneKit.Child(screen, "FishBuyPopup", shown: false);
         PopupKit.Veil(popup, order: 60);
         SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, order: 61, size: new Vector2(420f, 330f));
         var shape = SceneKit.Child(popup, "Fish", 0f, 38f);
