@@ -42,6 +42,7 @@ internal static class GuidSceneData
             goWhalePopup = uiMgr.goWhaleInfoPopup,
             goRewardWindow = rewardPopup,
             goShop = uiMgr.goShop,
+            scUserLevelMgr = levelMgr,
         };
         FindStudioTargets(mgr, sketch);
         root.AddComponent(mgr);

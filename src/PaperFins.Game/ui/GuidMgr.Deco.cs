@@ -15,7 +15,7 @@ public sealed partial class GuidMgr
         switch (nStep)
         {
             case 0:
-                data.bGuidSuccess[(int)G_Defines.GUID_MODE.DECO] = true;
+                MarkDone(data, G_Defines.GUID_MODE.DECO);
                 if (DecoBlocked(data))
                     return;
                 G_Signal_Main.Instance.bMenuB_Close = true;
@@ -74,7 +74,7 @@ public sealed partial class GuidMgr
     private bool DecoBlocked(G_Data data) =>
         Shown(goLevelUpEffect) || Shown(goOpenItemEffect) || Shown(goOptionPopup) || Shown(goWhalePopup)
         || Shown(goRewardWindow) || data.bWhaleActionMode || Shown(goShop)
-        || goMenuBarA?.GetComponent<CtrMenuBar_A>() is { bEnable: false };
+        || goMenuBarA?.GetComponent<CtrMenuBar_A>() is { bEnable: false } || scUserLevelMgr is { bLevelUpMode: true };
 
     private static bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
 

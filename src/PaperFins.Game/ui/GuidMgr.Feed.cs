@@ -23,7 +23,7 @@ public sealed partial class GuidMgr
         switch (nStep)
         {
             case 0:
-                data.bGuidSuccess[(int)G_Defines.GUID_MODE.FEED] = true;
+                MarkDone(data, G_Defines.GUID_MODE.FEED);
                 ShowBlind(BlindAlpha);
                 MakeFeedPictures();
                 ShowFeedPicture(0, 0f);

@@ -18,7 +18,7 @@ public sealed partial class GuidMgr
         switch (nStep)
         {
             case 0:
-                data.bGuidSuccess[(int)G_Defines.GUID_MODE.MAKE_PAPER_N_FISH] = true;
+                MarkDone(data, G_Defines.GUID_MODE.MAKE_PAPER_N_FISH);
                 if (data.nPaperOnCount != 0)
                 {
                     // Nothing to teach; the ten-second rule ends it quietly.
@@ -123,7 +123,7 @@ public sealed partial class GuidMgr
         switch (nStep)
         {
             case 0:
-                data.bGuidSuccess[(int)G_Defines.GUID_MODE.FISH_EDIT] = true;
+                MarkDone(data, G_Defines.GUID_MODE.FISH_EDIT);
                 if (data.nPaperOnCount != 1 && data.listFish.Count != 1)
                 {
                     goBT_Back?.SetActive(true);

@@ -51,6 +51,9 @@ public sealed partial class GuidMgr : Behaviour, ITickable
     public SceneObject? goShop;
     public SceneObject? goMenuBarA;
 
+    /// <summary>The level-up driver: between its windows none is shown for a tick, yet the sequence is not over.</summary>
+    public UserLevelMgr? scUserLevelMgr;
+
     public SceneObject? goCopyBT;
     public SceneObject? goCopyPopup;
     public SceneObject?[] goFeedImg = new SceneObject?[4];
@@ -164,6 +167,15 @@ public sealed partial class GuidMgr : Behaviour, ITickable
             DropCopy(ref goFeedImg[i]);
         goBT_Back?.SetActive(true);
         eNowMode = G_Defines.GUID_MODE.NONE;
+    }
+
+    // A tutorial counts as seen the moment it starts, and that is kept at once so a restart does not bring it back.
+    private static void MarkDone(G_Data data, G_Defines.GUID_MODE mode)
+    {
+        if (data.bGuidSuccess[(int)mode])
+            return;
+        data.bGuidSuccess[(int)mode] = true;
+        G_SaveCtr.Instance.SaveGuid();
     }
 
     private void HideGuide()
