@@ -41,7 +41,7 @@ internal static class GuidSceneData
             goOptionPopup = uiMgr.goOption,
             goWhalePopup = uiMgr.goWhaleInfoPopup,
             goRewardWindow = rewardPopup,
-            goShop = uiMgr.goShop,
+            goShop = uiMgr.scShop?.gameObject,
             scUserLevelMgr = levelMgr,
         };
         FindStudioTargets(mgr, sketch);
