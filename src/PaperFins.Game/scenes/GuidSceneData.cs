@@ -55,7 +55,27 @@ internal static class GuidSceneData
     private static void FindStudioTargets(GuidMgr mgr, SceneObject sketch)
     {
         mgr.goBT_Back = sketch.Find("SelectPaper/Left/BT_Back");
-        mgr.goBT_SketchPaper01 = sketch.Find("SelectPaper/Paper0");
+        mgr.goBT_SketchPaper01 = Named(sketch, "BT_SketchPaper01");
+        mgr.goPopupNewPaper = Named(sketch, "PopupNewPaper");
+        mgr.goBT_NewPaperBuyCoin = Named(sketch, "BT_NewPaperBuyCoin");
+        mgr.goBT_FishList_Small = Named(sketch, "BT_FishList_Small");
+        mgr.goBT_FishList_Medium = Named(sketch, "BT_FishList_Medium");
+        mgr.goBT_FishList_Large = Named(sketch, "BT_FishList_Large");
+        mgr.goBT_FishList_Special = Named(sketch, "BT_FishList_Special");
+        mgr.goBT_FishEdit = Named(sketch, "BT_FishEdit");
+    }
+
+    private static SceneObject? Named(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name)
+                return child;
+            if (Named(child, name) is { } found)
+                return found;
+        }
+
+        return null;
     }
 
     private static SceneObject Hand(SceneObject root, string name)
