@@ -157,6 +157,30 @@ public sealed class GuidTests : ProgressionPlayTest
     }
 
     [Fact]
+    public void A_tutorial_is_kept_as_seen_the_moment_it_starts_so_a_restart_in_the_middle_does_not_bring_it_back()
+    {
+        EnterPlaying();
+        Data.bGuidSuccess[(int)GUID.FEED] = false;
+        var file = Path.Combine(SaveFolder, "GuidState.df");
+        var before = File.Exists(file) ? File.ReadAllBytes(file) : [];
+        Host.Press(At(Obj(MenuA + "/BT_Menu1")));
+        Host.Release();
+        Host.Tick(2);
+        Assert.Equal(GUID.FEED, Guide.eNowMode);
+        Assert.NotEqual(before, File.ReadAllBytes(file));
+
+        TickMs(3000);
+        Restart();
+        EnterAgain();
+        Host.Press(At(Obj(MenuA + "/BT_Menu1")));
+        Host.Release();
+        Host.Tick(2);
+        Assert.True(Obj("MainGame/StateFeed").ActiveSelf);
+        Assert.Equal(GUID.NONE, Guide.eNowMode);
+        Assert.False(Blind.ActiveSelf);
+    }
+
+    [Fact]
     public void The_decoration_guide_waits_for_the_level_up_windows_then_leads_to_the_list_and_drags_a_hint_hand()
     {
         EnterPlaying();
