@@ -1,0 +1,162 @@
+using PaperFins.Platform;
+
+/// <summary>
+/// The two tutorials in the drawing studio: buying the first paper and choosing a fish shape for it, and
+/// opening a fish's drawing again to edit it.
+/// </summary>
+public sealed partial class GuidMgr
+{
+    private const int TabFirstMs = 500;
+    private const int TabMs = 1000;
+
+    /// <summary>Where the hand rests last, over the drawing's spot on the new-fish screen.</summary>
+    public static readonly System.Numerics.Vector3 FishSpot = new(-260f, 10f, 0f);
+
+    private void StepPaperAndFish(G_Data data)
+    {
+        var f = G_Function.Instance;
+        switch (nStep)
+        {
+            case 0:
+                MarkDone(data, G_Defines.GUID_MODE.MAKE_PAPER_N_FISH);
+                if (data.nPaperOnCount != 0)
+                {
+                    // Nothing to teach; the ten-second rule ends it quietly.
+                    goBT_Back?.SetActive(true);
+                    return;
+                }
+
+                ShowHand(true);
+                ShowBlind(BlindAlpha);
+                SetCopyBT(goBT_RootSketch);
+                PointAt(goBT_RootSketch);
+                nStep = 1;
+                break;
+            case 1:
+            case 3:
+                if (data.bGuidStepUp)
+                {
+                    data.bGuidStepUp = false;
+                    nStep++;
+                }
+
+                break;
+            case 2:
+                SetCopyBT(goBT_SketchPaper01);
+                PointAt(goBT_SketchPaper01);
+                nStep = 3;
+                break;
+            case 4:
+                SetCopyPopup(goPopupNewPaper);
+                SetCopyBT(goBT_NewPaperBuyCoin);
+                PointAt(goBT_NewPaperBuyCoin);
+                nStep = 5;
+                break;
+            case 5:
+                if (!data.bGuidStepUp)
+                    return;
+                DropCopy(ref goCopyPopup);
+                ShowHand(false);
+                data.bGuidStepUp = false;
+                nStep = 6;
+                break;
+            case 6:
+                SetCopyBT(goBT_SketchPaper01);
+                nStep = 7;
+                break;
+            case 7:
+                ShowHand(true);
+                PointAt(goBT_SketchPaper01);
+                nStep = 8;
+                break;
+            case 8:
+                if (!data.bGuidStepUp)
+                    return;
+                goBT_Back?.SetActive(false);
+                ShowHand(false);
+                SetBlindAlpha(0f);
+                dtCtrTime = GameClock.Now;
+                data.bGuidStepUp = false;
+                nStep = 9;
+                break;
+            case 9:
+                if (!f.CheckTimeOver(dtCtrTime, TabFirstMs))
+                    return;
+                ShowHand(true);
+                PointAtTab(0);
+                nStep = 10;
+                break;
+            case >= 10 and <= 13:
+                if (!f.CheckTimeOver(dtCtrTime, TabMs))
+                    return;
+                PointAtTab((nStep - 9) % 4);
+                nStep++;
+                break;
+            case 14:
+                if (!f.CheckTimeOver(dtCtrTime, TabMs))
+                    return;
+                SetHandPos(FishSpot);
+                dtCtrTime = GameClock.Now;
+                goBlind?.SetActive(false);
+                nStep = 15;
+                break;
+            case 15:
+                if (!f.CheckTimeOver(dtCtrTime, TabMs))
+                    return;
+                EndGuid();
+                goBT_Back?.SetActive(false);
+                break;
+        }
+    }
+
+    // The new-fish screen shows the kind of fish the hand points at.
+    private void PointAtTab(int nFishType)
+    {
+        SceneObject?[] tabs = [goBT_FishList_Small, goBT_FishList_Medium, goBT_FishList_Large, goBT_FishList_Special];
+        PointAt(tabs[nFishType]);
+        G_Signal_Sketch.Instance.tCommand.nFishType = nFishType;
+        dtCtrTime = GameClock.Now;
+    }
+
+    private void StepFishEdit(G_Data data)
+    {
+        switch (nStep)
+        {
+            case 0:
+                MarkDone(data, G_Defines.GUID_MODE.FISH_EDIT);
+                if (data.nPaperOnCount != 1 && data.listFish.Count != 1)
+                {
+                    goBT_Back?.SetActive(true);
+                    return;
+                }
+
+                goBT_Back?.SetActive(false);
+                ShowHand(true);
+                ShowBlind(BlindAlpha);
+                SetCopyBT(goBT_SketchPaper01);
+                PointAt(goBT_SketchPaper01);
+                nStep = 1;
+                break;
+            case 1:
+                if (data.bGuidStepUp)
+                {
+                    data.bGuidStepUp = false;
+                    nStep = 2;
+                }
+
+                break;
+            case 2:
+                SetCopyBT(goBT_FishEdit);
+                PointAt(goBT_FishEdit);
+                nStep = 3;
+                break;
+            case 3:
+                if (!data.bGuidStepUp)
+                    return;
+                goBT_Back?.SetActive(true);
+                EndGuid();
+                data.bGuidStepUp = false;
+                break;
+        }
+    }
+}
