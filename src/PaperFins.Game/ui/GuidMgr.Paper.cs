@@ -42,11 +42,15 @@ public sealed partial class GuidMgr
 
                 break;
             case 2:
+                if (!Ready(goBT_SketchPaper01))
+                    return;
                 SetCopyBT(goBT_SketchPaper01);
                 PointAt(goBT_SketchPaper01);
                 nStep = 3;
                 break;
             case 4:
+                if (!Ready(goBT_NewPaperBuyCoin))
+                    return;
                 SetCopyPopup(goPopupNewPaper);
                 SetCopyBT(goBT_NewPaperBuyCoin);
                 PointAt(goBT_NewPaperBuyCoin);
@@ -61,12 +65,18 @@ public sealed partial class GuidMgr
                 nStep = 6;
                 break;
             case 6:
+                // The sheet just bought shows on the copy as the real one turns empty, and takes presses once shown.
                 SetCopyBT(goBT_SketchPaper01);
+                CopiedSheet()?.SetState(G_Signal_Sketch.SELECT_PAPER_STATE.EMPTY, true, -1);
+                SetCopyTouch(false);
                 nStep = 7;
                 break;
             case 7:
+                if (CopiedSheet() is { } sheet && sheet.GetIntroState())
+                    return;
                 ShowHand(true);
                 PointAt(goBT_SketchPaper01);
+                SetCopyTouch(true);
                 nStep = 8;
                 break;
             case 8:
@@ -118,6 +128,28 @@ public sealed partial class GuidMgr
         dtCtrTime = GameClock.Now;
     }
 
+    /// <summary>True once the real button is on screen and takes presses, so its copy does what it would.</summary>
+    private static bool Ready(SceneObject? target)
+    {
+        if (target is not { ActiveInHierarchy: true })
+            return false;
+        for (var o = target; o is not null; o = o.Parent)
+        {
+            if (!o.PointerEnabled)
+                return false;
+        }
+
+        return true;
+    }
+
+    private CtrSelectPaper? CopiedSheet() => goCopyBT is { IsDestroyed: false } copy ? copy.GetComponent<CtrSelectPaper>() : null;
+
+    private void SetCopyTouch(bool on)
+    {
+        if (goCopyBT is { IsDestroyed: false } copy)
+            copy.PointerEnabled = on;
+    }
+
     private void StepFishEdit(G_Data data)
     {
         switch (nStep)
@@ -130,10 +162,16 @@ public sealed partial class GuidMgr
                     return;
                 }
 
+                // The sheet of the new fish first settles on the list.
+                if (!Ready(goBT_SketchPaper01))
+                    return;
                 goBT_Back?.SetActive(false);
                 ShowHand(true);
                 ShowBlind(BlindAlpha);
                 SetCopyBT(goBT_SketchPaper01);
+                var fish = goBT_SketchPaper01?.GetComponent<CtrSelectPaper>()?.nListByIdx ?? 0;
+                CopiedSheet()?.SetState(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, true, fish);
+                SetCopyTouch(true);
                 PointAt(goBT_SketchPaper01);
                 nStep = 1;
                 break;
@@ -146,6 +184,8 @@ public sealed partial class GuidMgr
 
                 break;
             case 2:
+                if (!Ready(goBT_FishEdit))
+                    return;
                 SetCopyBT(goBT_FishEdit);
                 PointAt(goBT_FishEdit);
                 nStep = 3;

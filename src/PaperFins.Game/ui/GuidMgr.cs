@@ -142,6 +142,7 @@ public sealed partial class GuidMgr : Behaviour, ITickable
         if (goBT is null)
             return;
         var copy = CopyAbove(goBT, -9f);
+        copy.PointerEnabled = true;
         copy.AddComponent<GuidClickObject>();
         copy.SetActive(true);
         goCopyBT = copy;
