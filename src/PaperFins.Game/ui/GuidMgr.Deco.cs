@@ -28,13 +28,12 @@ public sealed partial class GuidMgr
                 nStep = 1;
                 break;
             case 1:
-                if (!data.bGuidStepUp)
+                if (!TakeStepUp(data))
                     return;
                 dtCtrTime = GameClock.Now;
                 ShowHand(false);
                 SetBlindAlpha(0f);
                 goBT_RootDeco?.GetComponent<CtrMenuObject>()?.OnPointerPress(new PointerEvent(Vector2.Zero, Vector2.Zero, false));
-                data.bGuidStepUp = false;
                 nStep = 2;
                 break;
             case 2:

@@ -34,9 +34,8 @@ public sealed partial class GuidMgr
                 break;
             case 1:
             case 3:
-                if (data.bGuidStepUp)
+                if (TakeStepUp(data))
                 {
-                    data.bGuidStepUp = false;
                     nStep++;
                 }
 
@@ -57,11 +56,10 @@ public sealed partial class GuidMgr
                 nStep = 5;
                 break;
             case 5:
-                if (!data.bGuidStepUp)
+                if (!TakeStepUp(data))
                     return;
                 DropCopy(ref goCopyPopup);
                 ShowHand(false);
-                data.bGuidStepUp = false;
                 nStep = 6;
                 break;
             case 6:
@@ -80,13 +78,12 @@ public sealed partial class GuidMgr
                 nStep = 8;
                 break;
             case 8:
-                if (!data.bGuidStepUp)
+                if (!TakeStepUp(data))
                     return;
                 goBT_Back?.SetActive(false);
                 ShowHand(false);
                 SetBlindAlpha(0f);
                 dtCtrTime = GameClock.Now;
-                data.bGuidStepUp = false;
                 nStep = 9;
                 break;
             case 9:
@@ -176,9 +173,8 @@ public sealed partial class GuidMgr
                 nStep = 1;
                 break;
             case 1:
-                if (data.bGuidStepUp)
+                if (TakeStepUp(data))
                 {
-                    data.bGuidStepUp = false;
                     nStep = 2;
                 }
 
@@ -191,11 +187,10 @@ public sealed partial class GuidMgr
                 nStep = 3;
                 break;
             case 3:
-                if (!data.bGuidStepUp)
+                if (!TakeStepUp(data))
                     return;
                 goBT_Back?.SetActive(true);
                 EndGuid();
-                data.bGuidStepUp = false;
                 break;
         }
     }

@@ -170,6 +170,15 @@ public sealed partial class GuidMgr : Behaviour, ITickable
         eNowMode = G_Defines.GUID_MODE.NONE;
     }
 
+    /// <summary>True once when a copy has been pressed since the step began; the press is used up.</summary>
+    private static bool TakeStepUp(G_Data data)
+    {
+        if (!data.bGuidStepUp)
+            return false;
+        data.bGuidStepUp = false;
+        return true;
+    }
+
     // A tutorial counts as seen the moment it starts, and that is kept at once so a restart does not bring it back.
     private static void MarkDone(G_Data data, G_Defines.GUID_MODE mode)
     {
