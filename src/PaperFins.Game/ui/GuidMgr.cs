@@ -148,12 +148,16 @@ public sealed partial class GuidMgr : Behaviour, ITickable
         goCopyBT = copy;
     }
 
-    /// <summary>Puts a copy of a window above the blind, where the window stands.</summary>
+    /// <summary>
+    /// Puts a copy of a window above the blind, where the window stands. It is there to be seen: the button
+    /// to press gets a copy of its own, and the window's other buttons take no press while the guide waits.
+    /// </summary>
     public void SetCopyPopup(SceneObject? goPopup)
     {
         if (goPopup is null)
             return;
         var copy = CopyAbove(goPopup, 0f);
+        copy.PointerEnabled = false;
         copy.SetActive(true);
         goCopyPopup = copy;
     }

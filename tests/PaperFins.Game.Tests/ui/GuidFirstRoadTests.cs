@@ -55,6 +55,12 @@ public sealed class GuidFirstRoadTests : StudioTest
         var popupCopy = Guide.goCopyPopup!;
         Assert.Equal("PopupNewPaper", popupCopy.Name);
 
+        // Only the lit button takes a press: the window's close button under the blind is kept off.
+        Host.Tap(At(popupCopy.Find("BT_Close")!));
+        Host.Tick();
+        Assert.True(Obj("Sketch/PopupNewPaper").ActiveSelf);
+        Assert.True(popupCopy.ActiveSelf);
+
         PressCopy("BT_NewPaperBuyCoin", "Sketch/PopupNewPaper/BT_NewPaperBuyCoin");
         Assert.True(popupCopy.IsDestroyed);
         Assert.Equal(1, Data.nPaperOnCount);
