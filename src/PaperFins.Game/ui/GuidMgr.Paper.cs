@@ -9,6 +9,9 @@ public sealed partial class GuidMgr
     private const int TabFirstMs = 500;
     private const int TabMs = 1000;
 
+    /// <summary>True while the list's back button is held hidden after the paper tutorial.</summary>
+    public bool bHoldBack;
+
     /// <summary>Where the hand rests last, over the drawing's spot on the new-fish screen.</summary>
     public static readonly System.Numerics.Vector3 FishSpot = new(-260f, 10f, 0f);
 
@@ -112,8 +115,19 @@ public sealed partial class GuidMgr
                     return;
                 EndGuid();
                 goBT_Back?.SetActive(false);
+                bHoldBack = true;
                 break;
         }
+    }
+
+    // The list's back button waits while the player chooses a first shape, and comes back if they leave the
+    // new-fish screen without one, so the studio can always be left.
+    private void ReleaseBack()
+    {
+        if (!bHoldBack || goBT_FishList_Small?.Parent is { ActiveInHierarchy: true })
+            return;
+        bHoldBack = false;
+        goBT_Back?.SetActive(true);
     }
 
     // The new-fish screen shows the kind of fish the hand points at.

@@ -97,6 +97,7 @@ public sealed partial class GuidMgr : Behaviour, ITickable
             eBeforeMode = eNowMode;
         }
 
+        ReleaseBack();
         if (eNowMode == G_Defines.GUID_MODE.NONE)
             return;
 

@@ -40,8 +40,8 @@ public sealed class GuidFirstRoadTests : StudioTest
         Assert.True(copy.IsDestroyed);
     }
 
-    [Fact]
-    public void The_guide_leads_a_new_player_through_paper_shape_and_editing_and_the_coloured_fish_swims()
+    /// <summary>A new player pressing what the paper tutorial lights, up to its end on the new-fish screen.</summary>
+    private void FollowPaperTutorial()
     {
         EnterMain(guide: true);
         SketchFixture.Register();
@@ -91,7 +91,12 @@ public sealed class GuidFirstRoadTests : StudioTest
         Assert.Equal([0, 1, 2, 3, 0], seen);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
         Assert.False(Blind.ActiveSelf);
+    }
 
+    [Fact]
+    public void The_guide_leads_a_new_player_through_paper_shape_and_editing_and_the_coloured_fish_swims()
+    {
+        FollowPaperTutorial();
         Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
         Host.Tick(2);
         Host.Tap(Centre("Sketch/NewFish/FishBuyPopup/BT_BuyCoin"));
@@ -117,6 +122,21 @@ public sealed class GuidFirstRoadTests : StudioTest
         var from = fish.Transform.Position;
         TickMs(3000);
         Assert.NotEqual(from, fish.Transform.Position);
+    }
+
+    [Fact]
+    public void Leaving_the_new_fish_screen_without_a_shape_brings_the_list_s_back_button_back()
+    {
+        FollowPaperTutorial();
+        Host.Tick(3);
+        Assert.False(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
+        Host.Tap(Centre("Sketch/NewFish/BT_Close"));
+        Host.Tick(3);
+        Assert.False(Obj("Sketch/NewFish").ActiveSelf);
+        Assert.True(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
+        TickMs(1000);
+        Assert.True(Obj("MainGame").ActiveSelf);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
