@@ -29,6 +29,8 @@ public static class DesktopTexts
         ["Import bowl", "어항 가져오기", "水槽を読み込む"],
     ];
 
+    public static readonly string[] PreviewButton = ["Preview", "미리보기", "プレビュー"];
+
     private static readonly string[] HelpTitle = ["Keyboard and mouse", "키보드와 마우스", "キーボードとマウス"];
 
     /// <summary>The keys, the same in every language.</summary>

@@ -80,6 +80,35 @@ internal static class DesktopSceneData
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
     }
 
+    /// <summary>
+    /// The live preview: a small framed window of water where the fish being coloured swims, and the button
+    /// that shows or hides it (a press on the window hides it too).
+    /// </summary>
+    internal static SketchPreviewCtr BuildSketchPreview(SceneObject parent, Process_Sketch canvas, float x, float y)
+    {
+        var root = SceneKit.Child(parent, "Preview", x, y);
+        var window = SceneKit.Child(root, "Window", 0f, -70f);
+        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 20, size: new Vector2(150f, 100f));
+        var water = SceneKit.Child(window, "Water");
+        var mask = water.AddComponent<Mask>();
+        mask.Size = new Vector2(132f, 82f);
+        SceneKit.Pic(SceneKit.Child(water, "BG"), Process_MainGame.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
+        var fish = SceneKit.Child(water, "Fish");
+        var picture = fish.AddComponent<Picture>();
+        picture.Order = 22;
+        SceneKit.Box(window, 150f, 100f, order: 22);
+        window.AddComponent(new BTCloseWindows { goRoot = window });
+
+        var button = SceneKit.Child(root, "BT_Preview");
+        SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 20, size: new Vector2(96f, 30f));
+        SceneKit.Box(button, 96f, 30f, order: 20);
+        button.AddComponent(new BTTogglePreview { goWindow = window });
+        var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.PreviewButton[0], 13f, Color.White, bold: true, order: 21);
+        caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.PreviewButton });
+
+        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture });
+    }
+
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>
     internal static AquariumModeCtr BuildAquariumMode(SceneKit kit, ViewPosMgr view, params SceneObject[] keep)
     {
