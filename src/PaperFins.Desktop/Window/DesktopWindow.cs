@@ -210,21 +210,9 @@ internal sealed class DesktopWindow : IDisposable
             else if (key == KeyboardKey.F2)
                 signals.bAquariumToggle = true;
             else if (ctrl && key == KeyboardKey.E)
-                ExportBowl();
+                BowlTransfer.ExportAndTell();
             else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
                 Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt, ctrl)));
-        }
-    }
-
-    private static void ExportBowl()
-    {
-        try
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, BowlTransfer.Export());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BowlArchiveException)
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, e.Message);
         }
     }
 

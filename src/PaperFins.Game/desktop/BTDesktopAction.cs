@@ -26,15 +26,7 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler
                 signals.bAquariumToggle = true;
                 break;
             case ACTION.EXPORT:
-                try
-                {
-                    signals.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, BowlTransfer.Export());
-                }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BowlArchiveException)
-                {
-                    signals.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, ex.Message);
-                }
-
+                BowlTransfer.ExportAndTell();
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();
