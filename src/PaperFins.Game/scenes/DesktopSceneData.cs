@@ -81,32 +81,34 @@ internal static class DesktopSceneData
     }
 
     /// <summary>
-    /// The live preview: a small framed window of water where the fish being coloured swims, and the button
-    /// that shows or hides it (a press on the window hides it too).
+    /// The live preview: a strip of water in the free band above the paper, right of the history buttons, where
+    /// the fish being coloured swims; and the button left of them that shows or hides it (a press on the
+    /// window hides it too).
     /// </summary>
-    internal static SketchPreviewCtr BuildSketchPreview(SceneObject parent, Process_Sketch canvas, float x, float y)
+    internal static SketchPreviewCtr BuildSketchPreview(SceneObject drawing, Process_Sketch canvas)
     {
-        var root = SceneKit.Child(parent, "Preview", x, y);
-        var window = SceneKit.Child(root, "Window", 0f, -70f);
-        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 20, size: new Vector2(150f, 100f));
+        var size = new Vector2(136f, 56f);
+        var root = SceneKit.Child(drawing, "Preview");
+        var window = SceneKit.Child(root, "Window", 190f, 200f);
+        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 20, size: size);
         var water = SceneKit.Child(window, "Water");
         var mask = water.AddComponent<Mask>();
-        mask.Size = new Vector2(132f, 82f);
-        SceneKit.Pic(SceneKit.Child(water, "BG"), Process_MainGame.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
+        mask.Size = size - new Vector2(12f, 12f);
+        SceneKit.Pic(SceneKit.Child(water, "BG", 0f, 10f), Process_MainGame.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
         var fish = SceneKit.Child(water, "Fish");
         var picture = fish.AddComponent<Picture>();
         picture.Order = 22;
-        SceneKit.Box(window, 150f, 100f, order: 22);
+        SceneKit.Box(window, size.X, size.Y, order: 22);
         window.AddComponent(new BTCloseWindows { goRoot = window });
 
-        var button = SceneKit.Child(root, "BT_Preview");
+        var button = SceneKit.Child(root, "BT_Preview", -110f, 205f);
         SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 20, size: new Vector2(96f, 30f));
         SceneKit.Box(button, 96f, 30f, order: 20);
         button.AddComponent(new BTTogglePreview { goWindow = window });
         var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.PreviewButton[0], 13f, Color.White, bold: true, order: 21);
         caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.PreviewButton });
 
-        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture });
+        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = 0.11f, fSwimRange = 32f });
     }
 
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>

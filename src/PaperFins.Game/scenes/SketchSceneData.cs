@@ -107,7 +107,7 @@ internal static class SketchSceneData
         HistoryButton(drawing, "BT_Undo", -26f, canvas, redo: false);
         HistoryButton(drawing, "BT_Redo", 26f, canvas, redo: true);
         DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, 90f, 205f);
-        DesktopSceneData.BuildSketchPreview(right, canvas, -250f, 200f);
+        DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
         var panels = new SceneObject[4];
         panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);

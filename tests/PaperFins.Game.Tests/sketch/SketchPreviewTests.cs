@@ -6,7 +6,7 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class SketchPreviewTests : StudioTest
 {
-    private SketchPreviewCtr Preview => Get<SketchPreviewCtr>("Sketch/Drawing/Right/Preview");
+    private SketchPreviewCtr Preview => Get<SketchPreviewCtr>("Sketch/Drawing/Preview");
 
     /// <summary>The preview's pixels after the next frame, and how many pictures it composed for it.</summary>
     private byte[] Shown()
@@ -27,7 +27,7 @@ public sealed class SketchPreviewTests : StudioTest
         OpenStudio();
         Edit(0);
         Data.tLockInfo.bStamp[0] = true;
-        Assert.True(Obj("Sketch/Drawing/Right/Preview/Window").ActiveInHierarchy);
+        Assert.True(Obj("Sketch/Drawing/Preview/Window").ActiveInHierarchy);
         Assert.Same(Preview.txPreview, Preview.ImgFish!.Texture);
 
         var steps = new List<Action>
@@ -97,13 +97,13 @@ public sealed class SketchPreviewTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        Host.Tap(Centre("Sketch/Drawing/Right/Preview/Window"));
-        Assert.False(Obj("Sketch/Drawing/Right/Preview/Window").ActiveSelf);
-        Host.Tap(Centre("Sketch/Drawing/Right/Preview/BT_Preview"));
-        Assert.True(Obj("Sketch/Drawing/Right/Preview/Window").ActiveSelf);
+        Host.Tap(Centre("Sketch/Drawing/Preview/Window"));
+        Assert.False(Obj("Sketch/Drawing/Preview/Window").ActiveSelf);
+        Host.Tap(Centre("Sketch/Drawing/Preview/BT_Preview"));
+        Assert.True(Obj("Sketch/Drawing/Preview/Window").ActiveSelf);
 
         // It swims to and fro, turning at each end, and breathes.
-        var fish = Obj("Sketch/Drawing/Right/Preview/Window/Water/Fish");
+        var fish = Obj("Sketch/Drawing/Preview/Window/Water/Fish");
         var xs = new List<float>();
         var facing = new HashSet<bool>();
         var sizes = new HashSet<float>();
@@ -115,7 +115,7 @@ public sealed class SketchPreviewTests : StudioTest
             sizes.Add(MathF.Abs(fish.Transform.LocalScale.Y));
         }
 
-        Assert.True(xs.Max() - xs.Min() > 40f);
+        Assert.True(xs.Max() - xs.Min() > 50f);
         Assert.Equal(2, facing.Count);
         Assert.True(sizes.Count > 10);
     }
