@@ -83,6 +83,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         SetIcon();
         placement.Restore(options, settings);
+        DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
 
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : refresh > 0 ? refresh : 60);
@@ -151,7 +152,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         placement.Track();
-        audio?.Hold(settings.PauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
+        audio?.Hold(DesktopSignals.Instance.bPauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
@@ -331,7 +332,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = placement.Current ?? settings.Window }).Save(file);
+            (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused }).Save(file);
         Raylib.CloseWindow();
     }
 }

@@ -55,18 +55,27 @@ internal static class DesktopSceneData
         return [help, notices];
     }
 
-    /// <summary>The options' row of desktop buttons (aquarium mode, export, import) at the foot of the settings tab.</summary>
+    /// <summary>The options' row of desktop buttons (aquarium mode, export, import, mute when away) at the foot of the settings tab.</summary>
     internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
     {
-        float[] xs = [-175f, -55f, 65f];
+        // Left of the version label in the corner.
+        float[] xs = [-200f, -104f, -8f, 88f];
         for (var i = 0; i < xs.Length; i++)
         {
+            var action = (BTDesktopAction.ACTION)i;
             var button = SceneKit.Child(group, "BT_Desktop" + i, xs[i], y);
-            SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(112f, 36f));
-            SceneKit.Box(button, 112f, 36f, order: 10);
-            button.AddComponent(new BTDesktopAction { eAction = (BTDesktopAction.ACTION)i, goWindow = window });
-            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 13f, Color.White, bold: true, order: 11);
-            caption.PreferredWidth = 104f;
+            var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(92f, 36f));
+            SceneKit.Box(button, 92f, 36f, order: 10);
+            var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
+            if (action == BTDesktopAction.ACTION.MUTE_WHEN_AWAY)
+            {
+                behaviour.ImgButton = picture;
+                behaviour.spOn = Resources.Load<Sprite>(ArtPaths.ButtonPrimary);
+                behaviour.spOff = Resources.Load<Sprite>(ArtPaths.ButtonDisabled);
+            }
+
+            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 12f, Color.White, bold: true, order: 11);
+            caption.PreferredWidth = 86f;
             caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.OptionButtons[i] });
         }
     }
