@@ -68,6 +68,7 @@ internal static class SketchSceneData
             shelf.ImgFish[slot] = SceneKit.Pic(fish, ArtPaths.SketchPaper, order: 1, size: PaperSize * 0.36f);
             SceneKit.Box(sheet, SheetSize.X, SheetSize.Y, order: 1);
             sheet.AddComponent(new ClickSketchUI { eUI = G_Signal_Sketch.SIGNAL_UI.FISH_EDIT, nSubValue = slot });
+            DesktopSceneData.BuildSheetPictureButton(sheet, shelf, slot, SheetSize);
             shelf.goSlots[slot] = sheet;
         }
 
