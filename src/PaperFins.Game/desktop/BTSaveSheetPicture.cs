@@ -39,15 +39,7 @@ public sealed class BTSaveSheetPicture : Behaviour, IPointerPressHandler, ITicka
         if (Fish()?.txbyte is not { Length: > 0 } png)
             return;
         G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
-        try
-        {
-            // Decoded as the bowl decodes it, so a damaged picture comes out as the blank the bowl shows.
-            strLastPath = PictureFiles.Save(PngCodec.Encode(FishPicture.DecodeOrBlank(png)), "PaperFins-fish-", GameClock.Now);
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_SAVED, strLastPath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, ex.Message);
-        }
+        // Decoded as the bowl decodes it, so a damaged picture comes out as the blank the bowl shows.
+        strLastPath = PictureFiles.SaveDrawingAndTell(FishPicture.DecodeOrBlank(png)) ?? strLastPath;
     }
 }
