@@ -118,7 +118,7 @@ public static class BowlTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (false, $"The bowl in {path} could not be written into the save folder: {e.Message}. The bowl that was there is kept in the backups folder.");
+            return (false, $"The bowl in {path} could not be imported: {e.Message}. The bowl that was there is kept in the backups folder.");
         }
     }
 }
