@@ -279,6 +279,9 @@ internal sealed class DesktopWindow : IDisposable
         var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
         var back = backKeyPressed || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
         pointer.Poll(world, down, back);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0f || wheel.Y != 0f)
+            pointer.Wheel(new Vector2(wheel.X, wheel.Y));
     }
 
     private unsafe void Draw()

@@ -89,15 +89,6 @@ internal static class DesktopSceneData
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
     }
 
-    /// <summary>"Save picture" in the top right corner of a sheet of the paper list, in front of the sheet's own press area.</summary>
-    internal static void BuildSheetPictureButton(SceneObject sheet, CtrPaperShelf shelf, int slot, Vector2 sheetSize)
-    {
-        var button = SceneKit.Child(sheet, "BT_SavePicture", sheetSize.X * 0.5f - 22f, sheetSize.Y * 0.5f - 22f);
-        var picture = SceneKit.Pic(button, ArtPaths.CameraButton, order: 3, size: new Vector2(34f, 34f));
-        var area = SceneKit.Circle(button, 17f, order: 3);
-        button.AddComponent(new BTSaveSheetPicture { cShelf = shelf, nSlot = slot, ImgButton = picture, cArea = area });
-    }
-
     /// <summary>
     /// The live preview: a strip of water in the free band above the paper, right of the history buttons, where
     /// the fish being coloured swims; and the button left of them that shows or hides it (a press on the

@@ -52,26 +52,4 @@ public sealed class SavePictureTests : StudioTest
         Assert.NotEqual(first, button.strLastPath);
         Assert.True(File.Exists(first));
     }
-
-    [Fact]
-    public void A_drawn_sheet_saves_its_picture_and_an_undrawn_one_offers_nothing()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        OpenStudio();
-        var drawn = PlayerFixture.Png(40);
-        Data.listFish[1].txbyte = drawn;
-        Host.Tick(2);
-
-        var blank = Get<BTSaveSheetPicture>("Sketch/SelectPaper/Paper0/BT_SavePicture");
-        Assert.False(blank.ImgButton!.Enabled);
-        Assert.False(blank.cArea!.Enabled);
-
-        // The press saves the picture and opens nothing.
-        Host.Tap(Centre("Sketch/SelectPaper/Paper1/BT_SavePicture"));
-        Assert.Equal(0, Flow.nState);
-        var path = Get<BTSaveSheetPicture>("Sketch/SelectPaper/Paper1/BT_SavePicture").strLastPath!;
-        Assert.Equal(Path.Combine(pictures, "PaperFins"), Path.GetDirectoryName(path));
-        Assert.Equal(FishPicture.DecodeOrBlank(drawn).Pixels, PngCodec.TryDecode(File.ReadAllBytes(path), 1024, 1024, out _)!.Pixels);
-    }
 }
