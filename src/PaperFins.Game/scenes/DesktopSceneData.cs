@@ -89,6 +89,15 @@ internal static class DesktopSceneData
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
     }
 
+    /// <summary>"Save picture" in the top right corner of the drawn sheet whose Edit and Delete show.</summary>
+    internal static void BuildSheetPictureButton(SceneObject editGroup, CtrPaperGroup group)
+    {
+        var button = SceneKit.Child(editGroup, "BT_SavePicture", 88f, 58f);
+        SceneKit.Pic(button, ArtPaths.CameraButton, order: 20, size: new Vector2(34f, 34f));
+        SceneKit.Circle(button, 17f, order: 20);
+        button.AddComponent(new BTSaveSheetPicture { cGroup = group });
+    }
+
     /// <summary>
     /// The live preview: a strip of water in the free band above the paper, right of the history buttons, where
     /// the fish being coloured swims; and the button left of them that shows or hides it (a press on the
