@@ -29,8 +29,8 @@ internal static class GuidSceneData
         var mgr = new GuidMgr
         {
             goBlind = blind,
-            goHand = Hand(root, "Hand"),
-            goHand_Idle = Hand(root, "Hand_Idle"),
+            goHand = Hand(root, "Hand", taps: true),
+            goHand_Idle = Hand(root, "Hand_Idle", taps: false),
             goBT_RootSketch = menuA?.Find("BT_Menu0"),
             goBT_RootDeco = menuA?.Find("BT_Menu3"),
             goMenuBarA = menuA,
@@ -78,12 +78,14 @@ internal static class GuidSceneData
         return null;
     }
 
-    private static SceneObject Hand(SceneObject root, string name)
+    // The pointing hand taps; the drag hint's hand keeps its finger down while it slides.
+    private static SceneObject Hand(SceneObject root, string name, bool taps)
     {
         var hand = SceneKit.Child(root, name, shown: false);
         var tip = SceneKit.Child(hand, "Picture", HandPictureAt.X, HandPictureAt.Y);
         SceneKit.Pic(tip, HandPath, order: GuidMgr.HandOrder);
-        hand.AddComponent<GuidHandBob>();
+        if (taps)
+            hand.AddComponent<GuidHandBob>();
         return hand;
     }
 }

@@ -40,6 +40,13 @@ public sealed class GuidTests : ProgressionPlayTest
         Assert.Equal(At(Obj(MenuA + "/BT_Menu0")), At(copy));
         Assert.Equal(At(copy) + new Vector2(45f, -45f), At(Hand));
 
+        // The hand taps: its picture dips towards the button and back, the fingertip's spot staying put.
+        var picture = Hand.Find("Picture")!;
+        var rest = picture.Transform.LocalPosition;
+        TickMs(130);
+        Assert.NotEqual(rest, picture.Transform.LocalPosition);
+        Assert.Equal(At(copy) + new Vector2(45f, -45f), At(Hand));
+
         // The copy draws above the blind, and the blind above the bowl and its menus.
         var drawn = Drawn();
         int Index(Func<DrawItem, bool> f) => drawn.FindIndex(d => f(d));
