@@ -83,10 +83,15 @@ public sealed partial class GuidMgr : Behaviour, ITickable
             data.eGuidMode = G_Defines.GUID_MODE.NONE;
         }
 
-        if (eNowMode == G_Defines.GUID_MODE.NONE && listGuidBuf.Count > 0)
+        // A request asked twice before its tutorial ran is seen once; each taken one starts from its first step.
+        while (eNowMode == G_Defines.GUID_MODE.NONE && listGuidBuf.Count > 0)
         {
-            eNowMode = listGuidBuf[0];
+            var next = listGuidBuf[0];
             listGuidBuf.RemoveAt(0);
+            if ((uint)next < (uint)data.bGuidSuccess.Length && data.bGuidSuccess[(int)next])
+                continue;
+            eNowMode = next;
+            eBeforeMode = G_Defines.GUID_MODE.NONE;
         }
 
         if (eNowMode != eBeforeMode)
