@@ -42,18 +42,7 @@ internal static class NewFishSceneData
     private static CtrSaleFishList BuildRow(SceneObject screen)
     {
         SceneKit.Pic(SceneKit.Child(screen, "ListFrame", 0f, -32f), "ui/scroll_frame", order: 41, size: RowViewport + new Vector2(16f, 24f));
-        var row = SceneKit.Child(screen, "FishList", 0f, -32f);
-        row.AddComponent<Mask>().Size = RowViewport;
-        var view = row.AddComponent<ScrollView>();
-        view.Horizontal = true;
-        view.Vertical = false;
-        view.ViewportSize = RowViewport;
-        view.ContentSize = RowViewport;
-        var content = SceneKit.Child(row, "Content");
-        content.Transform.LocalPosition = new Vector3(view.StartPosition, 0f);
-        view.Content = content;
-        // Presses between the shapes still belong to the row, so a drag anywhere on it scrolls.
-        SceneKit.Box(row, RowViewport.X, RowViewport.Y, order: 42);
+        var (row, view, _) = SceneKit.ScrollList(screen, "FishList", 0f, -32f, RowViewport, horizontal: true, boxOrder: 42);
         return row.AddComponent(new CtrSaleFishList { scrollView = view, nOrderBase = 44 });
     }
 
