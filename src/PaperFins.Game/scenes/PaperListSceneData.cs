@@ -28,6 +28,7 @@ internal static class PaperListSceneData
             group.goPaper[slot] = Sheet(list, slot);
 
         group.goGroupBTEdit = EditGroup(list);
+        DesktopSceneData.BuildSheetPictureButton(group.goGroupBTEdit, group);
         group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", 0f, -208f), "", 20f, Color.White);
         group.ctrDelConfirm = DeleteConfirm(studio);
         var newPaper = NewPaperPopup(studio);

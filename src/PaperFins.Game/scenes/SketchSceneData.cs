@@ -89,6 +89,7 @@ internal static class SketchSceneData
         HistoryButton(drawing, "BT_Undo", -26f, canvas, redo: false);
         HistoryButton(drawing, "BT_Redo", 26f, canvas, redo: true);
         DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, 90f, 205f);
+        DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
         var panels = new SceneObject[4];
         panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);
