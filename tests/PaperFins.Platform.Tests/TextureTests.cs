@@ -66,6 +66,21 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_mostly_clear_picture_decodes_clear_after_an_opaque_one_of_the_same_size()
+    {
+        var opaque = new Texture(520, 366);
+        opaque.Fill(new Color(1, 0.5f, 0, 1));
+        var clear = new Texture(520, 366);
+        clear.SetPixel(7, 9, Color.Black);
+        var into = new Texture(520, 366);
+
+        Assert.True(into.LoadImage(opaque.EncodeToPng()));
+        Assert.True(into.LoadImage(clear.EncodeToPng()));
+        Assert.Equal(clear.Pixels, into.Pixels);
+        Assert.Equal(clear.Pixels, PngCodec.TryDecode(clear.EncodeToPng(), 520, 366, out _)!.Pixels);
+    }
+
+    [Fact]
     public void Apply_publishes_only_what_changed_since_the_last_upload()
     {
         var t = new Texture(100, 50);

@@ -81,7 +81,9 @@ public static class PngCodec
             rows = ArrayPool<byte>.Shared.Rent(rowBytes * h);
             pin = GCHandle.Alloc(rows, GCHandleType.Pinned);
             var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var result = codec.GetPixels(info, pin.AddrOfPinnedObject(), rowBytes, new SKCodecOptions());
+            // The default options say the memory is not zeroed, so clear pixels are written too: the borrowed
+            // buffer still holds the last picture decoded.
+            var result = codec.GetPixels(info, pin.AddrOfPinnedObject(), rowBytes, SKCodecOptions.Default);
             if (result == SKCodecResult.IncompleteInput)
             {
                 error = "PNG picture is truncated";
