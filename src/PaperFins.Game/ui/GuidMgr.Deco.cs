@@ -99,16 +99,23 @@ public sealed partial class GuidMgr
         return null;
     }
 
+    // The hint drops on the first open place that is still empty, or on the first open place.
     private SceneObject? FirstDecoBox()
     {
         if (goBT_DecoBoxs is null)
             return null;
-        foreach (var box in goBT_DecoBoxs.Children)
+        var records = G_Data.Instance.cDecoInfo;
+        SceneObject? firstOpen = null;
+        for (var i = 0; i < goBT_DecoBoxs.Children.Count; i++)
         {
-            if (box.ActiveInHierarchy)
+            var box = goBT_DecoBoxs.Children[i];
+            if (!box.ActiveInHierarchy)
+                continue;
+            if (i >= records.Length || records[i] is not { nType: >= 0 })
                 return box;
+            firstOpen ??= box;
         }
 
-        return null;
+        return firstOpen;
     }
 }
