@@ -27,12 +27,20 @@ internal sealed class GpuTextures : IDisposable
         public int Width;
         public int Height;
         public long LastUsed;
+
+        public long Bytes => Gpu.Mipmaps > 1 ? Width * Height * 16L / 3 : Width * Height * 4L;
     }
 
     /// <summary>Bytes sent to the GPU since start (for tests and measurements).</summary>
     public long UploadedBytes { get; private set; }
 
     public int Count => entries.Count;
+
+    /// <summary>Bytes the GPU copies take, the smaller levels and the outline shapes included.</summary>
+    public long GpuBytes => entries.Values.Concat(silhouettes.Values).Sum(e => e.Bytes);
+
+    /// <summary>Bytes of CPU pixels the drawn pictures keep.</summary>
+    public long CpuBytes => entries.Keys.Sum(t => (long)t.Pixels.Length);
 
     /// <summary>The GPU texture to draw, uploading what changed since the last frame it was drawn in.</summary>
     public Texture2D Get(Platform.Texture texture)

@@ -17,6 +17,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly PointerLatch pointer = new();
     private readonly KeepAwake keepAwake = new();
     private readonly Stopwatch watch = new();
+    private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
     private RaylibAudioBackend? audio;
     private IAudioBackend? previousAudio;
     private SceneRenderer? renderer;
@@ -132,6 +133,7 @@ internal sealed class DesktopWindow : IDisposable
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
+        memoryReport?.Update(Renderer);
         return true;
     }
 
