@@ -33,6 +33,18 @@ internal sealed class ForgeCatalog : IResourceProvider
         entries.Add(path, (family, new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication)));
     }
 
+    /// <summary>
+    /// Adds a picture that nothing edits: once on the GPU its CPU pixels may go, and <paramref name="draw"/> makes
+    /// them again (the forge's art comes out the same every time) should anything read them later.
+    /// </summary>
+    public void AddPicture(string family, string path, Func<Texture> draw) =>
+        Add(family, path, () =>
+        {
+            var texture = draw();
+            texture.ReleasePixelsAfterUpload(draw);
+            return new Sprite(path, texture);
+        });
+
     /// <summary>The resource at a path, made now if nobody made it yet; null for an unknown path.</summary>
     public object? Get(string path) => entries.TryGetValue(path, out var entry) ? entry.Made.Value : null;
 

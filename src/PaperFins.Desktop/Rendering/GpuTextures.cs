@@ -7,8 +7,10 @@ namespace PaperFins.Desktop;
 /// <summary>
 /// The GPU copies of the engine's textures. A texture is uploaded when first drawn and again only after an
 /// apply, and then only the applied block (rows stay bottom-up: the renderer's texture coordinates count
-/// from the bottom too). Every copy has mipmaps and trilinear filtering, so a picture drawn far smaller
-/// than its pixels stays smooth. Copies not drawn for a while are freed.
+/// from the bottom too). A copy gets mipmaps and trilinear filtering the first time it is drawn clearly
+/// smaller than its pixels, so a fish far away stays smooth while the backdrop and the buttons, drawn about
+/// one to one, cost no smaller levels. A texture marked for it lets its CPU pixels go once they are here.
+/// Copies not drawn for a while are freed.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -34,41 +36,55 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Bytes sent to the GPU since start (for tests and measurements).</summary>
     public long UploadedBytes { get; private set; }
 
+    /// <summary>Drawn this many texels to a screen pixel or more, a picture needs its smaller levels.</summary>
+    public const float MipmapShrink = 1.2f;
+
     public int Count => entries.Count;
 
     /// <summary>Bytes the GPU copies take, the smaller levels and the outline shapes included.</summary>
     public long GpuBytes => entries.Values.Concat(silhouettes.Values).Sum(e => e.Bytes);
 
     /// <summary>Bytes of CPU pixels the drawn pictures keep.</summary>
-    public long CpuBytes => entries.Keys.Sum(t => (long)t.Pixels.Length);
+    public long CpuBytes => entries.Keys.Where(t => t.HoldsPixels).Sum(t => t.Width * t.Height * 4L);
 
-    /// <summary>The GPU texture to draw, uploading what changed since the last frame it was drawn in.</summary>
-    public Texture2D Get(Platform.Texture texture)
+    /// <summary>True when the texture's GPU copy has its smaller levels (for tests and measurements).</summary>
+    public bool HasMipmaps(Platform.Texture texture) => entries.TryGetValue(texture, out var e) && e.Gpu.Mipmaps > 1;
+
+    /// <summary>
+    /// The GPU texture to draw, uploading what changed since the last frame it was drawn in; <paramref name="shrink"/>
+    /// is how many of its texels fall on one screen pixel where it is drawn.
+    /// </summary>
+    public Texture2D Get(Platform.Texture texture, float shrink = 1f)
     {
         if (!entries.TryGetValue(texture, out var e))
         {
             texture.TakeUploadRect();
             e = new Entry { Gpu = Create(texture), Version = texture.Version, Width = texture.Width, Height = texture.Height };
             entries[texture] = e;
+            // Only just after an upload: pixels read back since (and so made again) stay for their reader.
+            texture.DropPixelsIfReleased();
         }
         else if (e.Version != texture.Version)
         {
             var block = texture.TakeUploadRect();
             if (e.Width != texture.Width || e.Height != texture.Height)
             {
+                var mipmaps = e.Gpu.Mipmaps > 1;
                 Raylib.UnloadTexture(e.Gpu);
-                e.Gpu = Create(texture);
+                e.Gpu = Create(texture, mipmaps);
                 e.Width = texture.Width;
                 e.Height = texture.Height;
             }
             else if (!block.IsEmpty)
             {
-                Update(e.Gpu, texture, block);
+                Update(ref e.Gpu, texture, block);
             }
 
             e.Version = texture.Version;
         }
 
+        if (shrink >= MipmapShrink && e.Gpu.Mipmaps <= 1)
+            AddMipmaps(ref e.Gpu);
         e.LastUsed = frame;
         return e.Gpu;
     }
@@ -88,8 +104,11 @@ internal sealed class GpuTextures : IDisposable
         if (scratch.Length < size)
             scratch = new byte[size];
         PixelCopy.Silhouette(texture.Pixels, scratch, texture.Width * texture.Height);
+        texture.DropPixelsIfReleased();
         UploadedBytes += size;
-        e = new Entry { Gpu = Load(scratch, texture.Width, texture.Height), Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
+        var gpu = Load(scratch, texture.Width, texture.Height);
+        AddMipmaps(ref gpu);
+        e = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
         silhouettes[texture] = e;
         return e.Gpu;
     }
@@ -112,7 +131,8 @@ internal sealed class GpuTextures : IDisposable
         stale.Clear();
         foreach (var (texture, e) in entries)
         {
-            if (frame - e.LastUsed > ForgetAfterFrames && (!silhouettes.TryGetValue(texture, out var s) || frame - s.LastUsed > ForgetAfterFrames))
+            // A copy whose CPU pixels were let go is the only one at hand: making them again costs more than keeping it.
+            if (texture.HoldsPixels && frame - e.LastUsed > ForgetAfterFrames && (!silhouettes.TryGetValue(texture, out var s) || frame - s.LastUsed > ForgetAfterFrames))
                 stale.Add(texture);
         }
 
@@ -120,8 +140,13 @@ internal sealed class GpuTextures : IDisposable
             Release(texture);
     }
 
-    private Texture2D Create(Platform.Texture texture) =>
-        Load(Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height)), texture.Width, texture.Height);
+    private Texture2D Create(Platform.Texture texture, bool mipmaps = false)
+    {
+        var gpu = Load(Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height)), texture.Width, texture.Height);
+        if (mipmaps)
+            AddMipmaps(ref gpu);
+        return gpu;
+    }
 
     private static unsafe Texture2D Load(byte[] premultiplied, int width, int height)
     {
@@ -139,19 +164,26 @@ internal sealed class GpuTextures : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
     }
 
-    private unsafe void Update(Texture2D gpu, Platform.Texture texture, RectInt block)
+    /// <summary>Makes the smaller levels on the GPU from the full-size pixels, and filters between them.</summary>
+    private static void AddMipmaps(ref Texture2D gpu)
+    {
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+    }
+
+    private unsafe void Update(ref Texture2D gpu, Platform.Texture texture, RectInt block)
     {
         var bytes = Prepare(texture, block);
         fixed (byte* p = bytes)
             Raylib.UpdateTextureRec(gpu, new Rectangle(block.X, block.Y, block.Width, block.Height), p);
         // The smaller levels are made from the new pixels on the GPU.
-        Raylib.GenTextureMipmaps(ref gpu);
+        if (gpu.Mipmaps > 1)
+            Raylib.GenTextureMipmaps(ref gpu);
     }
 
     private byte[] Prepare(Platform.Texture texture, RectInt block)

@@ -18,6 +18,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly KeepAwake keepAwake = new();
     private readonly Stopwatch watch = new();
     private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
+    private readonly SceneSettle settle = new();
     private RaylibAudioBackend? audio;
     private IAudioBackend? previousAudio;
     private SceneRenderer? renderer;
@@ -133,6 +134,7 @@ internal sealed class DesktopWindow : IDisposable
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
+        settle.Update(Scene.Current);
         memoryReport?.Update(Renderer);
         return true;
     }

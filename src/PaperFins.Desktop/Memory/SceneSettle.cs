@@ -1,0 +1,60 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+using PaperFins.Platform;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Gives back the memory a scene's making left behind, once: about a second after a new scene came on screen
+/// (its art made, its pictures uploaded and their CPU pixels let go), one compacting collection returns the
+/// freed managed heap to the system, and on Linux the C heap (the art's drawing surfaces) is trimmed too.
+/// </summary>
+internal sealed class SceneSettle
+{
+    /// <summary>Frames a new scene is given to make and upload its pictures.</summary>
+    public const int AfterFrames = 60;
+
+    private Scene? seen;
+    private int framesSince = -1;
+
+    /// <summary>Collections run so far (for tests).</summary>
+    public int Settled { get; private set; }
+
+    public void Update(Scene? current)
+    {
+        if (!ReferenceEquals(current, seen))
+        {
+            seen = current;
+            framesSince = 0;
+            return;
+        }
+
+        if (framesSince < 0 || ++framesSince < AfterFrames)
+            return;
+        framesSince = -1;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            TrimCHeap();
+        Settled++;
+    }
+
+    private static void TrimCHeap()
+    {
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // a C library without it (musl) keeps its own ways
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int malloc_trim(nuint pad);
+}
