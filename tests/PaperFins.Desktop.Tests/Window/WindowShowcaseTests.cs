@@ -153,6 +153,30 @@ public class WindowShowcaseTests
     }
 
     [WindowFact]
+    public void Smaller_levels_are_made_only_for_pictures_drawn_small_and_art_that_never_changes_lets_its_pixels_go()
+    {
+        using var session = new Session(1280, 720);
+        session.Frame();
+        var textures = session.Window.Renderer.Textures;
+        var fish = Scene.Current!.Find("Fish")!.GetComponent<Picture>()!.Sprite!.Texture;
+        var water = Scene.Current!.Find("Water")!.GetComponent<Picture>()!.Texture!;
+
+        // The fish is drawn at about a third of its pixels, the water (a 2 x 64 gradient) far larger.
+        Assert.True(textures.HasMipmaps(fish));
+        Assert.False(textures.HasMipmaps(water));
+
+        // The fish is marked as never changing: its pixels went once uploaded (the frame test sees it drawn from
+        // the GPU copy alone), and reading them makes the same ones again.
+        Assert.False(fish.HoldsPixels);
+        Assert.True(water.HoldsPixels);
+        Assert.Equal(ShowcaseArt.Fish().Pixels, fish.Pixels);
+
+        // Read back, its pixels stay for the reader; later frames do not let them go again and again.
+        session.Frame();
+        Assert.True(fish.HoldsPixels);
+    }
+
+    [WindowFact]
     public void A_narrow_window_is_letterboxed_and_a_wide_one_shows_more_width()
     {
         using var session = new Session(1280, 720);
