@@ -57,9 +57,9 @@ public class AquariumFrameBenchmark
         }
 
         host = new GameHost();
-        host.LoadScene(1, "Bench", _ =>
+        host.LoadScene(1, "Bench", s =>
         {
-            var bowl = new SceneObject("Bowl");
+            var bowl = s.CreateObject("Bowl");
             fishMgr = AquariumSceneData.BuildFishGroup(bowl);
             AquariumSceneData.BuildBubbles(bowl);
             for (var i = 0; i < 20; i++)

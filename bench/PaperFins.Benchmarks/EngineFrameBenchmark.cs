@@ -20,9 +20,9 @@ public class EngineFrameBenchmark
         GameClock.Source = clock;
         Chance.Source = new SeededRandom(7);
         host = new GameHost();
-        host.LoadScene(1, "Bench", _ =>
+        host.LoadScene(1, "Bench", s =>
         {
-            var bowl = new SceneObject("Bowl");
+            var bowl = s.CreateObject("Bowl");
             for (var i = 0; i < 300; i++)
             {
                 var o = new SceneObject("Swimmer", bowl);

@@ -40,7 +40,7 @@ internal static class DrawBenchmark
         {
             var placements = Place(size == "small" ? 0.04f : 0.2f, size == "small" ? 0.06f : 0.4f);
             List<TextLabel> labels = [];
-            host.LoadScene(1, "Bench", _ => labels = Build(placements, pictures));
+            host.LoadScene(1, "Bench", s => labels = Build(s, placements, pictures));
             var times = new[] { new List<double>(), new List<double>(), new List<double>() };
             var allocated = new long[3];
             for (var round = 0; round < Rounds; round++)
@@ -114,12 +114,12 @@ internal static class DrawBenchmark
         return result;
     }
 
-    private static List<TextLabel> Build(Placement[] placements, PaperFins.Platform.Texture[] pictures)
+    private static List<TextLabel> Build(Scene s, Placement[] placements, PaperFins.Platform.Texture[] pictures)
     {
         var sprites = pictures.Select((t, i) => new Sprite($"fish{i}", t)).ToArray();
         foreach (var p in placements)
         {
-            var o = new SceneObject("Fish");
+            var o = s.CreateObject("Fish");
             o.Transform.LocalPosition = new Vector3(p.Position, 0);
             o.Transform.LocalRotation = p.Rotation;
             o.Transform.LocalScale = new Vector3(p.Scale, 1);
@@ -129,7 +129,7 @@ internal static class DrawBenchmark
         var labels = new List<TextLabel>();
         for (var i = 0; i < Labels; i++)
         {
-            var o = new SceneObject("Label");
+            var o = s.CreateObject("Label");
             o.Transform.LocalPosition = new Vector3(-330 + i % 5 * 165, 200 - i / 5 * 44, 0);
             labels.Add(o.AddComponent(new TextLabel { Text = $"Fish {i + 1}: {i * 37 % 1000} coins", FontSize = 18, Bold = i % 2 == 0, Layer = DrawLayer.UI }));
         }

@@ -20,6 +20,10 @@ internal static class Program
             return 2;
         }
 
+        if (!SaveFolderLock.TryTake(G_SaveCtr.Instance.t_FilePath, out var saveLock))
+            return AlreadyRunning.Tell();
+        using var heldForTheRun = saveLock;
+
         if (!DesktopWindow.DisplayAvailable)
         {
             Console.Error.WriteLine("PaperFins needs a display to open its window (DISPLAY is not set or cannot be opened).");

@@ -1,5 +1,4 @@
 using PaperFins.Platform;
-using SkiaSharp;
 
 namespace PaperFins.Desktop.Tests;
 
@@ -7,10 +6,6 @@ namespace PaperFins.Desktop.Tests;
 internal static class Requirements
 {
     public static bool Required => Environment.GetEnvironmentVariable("PAPERFINS_REQUIRE_WINDOW") == "1";
-
-    public static bool HasCjkFont { get; } =
-        SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, ["ko"], '한')?.ContainsGlyph('한') == true
-        && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, ["ja"], 'か')?.ContainsGlyph('か') == true;
 }
 
 /// <summary>A test that opens a real window: skipped where there is no display, unless CI asks for it.</summary>
@@ -20,16 +15,6 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!DesktopWindow.DisplayAvailable && !Requirements.Required)
             Skip = "no display to open a window on: run under a virtual display (xvfb-run) to include the window tests";
-    }
-}
-
-/// <summary>A test that needs Korean and Japanese fonts: skipped without them, unless CI asks for it.</summary>
-public sealed class CjkFactAttribute : FactAttribute
-{
-    public CjkFactAttribute()
-    {
-        if (!Requirements.HasCjkFont && !Requirements.Required)
-            Skip = "no Korean and Japanese fonts installed (Debian: fonts-noto-cjk)";
     }
 }
 

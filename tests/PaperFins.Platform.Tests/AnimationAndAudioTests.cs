@@ -16,9 +16,9 @@ public class AnimationAndAudioTests
         }, "Idle");
         Animator animator = null!;
         Picture picture = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            var o = new SceneObject("Coin");
+            var o = s.CreateObject("Coin");
             picture = o.AddComponent<Picture>();
             animator = o.AddComponent(new Animator { Controller = controller });
         });
@@ -46,9 +46,9 @@ public class AnimationAndAudioTests
         var clip = new AudioClip("click", new float[100], 1, 22050);
         SceneObject o = null!;
         AudioPlayer player = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            o = new SceneObject("Sound");
+            o = s.CreateObject("Sound");
             player = o.AddComponent(new AudioPlayer { Clip = clip });
         });
         player.Play();

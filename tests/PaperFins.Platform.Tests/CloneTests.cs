@@ -25,10 +25,10 @@ public class CloneTests
         using var host = new HeadlessHost();
         SceneObject template = null!;
         SceneObject outside = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            outside = new SceneObject("Outside");
-            template = new SceneObject("Fish");
+            outside = s.CreateObject("Outside");
+            template = s.CreateObject("Fish");
             template.Tag = "Food";
             template.Transform.LocalPosition = new Vector3(10, 20, 1);
             template.Transform.LocalScale = new Vector3(-2, 2, 1);
@@ -43,7 +43,7 @@ public class CloneTests
             links.listLinks.Add(links);
         });
 
-        var copy = SceneObject.Instantiate(template);
+        var copy = host.Scene!.Instantiate(template);
         var copyBody = copy.Find("Body")!;
         var links = copy.GetComponent<Links>()!;
         var original = template.GetComponent<Links>()!;
@@ -77,8 +77,7 @@ public class CloneTests
         template.SetActive(false);
         Assert.False(links.bCreatedOnClone);
 
-        host.Build(_ => { });
-        var parent = new SceneObject("Group");
+        var parent = host.Build(_ => { }).CreateObject("Group");
         var copy = SceneObject.Instantiate(template, parent);
         Assert.Same(parent, copy.Parent);
         Assert.False(copy.GetComponent<Links>()!.bCreatedOnClone);

@@ -16,9 +16,9 @@ public class ContactTests
         public void OnContactEnd(Collider other) => Log.Add("end " + other.Owner.Name);
     }
 
-    private static (SceneObject Obj, Sensor Sensor) Make(string name, Vector3 at, Collider collider, bool body)
+    private static (SceneObject Obj, Sensor Sensor) Make(Scene s, string name, Vector3 at, Collider collider, bool body)
     {
-        var o = new SceneObject(name);
+        var o = s.CreateObject(name);
         o.Transform.LocalPosition = at;
         o.AddComponent(collider);
         if (body)
@@ -34,8 +34,8 @@ public class ContactTests
         Sensor fish = null!, foodSensor = null!;
         host.Build(s =>
         {
-            (_, fish) = Make("Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
-            (food, foodSensor) = Make("Food", new Vector3(15, 0, 0), new CircleCollider { Radius = 10, IsTrigger = true }, body: false);
+            (_, fish) = Make(s, "Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
+            (food, foodSensor) = Make(s, "Food", new Vector3(15, 0, 0), new CircleCollider { Radius = 10, IsTrigger = true }, body: false);
         });
         host.Tick(60); // one second
         Assert.Equal("begin Food", fish.Log[0]);
@@ -58,8 +58,8 @@ public class ContactTests
         Sensor fish = null!;
         host.Build(s =>
         {
-            (_, fish) = Make("Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
-            (pellet, _) = Make("Pellet", Vector3.Zero, new CircleCollider { Radius = 5, IsTrigger = true }, body: true);
+            (_, fish) = Make(s, "Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
+            (pellet, _) = Make(s, "Pellet", Vector3.Zero, new CircleCollider { Radius = 5, IsTrigger = true }, body: true);
         });
         host.Tick(3);
         SceneObject.Destroy(pellet);
@@ -79,8 +79,8 @@ public class ContactTests
         Sensor a = null!;
         host.Build(s =>
         {
-            (_, a) = Make("A", Vector3.Zero, new CircleCollider { Radius = 10, IsTrigger = aTrigger }, aBody);
-            Make("B", new Vector3(5, 0, 0), new CircleCollider { Radius = 10, IsTrigger = bTrigger }, bBody);
+            (_, a) = Make(s, "A", Vector3.Zero, new CircleCollider { Radius = 10, IsTrigger = aTrigger }, aBody);
+            Make(s, "B", new Vector3(5, 0, 0), new CircleCollider { Radius = 10, IsTrigger = bTrigger }, bBody);
         });
         host.Tick(5);
         Assert.Equal(reports, a.Log.Count > 0);
@@ -93,13 +93,13 @@ public class ContactTests
         Sensor radar = null!;
         host.Build(s =>
         {
-            var fish = new SceneObject("Fish");
+            var fish = s.CreateObject("Fish");
             fish.AddComponent<Body>();
             fish.AddComponent(new BoxCollider { Size = new Vector2(40, 20) });
             var senses = new SceneObject("Radar", fish);
             senses.AddComponent(new CircleCollider { Radius = 60, IsTrigger = true });
             radar = senses.AddComponent<Sensor>();
-            Make("Shark", new Vector3(50, 0, 0), new BoxCollider { Size = new Vector2(20, 20) }, body: true).Obj.Tag = "Shark";
+            Make(s, "Shark", new Vector3(50, 0, 0), new BoxCollider { Size = new Vector2(20, 20) }, body: true).Obj.Tag = "Shark";
         });
         host.Tick(2);
         Assert.Equal(["begin Shark"], radar.Log);
@@ -113,8 +113,8 @@ public class ContactTests
         SceneObject box = null!, parent = null!;
         host.Build(s =>
         {
-            (_, probe) = Make("Probe", new Vector3(0, 70, 0), new CircleCollider { Radius = 1, IsTrigger = true }, body: false);
-            parent = new SceneObject("Parent");
+            (_, probe) = Make(s, "Probe", new Vector3(0, 70, 0), new CircleCollider { Radius = 1, IsTrigger = true }, body: false);
+            parent = s.CreateObject("Parent");
             box = new SceneObject("Box", parent);
             box.AddComponent(new BoxCollider { Size = new Vector2(100, 10) });
             box.AddComponent<Body>();
@@ -139,8 +139,8 @@ public class ContactTests
         BoxCollider box = null!;
         host.Build(s =>
         {
-            (_, probe) = Make("Probe", new Vector3(0, 14, 0), new CircleCollider { Radius = 1, IsTrigger = true }, body: false);
-            var o = new SceneObject("Floor");
+            (_, probe) = Make(s, "Probe", new Vector3(0, 14, 0), new CircleCollider { Radius = 1, IsTrigger = true }, body: false);
+            var o = s.CreateObject("Floor");
             box = o.AddComponent(new BoxCollider { Size = new Vector2(100, 20) });
             o.AddComponent<Body>();
         });

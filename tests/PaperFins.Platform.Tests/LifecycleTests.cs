@@ -9,10 +9,10 @@ public class LifecycleTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        host.Build(_ =>
+        host.Build(s =>
         {
-            var a = new SceneObject("A");
-            var b = new SceneObject("B");
+            var a = s.CreateObject("A");
+            var b = s.CreateObject("B");
             var a1 = new SceneObject("A1", a);
             Probe.On(b, "b", journal);
             Probe.On(a1, "a1", journal);
@@ -33,9 +33,9 @@ public class LifecycleTests
         var journal = new List<string>();
         SceneObject parent = null!;
         SceneObject child = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            parent = new SceneObject("Parent");
+            parent = s.CreateObject("Parent");
             parent.SetActive(false);
             child = new SceneObject("Child", parent);
             Probe.On(child, "c", journal);
@@ -63,9 +63,9 @@ public class LifecycleTests
         using var host = new HeadlessHost();
         var journal = new List<string>();
         Probe p = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            p = Probe.On(new SceneObject("O"), "p", journal);
+            p = Probe.On(s.CreateObject("O"), "p", journal);
             p.Enabled = false;
         });
         host.Tick(2);
@@ -83,9 +83,9 @@ public class LifecycleTests
         using var host = new HeadlessHost();
         var journal = new List<string>();
         var made = false;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            var maker = Probe.On(new SceneObject("Maker"), "m", journal);
+            var maker = Probe.On(s.CreateObject("Maker"), "m", journal);
             maker.OnTick = () =>
             {
                 if (made)
@@ -94,7 +94,7 @@ public class LifecycleTests
                 // made in front of the maker in tree order; still waits for the next frame
                 var child = new SceneObject("Child", maker.Owner);
                 Probe.On(child, "n", journal);
-                var late = new SceneObject("Late");
+                var late = s.CreateObject("Late");
                 late.SetActive(false);
                 Probe.On(late, "late", journal);
                 late.SetActive(true);
@@ -114,10 +114,10 @@ public class LifecycleTests
         var journal = new List<string>();
         SceneObject victim = null!;
         Probe killer = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            killer = Probe.On(new SceneObject("Killer"), "k", journal);
-            victim = new SceneObject("Victim");
+            killer = Probe.On(s.CreateObject("Killer"), "k", journal);
+            victim = s.CreateObject("Victim");
             Probe.On(victim, "v", journal);
             Probe.On(new SceneObject("Child", victim), "vc", journal);
         });
@@ -151,9 +151,9 @@ public class LifecycleTests
         var journal = new List<string>();
         Probe p = null!;
         SceneObject o = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            o = new SceneObject("O");
+            o = s.CreateObject("O");
             p = Probe.On(o, "p", journal);
             o.AddComponent<Picture>();
         });
@@ -170,10 +170,10 @@ public class LifecycleTests
     {
         using var host = new HeadlessHost();
         var calls = new List<string>();
-        host.Build(_ =>
+        host.Build(s =>
         {
-            new SceneObject("A").AddComponent(new AppWatcher(calls));
-            var hidden = new SceneObject("Hidden");
+            s.CreateObject("A").AddComponent(new AppWatcher(calls));
+            var hidden = s.CreateObject("Hidden");
             hidden.SetActive(false);
             hidden.AddComponent(new AppWatcher(calls) { Name = "hidden" });
         });
@@ -189,11 +189,11 @@ public class LifecycleTests
     public void A_scene_load_asked_during_a_frame_happens_at_its_end()
     {
         using var host = new HeadlessHost();
-        SceneRegistry.Register(7, "Seven", _ => new SceneObject("InSeven"));
+        SceneRegistry.Register(7, "Seven", s => s.CreateObject("InSeven"));
         var journal = new List<string>();
-        host.Build(_ =>
+        host.Build(s =>
         {
-            var p = Probe.On(new SceneObject("Loader"), "l", journal);
+            var p = Probe.On(s.CreateObject("Loader"), "l", journal);
             p.OnTick = () => App.LoadScene(7);
         });
         host.Tick();
@@ -213,10 +213,10 @@ public class LifecycleTests
         DebugLog.AddSink(Sink);
         try
         {
-            host.Build(_ =>
+            host.Build(s =>
             {
-                Probe.On(new SceneObject("Bad"), "bad", journal).OnTick = () => throw new InvalidOperationException("boom");
-                Probe.On(new SceneObject("Good"), "good", journal);
+                Probe.On(s.CreateObject("Bad"), "bad", journal).OnTick = () => throw new InvalidOperationException("boom");
+                Probe.On(s.CreateObject("Good"), "good", journal);
             });
             Lifecycle.RethrowExceptions = false;
             host.Tick();

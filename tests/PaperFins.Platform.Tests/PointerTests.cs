@@ -21,9 +21,9 @@ public class PointerTests
         public void OnPointerDrag(PointerEvent e) => Total += e.Delta;
     }
 
-    private static SceneObject Area(string name, List<string> log, Vector3 at, DrawLayer? layer = null, int order = 0, SceneObject? parent = null)
+    private static SceneObject Area(Scene s, string name, List<string> log, Vector3 at, DrawLayer? layer = null, int order = 0, SceneObject? parent = null)
     {
-        var o = new SceneObject(name, parent);
+        var o = parent is null ? s.CreateObject(name) : new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
         o.AddComponent(new Picture { Layer = layer, Order = order });
         o.AddComponent(new PointerArea { Size = new Vector2(100, 100) });
@@ -40,10 +40,10 @@ public class PointerTests
         using var host = new HeadlessHost();
         var log = new List<string>();
         // "Back" is made first; the test names say which one should win, not which is in front
-        host.Build(_ =>
+        host.Build(s =>
         {
-            Area("Back", log, Vector3.Zero, backLayer, backOrder);
-            Area("Front", log, new Vector3(20, 0, 0), frontLayer, frontOrder);
+            Area(s, "Back", log, Vector3.Zero, backLayer, backOrder);
+            Area(s, "Front", log, new Vector3(20, 0, 0), frontLayer, frontOrder);
         });
         host.Press(10, 0);
         Assert.Equal([$"{winner} press"], log);
@@ -54,10 +54,10 @@ public class PointerTests
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
-        host.Build(_ =>
+        host.Build(s =>
         {
-            Area("A", log, Vector3.Zero);
-            Area("B", log, new Vector3(300, 0, 0));
+            Area(s, "A", log, Vector3.Zero);
+            Area(s, "B", log, new Vector3(300, 0, 0));
         });
         host.Press(0, 0);
         host.DragTo(new Vector2(300, 0), 3);
@@ -71,16 +71,16 @@ public class PointerTests
         using var host = new HeadlessHost();
         var log = new List<string>();
         SceneObject top = null!, group = null!, masked = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            Area("Under", log, Vector3.Zero, DrawLayer.Game01);
-            top = Area("Top", log, Vector3.Zero, DrawLayer.Popup);
-            group = new SceneObject("Group");
-            Area("InGroup", log, Vector3.Zero, DrawLayer.UI, parent: group);
-            var clip = new SceneObject("Clip");
+            Area(s, "Under", log, Vector3.Zero, DrawLayer.Game01);
+            top = Area(s, "Top", log, Vector3.Zero, DrawLayer.Popup);
+            group = s.CreateObject("Group");
+            Area(s, "InGroup", log, Vector3.Zero, DrawLayer.UI, parent: group);
+            var clip = s.CreateObject("Clip");
             clip.Transform.LocalPosition = new Vector3(500, 0, 0);
             clip.AddComponent(new Mask { Size = new Vector2(40, 40) });
-            masked = Area("Masked", log, new Vector3(45, 0, 0), DrawLayer.Popup, parent: clip);
+            masked = Area(s, "Masked", log, new Vector3(45, 0, 0), DrawLayer.Popup, parent: clip);
         });
         top.GetComponent<PointerArea>()!.Enabled = false;
         group.PointerEnabled = false;
@@ -98,16 +98,16 @@ public class PointerTests
         ScrollView scroll = null!;
         SceneObject content = null!;
         Dragger dragger = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            var view = new SceneObject("List");
+            var view = s.CreateObject("List");
             scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = false, ViewportSize = new Vector2(200, 100), ContentSize = new Vector2(500, 100) });
             view.AddComponent(new Mask { Size = new Vector2(200, 100) });
             content = new SceneObject("Content", view);
             scroll.Content = content;
             scroll.ResetToStart();
-            Area("Item", log, new Vector3(150, -50, 0), parent: content);
-            var handle = Area("Handle", log, new Vector3(0, 200, 0));
+            Area(s, "Item", log, new Vector3(150, -50, 0), parent: content);
+            var handle = Area(s, "Handle", log, new Vector3(0, 200, 0));
             dragger = handle.AddComponent<Dragger>();
         });
         Assert.Equal(-100f, content.Transform.LocalPosition.X);
@@ -142,9 +142,9 @@ public class PointerTests
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
-        host.Build(_ =>
+        host.Build(s =>
         {
-            var o = Area("Bar", log, new Vector3(100, 0, 0));
+            var o = Area(s, "Bar", log, new Vector3(100, 0, 0));
             o.GetComponent<PointerArea>()!.Size = new Vector2(200, 20);
             o.Transform.LocalRotation = 90;
             o.Transform.LocalScale = new Vector3(-1, 1, 1);

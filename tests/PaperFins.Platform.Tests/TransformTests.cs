@@ -10,9 +10,9 @@ public class TransformTests
     {
         using var host = new HeadlessHost();
         SceneObject parent = null!, child = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            parent = new SceneObject("Parent");
+            parent = s.CreateObject("Parent");
             parent.Transform.LocalPosition = new Vector3(100, 50, 2);
             parent.Transform.LocalRotation = 90;
             parent.Transform.LocalScale = new Vector3(-2, 2, 1);
@@ -37,11 +37,11 @@ public class TransformTests
         using var host = new HeadlessHost();
         var journal = new List<string>();
         SceneObject hidden = null!, item = null!;
-        host.Build(_ =>
+        host.Build(s =>
         {
-            hidden = new SceneObject("Hidden");
+            hidden = s.CreateObject("Hidden");
             hidden.SetActive(false);
-            item = new SceneObject("Item");
+            item = s.CreateObject("Item");
             Probe.On(item, "i", journal);
         });
         item.SetParent(hidden);

@@ -54,24 +54,24 @@ internal static class ShowcaseScene
         fishPicture.ReleasePixelsAfterUpload(() => ShowcaseArt.Fish());
         var fish = new Sprite("fish", fishPicture);
 
-        var water = new SceneObject("Water");
+        var water = scene.CreateObject("Water");
         water.AddComponent(new Picture { Texture = ShowcaseArt.Water(), Size = new Vector2(2400, 450), Layer = DrawLayer.Background });
 
-        Square("Blue", BlueCentre, Blue, DrawLayer.Game03, white);
-        Square("Green", GreenCentre, Green, DrawLayer.Game02, white);
-        Square("Red", RedCentre, Red, DrawLayer.Game01, white);
+        Square(scene, "Blue", BlueCentre, Blue, DrawLayer.Game03, white);
+        Square(scene, "Green", GreenCentre, Green, DrawLayer.Game02, white);
+        Square(scene, "Red", RedCentre, Red, DrawLayer.Game01, white);
 
-        var bar = new SceneObject("Bar");
+        var bar = scene.CreateObject("Bar");
         bar.Transform.LocalPosition = new Vector3(BarCentre, 0);
         bar.Transform.LocalRotation = BarAngle;
         bar.AddComponent(new Picture { Sprite = white, Size = new Vector2(170, 26), Tint = Orange, Layer = DrawLayer.Game02 });
 
-        var tinted = new SceneObject("Tinted");
+        var tinted = scene.CreateObject("Tinted");
         tinted.Transform.LocalPosition = new Vector3(TintedCentre, 0);
         tinted.AddComponent(new Picture { Sprite = white, Size = new Vector2(90, 90), Tint = TintColor, Layer = DrawLayer.Game02 });
 
         // A picture whose material asks for an outline: a 32-unit block in a 64-unit picture, ringed 6 units wide.
-        var outlined = new SceneObject("Outlined");
+        var outlined = scene.CreateObject("Outlined");
         outlined.Transform.LocalPosition = new Vector3(OutlinedCentre, 0);
         var block = new Picture { Sprite = new Sprite("block", ShowcaseArt.Block(64, 32)), Tint = new Platform.Color(1f, 0.95f, 0.6f), Layer = DrawLayer.Game02 };
         block.FloatParameters["_Outline"] = 1;
@@ -80,12 +80,12 @@ internal static class ShowcaseScene
         block.ColorParameters["_OutlineColor"] = OutlineColor;
         outlined.AddComponent(block);
 
-        Fish("Fish", FishCentre, new Vector3(FishScale, FishScale, 1), fish);
-        Fish("MirroredFish", MirroredFishCentre, new Vector3(-FishScale, FishScale, 1), fish);
-        Fish("TinyFish", new Vector2(130, 115), new Vector3(0.12f, 0.12f, 1), fish);
-        Fish("TinyMirroredFish", new Vector2(130, 60), new Vector3(-0.12f, 0.12f, 1), fish);
+        Fish(scene, "Fish", FishCentre, new Vector3(FishScale, FishScale, 1), fish);
+        Fish(scene, "MirroredFish", MirroredFishCentre, new Vector3(-FishScale, FishScale, 1), fish);
+        Fish(scene, "TinyFish", new Vector2(130, 115), new Vector3(0.12f, 0.12f, 1), fish);
+        Fish(scene, "TinyMirroredFish", new Vector2(130, 60), new Vector3(-0.12f, 0.12f, 1), fish);
 
-        var paper = new SceneObject("Paper");
+        var paper = scene.CreateObject("Paper");
         paper.Transform.LocalPosition = new Vector3(PaperCentre, 0);
         var paperTexture = new Platform.Texture(PaperSize, PaperSize, "paper");
         paperTexture.Fill(Platform.Color.White);
@@ -93,47 +93,46 @@ internal static class ShowcaseScene
         paper.AddComponent(new Picture { Texture = paperTexture, Layer = DrawLayer.Game02 });
         paper.AddComponent(new PaperPainter { Paper = paperTexture });
 
-        BuildList(white);
+        BuildList(scene, white);
 
-        Label("Title", new Vector2(0, 200), "PaperFins window showcase", 24, true, new Platform.Color(0.1f, 0.2f, 0.35f));
-        Label("English", EnglishAt, English, 24, true, new Platform.Color(0.1f, 0.1f, 0.2f));
-        Label("Korean", KoreanAt, Korean, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
-        Label("Japanese", JapaneseAt, Japanese, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
+        Label(scene, "Title", new Vector2(0, 200), "PaperFins window showcase", 24, true, new Platform.Color(0.1f, 0.2f, 0.35f));
+        Label(scene, "English", EnglishAt, English, 24, true, new Platform.Color(0.1f, 0.1f, 0.2f));
+        Label(scene, "Korean", KoreanAt, Korean, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
+        Label(scene, "Japanese", JapaneseAt, Japanese, 24, false, new Platform.Color(0.1f, 0.1f, 0.2f));
 
-        var ticks = Label("Ticks", new Vector2(-295, 200), "", 12, false, new Platform.Color(0.1f, 0.2f, 0.35f));
+        var ticks = Label(scene, "Ticks", new Vector2(-295, 200), "", 12, false, new Platform.Color(0.1f, 0.2f, 0.35f));
         ticks.Owner.AddComponent(new TickReporter { Label = ticks });
 
-        var pointer = new SceneObject("Pointer");
+        var pointer = scene.CreateObject("Pointer");
         pointer.AddComponent(new Picture { Sprite = white, Size = new Vector2(10, 10), Tint = new Platform.Color(1, 1, 1, 0.9f), Layer = DrawLayer.Popup });
         pointer.AddComponent(new PointerFollower());
-        _ = scene;
     }
 
-    private static void Square(string name, Vector2 at, Platform.Color color, DrawLayer layer, Sprite white)
+    private static void Square(Scene scene, string name, Vector2 at, Platform.Color color, DrawLayer layer, Sprite white)
     {
-        var o = new SceneObject(name);
+        var o = scene.CreateObject(name);
         o.Transform.LocalPosition = new Vector3(at, 0);
         o.AddComponent(new Picture { Sprite = white, Size = new Vector2(SquareSize, SquareSize), Tint = color, Layer = layer });
     }
 
-    private static void Fish(string name, Vector2 at, Vector3 scale, Sprite fish)
+    private static void Fish(Scene scene, string name, Vector2 at, Vector3 scale, Sprite fish)
     {
-        var o = new SceneObject(name);
+        var o = scene.CreateObject(name);
         o.Transform.LocalPosition = new Vector3(at, 0);
         o.Transform.LocalScale = scale;
         o.AddComponent(new Picture { Sprite = fish, Layer = DrawLayer.Game01 });
     }
 
-    private static TextLabel Label(string name, Vector2 at, string text, float size, bool bold, Platform.Color color, SceneObject? parent = null)
+    private static TextLabel Label(Scene scene, string name, Vector2 at, string text, float size, bool bold, Platform.Color color, SceneObject? parent = null)
     {
-        var o = new SceneObject(name, parent);
+        var o = parent is null ? scene.CreateObject(name) : new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(at, 0);
         return o.AddComponent(new TextLabel { Text = text, FontSize = size, Bold = bold, Color = color, FontName = "Arial.ttf", Layer = DrawLayer.UI });
     }
 
-    private static void BuildList(Sprite white)
+    private static void BuildList(Scene scene, Sprite white)
     {
-        var list = new SceneObject("List");
+        var list = scene.CreateObject("List");
         list.Transform.LocalPosition = new Vector3(ListCentre, 0);
         list.AddComponent(new Picture { Sprite = white, Size = ListViewport + new Vector2(8, 8), Tint = new Platform.Color(0.15f, 0.3f, 0.45f), Layer = DrawLayer.UI, Order = -1 });
         list.AddComponent(new Mask { Size = ListViewport });
@@ -150,10 +149,10 @@ internal static class ShowcaseScene
             row.Transform.LocalPosition = new Vector3(ListViewport.X * 0.5f, -RowHeight * (i + 0.5f), 0);
             row.AddComponent(new Picture { Sprite = white, Size = new Vector2(ListViewport.X - 10, RowHeight - 6), Tint = i % 2 == 0 ? RowA : RowB, Layer = DrawLayer.UI });
             row.AddComponent(new PointerArea { Size = new Vector2(ListViewport.X - 10, RowHeight - 6), Layer = DrawLayer.UI, Order = 1 });
-            Label($"RowLabel{i}", new Vector2(0, 0), $"Row {i + 1}", 18, false, new Platform.Color(0.15f, 0.15f, 0.2f), row).Order = 1;
+            Label(scene, $"RowLabel{i}", new Vector2(0, 0), $"Row {i + 1}", 18, false, new Platform.Color(0.15f, 0.15f, 0.2f), row).Order = 1;
         }
 
-        var header = new SceneObject("ListHeader");
+        var header = scene.CreateObject("ListHeader");
         header.Transform.LocalPosition = new Vector3(ListCentre.X, ListCentre.Y + ListViewport.Y * 0.5f + 22, 0);
         header.AddComponent(new TextLabel { Text = "Drag the list", FontSize = 16, Color = new Platform.Color(0.1f, 0.2f, 0.35f), Layer = DrawLayer.UI });
     }

@@ -124,8 +124,7 @@ internal sealed class DesktopWindow : IDisposable
         PollPointer();
         for (var i = 0; i < due && !Host.Closed; i++)
         {
-            var input = pointer.NextTick(out var back);
-            Host.Frame((float)TickClock.TickSeconds, input, back);
+            Host.Frame((float)TickClock.TickSeconds, pointer);
             Ticks++;
         }
 

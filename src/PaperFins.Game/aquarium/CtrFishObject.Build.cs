@@ -48,7 +48,7 @@ public sealed partial class CtrFishObject
 
         if (_tFinfo.nType == 0 && _tFinfo.nIndex == 9)
             SetGroupFish();
-        else if (_tFinfo.nType == 2 && _tFinfo.nIndex == 1)
+        else if (IsShark(_tFinfo))
             MakeShark();
         else if (_tFinfo.nType == 3 && _tFinfo.nIndex == 3)
             MakePumpkinFin();
@@ -143,6 +143,9 @@ public sealed partial class CtrFishObject
         bGroupFish = true;
     }
 
+    /// <summary>The large shape 1 is the shark, in the bowl and when it arrives.</summary>
+    public static bool IsShark(G_Defines.Fish_Info info) => info is { nType: 2, nIndex: 1 };
+
     /// <summary>The shark: small fish flee from anything tagged "Shark" that comes into their senses.</summary>
     public void MakeShark()
     {
@@ -163,10 +166,14 @@ public sealed partial class CtrFishObject
         nBeforeFinLevel = -1;
         if (goFin is null)
         {
+            // On the body's own layer and order: the fin is drawn right after its body (its child), so above it
+            // and still behind the fish in front of this one.
+            var body = ImgFish ?? gameObject.GetComponent<Picture>();
             goFin = new SceneObject("Fin", gameObject);
             var picture = goFin.AddComponent<Picture>();
             picture.Sprite = Resources.Load<Sprite>(FinPaths[0]);
-            picture.Order = 1;
+            picture.Layer = body?.Layer;
+            picture.Order = body?.Order ?? 0;
         }
 
         CheckPumpkinFishChange();

@@ -100,8 +100,18 @@ public sealed partial class CtrFishObject : Behaviour, ITickable, IContactHandle
             case G_Defines.FISH_STATE.SICK:
                 Process_Sick();
                 break;
+            case G_Defines.FISH_STATE.REST:
+                Process_Rest();
+                break;
+            case G_Defines.FISH_STATE.DIE:
+                Process_Die();
+                break;
+            case G_Defines.FISH_STATE.PLAY:
+                Process_Play();
+                break;
             default:
-                // REST, DIE and PLAY come only from old saves; nothing enters them and the fish keeps still.
+                // A state the game does not know (a damaged record) is left the same way as the unused ones.
+                CheckState();
                 break;
         }
 
@@ -225,9 +235,9 @@ public sealed partial class CtrFishObject : Behaviour, ITickable, IContactHandle
             tFState.eState = G_Defines.FISH_STATE.SICK;
     }
 
-    public void Process_Rest()
-    {
-    }
+    // REST, THREAT, DIE and PLAY come only from saved records: no rule enters them and none would leave
+    // them, so a fish found in one goes through the state check and back into the living states.
+    public void Process_Rest() => CheckState();
 
     public void Process_Escape()
     {
@@ -240,15 +250,15 @@ public sealed partial class CtrFishObject : Behaviour, ITickable, IContactHandle
         Flee();
     }
 
-    public void Process_Threat() => Move();
-
-    public void Process_Die()
+    public void Process_Threat()
     {
+        Move();
+        CheckState();
     }
 
-    public void Process_Play()
-    {
-    }
+    public void Process_Die() => CheckState();
+
+    public void Process_Play() => CheckState();
 
     public void Process_Sick()
     {

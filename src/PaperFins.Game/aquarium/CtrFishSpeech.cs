@@ -83,8 +83,12 @@ public sealed class CtrFishSpeech : Behaviour, ITickable
 
     protected override void OnStart() => nNextTime = Chance.Range(5000, 7000);
 
+    // Shown again after the fish were hidden mid-bubble: the bubble starts over closed, or it would stand
+    // frozen until the next one is due.
     protected override void OnEnable()
     {
+        goSpeech?.SetActive(false);
+        goSubView?.SetActive(false);
         eState = STATE.HIDEN;
         dtCtrTime = GameClock.Now;
         nStep = 0;

@@ -30,8 +30,7 @@ public sealed class FishMgr : Behaviour, ITickable
             if (data.listFish.Count > 0)
             {
                 var newest = data.listFish[^1];
-                var shark = newest.nType == 2 && newest.nIndex == 1;
-                data.cSoundMgr?.PlaySound(shark ? SoundMgr.SOUND_LIST.SHARK : SoundMgr.SOUND_LIST.NEW_FISH, false);
+                data.cSoundMgr?.PlaySound(CtrFishObject.IsShark(newest) ? SoundMgr.SOUND_LIST.SHARK : SoundMgr.SOUND_LIST.NEW_FISH, false);
                 data.nExp += 80 + 10 * newest.nType;
             }
 

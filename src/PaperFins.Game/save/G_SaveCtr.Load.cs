@@ -119,51 +119,6 @@ public sealed partial class G_SaveCtr
         return true;
     }
 
-    private void LoadFish(G_Data d)
-    {
-        var countKnown = TryRead(FishCountFile, NrbfSaveReader.ReadInt32, out var count);
-        if (countKnown && count <= 0)
-        {
-            // The serial list may be outdated (the last fish was deleted); nothing of it is read.
-            d.listFish = [];
-            return;
-        }
-
-        if (!TryRead(MakeIndexsFile, b => NrbfSaveReader.ReadInt32Array(b, limits), out var serials))
-        {
-            // Without the serial list the fish files themselves say which fish there are, oldest first.
-            serials = SerialsOfFishFiles();
-            if (serials.Length > 0)
-                DebugLog.Warning($"save: the fish list is rebuilt from {serials.Length} fish files, in the order they were made");
-        }
-
-        if (!countKnown && serials.Length == 0)
-            return;
-        if (countKnown && serials.Length != count)
-        {
-            // Only a save cut short between the count and the serial list leaves them apart. Every serial whose
-            // file is there is one of the player's fish (a deleted fish's file goes first), so take them all.
-            DebugLog.Warning($"save: {FishCountFile} says {count} fish, {MakeIndexsFile} lists {serials.Length}; loading every listed fish that has a file");
-        }
-
-        var fish = new List<G_Defines.Fish_Info>(serials.Length);
-        foreach (var serial in serials)
-        {
-            if (TryRead(FishFile(serial), b => NrbfSaveReader.ReadRecord(b, SaveRecordCodecs.Fish, limits), out var one, limits.MaxFishFileBytes))
-                fish.Add(CheckPicture(FishFile(serial), one));
-        }
-
-        d.listFish = fish;
-        if (TryRead(MakeIdxFile, NrbfSaveReader.ReadInt32, out var makeIdx))
-            d.nMakeIdx = makeIdx;
-        if (TryReadList("FishState.df", SaveRecordCodecs.FishState, out var states))
-            d.listFishSate = states;
-
-        // A new fish must never get the serial (and so the file) of a fish the player has.
-        foreach (var f in fish)
-            d.nMakeIdx = Math.Max(d.nMakeIdx, f.nMakeIdx + 1);
-    }
-
     /// <summary>
     /// The picture bytes are the player's drawing and stay exactly as read. One that is not a whole PNG within
     /// the canvas is logged here; wherever it is shown it decodes to a blank picture (<see cref="FishPicture.DecodeOrBlank"/>).
@@ -173,28 +128,6 @@ public sealed partial class G_SaveCtr
         if (fish.txbyte is not null && !FishPicture.IsAcceptable(fish.txbyte, limits.MaxPictureWidth, limits.MaxPictureHeight))
             DebugLog.Warning($"save: the picture in {name} is not a PNG of at most {limits.MaxPictureWidth} x {limits.MaxPictureHeight}; the fish shows a blank picture");
         return fish;
-    }
-
-    private int[] SerialsOfFishFiles()
-    {
-        try
-        {
-            var serials = new List<int>();
-            foreach (var path in Folder.FileSystem.List(t_FilePath, "Fish*.df"))
-            {
-                var name = Path.GetFileNameWithoutExtension(path);
-                if (int.TryParse(name.AsSpan(4), System.Globalization.NumberStyles.AllowLeadingSign,
-                        System.Globalization.CultureInfo.InvariantCulture, out var serial) && FishFile(serial) == Path.GetFileName(path))
-                    serials.Add(serial);
-            }
-
-            serials.Sort();
-            return [.. serials];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
     }
 
     private bool TryReadList<T>(string name, IRecordCodec<T> codec, out List<T> list) where T : class

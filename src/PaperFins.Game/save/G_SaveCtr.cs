@@ -333,9 +333,10 @@ public sealed partial class G_SaveCtr
 
     /// <summary>
     /// A write that fails (disk full, no permission) stops the rest of that save and is logged; it never
-    /// throws into the pause call or the title scene. Every file already on disk stays whole.
+    /// throws into the pause call or the title scene. Every file already on disk stays whole. The first
+    /// failure of the run is kept for the player's notice.
     /// </summary>
-    private static void Run(string what, Action write)
+    private void Run(string what, Action write)
     {
         try
         {
@@ -344,6 +345,12 @@ public sealed partial class G_SaveCtr
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Warning($"{what} stopped: {e.Message}");
+            saveProblems.Report(SaveProblems.Of(e));
         }
     }
+
+    /// <summary>Whether the player was told that progress could not be saved; once per run of the game.</summary>
+    public SaveProblemNotice ProblemNotice => saveProblems;
+
+    private readonly SaveProblemNotice saveProblems = new();
 }

@@ -26,6 +26,12 @@ internal interface ISaveFileSystem
     /// <summary>Renames a file over another in the same folder, in one step.</summary>
     void Replace(string source, string destination);
 
+    /// <summary>
+    /// Flushes the folder's own entries to the disk, so that renames done in it survive a power cut. Where the
+    /// system offers no such flush, nothing happens.
+    /// </summary>
+    void FlushFolder(string folder);
+
     /// <summary>Deletes a file; a missing file is not an error.</summary>
     void Delete(string path);
 

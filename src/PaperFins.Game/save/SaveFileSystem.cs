@@ -15,6 +15,7 @@ internal sealed class SaveFileSystem : ISaveFileSystem
 
     public byte[] ReadAll(string path, int maxBytes)
     {
+        RefuseAllButRegularFiles(path);
         using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var length = RandomAccess.GetLength(handle);
         if (length > maxBytes)
@@ -30,6 +31,20 @@ internal sealed class SaveFileSystem : ISaveFileSystem
         }
 
         return data;
+    }
+
+    /// <summary>
+    /// Opening a named pipe waits for a writer that never comes, and a device or socket never ends or never
+    /// opens. Every one of them (and a file of no bytes, which is no save either) reports a length of 0, so
+    /// nothing of length 0 is opened.
+    /// </summary>
+    private static void RefuseAllButRegularFiles(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists)
+            throw new FileNotFoundException($"{Path.GetFileName(path)} is missing", path);
+        if (info.Length == 0)
+            throw new SaveFormatException($"{Path.GetFileName(path)} is empty or not a regular file");
     }
 
     public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
@@ -76,6 +91,8 @@ internal sealed class SaveFileSystem : ISaveFileSystem
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
     public void Delete(string path) => File.Delete(path);
+
+    public void FlushFolder(string folder) => FolderFlush.Flush(folder);
 
     public string[] List(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, pattern, SearchOption.TopDirectoryOnly) : [];

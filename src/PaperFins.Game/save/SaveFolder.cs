@@ -91,6 +91,11 @@ internal sealed class SaveFolder
 
     private List<(string Name, byte[] Bytes)>? batch;
 
+    /// <summary>
+    /// Writes and flushes the temporary files, then renames each over its target. A file that cannot be put in
+    /// place (a folder in its way, a file the system will not let go) does not keep the others from theirs; the
+    /// failures are reported together at the end. Last, the folder is flushed so that the renames are kept.
+    /// </summary>
     private void Commit(List<(string Name, byte[] Bytes)> files)
     {
         var temps = new (string Path, byte[] Data)[files.Count];
@@ -100,11 +105,62 @@ internal sealed class SaveFolder
             temps[i] = (Path + files[i].Name + TempSuffix, files[i].Bytes);
         }
 
-        fs.WriteAndFlush(temps);
+        try
+        {
+            fs.WriteAndFlush(temps);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk keeps no half-written copies around.
+            foreach (var temp in temps)
+                TryDelete(temp.Path);
+            throw;
+        }
+
+        var failed = new List<string>();
+        Exception? firstFailure = null;
         foreach (var (name, bytes) in files)
         {
-            fs.Replace(Path + name + TempSuffix, Path + name);
-            known[name] = bytes;
+            try
+            {
+                fs.Replace(Path + name + TempSuffix, Path + name);
+                known[name] = bytes;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failed.Add(name);
+                firstFailure ??= e;
+                TryDelete(Path + name + TempSuffix);
+            }
+        }
+
+        FlushFolder();
+        if (firstFailure is not null)
+            throw new SaveNotInPlaceException(failed, files.Count, firstFailure);
+    }
+
+    private void FlushFolder()
+    {
+        try
+        {
+            fs.FlushFolder(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            // The files themselves are flushed and in place; only a power cut in the next moments could undo a rename.
+            PaperFins.Platform.DebugLog.Warning($"save folder {Path} not flushed: {e.Message}");
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            fs.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next load clears leftover temporary files.
         }
     }
 

@@ -2,12 +2,16 @@ using PaperFins.Platform;
 
 namespace PaperFins.Game;
 
-/// <summary>Registers the game's two scenes with the engine: the title (0) and the main scene (1).</summary>
+/// <summary>
+/// Registers the game's two scenes with the engine, the title (0) and the main scene (1), and the object
+/// templates they make copies of.
+/// </summary>
 public static class GameScenes
 {
     public static void Register()
     {
         SceneRegistry.Register(TitleScene.Index, "Title", TitleScene.Build);
         SceneRegistry.Register(MainScene.Index, "Main", MainScene.Build);
+        GameTemplates.Register();
     }
 }

@@ -13,8 +13,7 @@ internal static class MainScene
 
     internal static void Build(Scene scene)
     {
-        _ = scene;
-        var kit = new SceneKit();
+        var kit = new SceneKit(scene);
 
         var soundRoot = kit.Root("Sound");
         var sound = soundRoot.AddComponent<SoundMgr>();

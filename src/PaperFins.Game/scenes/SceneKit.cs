@@ -7,7 +7,7 @@ namespace PaperFins.Game;
 /// Builds a scene's objects hidden and shows them at the end in a chosen order, so every scene-set field is
 /// filled before any behaviour is created, and the objects handed over to the game come first.
 /// </summary>
-internal sealed class SceneKit
+internal sealed class SceneKit(Scene scene)
 {
     private readonly List<SceneObject> showAtEnd = [];
 
@@ -33,7 +33,7 @@ internal sealed class SceneKit
     /// <summary>A root object; shown by <see cref="Finish"/> (in the order made) unless <paramref name="shown"/> is false.</summary>
     internal SceneObject Root(string name, bool shown = true, DrawLayer? layer = null)
     {
-        var o = new SceneObject(name);
+        var o = scene.CreateObject(name);
         o.SetActive(false);
         o.LayerOverride = layer;
         if (shown)

@@ -9,8 +9,7 @@ internal static class TitleScene
 
     internal static void Build(Scene scene)
     {
-        _ = scene;
-        var kit = new SceneKit();
+        var kit = new SceneKit(scene);
 
         var soundRoot = kit.Root("Sound");
         var sound = soundRoot.AddComponent<SoundMgr>();

@@ -31,13 +31,22 @@ public sealed class GameHost
         return scene;
     }
 
+    /// <summary>Runs one frame with the pointer and back key the latch holds for the next tick.</summary>
+    public void Frame(float deltaSeconds, PointerLatch input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        var pointer = input.NextTick(out var back);
+        Frame(deltaSeconds, pointer, back);
+    }
+
     /// <summary>Runs one frame, then any scene load or quit it asked for.</summary>
     public void Frame(float deltaSeconds, in PointerInput pointer, bool backKey)
     {
         if (Closed)
             return;
-        App.DeltaTime = deltaSeconds;
-        App.FrameCount++;
+        var app = EngineContext.Current.App;
+        app.DeltaTime = deltaSeconds;
+        app.FrameCount++;
         Input.Set(pointer, backKey);
         Scene.Current?.RunFrame(deltaSeconds, pointer);
 
@@ -69,6 +78,6 @@ public sealed class GameHost
         Scene.Current?.BroadcastClosing();
         Scene.Current?.Unload();
         Scene.Current = null;
-        App.ResetRequests();
+        EngineContext.Current.App.ResetRequests();
     }
 }

@@ -1,12 +1,14 @@
 namespace PaperFins.Platform;
 
-/// <summary>The scenes the game can load by index, each built by a function that fills a fresh scene.</summary>
+/// <summary>The scenes the game can load by index (in the current <see cref="EngineContext"/>), each built by a function that fills a fresh scene.</summary>
 public static class SceneRegistry
 {
-    private static readonly Dictionary<int, (string Name, Action<Scene> Build)> Scenes = [];
+    private static Dictionary<int, (string Name, Action<Scene> Build)> Scenes => EngineContext.Current.Scenes;
 
+    /// <summary>Registers (or replaces) the scene of an index.</summary>
     public static void Register(int index, string name, Action<Scene> build) => Scenes[index] = (name, build);
 
+    /// <summary>The name and builder of the scene of an index, when one is registered.</summary>
     public static bool TryGet(int index, out string name, out Action<Scene> build)
     {
         if (Scenes.TryGetValue(index, out var entry))
@@ -20,5 +22,6 @@ public static class SceneRegistry
         return false;
     }
 
+    /// <summary>Forgets every registered scene.</summary>
     public static void Clear() => Scenes.Clear();
 }

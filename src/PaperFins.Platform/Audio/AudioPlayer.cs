@@ -95,10 +95,15 @@ public interface IAudioBackend
     void VolumeChanged(AudioPlayer player);
 }
 
-/// <summary>The audio backend in use; silent until a host installs one.</summary>
+/// <summary>The audio backend in use (of the current <see cref="EngineContext"/>); silent until a host installs one.</summary>
 public static class Audio
 {
-    public static IAudioBackend Backend { get; set; } = new SilentAudioBackend();
+    /// <summary>The backend of the current context.</summary>
+    public static IAudioBackend Backend
+    {
+        get => EngineContext.Current.Audio;
+        set => EngineContext.Current.Audio = value;
+    }
 }
 
 /// <summary>Plays nothing (no audio device, or headless).</summary>

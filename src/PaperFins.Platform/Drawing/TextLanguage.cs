@@ -1,14 +1,33 @@
 namespace PaperFins.Platform;
 
 /// <summary>
-/// The language the game shows text in, as a BCP 47 tag ("en", "ko", "ja"). The text rasteriser picks
-/// fallback faces by it, so Hangul gets a Korean face and Kana a Japanese one.
+/// The language the game shows text in, as a BCP 47 tag ("en", "ko", "ja"), of the current
+/// <see cref="EngineContext"/>. The text rasteriser picks fallback faces by it, so Hangul gets a Korean face
+/// and Kana a Japanese one.
 /// </summary>
 public static class TextLanguage
 {
-    private static string tag = "en";
+    private static TextLanguageState State => EngineContext.Current.Language;
 
+    /// <summary>The language tag; "en" until the game sets one.</summary>
     public static string Tag
+    {
+        get => State.Tag;
+        set => State.Tag = value;
+    }
+
+    /// <summary>Changes whenever the tag changes (or another context with another tag comes in), so every label re-rasterises.</summary>
+    public static int Version => State.Version;
+}
+
+/// <summary>The text language of an <see cref="EngineContext"/>.</summary>
+internal sealed class TextLanguageState
+{
+    // Versions are unique across contexts: a label rasterised under one context is never taken as current in another.
+    private static int lastVersion;
+    private string tag = "en";
+
+    public string Tag
     {
         get => tag;
         set
@@ -16,10 +35,9 @@ public static class TextLanguage
             if (tag == value)
                 return;
             tag = value;
-            Version++;
+            Version = Interlocked.Increment(ref lastVersion);
         }
     }
 
-    /// <summary>Goes up when the tag changes, so every label re-rasterises.</summary>
-    public static int Version { get; private set; } = 1;
+    public int Version { get; private set; } = Interlocked.Increment(ref lastVersion);
 }

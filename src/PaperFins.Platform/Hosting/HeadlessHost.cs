@@ -3,54 +3,51 @@ using System.Numerics;
 namespace PaperFins.Platform;
 
 /// <summary>
-/// Runs the game without a window, for tests: a manual clock that advances by <see cref="FrameTime"/>
-/// every frame, a seeded random source, a recording audio backend, a private data folder and a scripted
-/// pointer. Each pointer action (press, drag, release) runs one frame. Exceptions from behaviours are
-/// rethrown so that a test sees them. Dispose it at the end of the test.
+/// Runs the game without a window, for tests, in an <see cref="EngineContext"/> of its own: a manual clock that
+/// advances by <see cref="FrameTime"/> every frame, a seeded random source, a recording audio backend, a private
+/// data folder, no resources or scenes until the test registers them, and a scripted pointer. Each pointer
+/// action (press, drag, release) runs one frame. Exceptions from behaviours are rethrown so that a test sees
+/// them. Dispose it at the end of the test: the context that was current before comes back whole.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly IClock previousClock;
-    private readonly IRandomSource previousRandom;
-    private readonly IAudioBackend previousAudio;
-    private readonly string previousDataFolder;
+    private readonly EngineContext previous;
     private readonly bool ownsDataFolder;
+
+    // The scripted pointer reaches the game through the same latch as the window's mouse.
+    private readonly PointerLatch latch = new();
     private Vector2 pointer;
     private bool held;
 
+    /// <summary>Swaps in a fresh context starting at <paramref name="start"/>, drawing from <paramref name="seed"/>.</summary>
     public HeadlessHost(DateTime? start = null, int seed = 12345, string? dataFolder = null)
     {
-        previousClock = GameClock.Source;
-        previousRandom = Chance.Source;
-        previousAudio = Audio.Backend;
-        previousDataFolder = App.UserDataFolder;
-
         Clock = new ManualClock(start ?? new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
         Random = new SeededRandom(seed);
         AudioLog = new RecordingAudioBackend();
-        GameClock.Source = Clock;
-        Chance.Source = Random;
-        Audio.Backend = AudioLog;
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "paperfins-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        App.UserDataFolder = DataFolder;
-        App.Platform = RuntimePlatform.Headless;
-        App.ScreenWidth = 800;
-        App.ScreenHeight = 450;
-        App.ResetRequests();
-        Lifecycle.RethrowExceptions = true;
-        Scene.Current = null;
+        Context = new EngineContext { Clock = Clock, Random = Random, Audio = AudioLog, RethrowExceptions = true };
+        Context.App.UserDataFolder = DataFolder;
+        Context.App.Platform = RuntimePlatform.Headless;
+        previous = EngineContext.Swap(Context);
         Host = new GameHost();
     }
 
+    /// <summary>The context the test runs in (current until <see cref="Dispose"/>).</summary>
+    public EngineContext Context { get; }
+
+    /// <summary>The game host that runs the frames.</summary>
     public GameHost Host { get; }
 
+    /// <summary>The wall clock; it moves by <see cref="FrameTime"/> each frame, and a test may move it further.</summary>
     public ManualClock Clock { get; }
 
     /// <summary>The random source; replace <see cref="Chance.Source"/> for scripted draws.</summary>
     public SeededRandom Random { get; }
 
+    /// <summary>What was played, paused and stopped.</summary>
     public RecordingAudioBackend AudioLog { get; }
 
     /// <summary>The per-user data folder the game sees (a fresh temporary folder unless one was given).</summary>
@@ -66,6 +63,7 @@ public sealed class HeadlessHost : IDisposable
         set => FrameSeconds = (float)value.TotalSeconds;
     }
 
+    /// <summary>The current scene.</summary>
     public Scene? Scene => Scene.Current;
 
     /// <summary>Loads a registered scene by index.</summary>
@@ -78,7 +76,7 @@ public sealed class HeadlessHost : IDisposable
     public void Tick(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            RunFrame(new PointerInput(pointer, false, held, false), false);
+            RunFrame();
     }
 
     /// <summary>Runs frames until the wall clock has moved on by at least the given time.</summary>
@@ -89,21 +87,27 @@ public sealed class HeadlessHost : IDisposable
             Tick();
     }
 
+    /// <summary>Puts the pointer down at a world point (one frame).</summary>
     public void Press(Vector2 world)
     {
         pointer = world;
         held = true;
-        RunFrame(new PointerInput(world, true, true, false), false);
+        latch.Poll(world, true, false);
+        RunFrame();
     }
 
+    /// <inheritdoc cref="Press(Vector2)"/>
     public void Press(float x, float y) => Press(new Vector2(x, y));
 
+    /// <summary>Moves the pointer, held or not (one frame).</summary>
     public void Drag(Vector2 world)
     {
         pointer = world;
-        RunFrame(new PointerInput(world, false, held, false), false);
+        latch.Poll(world, held, false);
+        RunFrame();
     }
 
+    /// <inheritdoc cref="Drag(Vector2)"/>
     public void Drag(float x, float y) => Drag(new Vector2(x, y));
 
     /// <summary>Drags in even steps, one frame each.</summary>
@@ -114,12 +118,15 @@ public sealed class HeadlessHost : IDisposable
             Drag(Vector2.Lerp(from, world, i / (float)steps));
     }
 
+    /// <summary>Lets the pointer go where it is (one frame).</summary>
     public void Release()
     {
         held = false;
-        RunFrame(new PointerInput(pointer, false, false, true), false);
+        latch.Poll(pointer, false, false);
+        RunFrame();
     }
 
+    /// <summary>Lets the pointer go at a world point (one frame).</summary>
     public void Release(Vector2 world)
     {
         pointer = world;
@@ -133,27 +140,42 @@ public sealed class HeadlessHost : IDisposable
         Release(world);
     }
 
+    /// <inheritdoc cref="Tap(Vector2)"/>
     public void Tap(float x, float y) => Tap(new Vector2(x, y));
 
     /// <summary>Moves the pointer without a button (one frame).</summary>
     public void MovePointer(Vector2 world) => Drag(world);
 
     /// <summary>Presses the back key (one frame).</summary>
-    public void Back() => RunFrame(new PointerInput(pointer, false, held, false), true);
+    public void Back()
+    {
+        latch.Poll(pointer, held, true);
+        RunFrame();
+    }
 
-    public void Pause() => Host.SetPaused(true);
+    /// <summary>The app goes to the background; queued input is dropped, as the window drops it.</summary>
+    public void Pause()
+    {
+        Host.SetPaused(true);
+        latch.Clear();
+    }
 
+    /// <summary>The app comes back.</summary>
     public void Resume() => Host.SetPaused(false);
 
+    /// <summary>Closes the app as the window's close button does.</summary>
     public void Close() => Host.Close();
 
+    /// <summary>An object of the current scene by a path of names.</summary>
     public SceneObject? Find(string path) => Scene.Current?.Find(path);
 
+    /// <summary>Every component of a type in the current scene.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class => Scene.Current?.FindAll<T>(includeInactive) ?? [];
 
     /// <summary>Every object of the current scene whose name matches.</summary>
     public List<SceneObject> ObjectsNamed(string name) => Scene.Current?.AllObjects().Where(o => o.Name == name).ToList() ?? [];
 
+    /// <summary>Tears the scene down (unless the app was closed) and puts the previous context back.</summary>
     public void Dispose()
     {
         if (!Host.Closed)
@@ -162,13 +184,7 @@ public sealed class HeadlessHost : IDisposable
             Scene.Current = null;
         }
 
-        GameClock.Source = previousClock;
-        Chance.Source = previousRandom;
-        Audio.Backend = previousAudio;
-        App.UserDataFolder = previousDataFolder;
-        App.ResetRequests();
-        Input.ResetPointer();
-        Lifecycle.RethrowExceptions = false;
+        EngineContext.Swap(previous);
         if (ownsDataFolder)
         {
             try
@@ -182,9 +198,9 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    private void RunFrame(PointerInput input, bool back)
+    private void RunFrame()
     {
         Clock.Advance(FrameTime);
-        Host.Frame(FrameSeconds, input, back);
+        Host.Frame(FrameSeconds, latch);
     }
 }

@@ -2,38 +2,40 @@ using System.Numerics;
 
 namespace PaperFins.Platform;
 
-/// <summary>What the player's input looks like this frame, as the host reported it.</summary>
+/// <summary>What the player's input looks like this frame, as the host reported it (in the current <see cref="EngineContext"/>).</summary>
 public static class Input
 {
+    private static InputState State => EngineContext.Current.Input;
+
     /// <summary>The pointer position in world units.</summary>
-    public static Vector2 PointerPosition { get; internal set; }
+    public static Vector2 PointerPosition => State.Pointer.Position;
 
     /// <summary>True while the pointer button is down.</summary>
-    public static bool PointerHeld { get; internal set; }
+    public static bool PointerHeld => State.Pointer.Held;
 
     /// <summary>True in the frame the pointer went down.</summary>
-    public static bool PointerPressed { get; internal set; }
+    public static bool PointerPressed => State.Pointer.Pressed;
 
     /// <summary>True in the frame the pointer went up.</summary>
-    public static bool PointerReleased { get; internal set; }
+    public static bool PointerReleased => State.Pointer.Released;
 
     /// <summary>True in the frame the back key (Escape, or the mouse's back button) went down.</summary>
-    public static bool BackKeyPressed { get; internal set; }
+    public static bool BackKeyPressed => State.BackKeyPressed;
 
     internal static void Set(in PointerInput pointer, bool back)
     {
-        PointerPosition = pointer.Position;
-        PointerHeld = pointer.Held;
-        PointerPressed = pointer.Pressed;
-        PointerReleased = pointer.Released;
-        BackKeyPressed = back;
+        State.Pointer = pointer;
+        State.BackKeyPressed = back;
     }
 
     /// <summary>Forgets the pointer's state (the title does this at start).</summary>
-    public static void ResetPointer()
-    {
-        PointerHeld = false;
-        PointerPressed = false;
-        PointerReleased = false;
-    }
+    public static void ResetPointer() => State.Pointer = PointerInput.Idle(State.Pointer.Position);
+}
+
+/// <summary>The input part of an <see cref="EngineContext"/>: what the last frame was given.</summary>
+internal sealed class InputState
+{
+    public PointerInput Pointer { get; set; }
+
+    public bool BackKeyPressed { get; set; }
 }

@@ -2,40 +2,55 @@ namespace PaperFins.Platform;
 
 /// <summary>
 /// Loads resources by path through providers registered by path prefix (the longest matching prefix
-/// wins). Results are cached; an unknown path gives null and one warning in the debug log.
-/// A texture asked for under a sprite's path is the sprite's texture.
+/// wins), in the current <see cref="EngineContext"/>. Results are cached; an unknown path gives null and one
+/// warning in the debug log. A texture asked for under a sprite's path is the sprite's texture.
 /// </summary>
 public static class Resources
 {
-    private static readonly List<(string Prefix, IResourceProvider Provider)> Providers = [];
-    private static readonly Dictionary<(string, Type), object?> Cache = [];
-    private static readonly HashSet<string> Warned = [];
+    private static ResourceLibrary Library => EngineContext.Current.Resources;
 
-    public static void Register(string prefix, IResourceProvider provider)
+    /// <summary>Answers paths that begin with <paramref name="prefix"/> from <paramref name="provider"/> (replacing one of the same prefix).</summary>
+    public static void Register(string prefix, IResourceProvider provider) => Library.Register(prefix, provider);
+
+    /// <summary>Forgets every provider and cached result.</summary>
+    public static void Reset() => Library.Reset();
+
+    /// <summary>The resource of a type at a path, or null when no provider has it.</summary>
+    public static T? Load<T>(string path) where T : class => Library.Load(path, typeof(T)) as T;
+
+    /// <inheritdoc cref="Load{T}(string)"/>
+    public static object? Load(string path, Type type) => Library.Load(path, type);
+}
+
+/// <summary>The providers and cache of one <see cref="EngineContext"/>.</summary>
+internal sealed class ResourceLibrary
+{
+    private readonly List<(string Prefix, IResourceProvider Provider)> providers = [];
+    private readonly Dictionary<(string, Type), object?> cache = [];
+    private readonly HashSet<string> warned = [];
+
+    public void Register(string prefix, IResourceProvider provider)
     {
-        Providers.RemoveAll(p => p.Prefix == prefix);
-        Providers.Add((prefix, provider));
-        Providers.Sort((a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
-        Cache.Clear();
+        providers.RemoveAll(p => p.Prefix == prefix);
+        providers.Add((prefix, provider));
+        providers.Sort((a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+        cache.Clear();
     }
 
-    /// <summary>Forgets every provider and cached result (between tests).</summary>
-    public static void Reset()
+    public void Reset()
     {
-        Providers.Clear();
-        Cache.Clear();
-        Warned.Clear();
+        providers.Clear();
+        cache.Clear();
+        warned.Clear();
     }
 
-    public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
-
-    public static object? Load(string path, Type type)
+    public object? Load(string path, Type type)
     {
-        if (Cache.TryGetValue((path, type), out var cached))
+        if (cache.TryGetValue((path, type), out var cached))
             return cached;
 
         object? result = null;
-        foreach (var (prefix, provider) in Providers)
+        foreach (var (prefix, provider) in providers)
         {
             if (!path.StartsWith(prefix, StringComparison.Ordinal))
                 continue;
@@ -48,10 +63,10 @@ public static class Resources
                 break;
         }
 
-        if (result is null && Warned.Add(path + "|" + type.Name))
+        if (result is null && warned.Add(path + "|" + type.Name))
             DebugLog.Warning($"resource not found: {type.Name} '{path}'");
 
-        Cache[(path, type)] = result;
+        cache[(path, type)] = result;
         return result;
     }
 }

@@ -14,7 +14,7 @@ internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
-    public static SceneObject Clone(SceneObject original, SceneObject? parent)
+    public static SceneObject Clone(SceneObject original, Scene? scene, SceneObject? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, map);
@@ -24,7 +24,6 @@ internal static class Cloner
                 RemapFields((Component)to, map);
         }
 
-        var scene = parent?.Scene ?? (parent is null ? Scene.Current : null);
         copy.JoinScene(scene, parent);
         return copy;
     }

@@ -11,8 +11,12 @@ internal sealed class Lifecycle
     private readonly List<object> destroyQueue = [];
     private readonly List<object> destroying = [];
 
-    /// <summary>When true, exceptions from behaviours propagate (tests want to see them).</summary>
-    public static bool RethrowExceptions { get; set; }
+    /// <summary>When true, exceptions from behaviours propagate (tests want to see them); see <see cref="EngineContext.RethrowExceptions"/>.</summary>
+    public static bool RethrowExceptions
+    {
+        get => EngineContext.Current.RethrowExceptions;
+        set => EngineContext.Current.RethrowExceptions = value;
+    }
 
     public void Activate(Behaviour b)
     {

@@ -2,7 +2,8 @@ namespace PaperFins.Platform;
 
 /// <summary>
 /// One loaded scene: its root objects and the per-frame machinery (lifecycle calls, contacts, pointer
-/// routing). Exactly one scene is current while the game runs; objects made without a parent join it.
+/// routing). Exactly one scene is current while the game runs. Roots are made with <see cref="CreateObject"/>,
+/// children with a parent.
 /// </summary>
 public sealed class Scene
 {
@@ -20,8 +21,12 @@ public sealed class Scene
         Pointer = new PointerRouter(this);
     }
 
-    /// <summary>The scene objects are made in and the frame runs on.</summary>
-    public static Scene? Current { get; internal set; }
+    /// <summary>The scene the frame runs on (of the current <see cref="EngineContext"/>).</summary>
+    public static Scene? Current
+    {
+        get => EngineContext.Current.Scene;
+        internal set => EngineContext.Current.Scene = value;
+    }
 
     public int Index { get; }
 
@@ -37,6 +42,12 @@ public sealed class Scene
     public ContactWorld Contacts { get; }
 
     public PointerRouter Pointer { get; }
+
+    /// <summary>Makes a root object of this scene, active, at the origin.</summary>
+    public SceneObject CreateObject(string name) => SceneObject.CreateRoot(name, this);
+
+    /// <summary>Copies an object with its children and components as a root of this scene.</summary>
+    public SceneObject Instantiate(SceneObject original) => Cloner.Clone(original, this, null);
 
     /// <summary>A root, or an object below one, by a path of names ("Root/Child").</summary>
     public SceneObject? Find(string path)

@@ -2,8 +2,8 @@ namespace PaperFins.Platform;
 
 /// <summary>
 /// A node of the scene tree: name, tag, placement, an active flag, children and components.
-/// An object made while a scene is current joins that scene as a root; one made with
-/// <see cref="CreateDetached"/> (templates) belongs to no scene and none of its behaviours run.
+/// Roots are made by their scene (<see cref="Platform.Scene.CreateObject"/>), children under their parent;
+/// one made with <see cref="CreateDetached"/> (templates) belongs to no scene and none of its behaviours run.
 /// </summary>
 public sealed class SceneObject
 {
@@ -11,31 +11,30 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
-    /// <summary>Makes an object in the current scene (a root), or a detached one when no scene is current.</summary>
-    public SceneObject(string name = "Object", SceneObject? parent = null)
+    /// <summary>Makes a child of <paramref name="parent"/>, in its parent's scene (or detached with it).</summary>
+    public SceneObject(string name, SceneObject parent)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         Name = name;
         Transform = new Transform(this);
-        if (parent is not null)
-        {
-            SetParent(parent);
-        }
-        else if (Platform.Scene.Current is { } current)
-        {
-            Scene = current;
-            current.AddRoot(this);
-        }
+        SetParent(parent);
     }
 
-    private SceneObject(string name, bool detached)
+    private SceneObject(string name)
     {
         Name = name;
         Transform = new Transform(this);
-        _ = detached;
     }
 
     /// <summary>Makes an object outside every scene, for templates.</summary>
-    public static SceneObject CreateDetached(string name) => new(name, detached: true);
+    public static SceneObject CreateDetached(string name) => new(name);
+
+    internal static SceneObject CreateRoot(string name, Scene scene)
+    {
+        var o = new SceneObject(name) { Scene = scene };
+        scene.AddRoot(o);
+        return o;
+    }
 
     public string Name { get; set; }
 
@@ -77,7 +76,7 @@ public sealed class SceneObject
     /// <summary>Moves the object under a new parent (null: a root of its scene), keeping its local placement.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
-        if (parent == Parent && (parent is not null || Scene is not null))
+        if (parent == Parent)
             return;
         for (var p = parent; p is not null; p = p.Parent)
         {
@@ -93,7 +92,7 @@ public sealed class SceneObject
             Scene?.RemoveRoot(this);
 
         Parent = parent;
-        var newScene = parent is null ? Scene ?? Platform.Scene.Current : parent.Scene;
+        var newScene = parent is null ? Scene : parent.Scene;
         if (parent is not null)
             parent.children.Add(this);
         else
@@ -219,8 +218,12 @@ public sealed class SceneObject
         return false;
     }
 
-    /// <summary>Copies an object with its children and components into the current scene (or under a parent).</summary>
-    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) => Cloner.Clone(original, parent);
+    /// <summary>Copies an object with its children and components under a parent (roots: <see cref="Platform.Scene.Instantiate"/>).</summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        return Cloner.Clone(original, parent.Scene, parent);
+    }
 
     /// <summary>Destroys the object and its subtree at the end of this frame.</summary>
     public static void Destroy(SceneObject? target)

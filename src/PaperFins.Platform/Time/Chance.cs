@@ -50,10 +50,15 @@ public sealed class SeededRandom : IRandomSource
     public float NextSingle() => random.NextSingle();
 }
 
-/// <summary>The game's one random source; replaceable in tests.</summary>
+/// <summary>The game's one random source (of the current <see cref="EngineContext"/>); replaceable in tests.</summary>
 public static class Chance
 {
-    public static IRandomSource Source { get; set; } = new SeededRandom();
+    /// <summary>The random source of the current context.</summary>
+    public static IRandomSource Source
+    {
+        get => EngineContext.Current.Random;
+        set => EngineContext.Current.Random = value;
+    }
 
     /// <inheritdoc cref="IRandomSource.Range(int, int)"/>
     public static int Range(int minInclusive, int maxExclusive) => Source.Range(minInclusive, maxExclusive);

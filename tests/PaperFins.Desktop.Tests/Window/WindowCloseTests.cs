@@ -29,7 +29,7 @@ public partial class WindowCloseTests
         using var window = new DesktopWindow(new DesktopOptions { Width = 640, Height = 360, Silent = true }, host);
         window.Open();
         ClosingProbe? probe = null;
-        host.LoadScene(7, "Close", _ => probe = new SceneObject("Probe").AddComponent(new ClosingProbe()));
+        host.LoadScene(7, "Close", s => probe = s.CreateObject("Probe").AddComponent(new ClosingProbe()));
         for (var i = 0; i < 5; i++)
             Assert.True(window.RunFrame(1));
 

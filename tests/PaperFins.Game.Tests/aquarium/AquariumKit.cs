@@ -41,11 +41,11 @@ public abstract class AquariumTest : GameStateTest
     protected void BuildBowl(Action<SceneObject>? onBowl = null)
     {
         InterstitialRequest.ShowAD = () => ShownAds.Add("interstitial");
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            var sound = new SceneObject("Sound").AddComponent<SoundMgr>();
+            var sound = s.CreateObject("Sound").AddComponent<SoundMgr>();
             G_Data.Instance.cSoundMgr = sound;
-            Bowl = new SceneObject("Bowl");
+            Bowl = s.CreateObject("Bowl");
             onBowl?.Invoke(Bowl);
             Fish = AquariumSceneData.BuildFishGroup(Bowl);
             Bubbles = AquariumSceneData.BuildBubbles(Bowl);
@@ -83,6 +83,14 @@ public abstract class AquariumTest : GameStateTest
             s.fY = y;
             s.nHungry = hungry;
         });
+
+    /// <summary>Keeps a built fish in its place: its speed range and speeds become 0 (it still breathes).</summary>
+    protected void HoldStill(G_Defines.Fish_Info info)
+    {
+        var fish = FishOf(info);
+        fish.fSpeedMin = fish.fSpeedMax = 0f;
+        fish.fMoveSpeedX = fish.fMoveSpeedY = 0f;
+    }
 
     protected List<CtrFishObject> AllFish() => Host.FindAll<CtrFishObject>();
 

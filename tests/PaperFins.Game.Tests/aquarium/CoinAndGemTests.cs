@@ -16,8 +16,9 @@ public sealed class CoinAndGemTests : AquariumTest
         Host.FrameTime = TimeSpan.FromMilliseconds(100);
         Data.nMulti_Coin = multiCoin;
         Data.nMulti_Exp = multiExp;
-        var info = AddSwimmer(1, 0, 0, 0, 50, FS.REST);
+        var info = AddSwimmer(1, 0, 0, 0, 50);
         BuildBowl();
+        HoldStill(info);
         var coin = FishOf(info).ctr_Coin!;
 
         Host.Tick(199);
@@ -123,8 +124,9 @@ public sealed class CoinAndGemTests : AquariumTest
     [Fact]
     public void A_tap_pops_a_coin_at_once_and_restarts_the_wait_but_not_while_a_coin_is_rising()
     {
-        var info = AddSwimmer(0, 0, 100, 50, 50, FS.REST);
+        var info = AddSwimmer(0, 0, 100, 50, 50);
         BuildBowl();
+        HoldStill(info);
         Host.Tick();
         var fish = FishOf(info);
         var coin = fish.ctr_Coin!;

@@ -168,6 +168,24 @@ public sealed class FishPopulationTests : AquariumTest
         Assert.Equal("2_sketch/fish/special_04_a", fin.Sprite!.Name);
     }
 
+    [Fact]
+    public void The_pumpkin_fin_is_drawn_just_above_its_own_body_and_behind_the_fish_in_front()
+    {
+        var pumpkin = AddSwimmer(3, 3, 0, 0, 50);
+        var front = AddSwimmer(1, 0, 0, 0);
+        BuildBowl(bowl => bowl.LayerOverride = DrawLayer.Game01); // the main scene's bowl draws on its back layer
+        var drawn = new List<DrawItem>();
+
+        DrawList.Collect(Host.Scene!, drawn);
+
+        var order = drawn.Select(d => d.Picture).ToList();
+        var body = order.IndexOf(FishOf(pumpkin).ImgFish);
+        var fin = order.IndexOf(FishOf(pumpkin).goFin!.GetComponent<Picture>());
+        var frontBody = order.IndexOf(FishOf(front).ImgFish);
+        Assert.Equal(drawn[body].Layer, drawn[fin].Layer);
+        Assert.InRange(fin, body + 1, frontBody - 1);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 100)]

@@ -64,6 +64,27 @@ public sealed class FishSpeechTests : AquariumTest
     }
 
     [Fact]
+    public void A_bubble_showing_when_the_fish_group_is_hidden_is_gone_when_it_comes_back()
+    {
+        var info = AddSwimmer(1, 0, 0, 0, 100, FS.FULL);
+        BuildBowl();
+        var speech = FishOf(info).ctr_Speech!;
+        Host.Tick();
+        TickSeconds(speech.nNextTime / 1000.0 + 0.5);
+        Assert.True(speech.goSpeech!.ActiveSelf);
+        var mood = speech.goSubView!;
+
+        Fish.gameObject.SetActive(false); // the studio or decoration mode hides the fish
+        TickSeconds(1);
+        Fish.gameObject.SetActive(true);
+        Host.Tick();
+
+        Assert.Equal(SP.HIDEN, speech.eState);
+        Assert.False(speech.goSpeech.ActiveSelf);
+        Assert.False(mood.ActiveSelf);
+    }
+
+    [Fact]
     public void A_content_bubble_closes_early_when_the_fish_gets_hungry_but_a_scared_one_holds()
     {
         var speech = MediumFishSpeech();

@@ -157,6 +157,24 @@ public sealed class FishStateTests : AquariumTest
         Assert.True(fish.bEatEnable);
     }
 
+    [Theory]
+    [InlineData(FS.REST, 50, FS.NORMAL)]
+    [InlineData(FS.DIE, 10, FS.HUNGRY)]
+    [InlineData(FS.PLAY, 100, FS.FULL)]
+    [InlineData(FS.THREAT, 50, FS.NORMAL)]
+    [InlineData((FS)42, 50, FS.NORMAL)]
+    public void A_fish_loaded_in_a_state_no_rule_uses_goes_back_to_living_and_swims(FS loaded, int hungry, FS expected)
+    {
+        var info = AddSwimmer(1, 0, 0, 0, hungry, loaded);
+        BuildBowl();
+        var fish = FishOf(info);
+
+        TickSeconds(2);
+
+        Assert.Equal(expected, fish.tFState.eState);
+        Assert.NotEqual(0f, fish.Transform.LocalPosition.X);
+    }
+
     [Fact]
     public void The_state_record_follows_the_fish_every_tick()
     {

@@ -10,16 +10,16 @@ public sealed class PointerReporterTests : GameStateTest
     public void An_indexed_button_reports_its_index_until_a_consumer_takes_it_and_reporters_follow_the_phases()
     {
         ImgScaleConverter pulse = null!;
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            var button = new SceneObject("Button");
+            var button = s.CreateObject("Button");
             button.AddComponent<PointerArea>().Size = new Vector2(50f, 50f);
             button.AddComponent(new ObjectMouseCtr_Index { nIndex = 3 });
-            var other = new SceneObject("Other");
+            var other = s.CreateObject("Other");
             other.Transform.LocalPosition = new Vector3(200f, 0f, 0f);
             other.AddComponent<PointerArea>().Size = new Vector2(50f, 50f);
             other.AddComponent<ObjectMouse>();
-            pulse = new SceneObject("Pulse").AddComponent(new ImgScaleConverter { fSpeed = 0.25f, fConvertMinSize = 0.5f, fConvertMaxSize = 1f });
+            pulse = s.CreateObject("Pulse").AddComponent(new ImgScaleConverter { fSpeed = 0.25f, fConvertMinSize = 0.5f, fConvertMaxSize = 1f });
         });
         var data = G_Data.Instance;
 

@@ -59,11 +59,12 @@ public sealed class SchoolAndSharkTests : AquariumTest
     [Fact]
     public void Small_fish_dart_away_from_the_shark_for_half_a_second_larger_ones_and_the_shark_do_not()
     {
-        var shark = AddSwimmer(2, 1, 0, 0, 50, FS.REST);
+        var shark = AddSwimmer(2, 1, 0, 0, 50);
         var small = AddSwimmer(0, 0, 60, 10, 50);
         var medium = AddSwimmer(1, 0, -60, 0, 50);
         var special = AddSwimmer(3, 0, 0, 50, 50);
         BuildBowl();
+        HoldStill(shark);
         var fish = FishOf(small);
         Assert.Equal("Shark", FishOf(shark).gameObject.Tag);
 
@@ -93,9 +94,10 @@ public sealed class SchoolAndSharkTests : AquariumTest
     [Fact]
     public void A_fleeing_fish_stops_at_the_side_wall()
     {
-        var shark = AddSwimmer(2, 1, 520, 0, 50, FS.REST);
+        var shark = AddSwimmer(2, 1, 520, 0, 50);
         var small = AddSwimmer(0, 0, 600, 0, 50);
         BuildBowl();
+        HoldStill(shark);
         var fish = FishOf(small);
 
         while (fish.tFState.eState != FS.ESCAPE)
@@ -104,6 +106,5 @@ public sealed class SchoolAndSharkTests : AquariumTest
 
         Assert.Equal(0f, fish.fMoveSpeedX);
         Assert.InRange(fish.Transform.LocalPosition.X, 600f, 603f);
-        _ = shark;
     }
 }

@@ -12,9 +12,9 @@ public sealed class ViewPosMgrTests : GameStateTest
         App.ScreenWidth = screenWidth;
         App.ScreenHeight = screenHeight;
         G_Data.Instance.nFishBowlLevel = bowlLevel;
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            var bowl = new SceneObject("Bowl");
+            var bowl = s.CreateObject("Bowl");
             bowl.AddComponent<PointerArea>().Size = new System.Numerics.Vector2(2400f, 450f);
             view = bowl.AddComponent<ViewPosMgr>();
         });

@@ -8,9 +8,9 @@ public sealed class FadeInOutCtrTests : GameStateTest
     private FadeInOutCtr fade = null!;
     private SceneObject overlay = null!;
 
-    public FadeInOutCtrTests() => Host.Build(_ =>
+    public FadeInOutCtrTests() => Host.Build(s =>
     {
-        overlay = new SceneObject("Fade");
+        overlay = s.CreateObject("Fade");
         overlay.SetActive(false);
         overlay.AddComponent<Picture>();
         fade = overlay.AddComponent<FadeInOutCtr>();

@@ -84,14 +84,14 @@ public sealed class G_DataTests : GameStateTest
     public void SetGlobalObject_hands_over_its_scene_objects_at_creation_and_each_scene_replaces_them()
     {
         SoundMgr? firstSound = null;
-        Host.Build(scene => firstSound = MakeScene("first"));
+        Host.Build(s => firstSound = MakeScene(s, "first"));
         var data = G_Data.Instance;
         Assert.Same(firstSound, data.cSoundMgr);
         Assert.Equal("first coin-up", data.goCoinUpAd?.Name);
         Assert.Equal("first reward", data.goRewardEffect?.Name);
 
         SoundMgr? secondSound = null;
-        Host.Build(scene => secondSound = MakeScene("second"), index: 1);
+        Host.Build(s => secondSound = MakeScene(s, "second"), index: 1);
         Assert.Same(secondSound, data.cSoundMgr);
         Assert.Equal("second coin-up", data.goCoinUpAd?.Name);
     }
@@ -100,11 +100,11 @@ public sealed class G_DataTests : GameStateTest
     public void SetGlobalObject_on_a_hidden_object_hands_over_at_its_first_activation()
     {
         SceneObject? holder = null;
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            holder = new SceneObject("Global");
+            holder = s.CreateObject("Global");
             holder.SetActive(false);
-            holder.AddComponent<SetGlobalObject>().goCoinUpAd = new SceneObject("coin-up");
+            holder.AddComponent<SetGlobalObject>().goCoinUpAd = s.CreateObject("coin-up");
         });
         Host.Tick();
         Assert.Null(G_Data.Instance.goCoinUpAd);
@@ -113,13 +113,13 @@ public sealed class G_DataTests : GameStateTest
         Assert.Equal("coin-up", G_Data.Instance.goCoinUpAd?.Name);
     }
 
-    private static SoundMgr MakeScene(string name)
+    private static SoundMgr MakeScene(Scene s, string name)
     {
-        var sound = new SceneObject("Sound").AddComponent<SoundMgr>();
-        var global = new SceneObject("Global").AddComponent(new SetGlobalObject
+        var sound = s.CreateObject("Sound").AddComponent<SoundMgr>();
+        var global = s.CreateObject("Global").AddComponent(new SetGlobalObject
         {
-            goCoinUpAd = new SceneObject(name + " coin-up"),
-            goRewardEffect = new SceneObject(name + " reward"),
+            goCoinUpAd = s.CreateObject(name + " coin-up"),
+            goRewardEffect = s.CreateObject(name + " reward"),
             cSoundMgr = sound,
         });
         _ = global;

@@ -154,7 +154,7 @@ public sealed class G_FunctionTests : GameStateTest
     [Fact]
     public void GetMousePos_is_the_pointer_in_world_units_with_depth_zero()
     {
-        Host.Build(_ => { });
+        Host.Build(s => { });
         Host.MovePointer(new Vector2(-120.5f, 33f));
         Assert.Equal(new Vector3(-120.5f, 33f, 0f), F.GetMousePos());
     }
@@ -163,9 +163,9 @@ public sealed class G_FunctionTests : GameStateTest
     public void Change_Pos_places_in_world_but_sets_the_local_depth()
     {
         SceneObject? child = null;
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            var parent = new SceneObject("Parent");
+            var parent = s.CreateObject("Parent");
             parent.Transform.LocalPosition = new Vector3(100, 50, 10);
             parent.Transform.LocalScale = new Vector3(2, 2, 1);
             child = new SceneObject("Child", parent);

@@ -28,7 +28,11 @@ public sealed class CrashSafetyTests : GameStateTest
     {
         var disk = new MemoryFileSystem();
         PlayerFixture.Fill();
-        StoreOn(disk).SaveAll();
+        var first = StoreOn(disk);
+        first.SaveAll();
+        // The player lets the first fish go, as the newer state has it: its file goes with it.
+        G_Data.Instance.listFish.RemoveAt(0);
+        first.SaveDelFish(4);
         var before = new Dictionary<string, byte[]>(disk.Files);
 
         GameState.ResetAllForTests();

@@ -22,6 +22,15 @@ internal sealed class MemoryFileSystem : ISaveFileSystem
 
     public int Operations { get; private set; }
 
+    /// <summary>Renames and folder flushes, in the order they happened.</summary>
+    public List<string> Journal { get; } = [];
+
+    /// <summary>Renames onto this target fail as if something the system will not replace were there.</summary>
+    public string? Unreplaceable { get; set; }
+
+    /// <summary>Writes fail with this, as a full disk or a read-only folder fails them.</summary>
+    public Exception? WriteFailure { get; set; }
+
     public void CreateDirectory(string path) { }
 
     public long Length(string path) => Files.TryGetValue(path, out var b) ? b.Length : -1;
@@ -37,6 +46,8 @@ internal sealed class MemoryFileSystem : ISaveFileSystem
 
     public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
     {
+        if (WriteFailure is not null)
+            throw WriteFailure;
         foreach (var (path, data) in files)
         {
             if (++Operations == CrashAt)
@@ -52,6 +63,9 @@ internal sealed class MemoryFileSystem : ISaveFileSystem
     public void Replace(string source, string destination)
     {
         Step();
+        if (destination == Unreplaceable)
+            throw new UnauthorizedAccessException($"Access to the path '{destination}' is denied.");
+        Journal.Add("replace " + destination);
         if (!Files.Remove(source, out var b))
             throw new FileNotFoundException(source);
         Files[destination] = b;
@@ -62,6 +76,8 @@ internal sealed class MemoryFileSystem : ISaveFileSystem
         Step();
         Files.Remove(path);
     }
+
+    public void FlushFolder(string folder) => Journal.Add("flush " + folder);
 
     public string[] List(string folder, string pattern)
     {

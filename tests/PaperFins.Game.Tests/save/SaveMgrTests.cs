@@ -12,7 +12,7 @@ public sealed class SaveMgrTests : GameStateTest
         return ((PrimitiveTypeRecord<DateTime>)NrbfDecoder.Decode(s)).Value;
     }
 
-    private void BuildSceneWithSaveMgr() => Host.Build(_ => new SceneObject("SaveMgr").AddComponent<SaveMgr>());
+    private void BuildSceneWithSaveMgr() => Host.Build(s => s.CreateObject("SaveMgr").AddComponent<SaveMgr>());
 
     [Fact]
     public void Pause_resume_closing_and_teardown_each_write_every_file()

@@ -67,6 +67,7 @@ public abstract class PlayTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Host.Dispose();
         GameState.ResetAllForTests();
         Resources.Reset();
@@ -80,6 +81,11 @@ public abstract class PlayTest : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back whatever a test hooked in.</summary>
+    protected virtual void Cleanup()
+    {
     }
 
     private HeadlessHost NewHost(DateTime start)

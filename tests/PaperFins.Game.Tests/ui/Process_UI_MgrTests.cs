@@ -10,12 +10,12 @@ public sealed class Process_UI_MgrTests : GameStateTest
     {
         Process_UI_Mgr mgr = null!;
         SceneObject whale = null!, shop = null!, option = null!;
-        Host.Build(_ =>
+        Host.Build(s =>
         {
-            whale = new SceneObject("WhaleInfo");
-            shop = new SceneObject("Shop");
-            option = new SceneObject("Option");
-            mgr = new SceneObject("Process").AddComponent(new Process_UI_Mgr { goWhaleInfoPopup = whale, goShop = shop, goOption = option });
+            whale = s.CreateObject("WhaleInfo");
+            shop = s.CreateObject("Shop");
+            option = s.CreateObject("Option");
+            mgr = s.CreateObject("Process").AddComponent(new Process_UI_Mgr { goWhaleInfoPopup = whale, goShop = shop, goOption = option });
         });
 
         Assert.True(mgr.GetStateOpenUI());

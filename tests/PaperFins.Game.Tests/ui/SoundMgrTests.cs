@@ -16,7 +16,7 @@ public sealed class SoundMgrTests : GameStateTest
         Resources.Register("0_sound/", new DelegateResourceProvider((path, type) =>
             type == typeof(AudioClip) ? new AudioClip(path, [0f], 1, 44100) : null));
         SoundMgr? made = null;
-        Host.Build(_ => made = new SceneObject("Sound").AddComponent<SoundMgr>());
+        Host.Build(s => made = s.CreateObject("Sound").AddComponent<SoundMgr>());
         sound = made!;
     }
 
@@ -138,7 +138,7 @@ public sealed class SoundMgrTests : GameStateTest
     public void Leaving_the_scene_stops_the_music()
     {
         sound.SetBGM(BGM.MAIN, false);
-        Host.Build(_ => { }, index: 1);
+        Host.Build(s => { }, index: 1);
         Assert.Equal("stop 0_sound/BGM_Main", Log.Last());
     }
 }

@@ -1,15 +1,14 @@
 using System.Numerics;
-using PaperFins.Platform;
 
-namespace PaperFins.Desktop;
+namespace PaperFins.Platform;
 
 /// <summary>
 /// Carries the pointer from window polls to game ticks. Polls and ticks do not line up (a fast display polls
 /// several times per tick, a slow one runs several ticks per poll), so edges are queued: a quick click that
 /// goes down and up between two ticks still reaches the game as a press in one tick and a release in the
-/// next. The back key is counted the same way.
+/// next. The back key is counted the same way. The window and the test host both feed the game through it.
 /// </summary>
-internal sealed class PointerLatch
+public sealed class PointerLatch
 {
     private readonly Queue<(bool Down, Vector2 Position)> edges = new();
     private bool polledDown;
@@ -17,7 +16,7 @@ internal sealed class PointerLatch
     private Vector2 position;
     private int backPresses;
 
-    /// <summary>Records what the window reports now: pointer position (world units) and whether it is held.</summary>
+    /// <summary>Records what the host reports now: pointer position (world units), whether it is held, and a back key press.</summary>
     public void Poll(Vector2 world, bool down, bool backPressed)
     {
         if (down != polledDown)

@@ -1,14 +1,19 @@
-namespace PaperFins.Desktop;
+namespace PaperFins.Platform;
 
 /// <summary>
 /// Turns real time into game ticks at exactly 60 a second, whatever rate the display draws at: movement is
 /// per tick, so a 144 Hz display must not make fish swim faster. After a stall it catches up a few ticks
 /// at most, then lets the rest go rather than spinning.
 /// </summary>
-internal sealed class TickClock
+public sealed class TickClock
 {
+    /// <summary>Game ticks in a second of real time.</summary>
     public const int TicksPerSecond = 60;
+
+    /// <summary>The length of one tick in seconds.</summary>
     public const double TickSeconds = 1.0 / TicksPerSecond;
+
+    /// <summary>The most ticks run at once after a stall.</summary>
     public const int MaxCatchUp = 4;
 
     private double owed;

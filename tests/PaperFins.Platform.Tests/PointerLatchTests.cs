@@ -1,7 +1,6 @@
 using System.Numerics;
-using PaperFins.Platform;
 
-namespace PaperFins.Desktop.Tests;
+namespace PaperFins.Platform.Tests;
 
 public class PointerLatchTests
 {
@@ -48,5 +47,33 @@ public class PointerLatchTests
         Assert.True(first);
         Assert.True(second);
         Assert.False(third);
+    }
+
+    [Fact]
+    public void The_test_host_goes_through_the_latch_so_only_real_edges_reach_the_game()
+    {
+        using var host = new HeadlessHost();
+        host.Build(_ => { });
+        var seen = new List<(bool Pressed, bool Held, bool Released, bool Back)>();
+        void Look() => seen.Add((Input.PointerPressed, Input.PointerHeld, Input.PointerReleased, Input.BackKeyPressed));
+
+        host.Release(new Vector2(3, 4));
+        Look();
+        host.Press(new Vector2(3, 4));
+        Look();
+        host.Press(new Vector2(3, 4));
+        Look();
+        host.Back();
+        Look();
+        host.Pause();
+        host.Resume();
+        host.Release();
+        Look();
+        host.Tick();
+        Look();
+
+        Assert.Equal(
+            [(false, false, false, false), (true, true, false, false), (false, true, false, false), (false, true, false, true), (false, false, true, false), (false, false, false, false)],
+            seen);
     }
 }

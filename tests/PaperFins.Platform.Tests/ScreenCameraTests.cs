@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PaperFins.Desktop.Tests;
+namespace PaperFins.Platform.Tests;
 
 public class ScreenCameraTests
 {

@@ -1,15 +1,18 @@
 using System.Numerics;
 
-namespace PaperFins.Desktop;
+namespace PaperFins.Platform;
 
 /// <summary>
 /// Maps the world (450 units high, centred on 0, y up) onto the window's pixels. A window at 16:9 or wider
 /// shows the full height and as much width as fits; a narrower one is letterboxed top and bottom so that
 /// 800 units of width stay visible. The game sees the drawn area as its screen.
 /// </summary>
-internal readonly struct ScreenCamera
+public readonly struct ScreenCamera
 {
+    /// <summary>World units always visible from the bottom of the screen to the top.</summary>
     public const float WorldHeight = 450f;
+
+    /// <summary>World units always visible across (the letterbox keeps them on a narrow window).</summary>
     public const float WorldWidth = 800f;
 
     private ScreenCamera(int windowWidth, int windowHeight, float pixelsPerUnit, int viewX, int viewY, int viewWidth, int viewHeight)
@@ -36,8 +39,10 @@ internal readonly struct ScreenCamera
         return new ScreenCamera(windowWidth, windowHeight, scale, 0, (windowHeight - viewHeight) / 2, windowWidth, viewHeight);
     }
 
+    /// <summary>The window's width in pixels.</summary>
     public int WindowWidth { get; }
 
+    /// <summary>The window's height in pixels.</summary>
     public int WindowHeight { get; }
 
     /// <summary>Window pixels per world unit.</summary>
@@ -46,10 +51,13 @@ internal readonly struct ScreenCamera
     /// <summary>The drawn area inside the window (the rest is letterbox), in pixels from the top-left.</summary>
     public int ViewX { get; }
 
+    /// <inheritdoc cref="ViewX"/>
     public int ViewY { get; }
 
+    /// <inheritdoc cref="ViewX"/>
     public int ViewWidth { get; }
 
+    /// <inheritdoc cref="ViewX"/>
     public int ViewHeight { get; }
 
     /// <summary>World units visible across the drawn area.</summary>

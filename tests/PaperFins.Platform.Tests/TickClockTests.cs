@@ -1,4 +1,4 @@
-namespace PaperFins.Desktop.Tests;
+namespace PaperFins.Platform.Tests;
 
 public class TickClockTests
 {

@@ -1,6 +1,4 @@
-using PaperFins.Platform;
-
-namespace PaperFins.Desktop.Tests;
+namespace PaperFins.Platform.Tests;
 
 public class TextRasterizerTests
 {
