@@ -34,7 +34,7 @@ for n in $(seq 150 199); do
   if [ ! -e /tmp/.X11-unix/X$n ] && [ ! -e /tmp/.X$n-lock ]; then disp=$n; break; fi
 done
 [ -n "$disp" ] || { echo "measure-memory: no free display number" >&2; exit 3; }
-Xvfb ":$disp" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+Xvfb ":$disp" -screen 0 1280x720x24 -nolisten tcp -noreset >/dev/null 2>&1 &
 xpid=$!
 for _ in $(seq 50); do [ -e /tmp/.X11-unix/X$disp ] && break; sleep 0.1; done
 export DISPLAY=":$disp"

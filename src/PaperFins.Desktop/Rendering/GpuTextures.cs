@@ -29,8 +29,9 @@ internal sealed class GpuTextures : IDisposable
         public int Width;
         public int Height;
         public long LastUsed;
+        public int Level;
 
-        public long Bytes => Gpu.Mipmaps > 1 ? Width * Height * 16L / 3 : Width * Height * 4L;
+        public long Bytes => Gpu.Width * (long)Gpu.Height * (Gpu.Mipmaps > 1 ? 16 : 12) / 3;
     }
 
     /// <summary>Bytes sent to the GPU since start (for tests and measurements).</summary>
@@ -38,6 +39,12 @@ internal sealed class GpuTextures : IDisposable
 
     /// <summary>Drawn this many texels to a screen pixel or more, a picture needs its smaller levels.</summary>
     public const float MipmapShrink = 1.2f;
+
+    /// <summary>A halved copy drawn larger than this (texels to a pixel) is uploaded again with more detail.</summary>
+    private const float RefineBelow = 0.9f;
+
+    private const int MaxLevel = 3;
+    private const int MinHalvedSide = 16;
 
     public int Count => entries.Count;
 
@@ -50,6 +57,9 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>True when the texture's GPU copy has its smaller levels (for tests and measurements).</summary>
     public bool HasMipmaps(Platform.Texture texture) => entries.TryGetValue(texture, out var e) && e.Gpu.Mipmaps > 1;
 
+    /// <summary>How many times the texture's GPU copy was halved (for tests and measurements).</summary>
+    public int LevelOf(Platform.Texture texture) => entries.TryGetValue(texture, out var e) ? e.Level : -1;
+
     /// <summary>
     /// The GPU texture to draw, uploading what changed since the last frame it was drawn in; <paramref name="shrink"/>
     /// is how many of its texels fall on one screen pixel where it is drawn.
@@ -58,35 +68,70 @@ internal sealed class GpuTextures : IDisposable
     {
         if (!entries.TryGetValue(texture, out var e))
         {
-            texture.TakeUploadRect();
-            e = new Entry { Gpu = Create(texture), Version = texture.Version, Width = texture.Width, Height = texture.Height };
+            e = new Entry();
             entries[texture] = e;
-            // Only just after an upload: pixels read back since (and so made again) stay for their reader.
-            texture.DropPixelsIfReleased();
+            Upload(texture, e, LevelFor(texture, shrink));
         }
         else if (e.Version != texture.Version)
         {
             var block = texture.TakeUploadRect();
-            if (e.Width != texture.Width || e.Height != texture.Height)
-            {
-                var mipmaps = e.Gpu.Mipmaps > 1;
-                Raylib.UnloadTexture(e.Gpu);
-                e.Gpu = Create(texture, mipmaps);
-                e.Width = texture.Width;
-                e.Height = texture.Height;
-            }
+            if (e.Width != texture.Width || e.Height != texture.Height || (e.Level > 0 && !block.IsEmpty))
+                Upload(texture, e, LevelFor(texture, shrink));
             else if (!block.IsEmpty)
-            {
                 Update(ref e.Gpu, texture, block);
-            }
-
             e.Version = texture.Version;
         }
+        else if (e.Level > 0 && shrink / (1 << e.Level) < RefineBelow)
+        {
+            // Drawn larger than the halved copy can show: up again with the detail it now needs.
+            Upload(texture, e, LevelFor(texture, shrink));
+        }
 
-        if (shrink >= MipmapShrink && e.Gpu.Mipmaps <= 1)
+        if (shrink / (1 << e.Level) >= MipmapShrink && e.Gpu.Mipmaps <= 1)
             AddMipmaps(ref e.Gpu);
         e.LastUsed = frame;
         return e.Gpu;
+    }
+
+    /// <summary>
+    /// How many times a picture may be halved on the GPU where it is drawn this small: only a picture that nothing
+    /// edits (block updates need every texel) and only as far as it is still drawn no larger than its copy.
+    /// </summary>
+    private static int LevelFor(Platform.Texture texture, float shrink)
+    {
+        if (!texture.ReleasesPixelsAfterUpload)
+            return 0;
+        var level = 0;
+        while (level < MaxLevel && shrink >= 2 << level && texture.Width >> (level + 1) >= MinHalvedSide && texture.Height >> (level + 1) >= MinHalvedSide)
+            level++;
+        return level;
+    }
+
+    /// <summary>Uploads the whole texture, halved <paramref name="level"/> times, in place of any copy the entry had.</summary>
+    private void Upload(Platform.Texture texture, Entry e, int level)
+    {
+        var mipmaps = e.Gpu.Id != 0 && e.Gpu.Mipmaps > 1;
+        if (e.Gpu.Id != 0)
+        {
+            // Quads drawn earlier in this frame may still point at the old copy.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(e.Gpu);
+        }
+
+        texture.TakeUploadRect();
+        var bytes = Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height));
+        int w = texture.Width, h = texture.Height;
+        for (var i = 0; i < level; i++)
+            (w, h) = PixelCopy.HalveInPlace(bytes, w, h);
+        e.Gpu = Load(bytes, w, h);
+        if (mipmaps)
+            AddMipmaps(ref e.Gpu);
+        e.Level = level;
+        e.Version = texture.Version;
+        e.Width = texture.Width;
+        e.Height = texture.Height;
+        // Only just after an upload: pixels read back since (and so made again) stay for their reader.
+        texture.DropPixelsIfReleased();
     }
 
     /// <summary>The texture's shape in white, for outlines; made again whenever the texture changes.</summary>
@@ -138,14 +183,6 @@ internal sealed class GpuTextures : IDisposable
 
         foreach (var texture in stale)
             Release(texture);
-    }
-
-    private Texture2D Create(Platform.Texture texture, bool mipmaps = false)
-    {
-        var gpu = Load(Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height)), texture.Width, texture.Height);
-        if (mipmaps)
-            AddMipmaps(ref gpu);
-        return gpu;
     }
 
     private static unsafe Texture2D Load(byte[] premultiplied, int width, int height)
