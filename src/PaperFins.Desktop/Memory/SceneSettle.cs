@@ -7,15 +7,20 @@ namespace PaperFins.Desktop;
 /// <summary>
 /// Gives back the memory a scene's making left behind, once: about a second after a new scene came on screen
 /// (its art made, its pictures uploaded and their CPU pixels let go), one compacting collection returns the
-/// freed managed heap to the system, and on Linux the C heap (the art's drawing surfaces) is trimmed too.
+/// freed managed heap to the system, the drawing library empties its caches (blurred shadows and glyphs kept
+/// from making the art) and on Linux the C heap is trimmed too.
 /// </summary>
 internal sealed class SceneSettle
 {
+    private readonly Action? beforeCollecting;
     /// <summary>Frames a new scene is given to make and upload its pictures.</summary>
     public const int AfterFrames = 60;
 
     private Scene? seen;
     private int framesSince = -1;
+
+    /// <param name="beforeCollecting">Lets go of buffers that were only needed while the scene was being made.</param>
+    public SceneSettle(Action? beforeCollecting = null) => this.beforeCollecting = beforeCollecting;
 
     /// <summary>Collections run so far (for tests).</summary>
     public int Settled { get; private set; }
@@ -32,6 +37,8 @@ internal sealed class SceneSettle
         if (framesSince < 0 || ++framesSince < AfterFrames)
             return;
         framesSince = -1;
+        beforeCollecting?.Invoke();
+        SkiaSharp.SKGraphics.PurgeAllCaches();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux())

@@ -158,6 +158,9 @@ internal sealed class GpuTextures : IDisposable
         return e.Gpu;
     }
 
+    /// <summary>Lets go of the upload buffer, as large as the largest picture so far; it grows again when needed.</summary>
+    public void ForgetScratch() => scratch = [];
+
     /// <summary>Frees a texture's GPU copy now (a label that was rasterised again).</summary>
     public void Release(Platform.Texture texture)
     {

@@ -18,7 +18,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly KeepAwake keepAwake = new();
     private readonly Stopwatch watch = new();
     private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
-    private readonly SceneSettle settle = new();
+    private readonly SceneSettle settle;
     private RaylibAudioBackend? audio;
     private IAudioBackend? previousAudio;
     private SceneRenderer? renderer;
@@ -31,6 +31,7 @@ internal sealed class DesktopWindow : IDisposable
     {
         this.options = options;
         Host = host;
+        settle = new SceneSettle(() => renderer?.Textures.ForgetScratch());
     }
 
     public GameHost Host { get; }
