@@ -7,8 +7,10 @@ namespace PaperFins.Benchmarks;
 
 /// <summary>
 /// One frame of a full bowl: 30 fish of every class (a school of five and the shark among them) with their
-/// senses, speech and coin parts, 20 food items they nibble, 40 pills lying about (sensed by every fish, taken
-/// by none, so the bowl stays full), and the six air bubbles. Behaviours plus contacts.
+/// senses, speech and coin parts, 20 real food items they nibble (with points enough never to run out), 40 real
+/// pills lying on the floor (sensed by every fish, taken by none, kept from expiring so the bowl stays full), the
+/// ten dirt spots growing, cleaning mode with the shower held down (about 35 drops in the air, hitting foam and
+/// puddles), and the six air bubbles. Behaviours plus contacts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -26,6 +28,8 @@ public class AquariumFrameBenchmark
     private GameHost host = null!;
     private ManualClock clock = null!;
     private FishMgr fishMgr = null!;
+    private readonly List<CtrFeedObject> pills = [];
+    private readonly Vector2 showerAt = new(150f, 80f);
 
     [GlobalSetup]
     public void Setup()
@@ -37,6 +41,9 @@ public class AquariumFrameBenchmark
         Resources.Reset();
         Resources.Register("1_main/", new DelegateResourceProvider(Load));
         Resources.Register("2_sketch/", new DelegateResourceProvider(Load));
+        Resources.Register("3_feeding/", new DelegateResourceProvider(Load));
+        Resources.Register("4_cleaning/", new DelegateResourceProvider(Load));
+        Resources.Register("8_inventory/", new DelegateResourceProvider(Load));
 
         var data = G_Data.Instance;
         data.nFishBowlLevel = 2;
@@ -60,28 +67,64 @@ public class AquariumFrameBenchmark
         host.LoadScene(1, "Bench", s =>
         {
             var bowl = s.CreateObject("Bowl");
+            var view = bowl.AddComponent<ViewPosMgr>();
             fishMgr = AquariumSceneData.BuildFishGroup(bowl);
             AquariumSceneData.BuildBubbles(bowl);
+            var items = new SceneObject("ItemGroup", bowl);
             for (var i = 0; i < 20; i++)
             {
-                var food = Lying(bowl, "Food", -1100f + 115f * i, Chance.Range(-50f, -20f), 20f);
-                food.AddComponent<EndlessFood>();
+                var food = new SceneObject("Food", items).AddComponent<FoodObjCtr>();
+                food.LoadFood(new G_Defines.Food_SaveData
+                {
+                    nMakeIndex = i,
+                    nType = i % 8,
+                    fPosX = -1100f + 115f * i,
+                    fPosY = FoodObjCtr.RestHeight[i % 8],
+                    nHp = int.MaxValue / 2,
+                });
+                var record = new G_Defines.Food_SaveData();
+                food.GetSaveInfo(record);
+                data.listUseFood.Add(record);
             }
 
             for (var i = 0; i < 40; i++)
-                Lying(bowl, "Feed_4", Chance.Range(-1150f, 1150f), -110f, 6f);
+            {
+                var pill = new SceneObject("Feed", items) { Tag = "Feed_4" };
+                pill.Transform.LocalPosition = new Vector3(Chance.Range(-1150f, 1150f), CtrFeedObject.FLOOR_Y, 0f);
+                pills.Add(pill.AddComponent<CtrFeedObject>());
+            }
+
+            var cleaning = s.CreateObject("StateCleaning");
+            cleaning.SetActive(false);
+            CareSceneData.BuildCleaning(cleaning, view, CareSceneData.BuildBowlCare(bowl));
+            cleaning.SetActive(true);
         });
 
+        // Every spot well dirty; the spray falls through the foam places and fills the puddles.
+        Array.Fill(data.nDirty, 80);
+        G_Signal_Main.Instance.nClickMenuB_Item = 1;
         // Past every fish's birth and first speech bubble: the steady state of a lived-in bowl.
         for (var i = 0; i < 60 * 20; i++)
             Frame();
+
+        // The frame measured is the one described: a running shower and every food item and pill still there.
+        var spray = Scene.Current!.Find("Bowl/ShowerWaters")!;
+        var drops = spray.Children.Count(d => d.ActiveSelf);
+        if (drops < 25 || Scene.Current.FindAll<FoodObjCtr>().Count != 20 || pills.Any(p => p.IsDestroyed))
+            throw new InvalidOperationException($"the bowl is not full: {drops} drops");
+
     }
 
     [Benchmark]
     public void Frame()
     {
         clock.Advance(TimeSpan.FromTicks(166_667));
-        host.Frame(1f / 60f, PointerInput.Idle(Vector2.Zero), false);
+
+        // The pills lie on the floor for good: each is landed anew, so the bowl keeps forty.
+        var now = clock.Now;
+        foreach (var pill in pills)
+            pill.dtDownLife = now;
+        host.Frame(1f / 60f, new PointerInput(showerAt, false, true, false), false);
     }
 
     /// <summary>Returning from the studio after an edit: all 30 fish destroyed and built again from their records.</summary>
@@ -92,15 +135,6 @@ public class AquariumFrameBenchmark
         G_Data.Instance.bEditFish = true;
         fishMgr.gameObject.SetActive(true);
         Frame();
-    }
-
-    private static SceneObject Lying(SceneObject bowl, string tag, float x, float y, float radius)
-    {
-        var o = new SceneObject(tag, bowl) { Tag = tag };
-        o.Transform.LocalPosition = new Vector3(x, y, 0f);
-        o.AddComponent(new CircleCollider { Radius = radius, IsTrigger = true });
-        o.AddComponent<Body>();
-        return o;
     }
 
     private static object? Load(string path, Type type)
@@ -131,11 +165,5 @@ public class AquariumFrameBenchmark
         }
 
         return t;
-    }
-
-    /// <summary>A food item that never runs out, so the fish keep nibbling.</summary>
-    private sealed class EndlessFood : Behaviour, IEdibleFood
-    {
-        public bool DoEat(int nPoint) => true;
     }
 }

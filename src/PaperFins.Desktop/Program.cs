@@ -9,6 +9,13 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Answered before anything else loads, so it works without a display.
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine($"PaperFins {GameVersion.Text}");
+            return 0;
+        }
+
         DesktopOptions options;
         try
         {

@@ -52,6 +52,8 @@ internal static class DemoPlayer
         // a returning player has seen every guide
         Array.Fill(data.bGuidSuccess, true);
 
+        // every fish lies on a paper of its own
+        data.nPaperOnCount = Roster.Length;
         data.listFish.Clear();
         data.listFishSate.Clear();
         var pictures = new Dictionary<string, byte[]>();
@@ -75,10 +77,19 @@ internal static class DemoPlayer
                 fX = x,
                 fY = y,
             });
-            coinDelay += 700;
+            coinDelay += 600;
         }
 
         G_SaveCtr.Instance.SaveAll();
-        return G_SaveCtr.Instance.t_FilePath;
+        var saved = G_SaveCtr.Instance.t_FilePath;
+
+        // A set short of a layout file would load as a damaged one, not as the demo.
+        var missing = Files().Where(name => !File.Exists(saved + name)).ToArray();
+        if (missing.Length > 0)
+            throw new IOException($"the demo set in {saved} lacks {string.Join(", ", missing)}");
+        return saved;
     }
+
+    /// <summary>The files of the demo set, in the order the save layout writes them.</summary>
+    public static IEnumerable<string> Files() => SaveLayout.NamesWritten(SaveState.Live);
 }

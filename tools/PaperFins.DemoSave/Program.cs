@@ -7,5 +7,5 @@ if (args.Length != 1)
 }
 
 var written = DemoPlayer.Write(Path.GetFullPath(args[0]));
-Console.WriteLine($"wrote a returning player with {DemoPlayer.Roster.Length} fish to {written}");
+Console.WriteLine($"wrote a returning player with {DemoPlayer.Roster.Length} fish to {written} ({DemoPlayer.Files().Count()} files)");
 return 0;

@@ -55,6 +55,7 @@ internal static class KitPictures
         }
 
         Pic.Add(catalog, Family, "ui/unlock_popup", 360, 260, Unlock);
+        Pic.Add(catalog, Family, "ui/notice", 560, 96, Notice);
     }
 
     public static SKPath Pill(float w, float h, float inset = 4) => Shapes.Rect(inset, inset, w - inset, h - inset - 4, (h - 8) * 0.42f);
@@ -278,5 +279,24 @@ internal static class KitPictures
             c.DrawPath(spot, fill);
         foreach (var (x, y, r) in new[] { (96f, 70f, 10f), (270f, 84f, 12f), (252f, 190f, 8f), (104f, 180f, 7f) })
             Toon.Twinkle(c, x, y, r, SKColors.White);
+    }
+
+    /// <summary>A slim paper plate for a short notice, with an orange warning badge at its left end.</summary>
+    private static void Notice(SKCanvas c)
+    {
+        using var plate = Shapes.Rect(6, 6, 554, 86, 28);
+        Toon.Shadow(c, plate, 4, 0.3f);
+        Toon.Body(c, plate, Teal, 3.5f, 0.2f);
+        using var paper = Shapes.Rect(16, 14, 544, 78, 20);
+        using (var fill = Paints.Vertical(14, 78, [Cream, Palette.Hex("#FCEFD2")]))
+            c.DrawPath(paper, fill);
+        Toon.Outline(c, paper, 2.5f, Palette.Darker(Teal, 0.3f));
+
+        using var badge = Shapes.Circle(52, 46, 24);
+        Toon.Body(c, badge, Palette.Hex("#FF9F43"), 3f, 0.4f);
+        using var bar = Shapes.Rect(48.5f, 30, 55.5f, 51, 3.5f);
+        Toon.Flat(c, bar, SKColors.White, 0);
+        using var dot = Shapes.Circle(52, 59, 4);
+        Toon.Flat(c, dot, SKColors.White, 0);
     }
 }

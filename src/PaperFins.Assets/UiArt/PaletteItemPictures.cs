@@ -26,6 +26,38 @@ internal static class PaletteItemPictures
         }
 
         Pic.Add(catalog, Family, "2_sketch/btn_done", 84, 84, c => DecoPictures.Round(c, KitPictures.Green, Check));
+        catalog.AddPrefix("2_sketch/btn_undo");
+        catalog.AddPrefix("2_sketch/btn_redo");
+        catalog.AddPrefix("2_sketch/brush_ring");
+        Pic.Add(catalog, Family, "2_sketch/btn_undo", 84, 84, c => DecoPictures.Round(c, KitPictures.Blue, d => TurnArrow(d, mirrored: false)));
+        Pic.Add(catalog, Family, "2_sketch/btn_redo", 84, 84, c => DecoPictures.Round(c, KitPictures.Blue, d => TurnArrow(d, mirrored: true)));
+        Pic.Add(catalog, Family, "2_sketch/brush_ring", 64, 64, Ring);
+    }
+
+    /// <summary>A curved arrow turning back to the left (undo), or mirrored to the right (redo).</summary>
+    private static void TurnArrow(SKCanvas c, bool mirrored)
+    {
+        c.Save();
+        if (mirrored)
+        {
+            c.Translate(84, 0);
+            c.Scale(-1, 1);
+        }
+
+        using var bend = Shapes.Line((26, 36), (46, 30), (60, 42), (54, 58), (38, 60));
+        DecoPictures.Symbol(c, bend, 7f);
+        using var head = Shapes.Line((34, 24), (24, 36), (36, 46));
+        DecoPictures.Symbol(c, head, 7f);
+        c.Restore();
+    }
+
+    /// <summary>The brush's footprint over the paper: a thin dark ring with a light halo, readable on any colour.</summary>
+    private static void Ring(SKCanvas c)
+    {
+        using var halo = Paints.Stroke(SKColors.White.WithAlpha(210), 5f);
+        c.DrawCircle(32, 32, 29, halo);
+        using var ink = Paints.Stroke(Palette.Ink, 2f);
+        c.DrawCircle(32, 32, 29, ink);
     }
 
     private static void Check(SKCanvas c)

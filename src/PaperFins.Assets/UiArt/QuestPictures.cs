@@ -17,6 +17,7 @@ internal static class QuestPictures
     {
         catalog.AddPrefix("7_option/Quest/quest_");
         catalog.AddPrefix("7_option/btn_progressive_");
+        catalog.AddPrefix("7_option/quest_");
         for (var i = 1; i <= Count; i++)
         {
             var n = i;
@@ -25,6 +26,9 @@ internal static class QuestPictures
 
         Pic.Add(catalog, Family, "7_option/btn_progressive_a", 84, 84, c => Slot(c, complete: false));
         Pic.Add(catalog, Family, "7_option/btn_progressive_b", 84, 84, c => Slot(c, complete: true));
+        Pic.Add(catalog, Family, "7_option/quest_node", 500, 76, Card);
+        Pic.Add(catalog, Family, "7_option/quest_bar_back", 230, 20, c => Bar(c, 230, 20, null));
+        Pic.Add(catalog, Family, "7_option/quest_bar_fill", 230, 20, c => Bar(c, 230, 20, Palette.Hex("#7BD35A")));
     }
 
     private static void Icon(SKCanvas c, int n)
@@ -156,5 +160,31 @@ internal static class QuestPictures
             Toon.Twinkle(c, 70, 12, 8, SKColors.White);
             Toon.Twinkle(c, 12, 70, 6, SKColors.White);
         }
+    }
+
+    /// <summary>One row of the quest list: a cream card with a soft shadow, its left end tinted for the icon.</summary>
+    private static void Card(SKCanvas c)
+    {
+        using var card = Shapes.Rect(3, 3, 497, 70, 16);
+        Toon.Shadow(c, card, 2, 0.2f);
+        Toon.Body(c, card, KitPictures.Cream, 2.5f, 0.2f, 0.08f);
+        using var well = Shapes.Circle(40, 36, 29);
+        using var tint = Paints.Fill(Palette.Alpha(Palette.Hex("#BFE6EC"), 0.7f));
+        c.DrawPath(well, tint);
+    }
+
+    /// <summary>The quest's progress bar: a dark track, or its green fill.</summary>
+    private static void Bar(SKCanvas c, float w, float h, SKColor? fill)
+    {
+        using var bar = Shapes.Rect(1.5f, 1.5f, w - 1.5f, h - 1.5f, (h - 3) / 2);
+        if (fill is { } colour)
+        {
+            Toon.Body(c, bar, colour, 0, 0.5f);
+            return;
+        }
+
+        using (var track = Paints.Vertical(0, h, [Palette.Hex("#2F6F80"), Palette.Hex("#3F8494")]))
+            c.DrawPath(bar, track);
+        Toon.Outline(c, bar, 2.5f);
     }
 }

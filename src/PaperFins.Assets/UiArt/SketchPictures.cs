@@ -44,6 +44,9 @@ internal static class SketchPictures
         Pic.Add(catalog, Family, "2_sketch/sketch_paper_a", 236, 172, c => Paper(c, locked: false));
         Pic.Add(catalog, Family, "2_sketch/sketch_paper_c", 236, 172, c => Paper(c, locked: true));
         Pic.Add(catalog, Family, "2_sketch/lock", 50, 59, Lock);
+        catalog.AddPrefix("2_sketch/panel_");
+        Pic.Add(catalog, Family, "2_sketch/panel_tools", 110, 384, c => KitPictures.Window(c, 110, 384));
+        Pic.Add(catalog, Family, "2_sketch/panel_colours", 152, 392, c => KitPictures.Window(c, 152, 392));
     }
 
     /// <summary>A pot of paint with a fat drip; the selected pot rises on a lit plate.</summary>

@@ -42,6 +42,7 @@ internal static class WordPictures
         ("new_fish", ["New Fish", "새 물고기", "新しい魚"]),
         ("whale", ["Whale Time!", "고래 등장!", "クジラ登場!"]),
         ("decorate", ["Decorate", "꾸미기", "デコ"]),
+        ("my_fish", ["My Fish", "내 물고기", "わたしの魚"]),
     ];
 
     /// <summary>Captions that also come as a finished button.</summary>

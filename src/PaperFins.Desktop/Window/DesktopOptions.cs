@@ -37,7 +37,7 @@ internal sealed record DesktopOptions
                         throw new ArgumentException($"--size wants WIDTHxHEIGHT, e.g. 1280x720, not '{args[i]}'");
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --version)");
             }
         }
 

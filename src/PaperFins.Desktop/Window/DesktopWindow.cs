@@ -165,7 +165,20 @@ internal sealed class DesktopWindow : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             else if (key == KeyboardKey.Escape)
                 backKeyPressed = true;
+            else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
+                Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt)));
         }
+    }
+
+    private static KeyModifiers HeldModifiers(bool alt)
+    {
+        var m = alt ? KeyModifiers.Alt : KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper))
+            m |= KeyModifiers.Control;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+            m |= KeyModifiers.Shift;
+        return m;
     }
 
     private void UpdateCamera()

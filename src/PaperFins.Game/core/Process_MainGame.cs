@@ -50,8 +50,10 @@ public sealed class Process_MainGame : Behaviour, ITickable
     protected override void OnCreate()
     {
         var data = G_Data.Instance;
+        goStateDeco?.GetComponent<StateDeco>()?.Init();
         nBeforeBG = data.nBG;
         dtPlayTime = GameClock.Now;
+        RestoreFood(data);
 
         if (!data.bGuidSuccess[(int)G_Defines.GUID_MODE.MAKE_PAPER_N_FISH])
             data.eGuidMode = G_Defines.GUID_MODE.MAKE_PAPER_N_FISH;
@@ -126,8 +128,20 @@ public sealed class Process_MainGame : Behaviour, ITickable
             nBeforeFishBowlLevel = data.nFishBowlLevel;
         }
 
-        if (Input.BackKeyPressed)
+        // While the studio is open it owns the back key, so quick presses there never count towards the title.
+        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true })
             OnBackKey();
+    }
+
+    private void RestoreFood(G_Data data)
+    {
+        if (goItemGround is null)
+            return;
+
+        // A used-up item has already paid its experience; bringing it back would pay again.
+        data.listUseFood.RemoveAll(fs => fs.nHp <= 0);
+        foreach (var fs in data.listUseFood)
+            new SceneObject("Food", goItemGround).AddComponent<FoodObjCtr>().LoadFood(fs);
     }
 
     private void ApplyMenuState(G_Defines.STATE_MAIN_MENU state)

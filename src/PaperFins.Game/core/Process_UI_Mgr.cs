@@ -11,8 +11,12 @@ public sealed class Process_UI_Mgr : Behaviour
     public CtrMenuBar_B? scMenuB;
     public SceneObject? goOption;
 
+    /// <summary>Small windows over the others (a reward, a buff's details) that the back key closes first.</summary>
+    public SceneObject?[] goPopups = [];
+
     public bool GetStateOpenUI() =>
-        IsActive(goWhaleInfoPopup)
+        goPopups.Any(IsActive)
+        || IsActive(goWhaleInfoPopup)
         || IsActive(goShop)
         || (scMenuB is not null && scMenuB.bViewState)
         || IsActive(goOption);
@@ -20,6 +24,19 @@ public sealed class Process_UI_Mgr : Behaviour
     /// <summary>Every open window gets the key in one press, so several can close at once.</summary>
     public void InputBackKey()
     {
+        // A pop-up over a window closes alone; the window under it stays for the next press.
+        var closedPopup = false;
+        foreach (var popup in goPopups)
+        {
+            if (IsActive(popup))
+            {
+                popup!.SetActive(false);
+                closedPopup = true;
+            }
+        }
+
+        if (closedPopup)
+            return;
         if (IsActive(goWhaleInfoPopup))
             goWhaleInfoPopup!.SetActive(false);
         if (IsActive(goShop))

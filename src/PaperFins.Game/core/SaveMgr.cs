@@ -6,9 +6,16 @@ using PaperFins.Platform;
 /// </summary>
 public sealed class SaveMgr : Behaviour, IAppPauseHandler, IAppClosingHandler
 {
-    public void OnAppPause(bool paused) => G_SaveCtr.Instance.SaveAll();
+    public void OnAppPause(bool paused) => SaveAll();
 
-    public void OnAppClosing() => G_SaveCtr.Instance.SaveAll();
+    public void OnAppClosing() => SaveAll();
 
-    protected override void OnDestroy() => G_SaveCtr.Instance.SaveAll();
+    protected override void OnDestroy() => SaveAll();
+
+    /// <summary>A drawing still open in the studio reaches its record first, or it would be lost with the app.</summary>
+    private static void SaveAll()
+    {
+        Process_Sketch.StoreOpenDrawing();
+        G_SaveCtr.Instance.SaveAll();
+    }
 }

@@ -25,6 +25,12 @@ public sealed partial class G_Quest
     /// <summary>Local time of the last daily reset.</summary>
     public DateTime dtRestDaily;
 
+    /// <summary>
+    /// The progress an achievement keeps once its last step was claimed. The saved step index alone cannot
+    /// tell a claimed last step from an open one, so the ended mark lives in the saved value.
+    /// </summary>
+    public const int ACHIVE_ENDED = -1;
+
     public AchiveQuestNodeInfo[] cAchiveInfo = BuildAchive();
 
     /// <summary>Number of steps of each achievement.</summary>
@@ -54,6 +60,8 @@ public sealed partial class G_Quest
     public void AddValue(QUEST_ACHIVE_LIST eType, int nValue)
     {
         var e = (int)eType;
+        if (IsAchiveEnded(eType))
+            return;
         if (eType == QUEST_ACHIVE_LIST.LEVE_UP || nAchiveNowValue[e] < CurrentStep(eType).nTargetValue)
             nAchiveNowValue[e] += nValue;
     }
@@ -76,6 +84,17 @@ public sealed partial class G_Quest
         if (eType != QUEST_ACHIVE_LIST.LEVE_UP)
             nAchiveNowValue[e] = 0;
         return true;
+    }
+
+    /// <summary>True once the last step of the achievement was claimed; the chain counts nothing more.</summary>
+    public bool IsAchiveEnded(QUEST_ACHIVE_LIST eType) => nAchiveNowValue[(int)eType] == ACHIVE_ENDED;
+
+    /// <summary>Ends a chain whose last step was claimed, for good: the mark is saved with the chain's value.</summary>
+    public void EndAchive(QUEST_ACHIVE_LIST eType)
+    {
+        var e = (int)eType;
+        nAchive_LevelNow[e] = nAchive_LevelMax[e] - 1;
+        nAchiveNowValue[e] = ACHIVE_ENDED;
     }
 
     /// <summary>Marks a daily quest claimed for today.</summary>

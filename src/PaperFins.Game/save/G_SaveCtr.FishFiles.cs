@@ -9,42 +9,38 @@ public sealed partial class G_SaveCtr
     /// after the listed ones. A fish's serial is its file's name, whatever its record says, so two records can
     /// never claim one file. New serials start above every fish file present.
     /// </summary>
-    private void LoadFish(G_Data d)
+    private void ReadFish(LoadedSet loaded)
     {
         var present = SerialsOfFishFiles();
-        var countKnown = TryRead(FishCountFile, NrbfSaveReader.ReadInt32, out var count);
+        loaded.FishFilesPresent = present;
+        var countKnown = loaded.TryGet(SaveLayout.FishCount, out var count);
         if (present.Length == 0 && (!countKnown || count <= 0))
         {
             // No fish file and no fish counted: the serial list is outdated (the last fish was deleted).
             if (countKnown)
-                d.listFish = [];
+                loaded.Put(SaveLayout.Fish, []);
             return;
         }
 
-        var listKnown = TryRead(MakeIndexsFile, b => NrbfSaveReader.ReadInt32Array(b, limits), out var listed);
+        var listKnown = loaded.TryGet(SaveLayout.MakeIndexs, out var listed);
         var serials = CrossCheck(listKnown ? listed : null, present);
         if (!listKnown && serials.Count > 0)
             DebugLog.Warning($"save: the fish list is rebuilt from {serials.Count} fish files, in the order they were made");
         if (countKnown && count != present.Length)
-            DebugLog.Warning($"save: {FishCountFile} says {count} fish, {present.Length} fish files are there; the fish files are loaded");
+            DebugLog.Warning($"save: {SaveLayout.FishCount.Name} says {count} fish, {present.Length} fish files are there; the fish files are loaded");
 
+        loaded.FishListed = true;
         var fish = new List<G_Defines.Fish_Info>(serials.Count);
+        loaded.Put(SaveLayout.Fish, fish);
         foreach (var serial in serials)
         {
             var name = FishFile(serial);
-            if (TryRead(name, b => NrbfSaveReader.ReadRecord(b, SaveRecordCodecs.Fish, limits), out var one, limits.MaxFishFileBytes))
-                fish.Add(NamedBySerial(serial, CheckPicture(name, one)));
+            if (TryRead(name, b => SaveLayout.Fish.Read(b, limits, loaded), limits.MaxFishFileBytes))
+            {
+                CheckPicture(name, fish[^1]);
+                NamedBySerial(serial, fish[^1]);
+            }
         }
-
-        d.listFish = fish;
-        if (TryRead(MakeIdxFile, NrbfSaveReader.ReadInt32, out var makeIdx))
-            d.nMakeIdx = makeIdx;
-        if (TryReadList("FishState.df", SaveRecordCodecs.FishState, out var states))
-            d.listFishSate = states;
-
-        // A new fish must never get the serial (and so the file) of a fish file, loaded or not.
-        foreach (var serial in present)
-            d.nMakeIdx = Math.Max(d.nMakeIdx, serial == int.MaxValue ? serial : serial + 1);
     }
 
     /// <summary>
@@ -60,7 +56,7 @@ public sealed partial class G_SaveCtr
         {
             if (!seen.Add(serial))
             {
-                DebugLog.Warning($"save: {MakeIndexsFile} lists fish {serial} more than once; it is loaded once");
+                DebugLog.Warning($"save: {SaveLayout.MakeIndexs.Name} lists fish {serial} more than once; it is loaded once");
             }
             else if (files.Contains(serial))
             {
@@ -69,26 +65,24 @@ public sealed partial class G_SaveCtr
             else
             {
                 damagedFiles.Add(FishFile(serial));
-                DebugLog.Warning($"save: {MakeIndexsFile} lists fish {serial}, whose file {FishFile(serial)} is missing");
+                DebugLog.Warning($"save: {SaveLayout.MakeIndexs.Name} lists fish {serial}, whose file {FishFile(serial)} is missing");
             }
         }
 
         var unlisted = present.Where(s => !seen.Contains(s)).ToList();
         if (listed is not null && unlisted.Count > 0)
-            DebugLog.Warning($"save: {unlisted.Count} fish files are missing from {MakeIndexsFile} and are loaded too: {string.Join(", ", unlisted.Select(FishFile))}");
+            DebugLog.Warning($"save: {unlisted.Count} fish files are missing from {SaveLayout.MakeIndexs.Name} and are loaded too: {string.Join(", ", unlisted.Select(FishFile))}");
         serials.AddRange(unlisted);
         return serials;
     }
 
-    private static G_Defines.Fish_Info NamedBySerial(int serial, G_Defines.Fish_Info fish)
+    private static void NamedBySerial(int serial, G_Defines.Fish_Info fish)
     {
         if (fish.nMakeIdx != serial)
         {
             DebugLog.Warning($"save: {FishFile(serial)} holds a fish with serial {fish.nMakeIdx}; it takes the serial of its file, {serial}");
             fish.nMakeIdx = serial;
         }
-
-        return fish;
     }
 
     /// <summary>The serials of the fish files in the folder (names as the store writes them), ascending.</summary>

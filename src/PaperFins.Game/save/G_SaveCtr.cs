@@ -1,10 +1,9 @@
-using System.Globalization;
 using PaperFins.Platform;
 
 /// <summary>
 /// The save store: the player's state on disk as a set of small files, one serialized object each.
 /// <see cref="SaveAll"/> writes everything (on pause, resume and scene teardown); <see cref="Load"/> reads
-/// everything once at the title. The set of file names is the schema.
+/// everything once at the title. The set of file names is the schema; <see cref="SaveLayout"/> lists every file.
 /// </summary>
 public sealed partial class G_SaveCtr
 {
@@ -67,25 +66,10 @@ public sealed partial class G_SaveCtr
 
     private readonly List<string> damagedFiles = [];
 
-    // File names.
-    internal const string LastConnectFile = "LastConnect.df";
-    internal const string FishCountFile = "FishCount.df";
-    internal const string MakeIndexsFile = "MakeIndexs.df";
-    internal const string MakeIdxFile = "MakeIdx.df";
-
-    internal static string FishFile(int makeIdx) => "Fish" + makeIdx.ToString(CultureInfo.InvariantCulture) + ".df";
-
-    internal static string QuestDailyFile(int i) => "Quest_Daily_" + i.ToString(CultureInfo.InvariantCulture) + ".df";
-
-    internal static string QuestAchiveLevelFile(int i) => "Quest_AchiveLevel_" + i.ToString(CultureInfo.InvariantCulture) + ".df";
-
-    internal static string QuestAchiveValueFile(int i) => "Quest_AchiveValue_" + i.ToString(CultureInfo.InvariantCulture) + ".df";
-
-    private const int DailyCount = (int)G_Quest.QUEST_DAILY_LIST.MAX_COUNT;
-    private const int AchiveCount = (int)G_Quest.QUEST_ACHIVE_LIST.MAX_COUNT;
+    internal static string FishFile(int makeIdx) => FishFiles.FileName(makeIdx);
 
     /// <summary>
-    /// Writes everything, in a fixed order. The changed files are written and flushed together, then renamed
+    /// Writes everything, in the layout's order. The changed files are written and flushed together, then renamed
     /// into place in that order; a failing write is logged and puts none of them in place.
     /// </summary>
     public void SaveAll() => Run(nameof(SaveAll), () =>
@@ -94,7 +78,7 @@ public sealed partial class G_SaveCtr
         Folder.BeginBatch();
         try
         {
-            WriteEverything();
+            Write(SaveLayout.Files);
             Folder.CommitBatch();
         }
         finally
@@ -103,81 +87,51 @@ public sealed partial class G_SaveCtr
         }
     });
 
-    private void WriteEverything()
-    {
-        WriteLastConnect();
-        WriteLanguage();
-        WriteVolume();
-        WriteCoin();
-        WriteGem();
-        WriteFishBowl();
-        WritePaper();
-        WriteLevel();
-        WriteGuid();
-        WriteSpecialFishInfo();
-        WriteStampLockInfo();
-        WriteBuff();
-        WriteWhale();
-        WriteDecoInfo();
-        WriteFishState();
-        WriteFishAll();
-        WriteInven();
-        WriteUseItem();
-        WriteAdCoinUpInfo();
-        WriteQuestDailyTime();
-        for (var i = 0; i < DailyCount; i++)
-            WriteQuestDaily(i);
-        for (var i = 0; i < AchiveCount; i++)
-        {
-            WriteQuestAchiveLevel(i);
-            WriteQuestAchiveValue(i);
-        }
-    }
+    public void SaveLastConnect() => Save(SaveGroup.LastConnect);
 
-    public void SaveLastConnect() => Run(nameof(SaveLastConnect), WriteLastConnect);
+    public void SaveLanguage() => Save(SaveGroup.Language);
 
-    public void SaveLanguage() => Run(nameof(SaveLanguage), WriteLanguage);
+    public void SaveVolume() => Save(SaveGroup.Volume);
 
-    public void SaveVolume() => Run(nameof(SaveVolume), WriteVolume);
+    public void SaveCoin() => Save(SaveGroup.Coin);
 
-    public void SaveCoin() => Run(nameof(SaveCoin), WriteCoin);
+    public void SaveGem() => Save(SaveGroup.Gem);
 
-    public void SaveGem() => Run(nameof(SaveGem), WriteGem);
+    public void SaveFishBowl() => Save(SaveGroup.FishBowl);
 
-    public void SaveFishBowl() => Run(nameof(SaveFishBowl), WriteFishBowl);
+    public void SavePaper() => Save(SaveGroup.Paper);
 
-    public void SavePaper() => Run(nameof(SavePaper), WritePaper);
+    public void SaveLevel() => Save(SaveGroup.Level);
 
-    public void SaveLevel() => Run(nameof(SaveLevel), WriteLevel);
+    public void SaveGuid() => Save(SaveGroup.Guid);
 
-    public void SaveGuid() => Run(nameof(SaveGuid), WriteGuid);
+    public void SaveSpecialFishInfo() => Save(SaveGroup.SpecialFishInfo);
 
-    public void SaveSpecialFishInfo() => Run(nameof(SaveSpecialFishInfo), WriteSpecialFishInfo);
+    public void SaveStampLockInfo() => Save(SaveGroup.StampLockInfo);
 
-    public void SaveStampLockInfo() => Run(nameof(SaveStampLockInfo), WriteStampLockInfo);
+    public void SaveBuff() => Save(SaveGroup.Buff);
 
-    public void SaveBuff() => Run(nameof(SaveBuff), WriteBuff);
+    public void SaveWhale() => Save(SaveGroup.Whale);
 
-    public void SaveWhale() => Run(nameof(SaveWhale), WriteWhale);
+    public void SaveDecoInfo() => Save(SaveGroup.DecoInfo);
 
-    public void SaveDecoInfo() => Run(nameof(SaveDecoInfo), WriteDecoInfo);
+    public void SaveFishState() => Save(SaveGroup.FishState);
 
-    public void SaveFishState() => Run(nameof(SaveFishState), WriteFishState);
+    /// <summary>Every fish file, in list order; then the next serial, the fish count and, while there are fish, the serial list.</summary>
+    public void SaveFishAll() => Save(SaveGroup.FishAll);
 
-    public void SaveFishAll() => Run(nameof(SaveFishAll), WriteFishAll);
+    public void SaveInven() => Save(SaveGroup.Inven);
 
-    public void SaveInven() => Run(nameof(SaveInven), WriteInven);
+    public void SaveUseItem() => Save(SaveGroup.UseItem);
 
-    public void SaveUseItem() => Run(nameof(SaveUseItem), WriteUseItem);
-
-    public void SaveAdCoinUpInfo() => Run(nameof(SaveAdCoinUpInfo), WriteAdCoinUpInfo);
+    public void SaveAdCoinUpInfo() => Save(SaveGroup.AdCoinUpInfo);
 
     /// <summary>The fish file of <c>listFish[nIndex]</c>, then the fish bookkeeping files.</summary>
     public void SaveFish(int nIndex) => Run(nameof(SaveFish), () =>
     {
-        var d = G_Data.Instance;
-        WriteFishFile(d.listFish[nIndex]);
-        WriteFishBookkeeping(d);
+        FishFiles.KeepSerialsApart(G_Data.Instance);
+        SaveLayout.Fish.WriteOne(writer, G_Data.Instance.listFish[nIndex], Folder);
+        Write(SaveLayout.Group(SaveGroup.FishAll).Where(f => f != SaveLayout.Fish));
     });
 
     /// <summary>
@@ -186,138 +140,32 @@ public sealed partial class G_SaveCtr
     /// </summary>
     public void SaveDelFish(int nMakeIndex) => Run(nameof(SaveDelFish), () =>
     {
-        var d = G_Data.Instance;
         Folder.Delete(FishFile(nMakeIndex));
-        Write(FishCountFile, writer.Int32Root(d.listFish.Count));
-        if (d.listFish.Count > 0)
-            Write(MakeIndexsFile, writer.ArrayRoot(MakeIndexes(d)));
+        Write([SaveLayout.FishCount, SaveLayout.MakeIndexs]);
     });
 
-    public void SaveQuest_DailyTime() => Run(nameof(SaveQuest_DailyTime), WriteQuestDailyTime);
+    public void SaveQuest_DailyTime() => Save(SaveGroup.QuestDailyTime);
 
-    public void SaveQuest_Daily(G_Quest.QUEST_DAILY_LIST eDaily) => Run(nameof(SaveQuest_Daily), () => WriteQuestDaily((int)eDaily));
+    public void SaveQuest_Daily(G_Quest.QUEST_DAILY_LIST eDaily) => Save(SaveGroup.QuestDaily, (int)eDaily);
 
-    public void SaveQuest_Achive_Level(G_Quest.QUEST_ACHIVE_LIST eAchive) =>
-        Run(nameof(SaveQuest_Achive_Level), () => WriteQuestAchiveLevel((int)eAchive));
+    public void SaveQuest_Achive_Level(G_Quest.QUEST_ACHIVE_LIST eAchive) => Save(SaveGroup.QuestAchiveLevel, (int)eAchive);
 
-    public void SaveQuest_Achive_Value(G_Quest.QUEST_ACHIVE_LIST eAchive) =>
-        Run(nameof(SaveQuest_Achive_Value), () => WriteQuestAchiveValue((int)eAchive));
+    public void SaveQuest_Achive_Value(G_Quest.QUEST_ACHIVE_LIST eAchive) => Save(SaveGroup.QuestAchiveValue, (int)eAchive);
 
     /// <summary>What the daily reset writes: the reset time, then the eleven daily values.</summary>
-    private void SaveQuestDailyAll() => Run("daily quest reset", () =>
-    {
-        WriteQuestDailyTime();
-        for (var i = 0; i < DailyCount; i++)
-            WriteQuestDaily(i);
-    });
+    private void SaveQuestDailyAll() => Run("daily quest reset",
+        () => Write([.. SaveLayout.Group(SaveGroup.QuestDailyTime), .. SaveLayout.Group(SaveGroup.QuestDaily)]));
 
-    private void WriteLastConnect()
+    /// <summary>One single-file save: every file of its group, or the one file of an indexed group.</summary>
+    private void Save(SaveGroup group, int index = -1) => Run("Save" + group,
+        () => Write(index < 0 ? SaveLayout.Group(group) : [SaveLayout.Indexed(group, index)]));
+
+    private void Write(IEnumerable<SaveFile> files)
     {
-        var d = G_Data.Instance;
-        d.dtLastConnect = GameClock.Now;
-        Write(LastConnectFile, writer.DateTimeRoot(d.dtLastConnect));
+        var live = SaveState.Live;
+        foreach (var file in files)
+            file.Write(writer, live, Folder);
     }
-
-    private void WriteLanguage() => Write("Language.df", writer.Int32Root((int)G_Data.Instance.eLanguage));
-
-    private void WriteVolume()
-    {
-        var d = G_Data.Instance;
-        Write("Volume.df", writer.ArrayRoot([d.fVolumeBGM, d.fVolumeSound]));
-    }
-
-    private void WriteCoin() => Write("Coin.df", writer.Int32Root(G_Data.Instance.nCoin));
-
-    private void WriteGem() => Write("Gem.df", writer.Int32Root(G_Data.Instance.nGem));
-
-    private void WriteFishBowl()
-    {
-        var d = G_Data.Instance;
-        Write("BackGround.df", writer.Int32Root(d.nBG));
-        Write("Dirty.df", writer.ArrayRoot(d.nDirty));
-    }
-
-    private void WritePaper() => Write("PaperCount.df", writer.Int32Root(G_Data.Instance.nPaperOnCount));
-
-    private void WriteLevel()
-    {
-        var d = G_Data.Instance;
-        Write("LevelInfo.df", writer.ArrayRoot([d.nLevel, d.nExp]));
-    }
-
-    private void WriteGuid() => Write("GuidState.df", writer.ArrayRoot(G_Data.Instance.bGuidSuccess));
-
-    private void WriteSpecialFishInfo() => Write("SpecialFishInfo.df", writer.ArrayRoot(G_Data.Instance.tLockInfo.bFishSpecial));
-
-    private void WriteStampLockInfo() => Write("StampLcokInfo.df", writer.ArrayRoot(G_Data.Instance.tLockInfo.bStamp));
-
-    private void WriteBuff() => Write("BuffInfo.df", writer.RecordArrayRoot(SaveRecordCodecs.Buff, G_Data.Instance.listBuff));
-
-    private void WriteWhale() => Write("WhaleInfo.df", writer.Int32Root(G_Data.Instance.nWhaleRemainTime));
-
-    private void WriteDecoInfo() => Write("DecoInfo.df", writer.RecordArrayRoot(SaveRecordCodecs.Deco, G_Data.Instance.cDecoInfo));
-
-    private void WriteFishState() =>
-        Write("FishState.df", writer.RecordArrayRoot(SaveRecordCodecs.FishState, G_Data.Instance.listFishSate));
-
-    private void WriteFishAll()
-    {
-        var d = G_Data.Instance;
-        foreach (var fish in d.listFish)
-            WriteFishFile(fish);
-        WriteFishBookkeeping(d);
-    }
-
-    private void WriteFishFile(G_Defines.Fish_Info fish) => Write(FishFile(fish.nMakeIdx), writer.RecordRoot(SaveRecordCodecs.Fish, fish));
-
-    /// <summary>The next serial, the fish count and, while the list is not empty, the serials in list order.</summary>
-    private void WriteFishBookkeeping(G_Data d)
-    {
-        Write(MakeIdxFile, writer.Int32Root(d.nMakeIdx));
-        Write(FishCountFile, writer.Int32Root(d.listFish.Count));
-        if (d.listFish.Count > 0)
-            Write(MakeIndexsFile, writer.ArrayRoot(MakeIndexes(d)));
-    }
-
-    private static int[] MakeIndexes(G_Data d)
-    {
-        var serials = new int[d.listFish.Count];
-        for (var i = 0; i < serials.Length; i++)
-            serials[i] = d.listFish[i].nMakeIdx;
-        return serials;
-    }
-
-    private void WriteInven()
-    {
-        var d = G_Data.Instance;
-        Write("InvenFood.df", writer.ArrayRoot(d.nFoodCount));
-        Write("InvenEgg.df", writer.RecordArrayRoot(SaveRecordCodecs.Egg, d.listEgg));
-        Write("InvenBG.df", writer.ArrayRoot(d.bBG));
-    }
-
-    private void WriteUseItem()
-    {
-        var d = G_Data.Instance;
-        Write("UseItemFood.df", writer.RecordArrayRoot(SaveRecordCodecs.FoodSave, d.listUseFood));
-        Write("UseItemEgg.df", writer.RecordArrayRoot(SaveRecordCodecs.EggSave, d.listUseEgg));
-    }
-
-    private void WriteAdCoinUpInfo()
-    {
-        var d = G_Data.Instance;
-        Write("Ad_CoinUpState.df", writer.BooleanRoot(d.bAd_CoinUp_Enable));
-        Write("Ad_CoinUpInfo.df", writer.ArrayRoot([d.nAd_CoinUp_Remain, d.nAd_CoinUp_Delay]));
-    }
-
-    private void WriteQuestDailyTime() => Write("Quest_DailyResetTime.df", writer.DateTimeRoot(G_Quest.Instance.dtRestDaily));
-
-    private void WriteQuestDaily(int i) => Write(QuestDailyFile(i), writer.Int32Root(G_Quest.Instance.nDailyNowValue[i]));
-
-    private void WriteQuestAchiveLevel(int i) => Write(QuestAchiveLevelFile(i), writer.Int32Root(G_Quest.Instance.nAchive_LevelNow[i]));
-
-    private void WriteQuestAchiveValue(int i) => Write(QuestAchiveValueFile(i), writer.Int32Root(G_Quest.Instance.nAchiveNowValue[i]));
-
-    private void Write(string name, ReadOnlySpan<byte> bytes) => Folder.Write(name, bytes);
 
     private void TryCreateFolder()
     {

@@ -13,6 +13,7 @@ internal static class ArtPaths
     internal const string ButtonPrimary = "ui/btn_primary";
     internal const string ButtonClose = "ui/btn_close";
     internal const string ButtonBack = "ui/btn_back";
+    internal const string Notice = "ui/notice";
     internal const string CounterCoin = "ui/counter_coin";
     internal const string CounterGem = "ui/counter_gem";
 
@@ -20,6 +21,21 @@ internal static class ArtPaths
     internal static string[] Words(string key) => ["ui/words/" + key + "_en", "ui/words/" + key + "_ko", "ui/words/" + key + "_ja"];
 
     internal const string SketchPaper = "2_sketch/sketch_paper_a";
+    internal const string ArrowLeft = "ui/arrow_left";
+    internal const string ArrowRight = "ui/arrow_right";
+    internal const string UnlockPopup = "ui/unlock_popup";
+    internal const string ToolBar = "2_sketch/panel_tools";
+    internal const string ColourPanel = "2_sketch/panel_colours";
+    internal const string ButtonDone = "2_sketch/btn_done";
+    internal const string ButtonUndo = "2_sketch/btn_undo";
+    internal const string ButtonRedo = "2_sketch/btn_redo";
+    internal const string BrushRing = "2_sketch/brush_ring";
+
+    /// <summary>A tool button's picture: 'a' normal, 'b' chosen ("crayon", "paint", "stamp", "pen").</summary>
+    internal static string Tool(string name, char look) => "2_sketch/tool_" + name + "_" + look;
+
+    /// <summary>The colour names of the crayon and pen items, by colour value 0..12 (rainbow first).</summary>
+    internal static string PotColour(int colour) => CtrSelectColor.GetPaintName(colour)["2_sketch/paint_".Length..];
 
     /// <summary>Menu bar A's buttons: sketch, feeding, cleaning, decoration, shop.</summary>
     internal static readonly string[] MenuA =

@@ -26,6 +26,7 @@ internal static class MainScene
         global.AddComponent<TextLanguageSync>();
 
         kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        SaveNoticeSceneData.Build(kit);
 
         var process = kit.Root("Process");
         var main = process.AddComponent<Process_MainGame>();
@@ -34,7 +35,7 @@ internal static class MainScene
 
         var mainGame = kit.Root("MainGame");
         main.goMainGame = mainGame;
-        BuildBowl(mainGame, main);
+        var (bowl, decoPlaces) = BuildBowl(mainGame, main);
 
         main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
         main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
@@ -52,22 +53,22 @@ internal static class MainScene
         SceneKit.Circle(option, 34f);
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
 
-        var sketch = kit.Root("Sketch", shown: false, layer: DrawLayer.Popup);
+        var (sketch, _) = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;
-        SceneKit.Pic(SceneKit.Child(sketch, "BG"), Process_MainGame.BackgroundPath(0), order: -10);
-        SceneKit.Pic(SceneKit.Child(sketch, "Paper"), ArtPaths.SketchPaper, order: -5);
-        SceneKit.PointerBlocker(sketch);
-        var back = SceneKit.Child(sketch, "BT_Leave", -350f, 185f);
-        SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
-        SceneKit.Circle(back, 32f, order: 10);
-        back.AddComponent(new BTSwapScreens { goHide = sketch, goShow = mainGame });
 
         var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
         BuildShopWindow(shop);
 
         var menuB = MainSceneMenus.Build(ui, mainGame, sketch, shop);
         uiMgr.scMenuB = menuB;
+
+        var view = bowl.GetComponent<ViewPosMgr>()!;
+        CareSceneData.BuildFeed(main.goStateFeed, view, main.goItemGroup!, menuB);
+        CareSceneData.BuildCleaning(main.goStateCleaning, view, CareSceneData.BuildBowlCare(bowl));
+        CareSceneData.BuildDeco(main.goStateDeco, bowl, view, decoPlaces, menuB);
         uiMgr.goShop = shop;
+
+        MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
 
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
@@ -75,7 +76,8 @@ internal static class MainScene
         kit.Finish(soundRoot, global);
     }
 
-    private static void BuildBowl(SceneObject mainGame, Process_MainGame main)
+    // The decoration places are made with the bowl and handed to decoration mode once its group exists.
+    private static (SceneObject Bowl, SceneObject?[] DecoPlaces) BuildBowl(SceneObject mainGame, Process_MainGame main)
     {
         var bowl = SceneKit.Child(mainGame, "Bowl");
         bowl.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
@@ -88,10 +90,13 @@ internal static class MainScene
         main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG"), Process_MainGame.BackgroundPath(0), order: 0, size: bgSize, layer: DrawLayer.Background);
         main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), Process_MainGame.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
 
-        main.goItemGround = SceneKit.Child(bowl, "ItemGround");
+        var decoPlaces = CareSceneData.BuildDecoPlaces(bowl);
         main.goFishGroup = AquariumSceneData.BuildFishGroup(bowl).gameObject;
         AquariumSceneData.BuildBubbles(bowl);
+
+        // Food and eggs lie on the item ground, so they hide with the item group in decoration mode.
         main.goItemGroup = SceneKit.Child(bowl, "ItemGroup");
+        main.goItemGround = SceneKit.Child(main.goItemGroup, "ItemGround");
         main.goChestGroup = SceneKit.Child(bowl, "ChestGroup");
 
         main.goLeftDeco = SceneKit.Child(bowl, "LeftDeco");
@@ -99,6 +104,7 @@ internal static class MainScene
         SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.75f, 0.5f);
         main.goRightDeco = SceneKit.Child(bowl, "RightDeco");
         SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.25f, 0.5f);
+        return (bowl, decoPlaces);
     }
 
     /// <summary>A counter plate with its symbol drawn on; the number sits between the symbol and the plate's end.</summary>

@@ -19,6 +19,7 @@ internal static class TitleScene
         global.AddComponent<TextLanguageSync>();
 
         kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        SaveNoticeSceneData.Build(kit);
 
         // Loads the save, so it is created before the language check reads the result.
         var process = kit.Root("Process");
@@ -35,6 +36,9 @@ internal static class TitleScene
         var setLanguage = SceneKit.Child(checker, "SetLanguage", shown: false);
         BuildLanguageChoice(setLanguage);
         checker.AddComponent(new StartLanguageChecker { goRoot = startRoot, goSetLanguage = setLanguage });
+
+        var version = kit.Root("Version", layer: DrawLayer.UI);
+        BuildVersion(version);
 
         var outro = kit.Root("Outtro");
         title.goOuttro = SceneKit.Fade(outro);
@@ -53,6 +57,17 @@ internal static class TitleScene
         start.AddComponent(new ObjectMouseCtr_Index { nIndex = 0 });
         start.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.TitleStart.Select(Resources.Load<Sprite>)] });
         start.AddComponent(new ImgScaleConverter { fSpeed = 0.0025f, fConvertMinSize = 0.96f, fConvertMaxSize = 1.04f });
+    }
+
+    /// <summary>The game's version, small in the lower right corner, for players who report a problem.</summary>
+    private static void BuildVersion(SceneObject root)
+    {
+        const float width = 120f;
+        var label = SceneKit.Child(root, "TX_Version", 400f - 8f - width / 2f, -225f + 12f);
+        // The art's outline ink, a little lighter: it reads on the sand without drawing the eye.
+        var text = SceneKit.Label(label, GameVersion.Label, 11f, Color.FromBytes(0x2B, 0x22, 0x33, 190), bold: false);
+        text.Alignment = TextAlign.MiddleRight;
+        text.PreferredWidth = width;
     }
 
     private static void BuildLanguageChoice(SceneObject root)

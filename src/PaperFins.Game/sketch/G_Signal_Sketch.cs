@@ -79,6 +79,9 @@ public sealed class G_Signal_Sketch
         public bool bFishBuy_Gem = false;
         public bool bFishLockBuy_Gem = false;
         public bool bFishEdit = false;
+
+        /// <summary>List position of the fish <see cref="bFishEdit"/> asks to draw, taken with the signal.</summary>
+        public int nFishEditIdx = -1;
         public bool bBtEdit = false;
         public bool bBtDel = false;
         public bool bFishBuyOk = false;

@@ -9,6 +9,12 @@ public sealed class ObjLanguageCtr : Behaviour, ITickable
     public Picture? ImgTarget;
     public G_Defines.LANGUAGE eBefore = G_Defines.LANGUAGE.MAX;
 
+    /// <summary>When above 0, each language's picture is shrunk to fit this width (words differ in length).</summary>
+    public float fFitWidth;
+
+    /// <summary>The largest scale a fitted picture is shown at.</summary>
+    public float fFitScale = 1f;
+
     protected override void OnCreate()
     {
         ImgTarget = gameObject.GetComponent<Picture>();
@@ -30,7 +36,13 @@ public sealed class ObjLanguageCtr : Behaviour, ITickable
     {
         eBefore = language;
         var i = (int)language;
-        if (ImgTarget is not null && i >= 0 && i < sp.Length)
-            ImgTarget.Sprite = sp[i];
+        if (ImgTarget is null || i < 0 || i >= sp.Length)
+            return;
+        ImgTarget.Sprite = sp[i];
+        if (fFitWidth > 0f && sp[i] is { Width: > 0 } s)
+        {
+            var scale = Math.Min(fFitScale, fFitWidth / s.Width);
+            ImgTarget.Size = new System.Numerics.Vector2(s.Width * scale, s.Height * scale);
+        }
     }
 }

@@ -123,6 +123,16 @@ public sealed class SoundMgr : Behaviour
         eSound_Now = SOUND_LIST.MAX;
     }
 
+    /// <summary>True while that effect's clip is sounding.</summary>
+    public bool IsPlaying(SOUND_LIST eSound) => bInit && eSound is >= 0 and < SOUND_LIST.MAX && SOUNDs[(int)eSound].IsPlaying;
+
+    /// <summary>Stops one effect, whichever was started last.</summary>
+    public void StopSound(SOUND_LIST eSound)
+    {
+        if (bInit && eSound is >= 0 and < SOUND_LIST.MAX)
+            SOUNDs[(int)eSound].Stop();
+    }
+
     public void SetVolume_BGM(float fVolume)
     {
         if (!bInit)

@@ -49,6 +49,7 @@ public sealed class GameHost
         app.FrameCount++;
         Input.Set(pointer, backKey);
         Scene.Current?.RunFrame(deltaSeconds, pointer);
+        Input.ClearKeys();
 
         if (App.PendingScene is { } next)
         {

@@ -153,6 +153,14 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>One frame in which a letter key goes down with the given modifiers.</summary>
+    public void Key(char letter, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Input.QueueKey(KeyStroke.Of(letter, modifiers));
+        latch.Poll(pointer, held, false);
+        RunFrame();
+    }
+
     /// <summary>The app goes to the background; queued input is dropped, as the window drops it.</summary>
     public void Pause()
     {

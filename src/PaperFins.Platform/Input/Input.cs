@@ -22,6 +22,29 @@ public static class Input
     /// <summary>True in the frame the back key (Escape, or the mouse's back button) went down.</summary>
     public static bool BackKeyPressed => State.BackKeyPressed;
 
+    private static readonly List<KeyStroke> Keys = [];
+
+    /// <summary>Letter keys that went down since the last frame, oldest first (shortcuts such as Ctrl+Z).</summary>
+    public static IReadOnlyList<KeyStroke> KeysPressed => Keys;
+
+    /// <summary>True when this exact letter and modifier set went down since the last frame.</summary>
+    public static bool WasPressed(char letter, KeyModifiers modifiers)
+    {
+        var wanted = KeyStroke.Of(letter, modifiers);
+        foreach (var k in Keys)
+        {
+            if (k == wanted)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The host reports a letter key that went down; the next frame sees it, then it is gone.</summary>
+    public static void QueueKey(KeyStroke stroke) => Keys.Add(KeyStroke.Of(stroke.Letter, stroke.Modifiers));
+
+    internal static void ClearKeys() => Keys.Clear();
+
     internal static void Set(in PointerInput pointer, bool back)
     {
         State.Pointer = pointer;

@@ -5,8 +5,14 @@ namespace PaperFins.Platform;
 /// <summary>PNG encoding and bounded decoding of <see cref="Texture"/>s.</summary>
 public static class PngCodec
 {
-    /// <summary>Encodes a texture (rows bottom-up) as a PNG (rows top-down).</summary>
-    public static byte[] Encode(Texture texture)
+    /// <summary>The encoder's usual effort (zlib level 6).</summary>
+    public const int DefaultLevel = 6;
+
+    /// <summary>
+    /// Encodes a texture (rows bottom-up) as a PNG (rows top-down); <paramref name="level"/> is the zlib effort
+    /// 0..9, lower being faster and larger.
+    /// </summary>
+    public static byte[] Encode(Texture texture, int level = DefaultLevel)
     {
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
@@ -19,7 +25,7 @@ public static class PngCodec
         }
 
         using var pixmap = bitmap.PeekPixels();
-        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6))
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, Math.Clamp(level, 0, 9)))
             ?? throw new InvalidOperationException("PNG encoding failed");
         return data.ToArray();
     }

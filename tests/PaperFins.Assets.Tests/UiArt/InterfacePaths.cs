@@ -54,6 +54,11 @@ internal static class InterfacePaths
         }
 
         yield return ("2_sketch/btn_done", 0, 0);
+        yield return ("2_sketch/btn_undo", 0, 0);
+        yield return ("2_sketch/btn_redo", 0, 0);
+        yield return ("2_sketch/brush_ring", 0, 0);
+        yield return ("2_sketch/panel_tools", 0, 0);
+        yield return ("2_sketch/panel_colours", 0, 0);
         yield return ("2_sketch/sketch_paper_a", 0, 0);
         yield return ("2_sketch/sketch_paper_c", 0, 0);
         for (var n = 1; n <= 14; n++)

@@ -17,6 +17,8 @@ public abstract class AquariumTest : GameStateTest
         Resources.Reset();
         Resources.Register("1_main/", new DelegateResourceProvider(Load));
         Resources.Register("2_sketch/", new DelegateResourceProvider(Load));
+        Resources.Register("3_feeding/", new DelegateResourceProvider(Load));
+        Resources.Register("8_inventory/", new DelegateResourceProvider(Load));
         Resources.Register("0_sound/", new DelegateResourceProvider((path, type) =>
             type == typeof(AudioClip) ? new AudioClip(path, [0f], 1, 44100) : null));
     }
@@ -96,9 +98,20 @@ public abstract class AquariumTest : GameStateTest
 
     protected CtrFishObject FishOf(G_Defines.Fish_Info info) => AllFish().Single(f => f.tFinfo == info && !f.IsDestroyed);
 
-    /// <summary>A pellet, pill or food item lying in the bowl: a small trigger circle with a body and a tag.</summary>
+    /// <summary>
+    /// A thing in the bowl with a tag: a real feed pellet or pill (sinking from there) for the "Feed_" tags, else
+    /// a small trigger circle with a body.
+    /// </summary>
     protected SceneObject Drop(string tag, float x, float y, float radius = 8f)
     {
+        if (tag.StartsWith("Feed_", StringComparison.Ordinal))
+        {
+            var feed = new SceneObject("Feed", Bowl) { Tag = tag };
+            feed.Transform.LocalPosition = new Vector3(x, y, 0f);
+            feed.AddComponent<CtrFeedObject>();
+            return feed;
+        }
+
         var o = new SceneObject(tag, Bowl) { Tag = tag };
         o.Transform.LocalPosition = new Vector3(x, y, 0f);
         o.AddComponent(new CircleCollider { Radius = radius, IsTrigger = true });
@@ -106,10 +119,12 @@ public abstract class AquariumTest : GameStateTest
         return o;
     }
 
-    protected TestFood DropFood(float x, float y, int hp = 60)
+    /// <summary>A real food item of the smallest kind lying at a place with some points, as a restart restores it.</summary>
+    protected FoodObjCtr DropFood(float x, float y, int hp = 60)
     {
-        var o = Drop("Food", x, y, 20f);
-        return o.AddComponent(new TestFood { nHP = hp });
+        var food = new SceneObject("Food", Bowl).AddComponent<FoodObjCtr>();
+        food.LoadFood(new G_Defines.Food_SaveData { nMakeIndex = FoodObjCtr.nMakeIndex_Maker, nType = 0, fPosX = x, fPosY = y, nHp = hp });
+        return food;
     }
 
     protected void TickSeconds(double seconds) => Host.TickFor(TimeSpan.FromSeconds(seconds));
@@ -126,23 +141,6 @@ public abstract class AquariumTest : GameStateTest
         }
 
         return null;
-    }
-}
-
-/// <summary>A food item stand-in: takes bites until its points are gone or it is dissolving.</summary>
-public sealed class TestFood : Behaviour, IEdibleFood
-{
-    public int nHP;
-    public bool bDissolving;
-    public List<int> Bites { get; } = [];
-
-    public bool DoEat(int nPoint)
-    {
-        if (bDissolving)
-            return false;
-        Bites.Add(nPoint);
-        nHP -= nPoint;
-        return true;
     }
 }
 

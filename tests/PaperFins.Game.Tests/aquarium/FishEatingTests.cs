@@ -90,15 +90,17 @@ public sealed class FishEatingTests : AquariumTest
         var food = DropFood(60, 0, 600);
         var fish = FishOf(info);
 
-        while (food.Bites.Count == 0)
+        while (food.nHP == 600)
             Host.Tick();
         Assert.Equal(FS.FOOD_EAT, fish.tFState.eState);
+        Assert.Equal(600 - points, food.nHP);
         Assert.Equal(30 - 1 + points, fish.tFState.nHungry);
 
         TickSeconds(2);
-        Assert.All(food.Bites, b => Assert.Equal(points, b));
-        Assert.InRange(food.Bites.Count, 2, 5);
-        Assert.Equal(30 - 1 + points * food.Bites.Count, fish.tFState.nHungry);
+        var eaten = 600 - food.nHP;
+        Assert.Equal(0, eaten % points);
+        Assert.InRange(eaten / points, 2, 5);
+        Assert.Equal(30 - 1 + eaten, fish.tFState.nHungry);
     }
 
     [Fact]
@@ -106,13 +108,21 @@ public sealed class FishEatingTests : AquariumTest
     {
         var info = AddSwimmer(2, 0, 0, 0, 30);
         BuildBowl();
-        var food = DropFood(60, 0);
-        food.bDissolving = true;
+        var food = DropFood(60, 0, 25);
+        var fish = FishOf(info);
+        while (food.nHP == 25)
+            Host.Tick();
+        Assert.Equal(15, food.nHP);
 
-        TickSeconds(2);
+        // Finished off by someone else: it dissolves, and the fish's next bites are refused.
+        Assert.True(food.DoEat(15));
+        var hungry = fish.tFState.nHungry;
+        Assert.Equal(0, fish.ctr_Rader!.CheckEat(food.gameObject.GetComponent<PaperFins.Platform.Collider>() ?? fish.TargetCollider!));
+        TickSeconds(0.9);
 
-        Assert.Empty(food.Bites);
-        Assert.Equal(29, FishOf(info).tFState.nHungry);
+        Assert.Equal(FoodObjCtr.STATE.FADE_OUT, food.eState);
+        Assert.Equal(0, food.nHP);
+        Assert.Equal(hungry, fish.tFState.nHungry);
     }
 
     [Fact]
@@ -126,8 +136,8 @@ public sealed class FishEatingTests : AquariumTest
 
         TickSeconds(3);
 
-        Assert.NotEmpty(first.Bites);
-        Assert.Empty(second.Bites);
+        Assert.True(first.nHP < 60);
+        Assert.Equal(60, second.nHP);
         Assert.Same(first.gameObject.GetComponent<PaperFins.Platform.Collider>(), FishOf(info).ctr_Rader!.TargetCollider);
     }
 
@@ -143,7 +153,7 @@ public sealed class FishEatingTests : AquariumTest
 
         TickSeconds(2);
         Assert.Equal(FS.SICK, fish.tFState.eState);
-        Assert.Empty(food.Bites);
+        Assert.Equal(60, food.nHP);
         Assert.False(pellet.IsDestroyed);
 
         var pill = Drop("Feed_4", 0, 40);
@@ -182,7 +192,7 @@ public sealed class FishEatingTests : AquariumTest
         BuildBowl();
         var food = DropFood(60, 0);
         var fish = FishOf(info);
-        while (food.Bites.Count == 0)
+        while (food.nHP == 60)
             Host.Tick();
         var collider = food.gameObject.GetComponent<PaperFins.Platform.Collider>()!;
 

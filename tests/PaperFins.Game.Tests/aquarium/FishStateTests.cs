@@ -133,13 +133,13 @@ public sealed class FishStateTests : AquariumTest
         TickSeconds(2.9);
         Assert.Equal(FS.FULL, fish.tFState.eState);
         Assert.True(fish.ctr_Rader!.bMoveFood);
-        Assert.Empty(food.Bites);
+        Assert.Equal(60, food.nHP);
 
         // 82 -> 81 at once, 80 after three seconds: then it turns to the food.
         while (fish.tFState.eState == FS.FULL)
             Host.Tick();
         Assert.Equal(80, fish.tFState.nHungry);
-        Assert.Empty(food.Bites);
+        Assert.Equal(60, food.nHP);
         Host.Tick();
         Assert.Contains(fish.tFState.eState, new[] { FS.MOVE_EAT, FS.FOOD_EAT });
     }

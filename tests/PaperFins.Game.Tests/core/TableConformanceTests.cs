@@ -88,7 +88,8 @@ public sealed class TableConformanceTests : GameStateTest
             typeof(G_Signal_Sketch.UI_COMMAND), false,
             "nClickPaper:Int32,bBtBack:Boolean,bPaperPageNext:Boolean,bPaperPagePrev:Boolean,nFishSelect:Int32,bPaperBuy_Coin:Boolean," +
             "bPaperBuy_Gem:Boolean,bFishBuy_Coin:Boolean,bFishBuy_Gem:Boolean,bFishLockBuy_Gem:Boolean,bFishEdit:Boolean,bBtEdit:Boolean," +
-            "bBtDel:Boolean,bFishBuyOk:Boolean,nFishType:Int32"
+            // nFishEditIdx: the list position travels with the edit command itself.
+            "bBtDel:Boolean,bFishBuyOk:Boolean,nFishType:Int32,nFishEditIdx:Int32"
         },
         {
             typeof(G_Quest), false,

@@ -30,8 +30,21 @@ public sealed class DemoSaveTests : GameStateTest
 
         GameState.ResetAllForTests();
         App.UserDataFolder = folder;
-        Assert.True(G_SaveCtr.Instance.Load()); // a returning player: the title skips the language choice
+        var log = new List<string>();
+        void Sink(LogLevel _, string m) => log.Add(m);
+        DebugLog.AddSink(Sink);
+        try
+        {
+            Assert.True(G_SaveCtr.Instance.Load()); // a returning player: the title skips the language choice
+        }
+        finally
+        {
+            DebugLog.RemoveSink(Sink);
+        }
+
         Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.DoesNotContain(log, m => m.Contains("is fitted", StringComparison.Ordinal)); // the demo keeps to the game's tables
+        Assert.Equal(DemoPlayer.Files().Order(StringComparer.Ordinal), Directory.GetFiles(written).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         var data = G_Data.Instance;
         Assert.Equal(G_Defines.LANGUAGE.ENGLISH, data.eLanguage);

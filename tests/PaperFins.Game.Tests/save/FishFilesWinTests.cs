@@ -131,4 +131,16 @@ public sealed class FishFilesWinTests : GameStateTest
         Assert.Equal([4, 12, 7], G_Data.Instance.listFish.Select(f => f.nMakeIdx));
         Assert.True(G_Data.Instance.nMakeIdx > 20);
     }
+
+    [Fact]
+    public void Two_fish_in_play_with_one_serial_are_saved_to_two_files()
+    {
+        PlayerFixture.Fill();
+        var d = G_Data.Instance;
+        d.listFish[2].nMakeIdx = 4;
+        G_SaveCtr.Instance.SaveAll();
+        Assert.Equal(3, d.listFish.Select(f => f.nMakeIdx).Distinct().Count());
+        Assert.True(d.listFish.All(f => f.nMakeIdx < d.nMakeIdx));
+        AssertEveryFishFileIsItsOwn((4, 10), (12, 90), (13, 200));
+    }
 }

@@ -64,7 +64,8 @@ internal static class PlayerFixture
             q.nDailyNowValue[i] = i == 3 ? -1 : 100 + i;
         for (var i = 0; i < q.nAchive_LevelNow.Length; i++)
         {
-            q.nAchive_LevelNow[i] = i % 3;
+            // every chain has at least two steps
+            q.nAchive_LevelNow[i] = i % 2;
             q.nAchiveNowValue[i] = 1000 + i;
         }
     }
@@ -102,7 +103,7 @@ internal static class PlayerFixture
         Assert.Equal((2, 4, 9, -5f, 6f, 0.5f, 3), (e.nMakeIndex, e.nColorIdx, e.nPatternIdx, e.fPosX, e.fPosY, e.fPosZ, e.nHp));
 
         var q = G_Quest.Instance;
-        Assert.Equal(Enumerable.Range(0, 9).Select(i => i % 3), q.nAchive_LevelNow);
+        Assert.Equal(Enumerable.Range(0, 9).Select(i => i % 2), q.nAchive_LevelNow);
         Assert.Equal(Enumerable.Range(0, 9).Select(i => 1000 + i), q.nAchiveNowValue);
     }
 

@@ -6,16 +6,8 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class SaveStoreTests : GameStateTest
 {
-    /// <summary>Every file a set without fish holds: 26 fixed files and 29 quest files.</summary>
-    internal static readonly string[] FixedFiles =
-    [
-        "LastConnect.df", "Language.df", "Volume.df", "Coin.df", "Gem.df", "BackGround.df", "Dirty.df", "PaperCount.df",
-        "LevelInfo.df", "GuidState.df", "SpecialFishInfo.df", "StampLcokInfo.df", "BuffInfo.df", "WhaleInfo.df",
-        "DecoInfo.df", "FishState.df", "MakeIdx.df", "FishCount.df", "InvenFood.df", "InvenEgg.df", "InvenBG.df",
-        "UseItemFood.df", "UseItemEgg.df", "Ad_CoinUpState.df", "Ad_CoinUpInfo.df", "Quest_DailyResetTime.df",
-        .. Enumerable.Range(0, 11).Select(i => $"Quest_Daily_{i}.df"),
-        .. Enumerable.Range(0, 9).SelectMany(i => new[] { $"Quest_AchiveLevel_{i}.df", $"Quest_AchiveValue_{i}.df" }),
-    ];
+    /// <summary>Every file a set without fish holds, as the save layout lists them.</summary>
+    internal static string[] FixedFiles => [.. SaveLayout.NamesWritten(SaveState.NewPlayer())];
 
     private string Folder => G_SaveCtr.Instance.t_FilePath;
 
@@ -68,6 +60,9 @@ public sealed class SaveStoreTests : GameStateTest
         Assert.Empty(FilesOnDisk());
 
         store.SaveAll();
+        // 26 fixed files (the serial list only while there are fish) and 29 quest files.
+        Assert.Equal(26 + 29, FixedFiles.Length);
+        Assert.DoesNotContain(SaveLayout.MakeIndexs.Name, FixedFiles);
         Assert.Equal(FixedFiles.Order(StringComparer.Ordinal), FilesOnDisk());
         Assert.Equal(0, ((PrimitiveTypeRecord<int>)Decode("FishCount.df")).Value);
         Assert.Equal(1500, ((PrimitiveTypeRecord<int>)Decode("Coin.df")).Value);
@@ -141,6 +136,34 @@ public sealed class SaveStoreTests : GameStateTest
         G_SaveCtr.Instance.SaveDelFish(99);
         Assert.Equal(1, ((PrimitiveTypeRecord<int>)Decode("FishCount.df")).Value);
         Assert.Equal([5], ((SZArrayRecord<int>)Decode("MakeIndexs.df")).GetArray());
+    }
+
+    [Theory]
+    [InlineData("SaveCoin", "Coin.df")]
+    [InlineData("SaveFishBowl", "BackGround.df", "Dirty.df")]
+    [InlineData("SavePaper", "PaperCount.df")]
+    [InlineData("SaveStampLockInfo", "StampLcokInfo.df")]
+    [InlineData("SaveFishAll", "Fish4.df", "Fish12.df", "Fish7.df", "MakeIdx.df", "FishCount.df", "MakeIndexs.df")]
+    [InlineData("SaveInven", "InvenFood.df", "InvenEgg.df", "InvenBG.df")]
+    [InlineData("SaveUseItem", "UseItemFood.df", "UseItemEgg.df")]
+    [InlineData("SaveAdCoinUpInfo", "Ad_CoinUpState.df", "Ad_CoinUpInfo.df")]
+    [InlineData("SaveQuest_DailyTime", "Quest_DailyResetTime.df")]
+    public void A_single_file_save_writes_its_files_and_no_others(string save, params string[] files)
+    {
+        PlayerFixture.Fill();
+        typeof(G_SaveCtr).GetMethod(save)!.Invoke(G_SaveCtr.Instance, null);
+        Assert.Equal(files.Order(StringComparer.Ordinal), FilesOnDisk());
+    }
+
+    [Fact]
+    public void The_indexed_quest_saves_write_their_one_file()
+    {
+        var store = G_SaveCtr.Instance;
+        store.SaveQuest_Daily(G_Quest.QUEST_DAILY_LIST.CLEANING);
+        store.SaveQuest_Achive_Level(G_Quest.QUEST_ACHIVE_LIST.USE_EGG);
+        store.SaveQuest_Achive_Value(G_Quest.QUEST_ACHIVE_LIST.LEVE_UP);
+        Assert.Equal([$"Quest_AchiveLevel_{(int)G_Quest.QUEST_ACHIVE_LIST.USE_EGG}.df", "Quest_AchiveValue_0.df",
+            $"Quest_Daily_{(int)G_Quest.QUEST_DAILY_LIST.CLEANING}.df"], FilesOnDisk());
     }
 
     [Theory]

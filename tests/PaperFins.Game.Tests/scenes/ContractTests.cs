@@ -28,10 +28,12 @@ public sealed class ContractTests : PlayTest
         EnterMain();
         TickMs(1000);
         AddEveryFishShape();
-        foreach (var (button, leave) in new[] { (0, "Sketch/BT_Leave"), (1, null), (2, null), (3, null), (4, "Shop/BT_Leave") })
+        foreach (var (button, leave) in new[] { (0, "Sketch/SelectPaper/Left/BT_Back"), (1, null), (2, null), (3, null), (4, "Shop/BT_Leave") })
         {
             Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu" + button));
             TickMs(1000);
+            if (button == 0)
+                DrawWithEveryTool();
             if (leave is null)
                 Host.Back();
             else
@@ -47,6 +49,25 @@ public sealed class ContractTests : PlayTest
         Title();
         ShowEverything();
         Assert.Empty(misses);
+    }
+
+    // Opens the first fish in the studio and uses each tool once, then goes back to the paper list.
+    private void DrawWithEveryTool()
+    {
+        Host.Tap(Centre("Sketch/SelectPaper/Paper0"));
+        TickMs(400);
+        Assert.True(Obj("Sketch/Drawing").ActiveSelf);
+        foreach (var tool in new[] { "crayon", "paint", "stamp", "pen" })
+        {
+            Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_" + tool));
+            TickMs(400);
+            Host.Tap(Centre("Sketch/Drawing/Right/Group_" + char.ToUpperInvariant(tool[0]) + tool[1..] + "/List/Content/Item1"));
+            Host.Tap(0f, 0f);
+        }
+
+        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        TickMs(400);
+        Assert.True(Obj("Sketch/SelectPaper").ActiveSelf);
     }
 
     // Shows every hidden object, as deep as they go, and lets the scene run a second with them.

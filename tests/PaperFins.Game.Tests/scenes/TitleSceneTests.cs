@@ -29,6 +29,26 @@ public sealed class TitleSceneTests : PlayTest
     }
 
     [Fact]
+    public void The_version_shows_small_in_the_lower_right_corner_before_and_after_the_language_choice()
+    {
+        Title();
+        Assert.Matches(@"^\d+\.\d+\.\d+(-[0-9A-Za-z.]+)?$", GameVersion.Text);
+        Assert.NotEqual("0.0.0", GameVersion.Text); // what it falls back to when the build did not stamp it
+
+        var label = Get<TextLabel>("Version/TX_Version");
+        Assert.Equal("v" + GameVersion.Text, label.Text);
+        Assert.True(label.FontSize < 16f);
+        var at = Obj("Version/TX_Version").Transform.Position;
+        Assert.InRange(at.X, 200f, 400f);
+        Assert.InRange(at.Y, -225f, -180f);
+        Assert.True(Obj("Version/TX_Version").ActiveInHierarchy);
+
+        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+        Host.Tick();
+        Assert.True(Obj("Version/TX_Version").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_start_button_fades_to_black_then_opens_the_main_scene_and_a_second_start_skips_the_language_choice()
     {
         Title();

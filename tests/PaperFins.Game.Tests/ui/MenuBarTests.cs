@@ -111,28 +111,34 @@ public sealed class MenuBarTests : PlayTest
     {
         Host.Tap(Centre(MenuA + "/BT_Menu3"));
         TickMs(1000);
-        var signal = G_Signal_Main.Instance;
+        // Decoration mode takes the number on the tick it is sent; with every item open it picks it up.
+        Array.Fill(Data.tLockInfo.bDeco, true);
+        var deco = Get<StateDeco>("MainGame/StateDeco");
+        int Picked()
+        {
+            var n = deco.nSelItem;
+            deco.nSelItem = -1;
+            return n;
+        }
 
         Host.Tap(Centre(MenuB + "/List_Deco/Content/Item2"));
-        Assert.Equal(2, signal.nClickMenuB_Item);
-        signal.nClickMenuB_Item = -1;
+        Assert.Equal(2, Picked());
 
         // A small slide is not a tap.
         var item1 = Centre(MenuB + "/List_Deco/Content/Item1");
         Host.Press(item1);
         Host.Drag(item1 + new Vector2(6f, 0f));
         Host.Release();
-        Assert.Equal(-1, signal.nClickMenuB_Item);
+        Assert.Equal(-1, Picked());
 
         // Pulled up out of the bar: sent on every drag step while it stays in that band.
         Host.Press(item1);
         Host.Drag(item1 + new Vector2(2f, 25f));
-        Assert.Equal(1, signal.nClickMenuB_Item);
-        signal.nClickMenuB_Item = -1;
+        Assert.Equal(1, Picked());
         Host.Drag(item1 + new Vector2(3f, 60f));
-        Assert.Equal(1, signal.nClickMenuB_Item);
+        Assert.Equal(1, Picked());
         Host.Release();
-        signal.nClickMenuB_Item = -1;
+        Picked();
 
         // Sideways drags scroll the list; the last item lies beyond the list's right edge at first.
         var content = Obj(MenuB + "/List_Deco/Content");
@@ -141,7 +147,7 @@ public sealed class MenuBarTests : PlayTest
         Host.DragTo(Centre(MenuB + "/List_Deco/Content/Item3") - new Vector2(150f, 0f), 5);
         Host.Release();
         Assert.True(content.Transform.LocalPosition.X < start - 100f);
-        Assert.Equal(-1, signal.nClickMenuB_Item);
+        Assert.Equal(-1, Picked());
     }
 
     [Fact]
@@ -179,7 +185,7 @@ public sealed class MenuBarTests : PlayTest
         Assert.Equal(MENU.SKETCH, Data.eMenuState);
         Assert.True(Obj("Sketch").ActiveSelf);
         Assert.False(Obj("MainGame").ActiveSelf);
-        Host.Tap(Centre("Sketch/BT_Leave"));
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
         Host.Tick();
         Assert.True(Obj("MainGame").ActiveSelf);
         Assert.False(Obj("Sketch").ActiveSelf);

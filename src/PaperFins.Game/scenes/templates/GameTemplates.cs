@@ -13,6 +13,7 @@ public static class GameTemplates
     private static readonly (string Path, Func<SceneObject> Build)[] Builders =
     [
         (TemplatePaths.SaleFish, SaleFishTemplate.Build),
+        (TemplatePaths.QuestNode, QuestNodeTemplate.Build),
         (TemplatePaths.RewardObject, RewardObjectTemplate.Build),
         (TemplatePaths.ItemNode, ItemNodeTemplate.Build),
         (TemplatePaths.SunShines, SunShinesTemplate.Build),

@@ -1,0 +1,55 @@
+using System.Globalization;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// The fish files: one per fish of the list, named by the fish's serial. Which serials are read is up to the
+/// load's fish step (the count and the serial list); each file read joins the loaded fish in that order.
+/// </summary>
+internal sealed class FishFiles(FitRule<List<G_Defines.Fish_Info>> fit)
+    : SaveFile<List<G_Defines.Fish_Info>>("Fish<serial>.df", SaveGroup.FishAll, s => s.Data.listFish, (s, v) => s.Data.listFish = v, fit, null, -1)
+{
+    private static readonly FileShape<G_Defines.Fish_Info> One = FileShape.Record(SaveRecordCodecs.Fish);
+
+    public static string FileName(int serial) => "Fish" + serial.ToString(CultureInfo.InvariantCulture) + ".df";
+
+    public override bool IsWritten(SaveState s) => s.Data.listFish.Count > 0;
+
+    public override void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder)
+    {
+        KeepSerialsApart(s.Data);
+        foreach (var fish in s.Data.listFish)
+            WriteOne(w, fish, folder);
+    }
+
+    /// <summary>
+    /// Two fish of the list with one serial would be written to one file, the second over the first: the later
+    /// one gets a serial of its own before anything is written.
+    /// </summary>
+    public static void KeepSerialsApart(G_Data d)
+    {
+        var seen = new HashSet<int>();
+        foreach (var fish in d.listFish)
+        {
+            if (seen.Add(fish.nMakeIdx))
+                continue;
+            var serial = Math.Max(d.nMakeIdx, seen.Max() + 1);
+            DebugLog.Warning($"save: two fish have serial {fish.nMakeIdx}; the later one becomes fish {serial}, so neither overwrites the other");
+            fish.nMakeIdx = serial;
+            seen.Add(serial);
+            d.nMakeIdx = serial + 1;
+        }
+    }
+
+    public void WriteOne(NrbfGraphWriter w, G_Defines.Fish_Info fish, SaveFolder folder) => folder.Write(FileName(fish.nMakeIdx), One.Encode(w, fish));
+
+    /// <summary>Decodes one fish file and appends the fish to the loaded fish.</summary>
+    public override void Read(byte[] bytes, SaveLimits limits, LoadedSet into)
+    {
+        var fish = One.Decode(bytes, limits);
+        if (!into.TryGet(this, out var list))
+            into.Put(this, list = []);
+        list.Add(fish);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using PaperFins.Platform;
+using static G_Defines;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// Every save file, in the order <see cref="G_SaveCtr.SaveAll"/> writes them: its name, the single-file save it
+/// belongs to, its root object, where its value lives in the game, how a loaded value is fitted to the game's
+/// tables and when it applies. The store's saves and its load are built on this table and nothing else.
+/// </summary>
+internal static class SaveLayout
+{
+    private const int DailyCount = (int)G_Quest.QUEST_DAILY_LIST.MAX_COUNT;
+    private const int AchiveCount = (int)G_Quest.QUEST_ACHIVE_LIST.MAX_COUNT;
+    private const int MaxPapers = (int)MAX_COUNT.PAGE * (int)MAX_COUNT.PAGE_BY_PAPER;
+    private const int MaxDirt = 100;
+
+    // Rows that other rows, the fish step or the single-file saves refer to.
+    public static readonly ValueFile<DateTime> LastConnect = new("LastConnect.df", SaveGroup.LastConnect, FileShape.DateTime,
+        s => s.Data.dtLastConnect, (s, v) => s.Data.dtLastConnect = v, stamp: s => s.Data.dtLastConnect = GameClock.Now);
+
+    /// <summary>"Fish" + serial + ".df": one file per fish of the list, in list order.</summary>
+    public static readonly FishFiles Fish = new(SaveFits.Fish);
+
+    public static readonly ValueFile<int> MakeIdx = new("MakeIdx.df", SaveGroup.FishAll, FileShape.Int32,
+        s => s.Data.nMakeIdx, (s, v) => s.Data.nMakeIdx = v, (v, _, f) => f.AtLeast("next serial", v, 0), applies: l => l.FishListed);
+
+    /// <summary>Read by the fish step only: the game's count is the length of its fish list.</summary>
+    public static readonly ValueFile<int> FishCount = new("FishCount.df", SaveGroup.FishAll, FileShape.Int32, s => s.Data.listFish.Count, null);
+
+    /// <summary>Read by the fish step only; written while there are fish.</summary>
+    public static readonly ValueFile<int[]> MakeIndexs = new("MakeIndexs.df", SaveGroup.FishAll, FileShape.Int32s,
+        s => [.. s.Data.listFish.Select(f => f.nMakeIdx)], null, writtenWhen: s => s.Data.listFish.Count > 0);
+
+    public static readonly ValueFile<DateTime> QuestDailyResetTime = new("Quest_DailyResetTime.df", SaveGroup.QuestDailyTime, FileShape.DateTime,
+        s => s.Quest.dtRestDaily, (s, v) => s.Quest.dtRestDaily = v);
+
+    public static readonly SaveFile[] Files =
+    [
+        LastConnect,
+        new ValueFile<int>("Language.df", SaveGroup.Language, FileShape.Int32,
+            s => (int)s.Data.eLanguage, (s, v) => s.Data.eLanguage = (LANGUAGE)v, (v, _, f) => f.Range("language", v, 0, (int)LANGUAGE.MAX - 1)),
+        new ValueFile<float[]>("Volume.df", SaveGroup.Volume, FileShape.Singles,
+            s => [s.Data.fVolumeBGM, s.Data.fVolumeSound], (s, v) => (s.Data.fVolumeBGM, s.Data.fVolumeSound) = (v[0], v[1]), SaveFits.Volumes),
+        new ValueFile<int>("Coin.df", SaveGroup.Coin, FileShape.Int32,
+            s => s.Data.nCoin, (s, v) => s.Data.nCoin = v, (v, _, f) => f.AtLeast("coins", v, 0)),
+        new ValueFile<int>("Gem.df", SaveGroup.Gem, FileShape.Int32,
+            s => s.Data.nGem, (s, v) => s.Data.nGem = v, (v, _, f) => f.AtLeast("gems", v, 0)),
+        new ValueFile<int>("BackGround.df", SaveGroup.FishBowl, FileShape.Int32,
+            s => s.Data.nBG, (s, v) => s.Data.nBG = v, (v, _, f) => f.Range("background", v, 0, (int)MAX_COUNT.BG_COUNT - 1)),
+        new ValueFile<int[]>("Dirty.df", SaveGroup.FishBowl, FileShape.Int32s,
+            s => s.Data.nDirty, (s, v) => s.Data.nDirty = v, (v, n, f) => f.Each("dirt", v, n, 0, MaxDirt)),
+        new ValueFile<int>("PaperCount.df", SaveGroup.Paper, FileShape.Int32,
+            s => s.Data.nPaperOnCount, (s, v) => s.Data.nPaperOnCount = v,
+            (v, _, f) => f.Range("papers", v, Math.Min(f.FishCount, MaxPapers), MaxPapers)),
+        new ValueFile<int[]>("LevelInfo.df", SaveGroup.Level, FileShape.Int32s,
+            s => [s.Data.nLevel, s.Data.nExp], (s, v) => (s.Data.nLevel, s.Data.nExp) = (v[0], v[1]), SaveFits.Level),
+        new ValueFile<bool[]>("GuidState.df", SaveGroup.Guid, FileShape.Booleans,
+            s => s.Data.bGuidSuccess, (s, v) => s.Data.bGuidSuccess = v, (v, n, f) => f.Length("guides", v, n)),
+        new ValueFile<bool[]>("SpecialFishInfo.df", SaveGroup.SpecialFishInfo, FileShape.Booleans,
+            s => s.Data.tLockInfo.bFishSpecial, (s, v) => s.Data.tLockInfo.bFishSpecial = v, (v, n, f) => f.Length("special fish", v, n)),
+        new ValueFile<bool[]>("StampLcokInfo.df", SaveGroup.StampLockInfo, FileShape.Booleans,
+            s => s.Data.tLockInfo.bStamp, (s, v) => s.Data.tLockInfo.bStamp = v, (v, n, f) => f.Length("stamps", v, n)),
+        new ValueFile<List<Buff_Info>>("BuffInfo.df", SaveGroup.Buff, FileShape.RecordList(SaveRecordCodecs.Buff),
+            s => s.Data.listBuff, (s, v) => s.Data.listBuff = v, SaveFits.Buffs),
+        new ValueFile<int>("WhaleInfo.df", SaveGroup.Whale, FileShape.Int32,
+            s => s.Data.nWhaleRemainTime, (s, v) => s.Data.nWhaleRemainTime = v, (v, n, f) => f.Range("whale wait", v, 0, n)),
+        new ValueFile<DecoInfo[]>("DecoInfo.df", SaveGroup.DecoInfo, FileShape.RecordSlots(SaveRecordCodecs.Deco),
+            s => s.Data.cDecoInfo, (s, v) => s.Data.cDecoInfo = v, SaveFits.Decorations),
+        new ValueFile<List<Fish_State_Info>>("FishState.df", SaveGroup.FishState, FileShape.RecordList(SaveRecordCodecs.FishState),
+            s => s.Data.listFishSate, (s, v) => s.Data.listFishSate = v, SaveFits.FishStates, applies: l => l.FishListed),
+        Fish,
+        MakeIdx,
+        FishCount,
+        MakeIndexs,
+        new ValueFile<int[]>("InvenFood.df", SaveGroup.Inven, FileShape.Int32s,
+            s => s.Data.nFoodCount, (s, v) => s.Data.nFoodCount = v, (v, n, f) => f.Each("food items", v, n, 0, int.MaxValue)),
+        new ValueFile<List<Egg_Info>>("InvenEgg.df", SaveGroup.Inven, FileShape.RecordList(SaveRecordCodecs.Egg),
+            s => s.Data.listEgg, (s, v) => s.Data.listEgg = v, SaveFits.OwnedEggs),
+        new ValueFile<bool[]>("InvenBG.df", SaveGroup.Inven, FileShape.Booleans,
+            s => s.Data.bBG, (s, v) => s.Data.bBG = v, (v, n, f) => f.Length("backgrounds", v, n)),
+        new ValueFile<List<Food_SaveData>>("UseItemFood.df", SaveGroup.UseItem, FileShape.RecordList(SaveRecordCodecs.FoodSave),
+            s => s.Data.listUseFood, (s, v) => s.Data.listUseFood = v, SaveFits.FoodInBowl),
+        new ValueFile<List<Egg_SaveData>>("UseItemEgg.df", SaveGroup.UseItem, FileShape.RecordList(SaveRecordCodecs.EggSave),
+            s => s.Data.listUseEgg, (s, v) => s.Data.listUseEgg = v, SaveFits.EggsInBowl),
+        // The ad coin-up allowance of another day is not loaded: a new day gives it back whole.
+        new ValueFile<bool>("Ad_CoinUpState.df", SaveGroup.AdCoinUpInfo, FileShape.Boolean,
+            s => s.Data.bAd_CoinUp_Enable, (s, v) => s.Data.bAd_CoinUp_Enable = v, applies: l => l.IsToday(LastConnect)),
+        new ValueFile<int[]>("Ad_CoinUpInfo.df", SaveGroup.AdCoinUpInfo, FileShape.Int32s,
+            s => [s.Data.nAd_CoinUp_Remain, s.Data.nAd_CoinUp_Delay], (s, v) => (s.Data.nAd_CoinUp_Remain, s.Data.nAd_CoinUp_Delay) = (v[0], v[1]),
+            SaveFits.AdCoinUp, applies: l => l.IsToday(LastConnect)),
+        QuestDailyResetTime,
+        // Daily progress of another day is not loaded: the quests start the new day afresh.
+        .. Enumerable.Range(0, DailyCount).Select(i => new ValueFile<int>(QuestFile("Quest_Daily_", i), SaveGroup.QuestDaily, FileShape.Int32,
+            s => s.Quest.nDailyNowValue[i], (s, v) => s.Quest.nDailyNowValue[i] = v,
+            (v, _, f) => f.AtLeast($"daily quest {i}", v, -1), applies: l => l.IsToday(QuestDailyResetTime), index: i)),
+        .. Enumerable.Range(0, AchiveCount).SelectMany(i => new SaveFile[]
+        {
+            new ValueFile<int>(QuestFile("Quest_AchiveLevel_", i), SaveGroup.QuestAchiveLevel, FileShape.Int32,
+                s => s.Quest.nAchive_LevelNow[i], (s, v) => s.Quest.nAchive_LevelNow[i] = v,
+                (v, _, f) => f.Range($"achievement {i} step", v, 0, f.NewPlayer.Quest.nAchive_LevelMax[i] - 1), index: i),
+            new ValueFile<int>(QuestFile("Quest_AchiveValue_", i), SaveGroup.QuestAchiveValue, FileShape.Int32,
+                s => s.Quest.nAchiveNowValue[i], (s, v) => s.Quest.nAchiveNowValue[i] = v,
+                // An ended chain keeps its mark, so its last step is not paid again after a restart.
+                (v, _, f) => v == G_Quest.ACHIVE_ENDED ? v : f.AtLeast($"achievement {i} progress", v, 0), index: i),
+        }),
+    ];
+
+    /// <summary>The files of one single-file save, in layout order.</summary>
+    public static IEnumerable<SaveFile> Group(SaveGroup group) => Files.Where(f => f.Group == group);
+
+    /// <summary>The file of an indexed single-file save (a quest's).</summary>
+    public static SaveFile Indexed(SaveGroup group, int index) => Files.Single(f => f.Group == group && f.Index == index);
+
+    /// <summary>The names <see cref="G_SaveCtr.SaveAll"/> writes for a state, in order.</summary>
+    public static IEnumerable<string> NamesWritten(SaveState s)
+    {
+        foreach (var file in Files)
+        {
+            if (file == Fish)
+            {
+                foreach (var fish in s.Data.listFish)
+                    yield return FishFiles.FileName(fish.nMakeIdx);
+            }
+            else if (file.IsWritten(s))
+            {
+                yield return file.Name;
+            }
+        }
+    }
+
+    private static string QuestFile(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture) + ".df";
+}

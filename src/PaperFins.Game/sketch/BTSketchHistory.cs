@@ -1,0 +1,19 @@
+using PaperFins.Platform;
+
+/// <summary>The drawing screen's undo or redo button.</summary>
+public sealed class BTSketchHistory : Behaviour, IPointerPressHandler
+{
+    public Process_Sketch? scSketch;
+    public bool bRedo;
+
+    public void OnPointerPress(PointerEvent e)
+    {
+        if (scSketch is null)
+            return;
+        if (bRedo)
+            scSketch.Redo();
+        else
+            scSketch.Undo();
+        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+    }
+}

@@ -1,0 +1,13 @@
+using PaperFins.Platform;
+
+/// <summary>A tool button: asks for its tool (0..3) or, with index 10000, to finish the drawing.</summary>
+public sealed class ClickTools : Behaviour, IPointerPressHandler
+{
+    public int nIdx;
+
+    public void OnPointerPress(PointerEvent e)
+    {
+        G_Signal_Sketch.Instance.nClickTool = nIdx;
+        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+    }
+}

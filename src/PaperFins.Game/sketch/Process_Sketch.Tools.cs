@@ -1,0 +1,160 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+/// <summary>The tools themselves: what a press, a drag and a release on the paper do, and undo and redo.</summary>
+public sealed partial class Process_Sketch
+{
+    public void OnPointerPress(PointerEvent e)
+    {
+        if (!IsOpen)
+            return;
+        var at = PaperPoint(e.Position);
+        switch (G_Signal_Sketch.Instance.eSelectTool)
+        {
+            case G_Signal_Sketch.TOOLS.CRAYON:
+                DoDrawing_Crayon(at, true);
+                break;
+            case G_Signal_Sketch.TOOLS.PAINT:
+                DoDrawing_Paint(at);
+                break;
+            case G_Signal_Sketch.TOOLS.STAMP:
+                DoDrawing_Stamp(at);
+                break;
+            case G_Signal_Sketch.TOOLS.PEN:
+                DoDrawing_Pen(at, true);
+                break;
+        }
+
+        vLastPos = at;
+    }
+
+    public void OnPointerDrag(PointerEvent e)
+    {
+        if (!IsOpen)
+            return;
+        var at = PaperPoint(e.Position);
+        switch (G_Signal_Sketch.Instance.eSelectTool)
+        {
+            case G_Signal_Sketch.TOOLS.CRAYON:
+                DoDragDrawing_Crayon(at);
+                break;
+            case G_Signal_Sketch.TOOLS.PEN:
+                DoDragDrawing_Pen(at);
+                break;
+        }
+
+        vLastPos = at;
+    }
+
+    /// <summary>A press, and the stroke dragged from it, make one step of the history.</summary>
+    public void OnPointerRelease(PointerEvent e) => History.Commit();
+
+    public void Tick()
+    {
+        if (!IsOpen)
+            return;
+        if (Input.WasPressed('Z', KeyModifiers.Control))
+            Undo();
+        if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
+            Redo();
+    }
+
+    public void Undo() => Upload(History.Undo());
+
+    public void Redo() => Upload(History.Redo());
+
+    private bool IsOpen => Editing == this && txPaper is not null && txOrignal is not null;
+
+    /// <summary>The pointer relative to the paper's centre, which the scene puts at the world's origin.</summary>
+    private Vector3 PaperPoint(Vector2 world) => new(world - new Vector2(Owner.Transform.Position.X, Owner.Transform.Position.Y), 0f);
+
+    public void DoDrawing_Crayon(Vector3 vtmClick, bool bApply) => Brush(Crayon(), vtmClick, bApply);
+
+    public void DoDrawing_Pen(Vector3 vtmClick, bool bApply) => Brush(Pen(), vtmClick, bApply);
+
+    public void DoDragDrawing_Crayon(Vector3 vtmClick) => Stroke(Crayon(), vtmClick, CrayonSpacing);
+
+    public void DoDragDrawing_Pen(Vector3 vtmClick) => Stroke(Pen(), vtmClick, PenSpacing);
+
+    public void DoDrawing_Paint(Vector3 vtmClick)
+    {
+        var colour = G_Signal_Sketch.Instance.eSelColor;
+        var tones = colour switch
+        {
+            G_Signal_Sketch.TOOL_COLOR.GOLD => goldTones,
+            G_Signal_Sketch.TOOL_COLOR.SILVER => silverTones,
+            _ => [],
+        };
+        var (x, y) = ((int)(vtmClick.X + PaperPixels.Width / 2f), (int)(vtmClick.Y + PaperPixels.Height / 2f));
+        var changed = fill.Fill(txPaper!, txOrignal!, x, y, PaperPixels.Pack(CheckPaintColor()),
+            colour == G_Signal_Sketch.TOOL_COLOR.RAINBOW, tones, ref nGoldCtrIndex, ref nGoldCtrGap);
+        Painted(changed);
+        Upload(changed);
+    }
+
+    public void DoDrawing_Stamp(Vector3 vtmClick)
+    {
+        var number = G_Signal_Sketch.Instance.eSelColor;
+        if (txStemp is null || number != eBeforeStemp)
+        {
+            txStemp = Resources.Load<Sprite>(StampPath((int)number));
+            eBeforeStemp = number;
+        }
+
+        if (txStemp is null)
+            return;
+        var changed = StampCopy.Stamp(txPaper!, txOrignal!, txStemp.Texture, txStemp.Rect, vtmClick.X, vtmClick.Y);
+        Painted(changed);
+        Upload(changed);
+    }
+
+    /// <summary>"2_sketch/stamp_" and the stamp number with two digits.</summary>
+    public static string StampPath(int number) => "2_sketch/stamp_" + number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The brush the current colour asks for, and how it paints.</summary>
+    private (Texture? Brush, BrushMode Mode) Crayon() => Pick(txBrush, txBrush_Gold, txBrush_Silver);
+
+    private (Texture? Brush, BrushMode Mode) Pen() => Pick(txPenBrush, txPenBrush_Gold, txPenBrush_Silver);
+
+    private static (Texture? Brush, BrushMode Mode) Pick(Texture? plain, Texture? gold, Texture? silver) => G_Signal_Sketch.Instance.eSelColor switch
+    {
+        G_Signal_Sketch.TOOL_COLOR.GOLD => (gold, BrushMode.Metal),
+        G_Signal_Sketch.TOOL_COLOR.SILVER => (silver, BrushMode.Metal),
+        G_Signal_Sketch.TOOL_COLOR.RAINBOW => (plain, BrushMode.Rainbow),
+        _ => (plain, BrushMode.Plain),
+    };
+
+    private void Brush((Texture? Brush, BrushMode Mode) tool, Vector3 at, bool apply)
+    {
+        if (tool.Brush is null)
+            return;
+        var changed = BrushStamp.Stamp(txPaper!, txOrignal!, tool.Brush, at.X, at.Y, tool.Mode, PaperPixels.Pack(CheckPaintColor()));
+        Painted(changed);
+        if (apply)
+            Upload(changed);
+    }
+
+    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing)
+    {
+        if (tool.Brush is null)
+            return;
+        var changed = BrushStamp.Stroke(txPaper!, txOrignal!, tool.Brush, vLastPos.X, vLastPos.Y, at.X, at.Y, spacing, tool.Mode, PaperPixels.Pack(CheckPaintColor()));
+        Painted(changed);
+        Upload(changed);
+    }
+
+    private void Painted(RectInt changed)
+    {
+        if (changed.IsEmpty)
+            return;
+        History.Touch(changed);
+        bDrawn = true;
+    }
+
+    /// <summary>One upload of the block that changed (the texture tracks the block itself).</summary>
+    private void Upload(RectInt changed)
+    {
+        if (!changed.IsEmpty)
+            txPaper!.Apply();
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+[Collection("Game state")]
+public sealed class FeedingTests : CareTest
+{
+    private List<SceneObject> Pellets() => Shown("Feed");
+
+    private void EnterFeeding(int box = 0)
+    {
+        EnterMainWith();
+        Mode(G_Defines.STATE_MAIN_MENU.FEED);
+        ChooseItem(box);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_of_2_2_seconds_drops_five_pellets_for_five_coins_held_still_or_dragged(bool dragged)
+    {
+        EnterFeeding(1);
+        var coins = Data.nCoin;
+
+        Host.Press(0f, 60f);
+        var end = Clock.Now + TimeSpan.FromMilliseconds(2200);
+        for (var x = 0f; Clock.Now < end; x += 0.5f)
+        {
+            if (dragged)
+                Host.Drag(x, 60f);
+            else
+                Host.Tick();
+        }
+
+        Host.Release();
+        Host.Tick(3);
+
+        Assert.Equal(5, Pellets().Count);
+        Assert.Equal(coins - 5, Data.nCoin);
+        Assert.All(Pellets(), p => Assert.Equal("Feed_1", p.Tag));
+        Assert.Equal(0f, Get<Picture>("MainGame/StateFeed/SelFeedBox").Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void With_one_coin_the_first_pellet_leaves_none_and_the_next_press_drops_nothing()
+    {
+        EnterFeeding();
+        Data.nCoin = 1;
+
+        Host.Tap(0f, 60f);
+        Host.Tick();
+        Assert.Single(Pellets());
+        Assert.Equal(0, Data.nCoin);
+
+        Host.Tap(40f, 60f);
+        Host.Tick(40);
+        Assert.Single(Pellets());
+        Assert.Equal(0, Data.nCoin);
+    }
+
+    [Fact]
+    public void A_hovering_mouse_drops_nothing_and_does_not_scroll_the_bowl()
+    {
+        EnterFeeding();
+        var coins = Data.nCoin;
+        for (var i = 0; i < 120; i++)
+            Host.MovePointer(new Vector2(380f, 40f));
+
+        Assert.Empty(Pellets());
+        Assert.Equal(coins, Data.nCoin);
+        Assert.Equal(0f, Data.fScreenPosX);
+    }
+
+    [Fact]
+    public void A_pellet_sinks_drifting_left_lands_and_lies_five_seconds()
+    {
+        EnterFeeding(4);
+        Host.Tap(0f, 100f);
+        Host.Tick();
+        var pellet = Assert.Single(Pellets());
+        var feed = pellet.GetComponent<CtrFeedObject>()!;
+        var start = pellet.Transform.LocalPosition;
+
+        while (!feed.bDown)
+            Host.Tick();
+        var landed = pellet.Transform.LocalPosition;
+        Assert.InRange(landed.Y, CtrFeedObject.FLOOR_Y - 1f, CtrFeedObject.FLOOR_Y);
+        Assert.True(landed.X <= start.X);
+
+        TickMs(4900);
+        Assert.False(pellet.IsDestroyed);
+        TickMs(200);
+        Assert.True(pellet.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, 60, "_a")]
+    [InlineData(0, 53, "_a")]
+    [InlineData(0, 52, "_b")]
+    [InlineData(0, 8, "_g")]
+    [InlineData(0, 7, "_h")]
+    [InlineData(7, 600, "_a")]
+    [InlineData(7, 525, "_a")]
+    [InlineData(7, 524, "_b")]
+    [InlineData(7, 75, "_g")]
+    [InlineData(7, 74, "_h")]
+    public void A_food_item_shows_the_bitten_stage_of_the_points_it_has_left(int kind, int hpLeft, string stage)
+    {
+        EnterMainWith();
+        var food = Drop(kind, 0f);
+        TickMs(1100);
+
+        Assert.True(food.DoEat(G_Defines.Instance.nFoodHP[kind] - hpLeft));
+
+        Assert.Equal(FoodObjCtr.FoodPath(kind, 0)[..^2] + stage, food.ImgFood!.Sprite!.Name);
+        Assert.Equal(hpLeft, Data.listUseFood.Single().nHp);
+    }
+
+    [Fact]
+    public void A_food_item_falls_to_its_rest_height_with_its_shadow()
+    {
+        EnterMainWith();
+        var food = Drop(1, 0f);
+        TickMs(1100);
+
+        Assert.Equal(FoodObjCtr.STATE.NORMAL, food.eState);
+        Assert.Equal(-50f, food.Transform.LocalPosition.Y);
+        Assert.Equal(-55f, food.gameObject.Find("Shadow")!.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_used_up_food_item_pays_once_and_its_record_goes_in_the_same_tick()
+    {
+        EnterMainWith();
+        var food = Drop(2, 0f);
+        TickMs(1100);
+        var exp = Data.nExp;
+
+        Assert.True(food.DoEat(1000));
+        Assert.False(food.DoEat(1));
+        while (Data.nExp == exp)
+        {
+            Assert.Equal(0, Assert.Single(Data.listUseFood).nHp);
+            Host.Tick();
+        }
+
+        Assert.Equal(exp + 200, Data.nExp);
+        Assert.Empty(Data.listUseFood);
+
+        // A save while it fades brings nothing back.
+        Restart();
+        EnterMainWith();
+        Assert.Empty(Host.FindAll<FoodObjCtr>());
+        Assert.Equal(exp + 200, Data.nExp);
+    }
+
+    [Fact]
+    public void A_saved_item_with_no_points_left_is_dropped_at_start()
+    {
+        EnterMainWith(() => Data.listUseFood.Add(new G_Defines.Food_SaveData { nMakeIndex = 4, nType = 0, fPosX = 10f, fPosY = -30f, nHp = 0 }));
+        var exp = Data.nExp;
+        TickMs(3000);
+
+        Assert.Empty(Host.FindAll<FoodObjCtr>());
+        Assert.Empty(Data.listUseFood);
+        Assert.Equal(exp, Data.nExp);
+    }
+
+    [Fact]
+    public void Food_comes_back_where_it_lay_after_a_visit_to_the_title_and_after_a_restart_with_the_view_slid()
+    {
+        EnterMainWith();
+        var view = Get<ViewPosMgr>("MainGame/Bowl");
+        for (var i = 0; i < 40; i++)
+            view.MoveLeft();
+        var slid = Data.fScreenPosX;
+        Assert.NotEqual(0f, slid);
+
+        var food = Drop(3, 100f);
+        TickMs(1100);
+        var lay = food.Transform.LocalPosition;
+        Assert.Equal(100f - slid, lay.X);
+        Assert.True(food.DoEat(20));
+
+        // Back to the title with three quick presses, and in again.
+        for (var i = 0; i < 3; i++)
+        {
+            TickMs(300);
+            Host.Back();
+        }
+
+        Assert.Equal(TitleScene.Index, Host.Scene!.Index);
+        EnterMainWith();
+        var back = Assert.Single(Host.FindAll<FoodObjCtr>());
+        Assert.Equal(lay, back.Transform.LocalPosition);
+        Assert.Equal(160, back.nHP);
+        Assert.Equal(FoodObjCtr.STATE.NORMAL, back.eState);
+
+        Restart();
+        EnterMainWith();
+        back = Assert.Single(Host.FindAll<FoodObjCtr>());
+        Assert.Equal(lay, back.Transform.LocalPosition);
+        Assert.Same(Obj("MainGame/Bowl/ItemGroup/ItemGround"), back.gameObject.Parent);
+    }
+
+    [Fact]
+    public void Food_and_pellets_hide_with_the_item_group_in_decoration_mode()
+    {
+        EnterFeeding();
+        Host.Tap(0f, 60f);
+        var food = Drop(0, -100f);
+        Host.Tick();
+
+        Mode(G_Defines.STATE_MAIN_MENU.DECOREATION);
+        Assert.False(food.gameObject.ActiveInHierarchy);
+        Assert.Empty(Pellets());
+    }
+
+    // Placed as the inventory places it: a new item at a screen position and its record.
+    private FoodObjCtr Drop(int kind, float screenX)
+    {
+        var food = new SceneObject("Food", Obj("MainGame/Bowl/ItemGroup/ItemGround")).AddComponent<FoodObjCtr>();
+        food.Init(kind, new Vector3(screenX, 0f, 0f));
+        var record = new G_Defines.Food_SaveData();
+        food.GetSaveInfo(record);
+        Data.listUseFood.Add(record);
+        return food;
+    }
+}

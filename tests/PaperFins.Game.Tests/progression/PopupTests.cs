@@ -1,0 +1,123 @@
+using System.Numerics;
+using PaperFins.Platform;
+using REWARD = G_Defines.REWARD_TYPE;
+
+namespace PaperFins.Game.Tests;
+
+[Collection("Game state")]
+public sealed class PopupTests : ProgressionPlayTest
+{
+    private RewardPopupEffect Popup => Get<RewardPopupEffect>("RewardPopup");
+
+    private SceneObject Spot => Obj("MainGame/Bowl/ItemGroup");
+
+    private PointUpCtr NewPointUp(SceneObject parent)
+    {
+        var o = new SceneObject("PointUp", parent);
+        return o.AddComponent<PointUpCtr>();
+    }
+
+    [Fact]
+    public void The_reward_popup_shows_its_picture_at_sprite_size_and_the_count_and_a_press_hides_it()
+    {
+        EnterPlaying();
+        Reward.SetActive(true);
+        Assert.False(Popup.ImgRewardItem!.Enabled);
+        Assert.False(Popup.ImgRewardItem02!.Enabled);
+
+        Popup.SetItemInfo("2_sketch/fish/special_03_b", "2_sketch/fish/special_03_a", -1, 0.45f);
+        Assert.True(Popup.ImgRewardItem02.Enabled);
+        Assert.Equal("", Popup.txCount!.Text);
+
+        Popup.SetItemInfo(ItemArt.Coin, 500, 1f);
+        var sprite = Resources.Load<Sprite>(ItemArt.Coin)!;
+        Assert.Equal(new Vector2(sprite.Width, sprite.Height), Popup.ImgRewardItem.Size);
+        Assert.False(Popup.ImgRewardItem02.Enabled);
+        Assert.Equal("X 500", Popup.txCount.Text);
+        Popup.SetItemInfo(ItemArt.Gem, 0, 2f);
+        Assert.Equal("X 0", Popup.txCount.Text);
+        Assert.Equal(new Vector2(sprite.Width * 2, sprite.Height * 2), Popup.ImgRewardItem.Size);
+
+        Host.Tap(300f, -150f);
+        Assert.False(Reward.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_reward_window_grows_around_a_wide_picture()
+    {
+        EnterPlaying();
+        Resources.Register("1_main/bg_", new DelegateResourceProvider((path, _) => new Sprite(path, new Texture(2400, 450, path))));
+        Reward.SetActive(true);
+        Popup.SetItemInfo(ItemArt.Background(1), -1, 0.3f);
+        Assert.Equal(new Vector2(720f, 135f), Popup.ImgRewardItem!.Size);
+        Assert.True(Popup.ImgFrame!.Size!.Value.X > 720f);
+        Assert.True(Popup.ImgFrame.Size.Value.Y > 135f);
+    }
+
+    [Theory]
+    [InlineData(REWARD.COIN, 7, -12f, true)]
+    [InlineData(REWARD.GEM, 1234, -30f, true)]
+    [InlineData(REWARD.EXP, 2_000_000_000, -12f, true)]
+    [InlineData(REWARD.BG, 3, 0f, false)]
+    [InlineData(REWARD.STAMP, 3, -12f, false)]
+    public void A_point_popup_is_shifted_by_its_digits_and_only_amounts_carry_a_number(REWARD type, int point, float shift, bool number)
+    {
+        EnterPlaying();
+        var pop = NewPointUp(Spot);
+        pop.SetPoint(type, point, 50f, 50f, 500, null);
+        Assert.Equal(new Vector3(shift, 0f, 0f), pop.vPos_Start);
+        Assert.Equal(new Vector3(shift, 80f, 0f), pop.vPos_End);
+        Assert.Equal(number, pop.gameObject.Find("Text_Point") is not null);
+        Assert.Equal(DrawLayer.Effect, pop.gameObject.LayerOverride);
+        Assert.Equal(new Vector2(50f, 50f), pop.ImgSymbol!.Size);
+    }
+
+    [Fact]
+    public void A_point_popup_rises_rests_fades_and_is_gone_about_two_seconds_after_it_was_set()
+    {
+        EnterPlaying();
+        var effect = new SceneObject("Sparkle", Spot);
+        var pop = NewPointUp(Spot);
+        pop.SetPoint(REWARD.COIN, 25, new Vector3(10f, 20f, 5f), 50f, 50f, 500, effect);
+        Assert.Equal(new Vector3(-18f + 10f, 20f, 0f), pop.Transform.LocalPosition);
+        Assert.Same(pop.gameObject, effect.Parent);
+
+        TickMs(720);
+        Assert.Equal(pop.vPos_End, pop.Transform.LocalPosition);
+        TickMs(550);
+        Assert.True(effect.IsDestroyed);
+        TickMs(350);
+        Assert.InRange(pop.ImgSymbol!.Tint.a, 0.1f, 0.9f);
+        Assert.Equal(pop.ImgSymbol.Tint, pop.txPoint!.Color);
+        TickMs(450);
+        Assert.True(pop.gameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_care_modes_popup_is_a_point_popup_under_the_spot_that_goes_by_itself()
+    {
+        EnterPlaying();
+        var popup = PointUp.Show(Spot, REWARD.EXP, 40)!;
+        Assert.Same(Spot, popup.Parent);
+        Assert.Equal("PointUp", popup.Name);
+        Assert.Equal("40", popup.Find("Text_Point")!.GetComponent<TextLabel>()!.Text);
+        TickMs(2000);
+        Assert.True(popup.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_point_popup_set_before_its_object_is_first_enabled_still_moves_and_goes()
+    {
+        EnterPlaying();
+        // Feeding and chest pop-ups can be made under a group that is hidden (the bowl's items in decoration mode).
+        var hidden = new SceneObject("Hidden", Spot);
+        hidden.SetActive(false);
+        var pop = NewPointUp(hidden);
+        pop.SetPoint(REWARD.GEM, 3, 50f, 50f, 500, null);
+        hidden.SetActive(true);
+        Host.Tick();
+        Assert.Equal(0, pop.nStep);
+        TickMs(2100);
+        Assert.True(pop.gameObject.IsDestroyed);
+    }
+}

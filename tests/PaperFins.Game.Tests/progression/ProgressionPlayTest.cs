@@ -1,0 +1,66 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>The main scene with the first guide out of the way, so levels can move.</summary>
+public abstract class ProgressionPlayTest : PlayTest
+{
+    protected const string LevelMgr = "MainGame/UI/LevelMgr";
+
+    protected UserLevelMgr Levels => Get<UserLevelMgr>(LevelMgr);
+
+    protected SceneObject Banner => Obj(LevelMgr + "/LevelUpEffect");
+
+    protected SceneObject Unlock => Obj(LevelMgr + "/OpenItemPopup");
+
+    protected SceneObject Reward => Obj("RewardPopup");
+
+    /// <summary>A new player on the main scene whose guides are all done.</summary>
+    protected void EnterPlaying()
+    {
+        EnterMain();
+        Array.Fill(Data.bGuidSuccess, true);
+        Data.eGuidMode = G_Defines.GUID_MODE.NONE;
+        Host.Tick();
+    }
+
+    protected static string Sound(SoundMgr.SOUND_LIST s) => SoundMgr.SOUND_PATHS[(int)s];
+
+    protected static int Threshold(int level) => G_Defines.Instance.nExpCurtLine[level - 1];
+
+    /// <summary>A returning player starting the game: the title, then the start button, on to the main scene.</summary>
+    protected void EnterAgain()
+    {
+        Title();
+        Host.Tick();
+        Host.Tap(Centre("Root/BT_Start"));
+        for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
+            Host.Tick();
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        Host.Tick();
+    }
+
+    /// <summary>Ticks until the banner has hidden itself (it stays up 2.2 s), then lets the sequence take its next step.</summary>
+    protected void PassBanner()
+    {
+        for (var i = 0; i < 200 && Banner.ActiveSelf; i++)
+            Host.Tick();
+        Assert.False(Banner.ActiveSelf);
+        Host.Tick(2);
+    }
+
+    /// <summary>Closes the unlock pop-up as a player does, once it may be closed.</summary>
+    protected void CloseUnlock()
+    {
+        TickMs(1050);
+        Host.Tap(0f, 0f);
+        Host.Tick(2);
+    }
+
+    protected List<DrawItem> Drawn()
+    {
+        var drawn = new List<DrawItem>();
+        DrawList.Collect(Host.Scene!, drawn);
+        return drawn;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+[Collection("Game state")]
+public sealed class PaletteTests : StudioTest
+{
+    private const string Right = "Sketch/Drawing/Right/";
+
+    [Fact]
+    public void A_tool_pressed_while_the_bar_slides_in_takes_effect_when_the_slide_ends()
+    {
+        OpenStudio();
+        Host.Tap(Centre("Sketch/SelectPaper/Paper0"));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_paint"));
+        Assert.Equal(G_Signal_Sketch.TOOLS.CRAYON, Signal.eSelectTool);
+        Assert.Equal(1, Signal.nClickTool);
+
+        TickMs(320);
+        Assert.Equal(G_Signal_Sketch.TOOLS.PAINT, Signal.eSelectTool);
+        Assert.Equal(-1, Signal.nClickTool);
+        Assert.True(Obj(Right + "Group_Paint").ActiveSelf);
+        Assert.False(Obj(Right + "Group_Crayon").ActiveSelf);
+        Assert.Equal(new Vector3(-400f, -40f, 0f), Obj("Sketch/Drawing/Left/Tools").Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Switching_tools_starts_on_rainbow_with_the_rainbow_pot_lit_and_the_same_tool_again_changes_nothing()
+    {
+        OpenStudio();
+        Edit(0);
+        ChooseColour("Group_Crayon", G_Signal_Sketch.TOOL_COLOR.ORANGE);
+        var orange = Obj(Right + "Group_Crayon/List/Content/Item2").Transform.LocalPosition.X;
+        var red = Obj(Right + "Group_Crayon/List/Content/Item1").Transform.LocalPosition.X;
+        Assert.Equal(red - 40f, orange);
+        Assert.True(Get<ImgOutLine>(Right + "Group_Crayon/List/Content/Item2").bOutLineRender);
+
+        ChooseTool(G_Signal_Sketch.TOOLS.CRAYON);
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.ORANGE, Signal.eSelColor);
+
+        ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
+        Host.Tick();
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
+        Assert.Equal("2_sketch/paint_13rainbow_b", Get<Picture>(Right + "Group_Paint/List/Content/Item0").Sprite?.Name);
+        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.BLUE);
+        Host.Tick();
+        Assert.Equal("2_sketch/paint_13rainbow_a", Get<Picture>(Right + "Group_Paint/List/Content/Item0").Sprite?.Name);
+        Assert.Equal("2_sketch/paint_05blue_b", Get<Picture>(Right + "Group_Paint/List/Content/Item5").Sprite?.Name);
+        var outline = Get<Picture>(Right + "Group_Paint/List/Content/Item5").FloatParameters;
+        Assert.Equal(1f, outline["_OutlineEnable"]);
+        Assert.Equal(0f, Get<Picture>(Right + "Group_Paint/List/Content/Item0").FloatParameters["_OutlineEnable"]);
+    }
+
+    [Fact]
+    public void A_colour_scrolled_out_of_the_panel_does_not_take_a_press()
+    {
+        OpenStudio();
+        Edit(0);
+        var gold = Obj(Right + "Group_Crayon/List/Content/Item12");
+        var below = Centre(Right + "Group_Crayon/List/Content/Item12");
+        Assert.True(below.Y < Centre(Right + "Group_Crayon/List").Y - 183f);
+        Host.Tap(below);
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
+
+        ScrollPanel("Group_Crayon", 300f);
+        Assert.True(gold.Transform.Position.Y > below.Y);
+        Host.Tap(Centre(Right + "Group_Crayon/List/Content/Item12"));
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.GOLD, Signal.eSelColor);
+    }
+
+    [Fact]
+    public void A_stamp_is_chosen_on_release_unless_the_pointer_moved_half_its_size_and_a_locked_one_shows_its_lock()
+    {
+        OpenStudio();
+        Data.tLockInfo.bStamp[1] = true;
+        Edit(0);
+        ChooseTool(G_Signal_Sketch.TOOLS.STAMP);
+        var second = Centre(Right + "Group_Stamp/List/Content/Item1");
+
+        Host.Press(second);
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
+        Host.Drag(second + new Vector2(0f, 20f));
+        Host.Release();
+        Assert.Equal((G_Signal_Sketch.TOOL_COLOR)2, Signal.eSelColor);
+
+        Signal.eSelColor = G_Signal_Sketch.TOOL_COLOR.RAINBOW;
+        second = Centre(Right + "Group_Stamp/List/Content/Item1");
+        Host.Press(second);
+        Host.DragTo(second + new Vector2(0f, 40f), 4);
+        Host.Release();
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
+
+        // The third stamp is locked: black in the panel, never chosen, and its pop-up shows how to get it.
+        Assert.Equal(Color.Black, Get<Picture>(Right + "Group_Stamp/List/Content/Item2").Tint);
+        Assert.Equal(Color.White, Get<Picture>(Right + "Group_Stamp/List/Content/Item1").Tint);
+        Host.Tap(Centre(Right + "Group_Stamp/List/Content/Item2"));
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
+        Assert.True(Obj("Sketch/Drawing/StampLock").ActiveSelf);
+        Assert.Equal(Color.Black, Get<Picture>("Sketch/Drawing/StampLock/Stamp").Tint);
+        Assert.Equal(G_Text.Instance.txStamp_Explan[0].strText[2], Get<TextLabel>("Sketch/Drawing/StampLock/Text").Text);
+        Host.Tap(Vector2.Zero);
+        Assert.False(Obj("Sketch/Drawing/StampLock").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_brush_ring_follows_the_pointer_over_the_paper_at_the_brush_size_and_hides_elsewhere()
+    {
+        OpenStudio();
+        Edit(0);
+        var ring = Get<Picture>("Sketch/Drawing/BrushRing");
+        Host.MovePointer(Pixel(100, 100));
+        Host.Tick();
+        Assert.True(ring.Enabled);
+        Assert.Equal(Pixel(100, 100), Centre("Sketch/Drawing/BrushRing"));
+        Assert.Equal(new Vector2(28f, 28f), ring.Size);
+
+        ChooseTool(G_Signal_Sketch.TOOLS.PEN);
+        Host.MovePointer(Pixel(100, 100));
+        Host.Tick();
+        Assert.Equal(new Vector2(12f, 12f), ring.Size);
+
+        Host.MovePointer(new Vector2(-380f, 0f));
+        Host.Tick();
+        Assert.False(ring.Enabled);
+
+        ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
+        Host.MovePointer(Pixel(100, 100));
+        Host.Tick();
+        Assert.False(ring.Enabled);
+    }
+}

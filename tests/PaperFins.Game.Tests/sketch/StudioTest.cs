@@ -1,0 +1,69 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>The real main scene with the studio open, fixture art for the drawing tools, and fish to draw.</summary>
+public abstract class StudioTest : PlayTest
+{
+    protected Process_Sketch Canvas => Get<Process_Sketch>("Sketch/Drawing/Paper");
+
+    protected Process_Sketch_Root Flow => Get<Process_Sketch_Root>("Sketch");
+
+    protected G_Signal_Sketch Signal => G_Signal_Sketch.Instance;
+
+    protected Texture Paper => Canvas.txPaper!;
+
+    /// <summary>A new player with <paramref name="fish"/> blank fish of the fixture's shape, in the studio's paper list.</summary>
+    protected void OpenStudio(int fish = 2)
+    {
+        EnterMain();
+        SketchFixture.Register();
+        for (var i = 0; i < fish; i++)
+            Data.listFish.Add(new G_Defines.Fish_Info { nType = 0, nIndex = 0, nMakeIdx = i + 1 });
+        Host.Tick();
+        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu0"));
+        Host.Tick();
+        Assert.True(Obj("Sketch").ActiveSelf);
+    }
+
+    /// <summary>Taps the sheet in that slot of the list's first page and waits for the drawing screen and its tools.</summary>
+    protected void Edit(int slot)
+    {
+        Host.Tap(Centre("Sketch/SelectPaper/Paper" + slot));
+        Host.Tick();
+        Assert.Equal(1, Flow.nState);
+        TickMs(400);
+    }
+
+    /// <summary>The world point over paper pixel (x, y).</summary>
+    protected static Vector2 Pixel(int x, int y) => new(x - 260f + 0.5f, y - 183f + 0.5f);
+
+    protected void ChooseTool(G_Signal_Sketch.TOOLS tool)
+    {
+        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_" + tool.ToString().ToLowerInvariant()));
+        TickMs(400);
+        Assert.Equal(tool, Signal.eSelectTool);
+    }
+
+    /// <summary>Taps a colour item of the shown panel ("Group_Crayon", "Group_Paint", "Group_Pen"); item k is colour k.</summary>
+    protected void ChooseColour(string group, G_Signal_Sketch.TOOL_COLOR colour)
+    {
+        if (colour >= G_Signal_Sketch.TOOL_COLOR.BLACK)
+            ScrollPanel(group, 400f);
+        Host.Tap(Centre($"Sketch/Drawing/Right/{group}/List/Content/Item{(int)colour}"));
+        Assert.Equal(colour, Signal.eSelColor);
+    }
+
+    /// <summary>Drags a panel's list up by that much, from a press low on the list.</summary>
+    protected void ScrollPanel(string group, float up)
+    {
+        var list = Centre($"Sketch/Drawing/Right/{group}/List");
+        var start = list + new Vector2(40f, -150f);
+        Host.Press(start);
+        Host.DragTo(start + new Vector2(0f, up), 8);
+        Host.Release();
+    }
+
+    protected uint[] Snapshot() => PaperPixels.Of(Paper).ToArray();
+}
