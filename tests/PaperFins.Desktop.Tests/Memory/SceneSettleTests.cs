@@ -1,0 +1,35 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Desktop.Tests;
+
+public class SceneSettleTests
+{
+    [Fact]
+    public void Each_new_scene_is_settled_once_a_second_after_it_appears_and_its_buffers_let_go_first()
+    {
+        var released = 0;
+        var settle = new SceneSettle(() => released++);
+        var title = new Scene(0, "Title");
+        var bowl = new Scene(1, "Main");
+
+        void Frames(Scene? scene, int count)
+        {
+            for (var i = 0; i < count; i++)
+                settle.Update(scene);
+        }
+
+        Frames(title, SceneSettle.AfterFrames);
+        Assert.Equal(0, settle.Settled);
+        Frames(title, 1);
+        Assert.Equal((1, 1), (settle.Settled, released));
+
+        // The same scene for minutes: no more collections.
+        Frames(title, 10 * SceneSettle.AfterFrames);
+        Assert.Equal(1, settle.Settled);
+
+        // A scene that goes before its second is up is never settled; the one after it is.
+        Frames(bowl, SceneSettle.AfterFrames / 2);
+        Frames(title, SceneSettle.AfterFrames + 1);
+        Assert.Equal((2, 2), (settle.Settled, released));
+    }
+}
