@@ -43,4 +43,27 @@ public class ForgeCatalogTests
         Assert.Null(catalog.Load("x/none", typeof(Sprite)));
         Assert.Throws<ArgumentException>(() => catalog.Add("test", "y/elsewhere", () => texture));
     }
+
+    [Fact]
+    public void Pictures_that_let_their_pixels_go_are_made_again_exactly_as_they_were()
+    {
+        var catalog = new ForgeCatalog();
+        PaperFins.Assets.UiArt.InterfaceArt.AddTo(catalog);
+        PaperFins.Assets.Backgrounds.BackgroundFamily.AddTo(catalog);
+        PaperFins.Assets.Backgrounds.BowlEdgeFamily.AddTo(catalog);
+        var checkedPictures = 0;
+        foreach (var path in catalog.Paths.ToList())
+        {
+            if (catalog.Get(path) is not Sprite { Texture: { ReleasesPixelsAfterUpload: true } texture })
+                continue;
+            var before = (byte[])texture.Pixels.Clone();
+            texture.DropPixelsIfReleased();
+            Assert.False(texture.HoldsPixels);
+            Assert.True(before.AsSpan().SequenceEqual(texture.Pixels), path);
+            checkedPictures++;
+        }
+
+        Assert.True(checkedPictures > 100, $"only {checkedPictures} pictures are let go");
+    }
 }
+
