@@ -7,7 +7,7 @@ using PaperFins.Platform;
 /// held the tool works (its working face touches dirt, foam and puddles), the shower sprays, and near the
 /// screen's edges the bowl scrolls; a hovering pointer only carries the tool.
 /// </summary>
-public sealed class StateCleaning : Behaviour, ITickable
+public sealed class StateCleaning : Behaviour, ITickable, IPointerPressHandler, IPointerReleaseHandler
 {
     public enum STATE
     {
@@ -37,6 +37,12 @@ public sealed class StateCleaning : Behaviour, ITickable
     /// <summary>The foam objects on the dirt spots.</summary>
     public List<SceneObject> ImgDirtyGroupSub = [];
 
+    /// <summary>
+    /// The press held now began over the bowl, or pulled the tool out of the list; presses on the list itself
+    /// (choosing, scrolling) leave the bowl alone.
+    /// </summary>
+    public bool bWorkPress;
+
     private List<RemainWater> puddles = [];
     private bool bCollected;
 
@@ -54,6 +60,7 @@ public sealed class StateCleaning : Behaviour, ITickable
             foam.SetActive(true);
         HideTools();
         eState = STATE.NONE;
+        bWorkPress = false;
         vMouse = Vector3.Zero;
         fScreenMoveLine = 320f;
     }
@@ -68,6 +75,12 @@ public sealed class StateCleaning : Behaviour, ITickable
         HideTools();
         StopSounds();
     }
+
+    public void OnPointerPress(PointerEvent e) => bWorkPress = true;
+
+    public void OnPointerRelease(PointerEvent e) => bWorkPress = false;
+
+    private bool Working => bWorkPress && Input.PointerHeld;
 
     public void Tick()
     {
@@ -110,6 +123,7 @@ public sealed class StateCleaning : Behaviour, ITickable
 
             if (k == 1)
                 dtCtrTime = GameClock.Now;
+            bWorkPress = Input.PointerHeld;
             eState = (STATE)(k + 1);
             StopSounds();
         }
@@ -125,7 +139,7 @@ public sealed class StateCleaning : Behaviour, ITickable
     {
         DoMouseToObjectPos(goShowerGi);
         var sound = G_Data.Instance.cSoundMgr;
-        if (!Input.PointerHeld)
+        if (!Working)
         {
             sound?.StopSound(SoundMgr.SOUND_LIST.SHOWER_WATER);
             return;
@@ -146,7 +160,7 @@ public sealed class StateCleaning : Behaviour, ITickable
             return;
         vMouse = G_Function.Instance.GetMousePos();
         go.Transform.LocalPosition = vMouse;
-        var held = Input.PointerHeld;
+        var held = Working;
         var face = go.GetComponent<Collider>();
         if (face is not null && face.Enabled != held)
             face.Enabled = held;

@@ -32,6 +32,12 @@ public sealed class StateFeed : Behaviour, ITickable, IPointerPressHandler, IPoi
     public float fMoveLine = 320f;
     public DateTime dtFeedMakeDelay;
 
+    /// <summary>
+    /// The press held now began over the bowl, or pulled a box out of the list. Presses and drags on the list
+    /// itself report their phases too, and choosing or scrolling the boxes must not pour feed.
+    /// </summary>
+    public bool bPourPress;
+
     /// <summary>A feed box's picture: 'a' the box, 'b' the chosen box, 'c' its pellet.</summary>
     public static string FeedPath(int nBox, char letter)
     {
@@ -50,6 +56,7 @@ public sealed class StateFeed : Behaviour, ITickable, IPointerPressHandler, IPoi
         }
 
         bMakeSignal = false;
+        bPourPress = false;
         fMoveLine = 320f;
         for (var i = 0; i < ImgFeedBoxBT.Length; i++)
             SetBoxPicture(i, 'a');
@@ -57,7 +64,11 @@ public sealed class StateFeed : Behaviour, ITickable, IPointerPressHandler, IPoi
             data.eGuidMode = G_Defines.GUID_MODE.FEED;
     }
 
-    public void OnPointerPress(PointerEvent e) => PointerReport(1);
+    public void OnPointerPress(PointerEvent e)
+    {
+        bPourPress = true;
+        PointerReport(1);
+    }
 
     public void OnPointerDrag(PointerEvent e) => PointerReport(2);
 
@@ -92,6 +103,9 @@ public sealed class StateFeed : Behaviour, ITickable, IPointerPressHandler, IPoi
                 SetBoxPicture(data.nSelFeed, 'a');
             data.nSelFeed = k;
             SetBoxPicture(k, 'b');
+
+            // Sent while the button is down: the box was pulled up out of the list and pours from here on.
+            bPourPress = Input.PointerHeld;
             if (ImgSelFeedBox is not null)
             {
                 ImgSelFeedBox.Owner.SetActive(true);
@@ -106,12 +120,13 @@ public sealed class StateFeed : Behaviour, ITickable, IPointerPressHandler, IPoi
     {
         var data = G_Data.Instance;
         var box = ImgSelFeedBox;
-        var selected = data.nSelFeed is >= 0 and < BOX_COUNT && box is not null;
+        var selected = data.nSelFeed is >= 0 and < BOX_COUNT && box is not null && bPourPress;
         switch (data.nMosueState)
         {
             case 3:
                 if (box is not null)
                     box.Transform.LocalRotation = 0f;
+                bPourPress = false;
                 break;
             case 2 when selected && Input.PointerHeld:
                 var pointer = HoldBox(box!);

@@ -142,6 +142,7 @@ public sealed class CleaningTests : CareTest
         Assert.False(Foam(2).Foamed);
         Assert.Equal(coins + 5, Data.nCoin);
         Assert.Equal(exp + 10, Data.nExp);
+        Assert.Equal("5", Foam(2).gameObject.Find("PointUp")!.Find("Text_Point")!.GetComponent<TextLabel>()!.Text);
     }
 
     [Fact]
@@ -190,6 +191,29 @@ public sealed class CleaningTests : CareTest
         Assert.False(player.IsPlaying);
         Assert.False(Obj("MainGame/Bowl/RemainWaters").ActiveSelf);
         Assert.False(Spot(0).Find("Foam")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pressing_on_the_tool_list_sprays_nothing_and_a_shower_pulled_out_of_it_sprays_at_once()
+    {
+        EnterMainWith();
+        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu2"));
+        TickMs(1000);
+        const string list = "MainGame/UI/MenuB/List_Cleaning/Content/";
+        Host.Tap(Centre(list + "Item1"));
+        Assert.Equal(StateCleaning.STATE.SHOWER_HEAD, Cleaning.eState);
+
+        Host.Press(Centre(list + "Item2") + new Vector2(30f, 0f));
+        Host.Tick(30);
+        Host.Release();
+        Assert.Empty(Drops());
+
+        var shower = Centre(list + "Item1");
+        Host.Press(shower);
+        Host.DragTo(shower + new Vector2(0f, 150f), 5);
+        Host.Tick(10);
+        Assert.NotEmpty(Drops());
+        Host.Release();
     }
 
     [Fact]

@@ -73,6 +73,37 @@ public sealed class FeedingTests : CareTest
     }
 
     [Fact]
+    public void Choosing_and_scrolling_the_boxes_in_the_list_pours_nothing_and_a_box_pulled_out_pours_at_once()
+    {
+        EnterMainWith();
+        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu1"));
+        TickMs(1000);
+        const string list = "MainGame/UI/MenuB/List_Feed/Content/";
+        Host.Tap(Centre(list + "Item0"));
+        Assert.Equal(0, Data.nSelFeed);
+        var coins = Data.nCoin;
+
+        var item1 = Centre(list + "Item1");
+        Host.Press(item1);
+        Host.DragTo(item1 - new Vector2(60f, 0f), 6);
+        Host.Tick(40);
+        Host.Release();
+        Host.Tap(Centre(list + "Item1"));
+        Host.Tick(3);
+        Assert.Equal(1, Data.nSelFeed);
+        Assert.Empty(Pellets());
+        Assert.Equal(coins, Data.nCoin);
+
+        var item2 = Centre(list + "Item2");
+        Host.Press(item2);
+        Host.DragTo(item2 + new Vector2(0f, 120f), 6);
+        Host.Tick(2);
+        Assert.Equal(2, Data.nSelFeed);
+        Assert.Single(Pellets());
+        Host.Release();
+    }
+
+    [Fact]
     public void A_pellet_sinks_drifting_left_lands_and_lies_five_seconds()
     {
         EnterFeeding(4);
@@ -147,6 +178,19 @@ public sealed class FeedingTests : CareTest
 
         Assert.Equal(exp + 200, Data.nExp);
         Assert.Empty(Data.listUseFood);
+        var popup = food.goPointUp!;
+        Assert.Equal("200", popup.Find("Text_Point")!.GetComponent<TextLabel>()!.Text);
+
+        // Faded out, the item waits for its pop-up to go, then goes itself.
+        while (food.eState != FoodObjCtr.STATE.END)
+            Host.Tick();
+        Host.Tick();
+        Assert.False(food.IsDestroyed);
+        while (!popup.IsDestroyed)
+            Host.Tick();
+        Host.Tick();
+        Assert.True(food.IsDestroyed);
+        Assert.Equal(exp + 200, Data.nExp);
 
         // A save while it fades brings nothing back.
         Restart();
