@@ -10,7 +10,7 @@ namespace PaperFins.Desktop;
 /// from the bottom too). A copy gets mipmaps and trilinear filtering the first time it is drawn clearly
 /// smaller than its pixels, so a fish far away stays smooth while the backdrop and the buttons, drawn about
 /// one to one, cost no smaller levels. A texture marked for it lets its CPU pixels go once they are here.
-/// Copies not drawn for a while are freed.
+/// Copies not drawn for a while are freed, or kept while their picture lives if it has no pixels left.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -19,6 +19,7 @@ internal sealed class GpuTextures : IDisposable
     private readonly Dictionary<Platform.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Platform.Texture, Entry> silhouettes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Platform.Texture> stale = [];
+    private readonly ParkedCopies<Entry> parked = new(e => Raylib.UnloadTexture(e.Gpu), e => e.Bytes);
     private byte[] scratch = [];
     private long frame;
 
@@ -49,7 +50,7 @@ internal sealed class GpuTextures : IDisposable
     public int Count => entries.Count;
 
     /// <summary>Bytes the GPU copies take, the smaller levels and the outline shapes included.</summary>
-    public long GpuBytes => entries.Values.Concat(silhouettes.Values).Sum(e => e.Bytes);
+    public long GpuBytes => entries.Values.Concat(silhouettes.Values).Sum(e => e.Bytes) + parked.Bytes;
 
     /// <summary>Bytes of CPU pixels the drawn pictures keep.</summary>
     public long CpuBytes => entries.Keys.Where(t => t.HoldsPixels).Sum(t => t.Width * t.Height * 4L);
@@ -66,7 +67,9 @@ internal sealed class GpuTextures : IDisposable
     /// </summary>
     public Texture2D Get(Platform.Texture texture, float shrink = 1f)
     {
-        if (!entries.TryGetValue(texture, out var e))
+        if (!entries.TryGetValue(texture, out var e) && parked.TryTake(texture, out e))
+            entries[texture] = e;
+        if (e is null)
         {
             e = new Entry();
             entries[texture] = e;
@@ -164,13 +167,16 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Frees a texture's GPU copy now (a label that was rasterised again).</summary>
     public void Release(Platform.Texture texture)
     {
-        if (entries.Remove(texture, out var e))
+        if (entries.Remove(texture, out var e) || parked.TryTake(texture, out e))
             Raylib.UnloadTexture(e.Gpu);
         if (silhouettes.Remove(texture, out var s))
             Raylib.UnloadTexture(s.Gpu);
     }
 
-    /// <summary>Ends a frame: now and then frees the copies nobody drew for a while.</summary>
+    /// <summary>
+    /// Ends a frame: now and then frees the copies nobody drew for a while, or parks them where their pictures
+    /// let their CPU pixels go (see <see cref="ParkedCopies{T}"/>).
+    /// </summary>
     public void EndFrame()
     {
         frame++;
@@ -179,13 +185,25 @@ internal sealed class GpuTextures : IDisposable
         stale.Clear();
         foreach (var (texture, e) in entries)
         {
-            // A copy whose CPU pixels were let go is the only one at hand: making them again costs more than keeping it.
-            if (texture.HoldsPixels && frame - e.LastUsed > ForgetAfterFrames && (!silhouettes.TryGetValue(texture, out var s) || frame - s.LastUsed > ForgetAfterFrames))
+            if (frame - e.LastUsed > ForgetAfterFrames && (!silhouettes.TryGetValue(texture, out var s) || frame - s.LastUsed > ForgetAfterFrames))
                 stale.Add(texture);
         }
 
         foreach (var texture in stale)
-            Release(texture);
+        {
+            if (texture.HoldsPixels)
+            {
+                Release(texture);
+                continue;
+            }
+
+            entries.Remove(texture, out var e);
+            if (silhouettes.Remove(texture, out var s))
+                Raylib.UnloadTexture(s.Gpu);
+            parked.Park(texture, e!);
+        }
+
+        parked.Sweep();
     }
 
     private static unsafe Texture2D Load(byte[] premultiplied, int width, int height)
@@ -242,5 +260,6 @@ internal sealed class GpuTextures : IDisposable
             Raylib.UnloadTexture(e.Gpu);
         entries.Clear();
         silhouettes.Clear();
+        parked.Dispose();
     }
 }
