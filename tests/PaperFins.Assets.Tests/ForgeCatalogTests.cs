@@ -6,7 +6,7 @@ namespace PaperFins.Assets.Tests;
 public class ForgeCatalogTests
 {
     [Fact]
-    public void Warm_up_and_requests_make_each_resource_exactly_once()
+    public async Task Warm_up_and_requests_make_each_resource_exactly_once()
     {
         var catalog = new ForgeCatalog();
         catalog.AddPrefix("x/");
@@ -29,6 +29,8 @@ public class ForgeCatalogTests
         var asked = paths.AsEnumerable().Reverse().Select(catalog.Get).ToList();
         Assert.All(made, n => Assert.Equal(1, n));
         Assert.Equal(paths.AsEnumerable().Reverse().Select(catalog.Get), asked);
+        // the warm-up says when it is through, so that the window can hand back what the making left
+        await catalog.Warmed.WaitAsync(TimeSpan.FromSeconds(10));
     }
 
     [Fact]

@@ -11,12 +11,16 @@ internal sealed class ForgeCatalog : IResourceProvider
     private readonly Dictionary<string, (string Family, Lazy<object> Made)> entries = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     private readonly Lock gate = new();
+    private readonly TaskCompletionSource warmed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool warming;
 
     /// <summary>The path prefixes the catalog answers, for registering with the engine.</summary>
     public IReadOnlyList<string> Prefixes => prefixes;
 
     public IEnumerable<string> Paths => entries.Keys;
+
+    /// <summary>Done once the background warm-up has made everything it was given.</summary>
+    public Task Warmed => warmed.Task;
 
     public string FamilyOf(string path) => entries[path].Family;
 
@@ -77,6 +81,7 @@ internal sealed class ForgeCatalog : IResourceProvider
 
         var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(paths);
         var count = Math.Clamp(Math.Min(threads, Environment.ProcessorCount - 1), 1, threads);
+        var running = count;
         for (var i = 0; i < count; i++)
         {
             var thread = new Thread(() =>
@@ -92,6 +97,9 @@ internal sealed class ForgeCatalog : IResourceProvider
                         // the entry keeps the failure and raises it again, on the game's own thread, when asked
                     }
                 }
+
+                if (Interlocked.Decrement(ref running) == 0)
+                    warmed.TrySetResult();
             })
             {
                 IsBackground = true,

@@ -145,6 +145,9 @@ internal sealed class DesktopWindow : IDisposable
     /// </summary>
     public void RequestClose() => closeRequested = true;
 
+    /// <summary>Gives back leftover memory at the next frame (safe from any thread, as <see cref="RequestClose"/>).</summary>
+    public void SettleSoon() => settle.Request();
+
     /// <summary>Asks for a new window size in screen coordinates (tests and tools).</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 

@@ -31,5 +31,12 @@ public class SceneSettleTests
         Frames(bowl, SceneSettle.AfterFrames / 2);
         Frames(title, SceneSettle.AfterFrames + 1);
         Assert.Equal((2, 2), (settle.Settled, released));
+
+        // Work in the background that has ended asks for one more, at the next frame only.
+        settle.Request();
+        Frames(title, 1);
+        Assert.Equal(3, settle.Settled);
+        Frames(title, 10 * SceneSettle.AfterFrames);
+        Assert.Equal(3, settle.Settled);
     }
 }
