@@ -9,12 +9,23 @@ namespace PaperFins.Desktop;
 /// (its art made, its pictures uploaded and their CPU pixels let go), one compacting collection returns the
 /// freed managed heap to the system, the drawing library empties its caches (blurred shadows and glyphs kept
 /// from making the art) and on Linux the C heap is trimmed too. The same once work in the background (the
-/// sounds being made) has ended, when asked.
+/// sounds being made) has ended, when asked, and again whenever a good deal was allocated since (art made
+/// when first shown: its pixels often outlive a young collection, and so wait for a full one that seldom comes),
+/// at most once in <see cref="MinFramesBetween"/> frames.
 /// </summary>
 internal sealed class SceneSettle
 {
     /// <summary>Frames a new scene is given to make and upload its pictures.</summary>
     public const int AfterFrames = 60;
+
+    /// <summary>Allocated since the last settle that makes another worth its pause (about 15 ms).</summary>
+    public const long AllocatedBetween = 32L << 20;
+
+    public const int MinFramesBetween = 600;
+
+    private readonly Func<long> allocated;
+    private long allocatedAtSettle;
+    private int framesSinceSettle;
 
     private readonly Action? beforeCollecting;
     private Scene? seen;
@@ -22,7 +33,12 @@ internal sealed class SceneSettle
     private volatile bool requested;
 
     /// <param name="beforeCollecting">Lets go of buffers that were only needed while the scene was being made.</param>
-    public SceneSettle(Action? beforeCollecting = null) => this.beforeCollecting = beforeCollecting;
+    /// <param name="allocated">Bytes allocated in all so far (the runtime's count unless a test gives one).</param>
+    public SceneSettle(Action? beforeCollecting = null, Func<long>? allocated = null)
+    {
+        this.beforeCollecting = beforeCollecting;
+        this.allocated = allocated ?? (() => GC.GetTotalAllocatedBytes());
+    }
 
     /// <summary>Collections run so far (for tests).</summary>
     public int Settled { get; private set; }
@@ -32,6 +48,7 @@ internal sealed class SceneSettle
 
     public void Update(Scene? current)
     {
+        framesSinceSettle++;
         if (requested)
         {
             requested = false;
@@ -46,10 +63,15 @@ internal sealed class SceneSettle
             return;
         }
 
-        if (framesSince < 0 || ++framesSince < AfterFrames)
-            return;
-        framesSince = -1;
-        Settle();
+        if (framesSince >= 0 && ++framesSince >= AfterFrames)
+        {
+            framesSince = -1;
+            Settle();
+        }
+        else if (framesSinceSettle >= MinFramesBetween && allocated() - allocatedAtSettle >= AllocatedBetween)
+        {
+            Settle();
+        }
     }
 
     private void Settle()
@@ -61,6 +83,8 @@ internal sealed class SceneSettle
         if (OperatingSystem.IsLinux())
             TrimCHeap();
         Settled++;
+        allocatedAtSettle = allocated();
+        framesSinceSettle = 0;
     }
 
     private static void TrimCHeap()
