@@ -33,7 +33,10 @@ internal sealed class SceneSettle
     private volatile bool requested;
 
     /// <param name="beforeCollecting">Lets go of buffers that were only needed while the scene was being made.</param>
-    /// <param name="allocated">Bytes allocated in all so far (the runtime's count unless a test gives one).</param>
+    /// <param name="allocated">
+    /// Bytes allocated in all so far (the runtime's count unless given), with anything else that leaves old garbage
+    /// behind counted in (the window adds the pictures' pixels let go after upload).
+    /// </param>
     public SceneSettle(Action? beforeCollecting = null, Func<long>? allocated = null)
     {
         this.beforeCollecting = beforeCollecting;

@@ -38,6 +38,9 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Bytes sent to the GPU since start (for tests and measurements).</summary>
     public long UploadedBytes { get; private set; }
 
+    /// <summary>Bytes of CPU pixels let go since start: garbage that has often grown old before it is let go.</summary>
+    public long PixelBytesLetGo { get; private set; }
+
     /// <summary>Drawn this many texels to a screen pixel or more, a picture needs its smaller levels.</summary>
     public const float MipmapShrink = 1.2f;
 
@@ -134,7 +137,7 @@ internal sealed class GpuTextures : IDisposable
         e.Width = texture.Width;
         e.Height = texture.Height;
         // Only just after an upload: pixels read back since (and so made again) stay for their reader.
-        texture.DropPixelsIfReleased();
+        LetPixelsGo(texture);
     }
 
     /// <summary>The texture's shape in white, for outlines; made again whenever the texture changes.</summary>
@@ -152,13 +155,21 @@ internal sealed class GpuTextures : IDisposable
         if (scratch.Length < size)
             scratch = new byte[size];
         PixelCopy.Silhouette(texture.Pixels, scratch, texture.Width * texture.Height);
-        texture.DropPixelsIfReleased();
+        LetPixelsGo(texture);
         UploadedBytes += size;
         var gpu = Load(scratch, texture.Width, texture.Height);
         AddMipmaps(ref gpu);
         e = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
         silhouettes[texture] = e;
         return e.Gpu;
+    }
+
+    private void LetPixelsGo(Platform.Texture texture)
+    {
+        if (!texture.ReleasesPixelsAfterUpload || !texture.HoldsPixels)
+            return;
+        texture.DropPixelsIfReleased();
+        PixelBytesLetGo += texture.Width * texture.Height * 4L;
     }
 
     /// <summary>Lets go of the upload buffer, as large as the largest picture so far; it grows again when needed.</summary>

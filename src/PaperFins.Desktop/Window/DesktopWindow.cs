@@ -31,7 +31,9 @@ internal sealed class DesktopWindow : IDisposable
     {
         this.options = options;
         Host = host;
-        settle = new SceneSettle(() => renderer?.Textures.ForgetScratch());
+        settle = new SceneSettle(
+            () => renderer?.Textures.ForgetScratch(),
+            () => GC.GetTotalAllocatedBytes() + (renderer?.Textures.PixelBytesLetGo ?? 0));
     }
 
     public GameHost Host { get; }
