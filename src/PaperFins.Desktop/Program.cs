@@ -43,6 +43,7 @@ internal static class Program
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);
         window.Open();
+        window.BeforeSettling = AssetForge.LetUnshownPicturesGo;
         AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
         if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
         {

@@ -67,5 +67,32 @@ public class ForgeCatalogTests
 
         Assert.True(checkedPictures > 100, $"only {checkedPictures} pictures are let go");
     }
+
+    [Fact]
+    public void Pictures_made_but_never_shown_let_their_pixels_go_and_shown_or_edited_ones_keep_theirs()
+    {
+        var catalog = new ForgeCatalog();
+        catalog.AddPrefix("x/");
+        Texture Draw()
+        {
+            var t = new Texture(4, 4, "x");
+            t.Fill(Color.White);
+            return t;
+        }
+
+        foreach (var name in new[] { "hidden", "shown", "edited", "never asked" })
+            catalog.AddPicture("test", "x/" + name, Draw);
+        catalog.Add("test", "x/plain", () => new Sprite("x/plain", Draw()));
+        Texture Of(string name) => ((Sprite)catalog.Get("x/" + name)!).Texture;
+        var (hidden, shown, edited, plain) = (Of("hidden"), Of("shown"), Of("edited"), Of("plain"));
+        shown.TakeUploadRect(); // as the renderer does; its pixels then go there, or stay for a reader
+        edited.SetPixel(0, 0, Color.Black);
+
+        Assert.Equal(4 * 4 * 4, catalog.LetUnshownPicturesGo());
+
+        Assert.False(hidden.HoldsPixels);
+        Assert.All(new[] { shown, edited, plain }, t => Assert.True(t.HoldsPixels));
+        Assert.Equal(Color.White.ToBytes(), hidden.GetPixel(1, 1).ToBytes()); // made again when first read
+    }
 }
 

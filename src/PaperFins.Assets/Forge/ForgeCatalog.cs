@@ -49,6 +49,25 @@ internal sealed class ForgeCatalog : IResourceProvider
             return new Sprite(path, texture);
         });
 
+    /// <summary>
+    /// Lets the pixels go of pictures that were made (a hidden window's art, made with its scene) but were never
+    /// on screen; each is made again when first drawn or read. Gives the bytes let go.
+    /// </summary>
+    public long LetUnshownPicturesGo()
+    {
+        long bytes = 0;
+        foreach (var (_, made) in entries.Values)
+        {
+            if (made.IsValueCreated && made.Value is Sprite { Texture: { ReleasesPixelsAfterUpload: true, HoldsPixels: true, WasUploaded: false } texture })
+            {
+                texture.DropPixelsIfReleased();
+                bytes += texture.Width * texture.Height * 4L;
+            }
+        }
+
+        return bytes;
+    }
+
     /// <summary>The resource at a path, made now if nobody made it yet; null for an unknown path.</summary>
     public object? Get(string path) => entries.TryGetValue(path, out var entry) ? entry.Made.Value : null;
 

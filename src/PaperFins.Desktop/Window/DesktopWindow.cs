@@ -32,11 +32,18 @@ internal sealed class DesktopWindow : IDisposable
         this.options = options;
         Host = host;
         settle = new SceneSettle(
-            () => renderer?.Textures.ForgetScratch(),
+            () =>
+            {
+                renderer?.Textures.ForgetScratch();
+                BeforeSettling?.Invoke();
+            },
             () => GC.GetTotalAllocatedBytes() + (renderer?.Textures.PixelBytesLetGo ?? 0));
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Run just before leftover memory is given back (the art forge lets go of pictures not shown).</summary>
+    public Action? BeforeSettling { get; set; }
 
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open");
 

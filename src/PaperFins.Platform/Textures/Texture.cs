@@ -164,9 +164,13 @@ public sealed class Texture
         Version++;
     }
 
+    /// <summary>True once the renderer has taken the texture up (it may have been freed there since).</summary>
+    public bool WasUploaded { get; private set; }
+
     /// <summary>For the renderer: the applied area not yet uploaded, which it then forgets.</summary>
     public RectInt TakeUploadRect()
     {
+        WasUploaded = true;
         var r = unuploaded;
         unuploaded = default;
         return r;
