@@ -7,7 +7,8 @@ namespace PaperFins.Benchmarks;
 
 /// <summary>
 /// One frame of a full bowl: 30 fish of every class (a school of five and the shark among them) with their
-/// senses, speech and coin parts, 20 real food items they nibble (with points enough never to run out), 40 real
+/// senses, speech and coin parts, 20 real food items they nibble (with points enough never to run out), 20 eggs
+/// lying among them (the even ones shaking from a press every half second), 40 real
 /// pills lying on the floor (sensed by every fish, taken by none, kept from expiring so the bowl stays full), the
 /// ten dirt spots growing, cleaning mode with the shower held down (about 35 drops in the air, hitting foam and
 /// puddles), and the six air bubbles. Behaviours plus contacts.
@@ -29,6 +30,8 @@ public class AquariumFrameBenchmark
     private ManualClock clock = null!;
     private FishMgr fishMgr = null!;
     private readonly List<CtrFeedObject> pills = [];
+    private readonly List<EggObjCtr> eggs = [];
+    private long frames;
     private readonly Vector2 showerAt = new(150f, 80f);
 
     [GlobalSetup]
@@ -87,6 +90,17 @@ public class AquariumFrameBenchmark
                 data.listUseFood.Add(record);
             }
 
+            for (var i = 0; i < 20; i++)
+            {
+                var egg = new SceneObject("Egg", items).AddComponent<EggObjCtr>();
+                egg.LoadEgg(new G_Defines.Egg_SaveData { nMakeIndex = i, nColorIdx = i % 8, nPatternIdx = i % 10, fPosX = -1040f + 115f * i, nHp = 13 });
+                var record = new G_Defines.Egg_SaveData();
+                egg.GetSaveInfo(record);
+                data.listUseEgg.Add(record);
+                if (i % 2 == 0)
+                    eggs.Add(egg);
+            }
+
             for (var i = 0; i < 40; i++)
             {
                 var pill = new SceneObject("Feed", items) { Tag = "Feed_4" };
@@ -110,7 +124,7 @@ public class AquariumFrameBenchmark
         // The frame measured is the one described: a running shower and every food item and pill still there.
         var spray = Scene.Current!.Find("Bowl/ShowerWaters")!;
         var drops = spray.Children.Count(d => d.ActiveSelf);
-        if (drops < 25 || Scene.Current.FindAll<FoodObjCtr>().Count != 20 || pills.Any(p => p.IsDestroyed))
+        if (drops < 25 || Scene.Current.FindAll<FoodObjCtr>().Count != 20 || Scene.Current.FindAll<EggObjCtr>().Count != 20 || pills.Any(p => p.IsDestroyed))
             throw new InvalidOperationException($"the bowl is not full: {drops} drops");
 
     }
@@ -124,6 +138,17 @@ public class AquariumFrameBenchmark
         var now = clock.Now;
         foreach (var pill in pills)
             pill.dtDownLife = now;
+
+        // Half the eggs are pressed now and then, never enough to crack: they keep shaking.
+        if (++frames % 30 == 0)
+        {
+            foreach (var egg in eggs)
+            {
+                egg.nHP = egg.nMaxHp;
+                egg.DoClick(1);
+            }
+        }
+
         host.Frame(1f / 60f, new PointerInput(showerAt, false, true, false), false);
     }
 

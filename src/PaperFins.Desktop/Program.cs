@@ -31,12 +31,23 @@ internal static class Program
             return AlreadyRunning.Tell();
         using var heldForTheRun = saveLock;
 
+        // Moving a bowl between machines needs no window: the export ends here, the import goes on into the game.
+        if (options.Export)
+            return ExportOnly();
+        if (options.Import)
+            ImportBeforeLoad(options.ImportFile);
+        else if (BowlTransfer.ImportStaged() is var (staged, message))
+            TellImport(staged, message);
+        options = options with { SettingsFile = DesktopSettings.DefaultPath() };
+
         if (!DesktopWindow.DisplayAvailable)
         {
             Console.Error.WriteLine("PaperFins needs a display to open its window (DISPLAY is not set or cannot be opened).");
             return 1;
         }
 
+        // No ad network on the desktop: the game's own bonus cards stand behind the rewarded requests.
+        AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
         AssetForge.Register();
         GameScenes.Register();
         ShowcaseScene.Register();
@@ -63,6 +74,32 @@ internal static class Program
         using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, ctx => CloseGently(ctx, window));
         window.Run();
         return 0;
+    }
+
+    private static int ExportOnly()
+    {
+        try
+        {
+            Console.WriteLine($"The bowl is exported to {BowlTransfer.Export()}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BowlArchiveException)
+        {
+            Console.Error.WriteLine($"The bowl could not be exported: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static void ImportBeforeLoad(string? file)
+    {
+        var (done, message) = BowlTransfer.Import(file);
+        TellImport(done, message);
+    }
+
+    private static void TellImport(bool done, string message)
+    {
+        (done ? Console.Out : Console.Error).WriteLine(message);
+        DesktopSignals.Instance.Tell(done ? DesktopTexts.NOTICE.BOWL_IMPORTED : DesktopTexts.NOTICE.BOWL_NOT_IMPORTED, message);
     }
 
     private static void CloseGently(PosixSignalContext context, DesktopWindow window)

@@ -46,6 +46,7 @@ internal static class KitPictures
         Pic.Add(catalog, Family, "ui/slider_knob", 44, 44, Knob);
         Pic.Add(catalog, Family, "ui/select_marker", 92, 92, Marker);
         Pic.Add(catalog, Family, "ui/badge_new", 40, 40, Badge);
+        Pic.Add(catalog, Family, "ui/ring_dot", 20, 20, RingDot);
         Pic.Add(catalog, Family, "ui/levelup_banner", 420, 120, c => Ribbon(c, 420, 120, Palette.Hex("#A67CF0")));
         SKColor[] starColours = [Icons.StarYellow, Palette.Hex("#FF9EC4"), Palette.Hex("#8EE07A"), Palette.Hex("#7FD1FF")];
         for (var i = 0; i < starColours.Length; i++)
@@ -248,6 +249,13 @@ internal static class KitPictures
         using (var gold = Paints.Stroke(Palette.Hex("#FFD43B"), 5f))
             c.DrawPath(ring, gold);
         Toon.Twinkle(c, 80, 10, 8, SKColors.White);
+    }
+
+    // White so the bonus card's countdown ring can tint each dot lit or spent.
+    private static void RingDot(SKCanvas c)
+    {
+        using var dot = Shapes.Circle(10, 10, 7.5f);
+        Toon.Body(c, dot, SKColors.White, 2f, 0.25f);
     }
 
     private static void Badge(SKCanvas c)

@@ -20,6 +20,20 @@ internal static class MenuPictures
         Pic.Add(catalog, Family, "ui/menu_b_well", 80, 68, MenuWell);
         Pic.Add(catalog, Family, "ui/btn_option", 72, 72, c => MenuButton(c, Palette.Hex("#B4C8D2"), Gear, 72));
         Pic.Add(catalog, Family, "ui/btn_inventory", 72, 72, c => MenuButton(c, Palette.Hex("#C9A27A"), Bag, 72));
+        Pic.Add(catalog, Family, "ui/btn_camera", 72, 72, c => MenuButton(c, Palette.Hex("#7FC8F8"), Camera, 72));
+    }
+
+    private static void Camera(SKCanvas c)
+    {
+        using var body = Shapes.Rect(16, 28, 68, 60, 8);
+        using var top = Shapes.Rect(30, 20, 50, 32, 4);
+        Toon.Flat(c, top, Palette.Hex("#5B6770"), 2.5f);
+        Toon.Body(c, body, Palette.Hex("#EEF3F6"), 3f, 0.3f);
+        using var lens = Shapes.Circle(42, 44, 11);
+        Toon.Flat(c, lens, Palette.Hex("#3A4A57"), 2.5f);
+        using var glint = Shapes.Circle(38, 40, 3.5f);
+        using var white = Paints.Fill(SKColors.White);
+        c.DrawPath(glint, white);
     }
 
     private static void MenuButton(SKCanvas c, SKColor colour, Action<SKCanvas> icon, float size = 84)

@@ -29,8 +29,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
 
-    /// <summary>Draws a frame; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene? scene, in ScreenCamera screen)
+    /// <summary>
+    /// Draws a frame; call between BeginDrawing and EndDrawing (or into a render texture). With
+    /// <paramref name="bowlOnly"/> only the bowl's layers are drawn, none of the interface above them.
+    /// </summary>
+    public void Draw(Scene? scene, in ScreenCamera screen, bool bowlOnly = false)
     {
         camera = screen;
         BeginPixelSpace();
@@ -46,6 +49,8 @@ internal sealed class SceneRenderer : IDisposable
             DrawList.Collect(scene, items);
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
             {
+                if (bowlOnly && item.Layer >= DrawLayer.UI)
+                    break;
                 SetScissor(item.Clipped ? ClipBox(item.ClipMin, item.ClipMax, view) : view);
                 if (item.Picture is { } picture)
                     DrawPicture(picture, item.LocalToWorld);

@@ -52,12 +52,49 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         ApplyVolume(voice, player.Volume);
         if (voice.IsSound)
         {
-            Raylib.PlaySound(voice.Alias);
+            // An effect of a moment the player is not there for is not kept for later.
+            if (!held)
+                Raylib.PlaySound(voice.Alias);
         }
         else
         {
             Feed(voice);
             Raylib.PlayAudioStream(voice.Stream);
+            if (held)
+                Raylib.PauseAudioStream(voice.Stream);
+        }
+    }
+
+    private bool held;
+
+    /// <summary>
+    /// Holds every sound where it is (the window lost the focus) or lets them go on. Players the game paused
+    /// itself stay paused either way.
+    /// </summary>
+    public void Hold(bool on)
+    {
+        if (on == held)
+            return;
+        held = on;
+        foreach (var v in voices.Values)
+        {
+            if (v.Paused)
+                continue;
+            if (v.IsSound)
+            {
+                if (on)
+                    Raylib.PauseSound(v.Alias);
+                else
+                    Raylib.ResumeSound(v.Alias);
+            }
+            else if (on)
+            {
+                Raylib.PauseAudioStream(v.Stream);
+            }
+            else
+            {
+                Raylib.ResumeAudioStream(v.Stream);
+            }
         }
     }
 
@@ -77,6 +114,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!voices.TryGetValue(player, out var v))
             return;
         v.Paused = false;
+        if (held)
+            return;
         if (v.IsSound)
             Raylib.ResumeSound(v.Alias);
         else
@@ -110,7 +149,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             if (v.IsSound)
             {
-                if (!v.Paused && !Raylib.IsSoundPlaying(v.Alias))
+                if (!v.Paused && !held && !Raylib.IsSoundPlaying(v.Alias))
                     finished.Add(player);
             }
             else

@@ -15,7 +15,27 @@ internal sealed record DesktopOptions
     /// <summary>Draw as fast as possible instead of following the display (benchmarks).</summary>
     public bool Unthrottled { get; init; }
 
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent.</summary>
+    /// <summary>
+    /// The machine's settings file (window placement, sound on focus loss), or null to neither read nor write
+    /// one (tests, tools).
+    /// </summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>--size was given: it goes before the remembered window size.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>--import [FILE]: bring in a bowl before the game loads; no file means the newest export in the documents folder.</summary>
+    public bool Import { get; init; }
+
+    public string? ImportFile { get; init; }
+
+    /// <summary>--export: write the bowl into the documents folder and end, without a window.</summary>
+    public bool Export { get; init; }
+
+    /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
+    public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
+
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --bonus-seconds N, --import [FILE], --export.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -32,12 +52,26 @@ internal sealed record DesktopOptions
                 case "--size" when i + 1 < args.Length:
                     var parts = args[++i].Split('x', 'X');
                     if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64 && w <= 16384 && h <= 16384)
-                        o = o with { Width = w, Height = h };
+                        o = o with { Width = w, Height = h, SizeGiven = true };
                     else
                         throw new ArgumentException($"--size wants WIDTHxHEIGHT, e.g. 1280x720, not '{args[i]}'");
                     break;
+                case "--import":
+                    o = o with { Import = true };
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o = o with { ImportFile = Path.GetFullPath(args[++i]) };
+                    break;
+                case "--export":
+                    o = o with { Export = true };
+                    break;
+                case "--bonus-seconds" when i + 1 < args.Length:
+                    if (int.TryParse(args[++i], out var seconds) && seconds is >= 1 and <= 60)
+                        o = o with { BonusCardSeconds = seconds };
+                    else
+                        throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
+                    break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --bonus-seconds N, --import [FILE], --export, --version)");
             }
         }
 

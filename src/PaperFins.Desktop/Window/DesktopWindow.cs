@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using PaperFins.Game;
 using PaperFins.Platform;
 using Raylib_cs;
 
@@ -19,6 +20,9 @@ internal sealed class DesktopWindow : IDisposable
     private readonly Stopwatch watch = new();
     private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
     private readonly SceneSettle settle;
+    private readonly WindowPlacementKeeper placement = new();
+    private DesktopSettings settings = new();
+    private bool photoNext;
     private RaylibAudioBackend? audio;
     private IAudioBackend? previousAudio;
     private SceneRenderer? renderer;
@@ -52,6 +56,12 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>The last frame read back after <see cref="CaptureNextFrame"/>.</summary>
     public ScreenPixels? Captured { get; private set; }
 
+    /// <summary>The last bowl photo taken (F12 or the camera button), as saved.</summary>
+    public ScreenPixels? LastPhoto { get; private set; }
+
+    /// <summary>Where the last photo was saved.</summary>
+    public string? LastPhotoPath { get; private set; }
+
     /// <summary>Game ticks run since the window opened.</summary>
     public long Ticks { get; private set; }
 
@@ -74,13 +84,17 @@ internal sealed class DesktopWindow : IDisposable
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "PaperFins");
+        if (options.SettingsFile is { } file)
+            settings = DesktopSettings.Load(file);
+        var (width, height) = WindowPlacementKeeper.OpeningSize(options, settings);
+        Raylib.InitWindow(width, height, "PaperFins");
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the window did not open (is there a display?)");
         // Escape is the game's back key; only the window's close button closes.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         SetIcon();
+        placement.Restore(options, settings);
 
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : refresh > 0 ? refresh : 60);
@@ -136,10 +150,20 @@ internal sealed class DesktopWindow : IDisposable
         {
             Host.Frame((float)TickClock.TickSeconds, pointer);
             Ticks++;
+            // The keys of this frame are seen by one tick, not by every tick a slow frame catches up.
+            DesktopSignals.Instance.ClearKeys();
         }
 
         if (Host.Closed)
             return false;
+        if (DesktopSignals.Instance.bPhotoRequest)
+        {
+            DesktopSignals.Instance.bPhotoRequest = false;
+            photoNext = true;
+        }
+
+        placement.Track();
+        audio?.Hold(settings.PauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
@@ -163,29 +187,68 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Reads the next drawn frame back into <see cref="Captured"/>.</summary>
     public void CaptureNextFrame() => captureNext = true;
 
+    /// <summary>Takes a bowl photo after the next frame, as F12 does.</summary>
+    public void PhotoNextFrame() => photoNext = true;
+
     /// <summary>
     /// Reads the key presses of this frame from the window library's queue, which keeps a press even when the
-    /// key came up again before the frame looked: F11 and Alt+Enter toggle full screen, Escape is the back key.
+    /// key came up again before the frame looked: F11 and Alt+Enter toggle full screen, Escape is the back key,
+    /// F1 the shortcuts, F2 the aquarium mode, F12 a photo of the bowl, Ctrl+E an export of the bowl. Every
+    /// key but the full-screen and photo keys also counts as "any key", which ends the aquarium mode.
     /// </summary>
     private void ReadKeys()
     {
         backKeyPressed = false;
+        var signals = DesktopSignals.Instance;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            // A quick Ctrl+E can be over before the frame looks: a modifier pressed this frame counts as held.
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            ctrl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
                 Raylib.ToggleBorderlessWindowed();
-            else if (key == KeyboardKey.Escape)
+                continue;
+            }
+
+            if (key == KeyboardKey.F12)
+            {
+                photoNext = true;
+                continue;
+            }
+
+            signals.bAnyKey = true;
+            if (key == KeyboardKey.Escape)
                 backKeyPressed = true;
+            else if (key == KeyboardKey.F1)
+                signals.bHelpToggle = true;
+            else if (key == KeyboardKey.F2)
+                signals.bAquariumToggle = true;
+            else if (ctrl && key == KeyboardKey.E)
+                ExportBowl();
             else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
-                Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt)));
+                Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt, ctrl)));
         }
     }
 
-    private static KeyModifiers HeldModifiers(bool alt)
+    private static void ExportBowl()
+    {
+        try
+        {
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, BowlTransfer.Export());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BowlArchiveException)
+        {
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, e.Message);
+        }
+    }
+
+    private static KeyModifiers HeldModifiers(bool alt, bool ctrl)
     {
         var m = alt ? KeyModifiers.Alt : KeyModifiers.None;
-        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        if (ctrl || Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
             || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper))
             m |= KeyModifiers.Control;
         if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
@@ -262,6 +325,12 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         Raylib.EndDrawing();
+        if (photoNext)
+        {
+            photoNext = false;
+            LastPhoto = BowlPhoto.Take(Renderer, Scene.Current, Camera);
+            LastPhotoPath = BowlPhoto.Save(LastPhoto);
+        }
     }
 
     private static unsafe void SetIcon()
@@ -290,6 +359,8 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         keepAwake.Dispose();
+        if (options.SettingsFile is { } file)
+            (settings with { Window = placement.Current ?? settings.Window }).Save(file);
         Raylib.CloseWindow();
     }
 }

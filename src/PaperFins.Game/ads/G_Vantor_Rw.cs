@@ -25,6 +25,9 @@ public sealed class G_Vantor_Rw
 
     public bool bInit = false;
 
+    /// <summary>An ad is on the screen: shown and not closed yet.</summary>
+    public bool bShowing = false;
+
     public G_Defines.ADS_REWARD_TYPE eType = G_Defines.ADS_REWARD_TYPE.MAX;
 
     public void Init()
@@ -63,6 +66,7 @@ public sealed class G_Vantor_Rw
         if (m_AD is null || !m_AD.IsLoaded)
             return false;
         eType = _eType;
+        bShowing = true;
         m_AD.Show();
         return true;
     }
@@ -79,6 +83,7 @@ public sealed class G_Vantor_Rw
     private void OnClosed()
     {
         DebugLog.Info("G_Vantor_Rw: rewarded ad closed");
+        bShowing = false;
         RequestAd();
     }
 

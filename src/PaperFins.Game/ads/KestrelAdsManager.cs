@@ -14,6 +14,9 @@ public sealed class KestrelAdsManager
 
     public G_Defines.ADS_REWARD_TYPE eType = G_Defines.ADS_REWARD_TYPE.MAX;
 
+    /// <summary>The last request found an ad to show and its result has not come yet.</summary>
+    public bool bShowing;
+
     public KestrelAdsManager()
     {
         if (AdServices.Fallback is { } service)
@@ -25,14 +28,17 @@ public sealed class KestrelAdsManager
     public void ShowRewardedAd(G_Defines.ADS_REWARD_TYPE _eType)
     {
         eType = _eType;
+        bShowing = false;
         var service = AdServices.Fallback;
         if (service is null || !service.IsReady(strRewardedPlacement))
             return;
+        bShowing = true;
         service.Show(strRewardedPlacement, HandleShowResult);
     }
 
     private void HandleShowResult(AdShowResult result)
     {
+        bShowing = false;
         switch (result)
         {
             case AdShowResult.Finished:

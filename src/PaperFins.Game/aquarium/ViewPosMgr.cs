@@ -128,6 +128,9 @@ public sealed class ViewPosMgr : Behaviour, ITickable, IPointerPressHandler, IPo
         SetRootX(Math.Clamp(x, fMinCutline, fMaxCutline));
     }
 
+    /// <summary>Slides the view to <paramref name="x"/> within the allowed range (the aquarium's own slow pan).</summary>
+    public void SlideTo(float x) => SetRootX(Math.Clamp(x, fMinCutline, fMaxCutline));
+
     private void SetRootX(float x)
     {
         Transform.LocalPosition = new Vector3(x, 0f, fZ);

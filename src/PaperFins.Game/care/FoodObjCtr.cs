@@ -235,10 +235,5 @@ public sealed class FoodObjCtr : Behaviour, ITickable, IContactHandler, IEdibleF
             ImgFood.Sprite = Resources.Load<Sprite>(FoodPath(nType, nLevel));
     }
 
-    private void MakeShadow()
-    {
-        var shadow = new SceneObject("Shadow", gameObject);
-        shadow.Transform.LocalPosition = new Vector3(0f, ShadowOffset[nType], 0f);
-        shadow.AddComponent(new Picture { Sprite = Resources.Load<Sprite>(SHADOW_PATH), Layer = DrawLayer.Game02, Order = 0 });
-    }
+    private void MakeShadow() => ItemShadow.Make(gameObject, ShadowOffset[nType]);
 }

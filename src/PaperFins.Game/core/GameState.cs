@@ -18,5 +18,6 @@ internal static class GameState
         G_Vantor_Pg.me = null;
         G_Vantor_Pg_CoinUp.me = null;
         KestrelAdsManager.me = null;
+        DesktopSignals.me = null;
     }
 }

@@ -54,6 +54,7 @@ public sealed class Process_MainGame : Behaviour, ITickable
         nBeforeBG = data.nBG;
         dtPlayTime = GameClock.Now;
         RestoreFood(data);
+        RestoreEggs(data);
 
         if (!data.bGuidSuccess[(int)G_Defines.GUID_MODE.MAKE_PAPER_N_FISH])
             data.eGuidMode = G_Defines.GUID_MODE.MAKE_PAPER_N_FISH;
@@ -129,7 +130,8 @@ public sealed class Process_MainGame : Behaviour, ITickable
         }
 
         // While the studio is open it owns the back key, so quick presses there never count towards the title.
-        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true })
+        // An open bonus card takes it for itself too.
+        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true } && BonusCard.Showing is null)
             OnBackKey();
     }
 
@@ -142,6 +144,14 @@ public sealed class Process_MainGame : Behaviour, ITickable
         data.listUseFood.RemoveAll(fs => fs.nHp <= 0);
         foreach (var fs in data.listUseFood)
             new SceneObject("Food", goItemGround).AddComponent<FoodObjCtr>().LoadFood(fs);
+    }
+
+    private void RestoreEggs(G_Data data)
+    {
+        if (goItemGround is null)
+            return;
+        foreach (var es in data.listUseEgg)
+            new SceneObject("Egg", goItemGround).AddComponent<EggObjCtr>().LoadEgg(es);
     }
 
     private void ApplyMenuState(G_Defines.STATE_MAIN_MENU state)
@@ -174,6 +184,9 @@ public sealed class Process_MainGame : Behaviour, ITickable
             goInvenGroup?.SetActive(true);
             goChestGroup?.SetActive(true);
         }
+
+        // Nothing is taken out of the inventory while the shop is open.
+        goInvenGroup?.GetComponent<InventoryMgr>()?.SetUseLock(state == G_Defines.STATE_MAIN_MENU.AD);
     }
 
     private void StepBackground()

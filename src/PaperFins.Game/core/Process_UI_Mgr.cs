@@ -5,8 +5,8 @@ public sealed class Process_UI_Mgr : Behaviour
 {
     public SceneObject? goWhaleInfoPopup;
 
-    /// <summary>The shop window's object.</summary>
-    public SceneObject? goShop;
+    public Process_Shop? scShop;
+    public InventoryMgr? scInvenMgr;
 
     public CtrMenuBar_B? scMenuB;
     public SceneObject? goOption;
@@ -17,9 +17,11 @@ public sealed class Process_UI_Mgr : Behaviour
     public bool GetStateOpenUI() =>
         goPopups.Any(IsActive)
         || IsActive(goWhaleInfoPopup)
-        || IsActive(goShop)
+        || IsActive(scShop?.gameObject)
+        || (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
         || (scMenuB is not null && scMenuB.bViewState)
-        || IsActive(goOption);
+        || IsActive(goOption)
+        || IsActive(G_Data.Instance.goCoinUpAd);
 
     /// <summary>Every open window gets the key in one press, so several can close at once.</summary>
     public void InputBackKey()
@@ -39,12 +41,16 @@ public sealed class Process_UI_Mgr : Behaviour
             return;
         if (IsActive(goWhaleInfoPopup))
             goWhaleInfoPopup!.SetActive(false);
-        if (IsActive(goShop))
-            goShop!.SetActive(false);
+        if (IsActive(scShop?.gameObject))
+            scShop!.Input_BackKey();
+        if (scInvenMgr is not null && !scInvenMgr.GetStateHiden())
+            scInvenMgr.Input_BackKey();
         if (scMenuB is not null && scMenuB.gameObject.ActiveInHierarchy)
             scMenuB.Input_BackKey();
         if (IsActive(goOption))
             goOption!.SetActive(false);
+        if (IsActive(G_Data.Instance.goCoinUpAd))
+            G_Data.Instance.goCoinUpAd!.SetActive(false);
     }
 
     private static bool IsActive(SceneObject? o) => o is not null && !o.IsDestroyed && o.ActiveInHierarchy;

@@ -15,6 +15,7 @@ public sealed partial class G_SaveCtr
         if (bLoad)
             return true;
 
+        BackUpBeforeFirstTouch();
         damagedFiles.Clear();
         if (!Folder.Exists(SaveLayout.LastConnect.Name) && !HasAnySaveFile())
             return false;
@@ -97,9 +98,10 @@ public sealed partial class G_SaveCtr
     private bool TryRead(string name, Action<byte[]> decode, int maxBytes = 0)
     {
         byte[]? bytes;
+        var max = maxBytes > 0 ? maxBytes : limits.MaxFileBytes;
         try
         {
-            bytes = Folder.Read(name, maxBytes > 0 ? maxBytes : limits.MaxFileBytes);
+            bytes = Folder.Read(name, max);
             if (bytes is not null)
             {
                 decode(bytes);
@@ -109,8 +111,12 @@ public sealed partial class G_SaveCtr
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Damaged(name, e.Message);
-            return false;
+            var recovered = RecoverFromBackup(name, max, decode);
+            Damaged(name, e.Message, recovered?.From);
+            if (recovered is not { } copy)
+                return false;
+            PutBack(name, copy.Bytes);
+            return true;
         }
 
         damagedFiles.Add(name);
@@ -118,7 +124,7 @@ public sealed partial class G_SaveCtr
         return false;
     }
 
-    private void Damaged(string name, string reason)
+    private void Damaged(string name, string reason, string? recoveredFrom)
     {
         string where;
         try
@@ -128,6 +134,12 @@ public sealed partial class G_SaveCtr
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             where = "it could not be moved aside: " + e.Message;
+        }
+
+        if (recoveredFrom is not null)
+        {
+            DebugLog.Warning($"save: {name} cannot be read ({reason}); it is read from the backup {recoveredFrom} instead; {where}");
+            return;
         }
 
         damagedFiles.Add(name);

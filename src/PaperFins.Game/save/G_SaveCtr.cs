@@ -186,6 +186,7 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private void Run(string what, Action write)
     {
+        BackUpBeforeFirstTouch();
         try
         {
             write();

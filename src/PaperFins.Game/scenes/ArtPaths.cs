@@ -50,6 +50,8 @@ internal static class ArtPaths
     internal const string MenuBPanel = "ui/menu_b_panel";
     internal const string MenuBWell = "ui/menu_b_well";
     internal const string OptionButton = "ui/btn_option";
+    internal const string CameraButton = "ui/btn_camera";
+    internal const string ButtonSecondary = "ui/btn_secondary";
 
     internal const string SideDecoLeft = "1_main/bowl_edge_left";
     internal const string SideDecoRight = "1_main/bowl_edge_right";
@@ -62,4 +64,12 @@ internal static class ArtPaths
 
     /// <summary>A decoration's first look in the list, items 0..6.</summary>
     internal static string DecoItem(int item) => "5_decoration/deco_000" + (item + 1) + "_a";
+
+    internal const string ScrollFrame = "ui/scroll_frame";
+    internal const string ButtonCoin = "ui/btn_coin";
+    internal const string ButtonGem = "ui/btn_gem";
+    internal const string Coin = "1_main/coin_gold";
+    internal const string ItemSlot = "8_inventory/item_slot";
+    internal const string InventoryButton = "ui/btn_inventory";
+    internal const string InventoryTab = "8_inventory/btn_inven_a";
 }

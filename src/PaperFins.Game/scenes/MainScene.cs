@@ -19,13 +19,17 @@ internal static class MainScene
         var sound = soundRoot.AddComponent<SoundMgr>();
 
         var rewardPopup = kit.Root("RewardPopup", shown: false, layer: DrawLayer.Popup);
+        // Ticks before the window, so a new day shows on the window in the same frame.
+        kit.Root("AdCoinUp").AddComponent<AdCoinUpMgr>();
         var coinUpAd = kit.Root("CoinUpAd", shown: false, layer: DrawLayer.Popup);
+        CoinUpWindowScene.Build(coinUpAd);
 
         var global = kit.Root("Global");
         global.AddComponent(new SetGlobalObject { goCoinUpAd = coinUpAd, goRewardEffect = rewardPopup, cSoundMgr = sound });
         global.AddComponent<TextLanguageSync>();
 
-        kit.Root("SaveMgr").AddComponent<SaveMgr>();
+        var saveMgr = kit.Root("SaveMgr");
+        saveMgr.AddComponent<SaveMgr>();
         SaveNoticeSceneData.Build(kit);
 
         var process = kit.Root("Process");
@@ -36,6 +40,7 @@ internal static class MainScene
         var mainGame = kit.Root("MainGame");
         main.goMainGame = mainGame;
         var (bowl, decoPlaces) = BuildBowl(mainGame, main);
+        ChestSceneData.Build(kit, main.goChestGroup!);
 
         main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
         main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
@@ -56,8 +61,10 @@ internal static class MainScene
         var (sketch, _) = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;
 
+        var (inventory, bagButton) = InventorySceneData.Build(main.goInvenGroup, main.goItemGround!);
+        uiMgr.scInvenMgr = inventory;
         var shop = kit.Root("Shop", shown: false, layer: DrawLayer.Popup);
-        BuildShopWindow(shop);
+        uiMgr.scShop = ShopSceneData.Build(shop, bagButton);
 
         var menuB = MainSceneMenus.Build(ui, mainGame, sketch, shop);
         uiMgr.scMenuB = menuB;
@@ -66,12 +73,14 @@ internal static class MainScene
         CareSceneData.BuildFeed(main.goStateFeed, view, main.goItemGroup!, menuB);
         CareSceneData.BuildCleaning(main.goStateCleaning, view, CareSceneData.BuildBowlCare(bowl));
         CareSceneData.BuildDeco(main.goStateDeco, bowl, view, decoPlaces, menuB);
-        uiMgr.goShop = shop;
 
         MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
 
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
+
+        var desktop = DesktopSceneData.Build(kit);
+        DesktopSceneData.BuildAquariumMode(kit, mainGame.Find("Bowl")!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
 
         kit.Finish(soundRoot, global);
     }
@@ -114,21 +123,5 @@ internal static class MainScene
         SceneKit.Pic(counter, plate, order: 0);
         var text = SceneKit.Child(counter, "Text", 2f, 1f);
         return SceneKit.Label(text, "", 22f, Color.White);
-    }
-
-    /// <summary>The shop's window with its title and a close button.</summary>
-    private static void BuildShopWindow(SceneObject shop)
-    {
-        SceneKit.PointerBlocker(shop);
-        SceneKit.Pic(SceneKit.Child(shop, "Frame"), ArtPaths.Window, order: 0);
-        var title = SceneKit.Child(shop, "Title", 0f, 170f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
-        SceneKit.Pic(caption, ArtPaths.Words("shop")[0], order: 6);
-        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("shop").Select(Resources.Load<Sprite>)] });
-        var close = SceneKit.Child(shop, "BT_Leave", 262f, 160f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 10);
-        SceneKit.Circle(close, 30f, order: 10);
-        close.AddComponent(new BTCloseWindows { goRoot = shop });
     }
 }

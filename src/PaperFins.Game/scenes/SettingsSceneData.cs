@@ -35,6 +35,7 @@ internal static class SettingsSceneData
         SceneKit.Pic(marker, "ui/select_marker", order: 9, size: new Vector2(184f, 84f));
         setting.goLanguage_SelectBox = marker;
         group.AddComponent(setting);
+        DesktopSceneData.BuildOptionButtons(group, popup, -160f);
 
         var version = PopupKit.Text(group, "Version", 212f, -166f, 13f, 90f, TextAlign.MiddleRight);
         version.Text = GameVersion.Label;

@@ -106,6 +106,7 @@ internal static class SketchSceneData
         BackButton(left, -358f, 194f);
         HistoryButton(drawing, "BT_Undo", -26f, canvas, redo: false);
         HistoryButton(drawing, "BT_Redo", 26f, canvas, redo: true);
+        DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, 90f, 205f);
 
         var panels = new SceneObject[4];
         panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);

@@ -20,6 +20,7 @@ internal static class TitleScene
 
         kit.Root("SaveMgr").AddComponent<SaveMgr>();
         SaveNoticeSceneData.Build(kit);
+        DesktopSceneData.Build(kit);
 
         // Loads the save, so it is created before the language check reads the result.
         var process = kit.Root("Process");

@@ -62,12 +62,13 @@ internal sealed class DrawingHistory
         var now = PaperPixels.Of(paper);
         if (SameBlock(shadow, now, paper.Width, area))
             return;
-        var before = Pack(shadow, paper.Width, area);
+        // Both sides are packed now, so an undo or a redo only unpacks.
+        var step = new Step(area, Pack(shadow, paper.Width, area), Pack(now, paper.Width, area));
         CopyBlock(now, shadow, paper.Width, area);
         foreach (var s in redo)
             Bytes -= s.Bytes;
         redo.Clear();
-        Push(undo, before);
+        Push(undo, step);
         while (undo.Count > MaxSteps || (Bytes > MaxBytes && undo.Count > 1))
         {
             Bytes -= undo[0].Bytes;
@@ -76,22 +77,21 @@ internal sealed class DrawingHistory
     }
 
     /// <summary>Puts back the paper as it was before the last step; gives the block to upload.</summary>
-    internal RectInt Undo() => Swap(undo, redo);
+    internal RectInt Undo() => Swap(undo, redo, back: true);
 
     /// <summary>Does the last undone step again; gives the block to upload.</summary>
-    internal RectInt Redo() => Swap(redo, undo);
+    internal RectInt Redo() => Swap(redo, undo, back: false);
 
-    private RectInt Swap(List<Step> from, List<Step> to)
+    private RectInt Swap(List<Step> from, List<Step> to, bool back)
     {
         Commit();
         if (paper is null || from.Count == 0)
             return default;
         var step = from[^1];
         from.RemoveAt(from.Count - 1);
-        Bytes -= step.Bytes;
+        to.Add(step);
         var now = PaperPixels.Of(paper);
-        Push(to, Pack(now, paper.Width, step.Area));
-        Unpack(step, now, paper.Width);
+        Unpack(step.Area, back ? step.Before : step.After, now, paper.Width);
         CopyBlock(now, shadow, paper.Width, step.Area);
         paper.MarkChanged(step.Area.X, step.Area.Y, step.Area.Width, step.Area.Height);
         return step.Area;
@@ -129,7 +129,7 @@ internal sealed class DrawingHistory
     }
 
     /// <summary>Packs a block, row after row, with the fastest deflate: flat paint and the gold tones' few values pack small.</summary>
-    private Step Pack(ReadOnlySpan<uint> pixels, int width, RectInt area)
+    private byte[] Pack(ReadOnlySpan<uint> pixels, int width, RectInt area)
     {
         var block = Scratch(area);
         for (var y = area.Y; y < area.YMax; y++)
@@ -137,14 +137,13 @@ internal sealed class DrawingHistory
         using var packed = new MemoryStream();
         using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
             deflate.Write(MemoryMarshal.AsBytes(block));
-        return new Step(area, packed.ToArray());
+        return packed.ToArray();
     }
 
-    private void Unpack(Step step, Span<uint> pixels, int width)
+    private void Unpack(RectInt area, byte[] packed, Span<uint> pixels, int width)
     {
-        var area = step.Area;
         var block = Scratch(area);
-        using (var deflate = new DeflateStream(new MemoryStream(step.Packed), CompressionMode.Decompress))
+        using (var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
             deflate.ReadExactly(MemoryMarshal.AsBytes(block));
         for (var y = area.Y; y < area.YMax; y++)
             block.Slice((y - area.Y) * area.Width, area.Width).CopyTo(pixels.Slice(y * width + area.X, area.Width));
@@ -158,8 +157,9 @@ internal sealed class DrawingHistory
         return scratch.AsSpan(0, n);
     }
 
-    private sealed record Step(RectInt Area, byte[] Packed)
+    /// <summary>A changed block as it was before the step and after it.</summary>
+    private sealed record Step(RectInt Area, byte[] Before, byte[] After)
     {
-        internal long Bytes => Packed.LongLength;
+        internal long Bytes => Before.LongLength + After.LongLength;
     }
 }

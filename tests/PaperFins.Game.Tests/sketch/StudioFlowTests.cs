@@ -81,6 +81,25 @@ public sealed class StudioFlowTests : StudioTest
     }
 
     [Fact]
+    public void After_the_studio_closes_the_fish_swims_exactly_as_it_was_drawn()
+    {
+        OpenStudio();
+        Edit(1);
+        ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
+        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.PURPLE);
+        Host.Tap(Pixel(300, 200));
+        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_Done"));
+        TickMs(3000);
+
+        var fish = Host.FindAll<CtrFishObject>().Single(f => f.tFinfo?.nMakeIdx == 2);
+        var shown = fish.ImgFish!.Texture!;
+        var purple = PaperPixels.Pack(SketchColours.Of(G_Signal_Sketch.TOOL_COLOR.PURPLE));
+        Assert.Equal(purple, SketchFixture.At(shown, 300, 200));
+        Assert.Equal(PaperPixels.Pack(SketchFixture.Ink), SketchFixture.At(shown, 420, 200));
+        Assert.Equal(0xFFFFFFFFu, SketchFixture.At(shown, 150, 200));
+    }
+
+    [Fact]
     public void Of_two_signals_written_before_a_tick_only_the_later_is_taken()
     {
         OpenStudio();

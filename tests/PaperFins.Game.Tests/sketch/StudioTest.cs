@@ -49,9 +49,11 @@ public abstract class StudioTest : PlayTest
     /// <summary>Taps a colour item of the shown panel ("Group_Crayon", "Group_Paint", "Group_Pen"); item k is colour k.</summary>
     protected void ChooseColour(string group, G_Signal_Sketch.TOOL_COLOR colour)
     {
-        if (colour >= G_Signal_Sketch.TOOL_COLOR.BLACK)
-            ScrollPanel(group, 400f);
-        Host.Tap(Centre($"Sketch/Drawing/Right/{group}/List/Content/Item{(int)colour}"));
+        var item = $"Sketch/Drawing/Right/{group}/List/Content/Item{(int)colour}";
+        var listY = Centre($"Sketch/Drawing/Right/{group}/List").Y;
+        if (Centre(item).Y < listY - 150f)
+            ScrollPanel(group, listY - Centre(item).Y);
+        Host.Tap(Centre(item));
         Assert.Equal(colour, Signal.eSelColor);
     }
 

@@ -15,11 +15,15 @@ public sealed class Process_UI_MgrTests : GameStateTest
             whale = s.CreateObject("WhaleInfo");
             shop = s.CreateObject("Shop");
             option = s.CreateObject("Option");
-            mgr = s.CreateObject("Process").AddComponent(new Process_UI_Mgr { goWhaleInfoPopup = whale, goShop = shop, goOption = option });
+            var scShop = shop.AddComponent<Process_Shop>();
+            mgr = s.CreateObject("Process").AddComponent(new Process_UI_Mgr { goWhaleInfoPopup = whale, scShop = scShop, goOption = option });
         });
 
         Assert.True(mgr.GetStateOpenUI());
         mgr.InputBackKey();
+
+        // The shop leaves through its own back command, on its next tick.
+        Host.Tick();
         Assert.False(whale.ActiveSelf || shop.ActiveSelf || option.ActiveSelf);
         Assert.False(mgr.GetStateOpenUI());
 

@@ -33,6 +33,8 @@ internal static class RewardObjectTemplate
             SceneKit.Label(text, "0", 26f, Texts[i].Colour);
         }
 
+        row.AddComponent<RewardWin_ResultObj>();
+
         return row;
     }
 }

@@ -1,0 +1,32 @@
+using PaperFins.Game;
+using PaperFins.Platform;
+
+/// <summary>
+/// "Save picture" on the drawing screen: the drawing as the bowl will show it (the finished fish picture, made
+/// the way leaving the screen makes it) as a PNG in the pictures folder; a notice says where.
+/// </summary>
+public sealed class BTSaveDrawing : Behaviour, IPointerPressHandler
+{
+    public Process_Sketch? scSketch;
+
+    /// <summary>Where the last picture went (for the notice and the tests).</summary>
+    public string? strLastPath;
+
+    public void OnPointerPress(PointerEvent e)
+    {
+        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+        if (scSketch is not { txPaper: { } paper, txOrignal: { } reference, txFishLine: { } line })
+            return;
+        var finished = new Texture(paper.Width, paper.Height, "saved picture");
+        FishComposer.Compose(paper, reference, line, finished);
+        try
+        {
+            strLastPath = PictureFiles.Save(PngCodec.Encode(finished), "PaperFins-fish-", GameClock.Now);
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_SAVED, strLastPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, ex.Message);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text.Json;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>Where and how big the window was, in screen coordinates, and whether it filled the screen.</summary>
+public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
+{
+    /// <summary>Sizes a window can have, and positions some monitor arrangement can hold; anything else is not kept.</summary>
+    public bool IsPlausible =>
+        Width is >= 320 and <= 16384 && Height is >= 180 and <= 16384 && X is > -65536 and < 65536 && Y is > -65536 and < 65536;
+}
+
+/// <summary>
+/// The machine's own settings, kept in the per-user settings folder and never in the save set (a bowl moved
+/// to another machine does not bring the old screen's window along). A missing or damaged file gives the
+/// defaults.
+/// </summary>
+public sealed record DesktopSettings
+{
+    private const int MaxFileBytes = 16 * 1024;
+
+    /// <summary>Sound and music hold while the window is not focused.</summary>
+    public bool PauseSoundWhenUnfocused { get; init; } = true;
+
+    /// <summary>The window as it was left, or null for the first start.</summary>
+    public WindowPlacement? Window { get; init; }
+
+    /// <summary>"PaperFins/settings.json" in the per-user settings folder.</summary>
+    public static string DefaultPath() => Path.Combine(UserFolders.Config(), "PaperFins", "settings.json");
+
+    public static DesktopSettings Load(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+                return new DesktopSettings();
+            if (info.Length is 0 or > MaxFileBytes)
+                throw new InvalidDataException($"it is {info.Length} bytes");
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { MaxDepth = 4 });
+            var root = doc.RootElement;
+            var settings = new DesktopSettings();
+            if (root.TryGetProperty("pauseSoundWhenUnfocused", out var pause))
+                settings = settings with { PauseSoundWhenUnfocused = pause.GetBoolean() };
+            if (root.TryGetProperty("window", out var w) && w.ValueKind == JsonValueKind.Object)
+            {
+                var placement = new WindowPlacement(
+                    w.GetProperty("x").GetInt32(), w.GetProperty("y").GetInt32(),
+                    w.GetProperty("width").GetInt32(), w.GetProperty("height").GetInt32(),
+                    w.GetProperty("fullScreen").GetBoolean());
+                settings = settings with { Window = placement.IsPlausible ? placement : null };
+            }
+
+            return settings;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException
+                                      or KeyNotFoundException or FormatException or InvalidDataException)
+        {
+            DebugLog.Warning($"settings: {path} cannot be read ({e.Message}); the defaults are used");
+            return new DesktopSettings();
+        }
+    }
+
+    /// <summary>Writes the file whole or not at all (a temporary file renamed over it); a failure is logged only.</summary>
+    public void Save(string path)
+    {
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
+                {
+                    json.WriteStartObject();
+                    json.WriteBoolean("pauseSoundWhenUnfocused", PauseSoundWhenUnfocused);
+                    if (Window is { } w)
+                    {
+                        json.WriteStartObject("window");
+                        json.WriteNumber("x", w.X);
+                        json.WriteNumber("y", w.Y);
+                        json.WriteNumber("width", w.Width);
+                        json.WriteNumber("height", w.Height);
+                        json.WriteBoolean("fullScreen", w.FullScreen);
+                        json.WriteEndObject();
+                    }
+
+                    json.WriteEndObject();
+                }
+
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"settings: {path} cannot be written: {e.Message}");
+            DeleteQuietly(temp);
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old settings file is whole; a leftover temporary file is written over next time.
+        }
+    }
+}

@@ -1,0 +1,41 @@
+/// <summary>
+/// What the desktop host tells the game about keys only a desktop has (F1, F2, any key), and what the game
+/// asks of the host (a photo of the bowl) or wants said to the player. The host sets the key flags before a
+/// frame's ticks and clears them after; behaviours read them.
+/// </summary>
+public sealed class DesktopSignals
+{
+    internal static DesktopSignals? me;
+
+    public static DesktopSignals Instance => me ??= new DesktopSignals();
+
+    /// <summary>F1: show or hide the shortcuts.</summary>
+    public bool bHelpToggle;
+
+    /// <summary>F2: start or leave aquarium mode.</summary>
+    public bool bAquariumToggle;
+
+    /// <summary>Any key at all went down this frame.</summary>
+    public bool bAnyKey;
+
+    /// <summary>The camera button asks the host for a photo of the bowl; the host clears it when taken.</summary>
+    public bool bPhotoRequest;
+
+    /// <summary>True while the aquarium mode shows the bowl alone.</summary>
+    public bool bAquarium;
+
+    private readonly Queue<(DesktopTexts.NOTICE What, string Detail)> notices = new();
+
+    /// <summary>Something short to tell the player: what happened, and where a file went or why it was refused.</summary>
+    public void Tell(DesktopTexts.NOTICE what, string detail) => notices.Enqueue((what, detail));
+
+    public bool TryTakeNotice(out (DesktopTexts.NOTICE What, string Detail) notice) => notices.TryDequeue(out notice);
+
+    /// <summary>The host calls this after the ticks that saw the keys.</summary>
+    public void ClearKeys()
+    {
+        bHelpToggle = false;
+        bAquariumToggle = false;
+        bAnyKey = false;
+    }
+}

@@ -1,0 +1,64 @@
+/// <summary>What the desktop's own features say, in English, Korean and Japanese (indexed by <see cref="G_Defines.LANGUAGE"/>).</summary>
+public static class DesktopTexts
+{
+    public enum NOTICE
+    {
+        PHOTO_SAVED,
+        PHOTO_FAILED,
+        BOWL_EXPORTED,
+        BOWL_EXPORT_FAILED,
+        BOWL_IMPORTED,
+        BOWL_NOT_IMPORTED,
+        BOWL_IMPORT_AT_NEXT_START,
+        PICTURE_SAVED,
+        PICTURE_FAILED,
+    }
+
+    private static readonly string[][] Notices =
+    [
+        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved"],
+        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다"],
+        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした"],
+    ];
+
+    /// <summary>The options' desktop buttons, by button then language.</summary>
+    public static readonly string[][] OptionButtons =
+    [
+        ["Aquarium", "수족관", "アクアリウム"],
+        ["Export bowl", "어항 내보내기", "水槽を書き出す"],
+        ["Import bowl", "어항 가져오기", "水槽を読み込む"],
+    ];
+
+    private static readonly string[] HelpTitle = ["Keyboard and mouse", "키보드와 마우스", "キーボードとマウス"];
+
+    /// <summary>The keys, the same in every language.</summary>
+    public static readonly string[] Keys = ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "Mouse wheel", "Drag", "Ctrl+E", "F1"];
+
+    private static readonly string[][] Actions =
+    [
+        [
+            "Back, or close a window", "Full screen on and off", "Aquarium mode (any key or click comes back)",
+            "Photo of the bowl, into Pictures/PaperFins", "Undo and redo while drawing", "Scroll a list",
+            "Look along the bowl", "Export the bowl into Documents", "Show or hide this list",
+        ],
+        [
+            "뒤로 가기, 창 닫기", "전체 화면 켜기와 끄기", "수족관 모드 (아무 키나 클릭하면 돌아옵니다)",
+            "어항 사진을 사진/PaperFins에 저장", "그리기 중 실행 취소와 다시 실행", "목록 스크롤",
+            "어항을 끌어 둘러보기", "어항을 문서 폴더로 내보내기", "이 목록 보이기와 숨기기",
+        ],
+        [
+            "戻る、ウィンドウを閉じる", "全画面の切り替え", "アクアリウムモード（キーかクリックで戻る）",
+            "水槽の写真をピクチャ/PaperFinsに保存", "お絵かきの取り消しとやり直し", "リストのスクロール",
+            "水槽をドラッグして見渡す", "水槽を書類フォルダーに書き出す", "この一覧の表示と非表示",
+        ],
+    ];
+
+    public static string Notice(G_Defines.LANGUAGE language, NOTICE notice) => Notices[Index(language)][(int)notice];
+
+    public static string HelpTitleFor(G_Defines.LANGUAGE language) => HelpTitle[Index(language)];
+
+    public static string ActionFor(G_Defines.LANGUAGE language, int row) => Actions[Index(language)][row];
+
+    private static int Index(G_Defines.LANGUAGE language) =>
+        language is >= 0 and < G_Defines.LANGUAGE.MAX ? (int)language : 0;
+}

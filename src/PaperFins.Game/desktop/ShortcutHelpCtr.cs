@@ -1,0 +1,33 @@
+using PaperFins.Platform;
+
+/// <summary>F1 shows the keyboard and mouse shortcuts over the game, in the player's language; F1, Escape or a press hides them.</summary>
+public sealed class ShortcutHelpCtr : Behaviour, ITickable
+{
+    /// <summary>The panel; hidden until asked for.</summary>
+    public SceneObject? goPanel;
+
+    public TextLabel? txTitle;
+
+    /// <summary>One label per row of <see cref="DesktopTexts.Keys"/>, for the action.</summary>
+    public List<TextLabel> listAction = [];
+
+    public void Tick()
+    {
+        if (goPanel is null)
+            return;
+        var signals = DesktopSignals.Instance;
+        if (signals.bHelpToggle)
+            goPanel.SetActive(!goPanel.ActiveSelf);
+        else if (goPanel.ActiveSelf && Input.BackKeyPressed)
+            goPanel.SetActive(false);
+        if (!goPanel.ActiveSelf)
+            return;
+
+        // Follows a change of language while it shows.
+        var language = G_Data.Instance.eLanguage;
+        if (txTitle is not null)
+            txTitle.Text = DesktopTexts.HelpTitleFor(language);
+        for (var i = 0; i < listAction.Count; i++)
+            listAction[i].Text = DesktopTexts.ActionFor(language, i);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>The desktop's own objects in a scene: the shortcuts panel (F1), the short notices, and in the main scene the aquarium mode.</summary>
+internal static class DesktopSceneData
+{
+    private static readonly Color Ink = Color.FromBytes(58, 46, 40);
+    private const int Front = 21000;
+
+    /// <summary>The shortcuts panel and the notices; gives the roots, which the aquarium mode leaves alone.</summary>
+    internal static SceneObject[] Build(SceneKit kit)
+    {
+        var help = kit.Root("ShortcutHelp", layer: DrawLayer.Popup);
+        var panel = SceneKit.Child(help, "Panel", shown: false);
+        var dim = SceneKit.Child(panel, "Dim");
+        var shade = dim.AddComponent<Picture>();
+        shade.Texture = SceneKit.White;
+        shade.Size = new Vector2(4000f, 1200f);
+        shade.Tint = new Color(0f, 0f, 0f, 0.55f);
+        shade.Order = Front;
+        SceneKit.Box(dim, 4000f, 1200f, order: Front);
+        panel.AddComponent(new BTCloseWindows { goRoot = panel });
+        dim.AddComponent(new BTCloseWindows { goRoot = panel });
+        SceneKit.Pic(SceneKit.Child(panel, "Frame"), ArtPaths.Window, order: Front + 1, size: new Vector2(720f, 410f));
+        var title = SceneKit.Label(SceneKit.Child(panel, "Title", 0f, 160f), "", 24f, Ink, bold: true, order: Front + 2);
+
+        var actions = new List<TextLabel>();
+        for (var i = 0; i < DesktopTexts.Keys.Length; i++)
+        {
+            var y = 115f - i * 33f;
+            var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, -190f, y), DesktopTexts.Keys[i], 16f, Ink, bold: true, order: Front + 2);
+            key.Alignment = TextAlign.MiddleRight;
+            key.PreferredWidth = 200f;
+            var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, 125f, y), "", 16f, Ink, bold: false, order: Front + 2);
+            action.Alignment = TextAlign.MiddleLeft;
+            action.PreferredWidth = 410f;
+            actions.Add(action);
+        }
+
+        help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listAction = actions });
+
+        var notices = kit.Root("PlayerNotice", layer: DrawLayer.Popup);
+        // Below the counters, which stay readable while it shows.
+        var notice = SceneKit.Child(notices, "Notice", 0f, 130f, shown: false);
+        SceneKit.Pic(notice, ArtPaths.Notice, order: Front + 10, size: new Vector2(620f, 96f));
+        SceneKit.Box(notice, 620f, 90f, order: Front + 10);
+        notice.AddComponent(new BTCloseWindows { goRoot = notice });
+        // Right of the plate's sign.
+        var noticeTitle = SceneKit.Label(SceneKit.Child(notice, "Title", 35f, 14f), "", 19f, Ink, bold: true, order: Front + 11);
+        var detail = SceneKit.Label(SceneKit.Child(notice, "Detail", 35f, -13f), "", 12f, Ink, bold: false, order: Front + 11);
+        detail.PreferredWidth = 520f;
+        notices.AddComponent(new PlayerNoticeCtr { goNotice = notice, txTitle = noticeTitle, txDetail = detail });
+        return [help, notices];
+    }
+
+    /// <summary>The options' row of desktop buttons (aquarium mode, export, import) at the foot of the settings tab.</summary>
+    internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
+    {
+        float[] xs = [-175f, -55f, 65f];
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var button = SceneKit.Child(group, "BT_Desktop" + i, xs[i], y);
+            SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(112f, 36f));
+            SceneKit.Box(button, 112f, 36f, order: 10);
+            button.AddComponent(new BTDesktopAction { eAction = (BTDesktopAction.ACTION)i, goWindow = window });
+            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 13f, Color.White, bold: true, order: 11);
+            caption.PreferredWidth = 104f;
+            caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.OptionButtons[i] });
+        }
+    }
+
+    /// <summary>"Save picture" beside undo and redo on the drawing screen.</summary>
+    internal static void BuildSaveDrawingButton(SceneObject drawing, Process_Sketch canvas, float x, float y)
+    {
+        var button = SceneKit.Child(drawing, "BT_SavePicture", x, y);
+        SceneKit.Pic(button, ArtPaths.CameraButton, order: 10, size: new Vector2(40f, 40f));
+        SceneKit.Circle(button, 20f, order: 10);
+        button.AddComponent(new BTSaveDrawing { scSketch = canvas });
+    }
+
+    /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>
+    internal static AquariumModeCtr BuildAquariumMode(SceneKit kit, ViewPosMgr view, params SceneObject[] keep)
+    {
+        var root = kit.Root("AquariumMode", layer: DrawLayer.Popup);
+        var mode = root.AddComponent(new AquariumModeCtr { cView = view, listKeep = [.. keep] });
+
+        var wake = SceneKit.Child(root, "Wake", shown: false);
+        SceneKit.Box(wake, 4000f, 1200f, order: Front + 20);
+        wake.AddComponent(new AquariumWake { cMode = mode });
+        mode.goWake = wake;
+
+        var camera = SceneKit.Child(root, "BT_Camera", 356f, 185f, shown: false);
+        SceneKit.Pic(camera, ArtPaths.CameraButton, order: Front + 21);
+        SceneKit.Circle(camera, 34f, order: Front + 21);
+        camera.AddComponent<BTBowlPhoto>();
+        mode.goCamera = camera;
+        return mode;
+    }
+}

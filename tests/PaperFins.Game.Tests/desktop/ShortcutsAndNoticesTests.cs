@@ -1,0 +1,48 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>F1's list of shortcuts in the player's language, and the short notices of photos and exports.</summary>
+[Collection("Game state")]
+public sealed class ShortcutsAndNoticesTests : PlayTest
+{
+    [Theory]
+    [InlineData(G_Defines.LANGUAGE.ENGLISH, "Keyboard and mouse", "Aquarium mode")]
+    [InlineData(G_Defines.LANGUAGE.KOREAN, "키보드와 마우스", "수족관 모드")]
+    [InlineData(G_Defines.LANGUAGE.JAPANESE, "キーボードとマウス", "アクアリウムモード")]
+    public void F1_shows_the_shortcuts_in_the_players_language_and_escape_hides_them(G_Defines.LANGUAGE language, string title, string aquarium)
+    {
+        EnterMain();
+        Data.eLanguage = language;
+        DesktopSignals.Instance.bHelpToggle = true;
+        Host.Tick();
+        DesktopSignals.Instance.ClearKeys();
+
+        Assert.True(Obj("ShortcutHelp/Panel").ActiveInHierarchy);
+        Assert.Equal(title, Get<TextLabel>("ShortcutHelp/Panel/Title").Text);
+        var f2 = Array.IndexOf(DesktopTexts.Keys, "F2");
+        Assert.StartsWith(aquarium, Get<TextLabel>($"ShortcutHelp/Panel/Action{f2}").Text, StringComparison.Ordinal);
+        Assert.All(Enumerable.Range(0, DesktopTexts.Keys.Length), i => Assert.NotEmpty(Get<TextLabel>($"ShortcutHelp/Panel/Action{i}").Text));
+
+        Host.Back();
+        Assert.False(Obj("ShortcutHelp/Panel").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_notice_says_where_a_file_went_and_a_newer_one_takes_its_place()
+    {
+        EnterMain();
+        DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PHOTO_SAVED, "/home/p/Pictures/PaperFins/a.png");
+        Host.Tick();
+        Assert.True(Obj("PlayerNotice/Notice").ActiveInHierarchy);
+        Assert.Equal("The photo is saved in", Get<TextLabel>("PlayerNotice/Notice/Title").Text);
+        Assert.Equal("/home/p/Pictures/PaperFins/a.png", Get<TextLabel>("PlayerNotice/Notice/Detail").Text);
+
+        DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, "/home/p/Documents/b.zip");
+        Host.Tick();
+        Assert.Equal("The bowl is exported to", Get<TextLabel>("PlayerNotice/Notice/Title").Text);
+
+        TickMs(6100);
+        Assert.False(Obj("PlayerNotice/Notice").ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,219 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>A bowl moves to another machine as one file; a file that is not a whole bowl changes nothing.</summary>
+[Collection("Game state")]
+public sealed class BowlArchiveTests : GameStateTest
+{
+    private string Away => Path.Combine(Host.DataFolder, "documents");
+
+    private string ExportFixturePlayer()
+    {
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        var zip = BowlTransfer.Export(Away);
+        GameState.ResetAllForTests();
+        return zip;
+    }
+
+    /// <summary>Points the store at another machine's save folder, holding a player of its own.</summary>
+    private string FreshMachineWithItsOwnFish()
+    {
+        var folder = Path.Combine(Host.DataFolder, "other-machine", "SaveData") + Path.DirectorySeparatorChar;
+        G_SaveCtr.Instance.t_FilePath = folder;
+        G_Data.Instance.nCoin = 77;
+        G_Data.Instance.listFish = [new G_Defines.Fish_Info { nType = 1, nIndex = 1, nMakeIdx = 99, txbyte = PlayerFixture.Png(3) }];
+        G_SaveCtr.Instance.SaveAll();
+        GameState.ResetAllForTests();
+        G_SaveCtr.Instance.t_FilePath = folder;
+        return folder;
+    }
+
+    [Fact]
+    public void Export_then_import_on_another_machine_loads_the_same_player()
+    {
+        var zip = ExportFixturePlayer();
+        Assert.StartsWith(Path.Combine(Away, BowlTransfer.FilePrefix), zip, StringComparison.Ordinal);
+        var folder = FreshMachineWithItsOwnFish();
+
+        var (done, message) = BowlTransfer.Import(zip);
+        Assert.True(done, message);
+        Assert.True(G_SaveCtr.Instance.Load());
+
+        var d = G_Data.Instance;
+        Assert.Equal((98765, 432, 23, 13), (d.nCoin, d.nGem, d.nLevel, d.nMakeIdx));
+        Assert.Equal([4, 12, 7], d.listFish.Select(f => f.nMakeIdx));
+        Assert.Equal(PlayerFixture.Png(90), d.listFish[1].txbyte);
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+
+        // The other machine's own fish is gone from the set, and kept in the backup of the replaced set.
+        Assert.False(File.Exists(folder + "Fish99.df"));
+        var kept = G_SaveCtr.Instance.Backups.NewestFirst().Single(b => b.EndsWith("before-import", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(kept, "Fish99.df")));
+        Assert.Contains(kept, message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_import_chosen_in_the_game_is_checked_now_and_comes_in_at_the_next_start()
+    {
+        var zip = ExportFixturePlayer();
+        var folder = FreshMachineWithItsOwnFish();
+        File.WriteAllText(Path.Combine(Away, BowlTransfer.FilePrefix + "99999999-999999.zip"), "not a bowl");
+        File.SetLastWriteTimeUtc(Path.Combine(Away, BowlTransfer.FilePrefix + "99999999-999999.zip"), DateTime.UtcNow.AddDays(-1));
+
+        var refused = BowlTransfer.StageImport(Path.Combine(Away, BowlTransfer.FilePrefix + "99999999-999999.zip"));
+        Assert.False(refused.Done);
+        Assert.False(File.Exists(BowlTransfer.StagedFile));
+
+        Assert.Equal(zip, BowlTransfer.NewestExport(Away));
+        Assert.True(BowlTransfer.StageImport(zip).Done);
+        Assert.True(File.Exists(folder + "Fish99.df"));
+
+        // The next start.
+        GameState.ResetAllForTests();
+        G_SaveCtr.Instance.t_FilePath = folder;
+        Assert.True(BowlTransfer.ImportStaged()!.Value.Done);
+        Assert.False(File.Exists(BowlTransfer.StagedFile));
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(98765, G_Data.Instance.nCoin);
+        Assert.Null(BowlTransfer.ImportStaged());
+    }
+
+    [Fact]
+    public void A_second_export_gets_a_new_name()
+    {
+        var first = ExportFixturePlayer();
+        var second = BowlTransfer.Export(Away);
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, BowlTransfer.NewestExport(Away));
+    }
+
+    public static TheoryData<string, string> Refused => new()
+    {
+        { "not a zip", "not a PaperFins bowl" },
+        { "a path in a name", "not a PaperFins save file" },
+        { "a file of another game", "not a PaperFins save file" },
+        { "no manifest", "no manifest" },
+        { "another game's manifest", "not a PaperFins bowl" },
+        { "a changed file", "not the file its manifest lists" },
+        { "an unlisted file", "does not list" },
+        { "a damaged file listed as it is", "Coin.df cannot be read" },
+        { "a file beyond its size", "larger than any such file" },
+        { "no player", "holds no player" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_file_that_is_not_a_whole_bowl_is_refused_and_changes_nothing(string fault, string reason)
+    {
+        var zip = ExportFixturePlayer();
+        Spoil(zip, fault);
+        var folder = FreshMachineWithItsOwnFish();
+        var before = Snapshot(folder);
+
+        var (done, message) = BowlTransfer.Import(zip);
+
+        Assert.False(done);
+        Assert.Contains(reason, message, StringComparison.Ordinal);
+        Assert.Contains("Nothing was changed", message, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot(folder));
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(77, G_Data.Instance.nCoin);
+    }
+
+    private static void Spoil(string zip, string fault)
+    {
+        if (fault == "not a zip")
+        {
+            File.WriteAllBytes(zip, Encoding.UTF8.GetBytes("just some text, certainly not a zip"));
+            return;
+        }
+
+        using var archive = ZipFile.Open(zip, ZipArchiveMode.Update);
+        switch (fault)
+        {
+            case "a path in a name":
+                Put(archive, "../Coin.df", Take(archive, "Coin.df"));
+                break;
+            case "a file of another game":
+                Put(archive, "notes.txt", [1, 2, 3]);
+                break;
+            case "no manifest":
+                archive.GetEntry(BowlArchive.ManifestName)!.Delete();
+                break;
+            case "another game's manifest":
+                Put(archive, BowlArchive.ManifestName, Encoding.UTF8.GetBytes(Read(archive, BowlArchive.ManifestName).Replace("PaperFins", "Other", StringComparison.Ordinal)));
+                break;
+            case "a changed file":
+                Put(archive, "Gem.df", Bytes(archive, "Coin.df"));
+                break;
+            case "an unlisted file":
+                Put(archive, "Fish500.df", Bytes(archive, "Fish12.df"));
+                break;
+            case "a damaged file listed as it is":
+                Rebuild(archive, files => files["Coin.df"] = [1, 2, 3, 4]);
+                break;
+            case "a file beyond its size":
+                Rebuild(archive, files => files["Coin.df"] = new byte[300 * 1024]);
+                break;
+            case "no player":
+                Rebuild(archive, files => files.Remove("LastConnect.df"));
+                break;
+        }
+    }
+
+    /// <summary>Writes the archive anew, manifest and all, from changed files: only their content is wrong.</summary>
+    private static void Rebuild(ZipArchive archive, Action<SortedDictionary<string, byte[]>> change)
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var entry in archive.Entries.ToArray())
+        {
+            if (entry.FullName != BowlArchive.ManifestName)
+                files[entry.FullName] = Bytes(archive, entry.FullName);
+            entry.Delete();
+        }
+
+        change(files);
+        var temp = Path.GetTempFileName();
+        using (var stream = new FileStream(temp, FileMode.Create))
+            BowlArchive.Write(stream, files, DateTime.Now);
+        using (var built = ZipFile.OpenRead(temp))
+        {
+            foreach (var entry in built.Entries)
+                Put(archive, entry.FullName, Bytes(built, entry.FullName));
+        }
+
+        File.Delete(temp);
+    }
+
+    private static byte[] Bytes(ZipArchive archive, string name)
+    {
+        using var s = archive.GetEntry(name)!.Open();
+        using var m = new MemoryStream();
+        s.CopyTo(m);
+        return m.ToArray();
+    }
+
+    private static string Read(ZipArchive archive, string name) => Encoding.UTF8.GetString(Bytes(archive, name));
+
+    private static byte[] Take(ZipArchive archive, string name)
+    {
+        var bytes = Bytes(archive, name);
+        archive.GetEntry(name)!.Delete();
+        return bytes;
+    }
+
+    private static void Put(ZipArchive archive, string name, byte[] bytes)
+    {
+        archive.GetEntry(name)?.Delete();
+        using var s = archive.CreateEntry(name).Open();
+        s.Write(bytes);
+    }
+
+    private static SortedDictionary<string, string> Snapshot(string folder) =>
+        new(Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f)))), StringComparer.Ordinal);
+}

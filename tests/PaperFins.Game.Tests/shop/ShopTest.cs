@@ -1,0 +1,71 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>The real main scene with the shop and the inventory, pressed where a player presses.</summary>
+public abstract class ShopTest : CareTest
+{
+    protected const string FoodPage = "Shop/Page_Food";
+    protected const string EggPage = "Shop/Page_Egg";
+    protected const string Panel = "MainGame/InvenGroup/Inventory";
+
+    protected SoundMgr Sound => Data.cSoundMgr!;
+
+    protected PageEggCtr Eggs => Get<PageEggCtr>(EggPage);
+
+    protected InventoryMgr Inventory => Get<InventoryMgr>("MainGame/InvenGroup");
+
+    protected void OpenShop()
+    {
+        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu4"));
+        Host.Tick();
+    }
+
+    protected void OpenFoodPage()
+    {
+        OpenShop();
+        Host.Tap(Centre("Shop/Page_Root/BT_Food"));
+        Host.Tick();
+    }
+
+    /// <summary>The egg page, its intro over, so the eggs take presses.</summary>
+    protected void OpenEggPage()
+    {
+        OpenShop();
+        Host.Tap(Centre("Shop/Page_Root/BT_Egg"));
+        TickMs(1600);
+        Assert.False(Eggs.bIntro);
+    }
+
+    protected void Tap(string path)
+    {
+        Host.Tap(Centre(path));
+        Host.Tick();
+    }
+
+    protected void OpenInventory(G_Defines.INVEN_TYPE tab = G_Defines.INVEN_TYPE.FOOD)
+    {
+        Tap("MainGame/InvenGroup/BT_Inven");
+        TickMs(600);
+        Assert.False(Inventory.GetStateHiden());
+        if (tab == G_Defines.INVEN_TYPE.FOOD)
+            return;
+        Tap(Panel + "/Body/BT_Tab" + (int)tab);
+        Host.Tick();
+    }
+
+    /// <summary>The places of a tab's list, in order.</summary>
+    protected List<InvenNodeCtr> Nodes(G_Defines.INVEN_TYPE tab) =>
+        Obj(Panel + "/Body/List_" + tab + "/Content").Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<InvenNodeCtr>()!).ToList();
+
+    /// <summary>Drags a place of the shown tab to a spot and lets go there.</summary>
+    protected void DragOut(InvenNodeCtr node, Vector2 to)
+    {
+        Host.Press(At(node.gameObject));
+        Host.Tick();
+        Host.DragTo(to, 6);
+        Host.Release(to);
+        Host.Tick();
+    }
+}

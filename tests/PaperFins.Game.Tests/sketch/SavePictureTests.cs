@@ -1,0 +1,55 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>"Save picture" writes the drawing as the bowl will show it into the pictures folder, never over an earlier one.</summary>
+[Collection("Game state")]
+public sealed class SavePictureTests : StudioTest
+{
+    private readonly string pictures = Path.Combine(Path.GetTempPath(), "paperfins-pictures-" + Guid.NewGuid().ToString("N"));
+    private readonly string? before = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+
+    public SavePictureTests() => Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", pictures);
+
+    protected override void Cleanup()
+    {
+        Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", before);
+        if (Directory.Exists(pictures))
+            Directory.Delete(pictures, recursive: true);
+    }
+
+    [Fact]
+    public void A_saved_picture_is_the_bowls_drawing_and_a_second_save_gets_a_new_name()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        OpenStudio();
+        Edit(0);
+        ChooseTool(G_Signal_Sketch.TOOLS.PEN);
+        ChooseColour("Group_Pen", G_Signal_Sketch.TOOL_COLOR.BLUE);
+        Host.Press(Pixel(150, 270));
+        Host.DragTo(Pixel(150, 300), 6);
+        Host.DragTo(Pixel(470, 300), 6);
+        Host.Release();
+
+        Host.Tap(Centre("Sketch/Drawing/BT_SavePicture"));
+        var button = Get<BTSaveDrawing>("Sketch/Drawing/BT_SavePicture");
+        var first = button.strLastPath!;
+        Assert.Equal(Path.Combine(pictures, "PaperFins"), Path.GetDirectoryName(first));
+        Host.Tick();
+        Assert.Equal("The picture is saved in", Get<TextLabel>("PlayerNotice/Notice/Title").Text);
+        Assert.Equal(first, Get<TextLabel>("PlayerNotice/Notice/Detail").Text);
+
+        // The fish's own picture, as leaving the screen stores it for the bowl.
+        Canvas.StoreDrawing();
+        var bowl = PngCodec.TryDecode(Data.listFish[0].txbyte, 1024, 1024, out _)!;
+        var saved = PngCodec.TryDecode(File.ReadAllBytes(first), 1024, 1024, out _)!;
+        Assert.Equal((bowl.Width, bowl.Height), (saved.Width, saved.Height));
+        Assert.Equal(bowl.Pixels, saved.Pixels);
+        Assert.Contains(PaperPixels.Pack(SketchColours.Of(G_Signal_Sketch.TOOL_COLOR.BLUE)), PaperPixels.Of(saved).ToArray());
+
+        Host.Tap(Centre("Sketch/Drawing/BT_SavePicture"));
+        Assert.NotEqual(first, button.strLastPath);
+        Assert.True(File.Exists(first));
+    }
+}
