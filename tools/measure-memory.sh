@@ -44,8 +44,9 @@ printf '%-4s %10s %10s %10s %10s\n' run title_rss title_hwm bowl_rss bowl_hwm
 results=()
 for run in $(seq "$runs"); do
   # A fresh copy each run: the game saves back on exit and the bowl lives on between runs otherwise.
-  rm -rf "$scratch/run" && cp -r "$scratch/data" "$scratch/run"
-  XDG_DATA_HOME="$scratch/run" "$game" --silent >"$scratch/game.log" 2>&1 &
+  # Its own settings folder too, so that a window size remembered by another run plays no part.
+  rm -rf "$scratch/run" "$scratch/config" && cp -r "$scratch/data" "$scratch/run"
+  XDG_DATA_HOME="$scratch/run" XDG_CONFIG_HOME="$scratch/config" "$game" --silent >"$scratch/game.log" 2>&1 &
   gpid=$!
   sleep "$title_wait"
   kill -0 "$gpid" 2>/dev/null || { echo "measure-memory: the game ended early:" >&2; tail -n 20 "$scratch/game.log" >&2; exit 1; }
