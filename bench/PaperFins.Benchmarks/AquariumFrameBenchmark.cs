@@ -11,7 +11,8 @@ namespace PaperFins.Benchmarks;
 /// lying among them (the even ones shaking from a press every half second), 40 real
 /// pills lying on the floor (sensed by every fish, taken by none, kept from expiring so the bowl stays full), the
 /// ten dirt spots growing, cleaning mode with the shower held down (about 35 drops in the air, hitting foam and
-/// puddles), and the six air bubbles. Behaviours plus contacts.
+/// puddles), and the six air bubbles; with <see cref="Whale"/>, the whale crossing it all the time (biting food,
+/// popping coins, shaking). Behaviours plus contacts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,6 +26,10 @@ public class AquariumFrameBenchmark
         (2, 0), (2, 2), (2, 3), (2, 4),
         (3, 0), (3, 1), (3, 2), (3, 3), (3, 4),
     ];
+
+    /// <summary>The whale swims across the bowl, starting again each time it has left.</summary>
+    [Params(false, true)]
+    public bool Whale { get; set; }
 
     private GameHost host = null!;
     private ManualClock clock = null!;
@@ -47,6 +52,9 @@ public class AquariumFrameBenchmark
         Resources.Register("3_feeding/", new DelegateResourceProvider(Load));
         Resources.Register("4_cleaning/", new DelegateResourceProvider(Load));
         Resources.Register("8_inventory/", new DelegateResourceProvider(Load));
+        Resources.Register("ui/", new DelegateResourceProvider(Load));
+        // The whale at its real size, so a crossing takes as long as in the game.
+        Resources.Register(WhaleSceneData.WhalePicture, new DelegateResourceProvider((path, type) => type == typeof(Sprite) ? new Sprite(path, new Texture(520, 290, path)) : null));
 
         var data = G_Data.Instance;
         data.nFishBowlLevel = 2;
@@ -85,6 +93,8 @@ public class AquariumFrameBenchmark
                     fPosY = FoodObjCtr.RestHeight[i % 8],
                     nHp = int.MaxValue / 2,
                 });
+                // Bitten stages spread over those points too, so the item keeps its look however often it is bitten.
+                food.fLevelValue = food.nHP * 0.125f;
                 var record = new G_Defines.Food_SaveData();
                 food.GetSaveInfo(record);
                 data.listUseFood.Add(record);
@@ -94,6 +104,13 @@ public class AquariumFrameBenchmark
             {
                 var egg = new SceneObject("Egg", items).AddComponent<EggObjCtr>();
                 egg.LoadEgg(new G_Defines.Egg_SaveData { nMakeIndex = i, nColorIdx = i % 8, nPatternIdx = i % 10, fPosX = -1040f + 115f * i, nHp = 13 });
+                if (Whale)
+                {
+                    // The whale bumps every egg it passes; these take its bumps for good, in their first look.
+                    egg.nHP = egg.nMaxHp = 1_000_000;
+                    egg.fLevelValue = egg.nHP / 3f;
+                }
+
                 var record = new G_Defines.Egg_SaveData();
                 egg.GetSaveInfo(record);
                 data.listUseEgg.Add(record);
@@ -112,6 +129,9 @@ public class AquariumFrameBenchmark
             cleaning.SetActive(false);
             CareSceneData.BuildCleaning(cleaning, view, CareSceneData.BuildBowlCare(bowl));
             cleaning.SetActive(true);
+
+            var shake = s.CreateObject("MainGame");
+            WhaleSceneData.Build(new SceneKit(s), bowl, shake, s.CreateObject("UI"));
         });
 
         // Every spot well dirty; the spray falls through the foam places and fills the puddles.
@@ -147,6 +167,13 @@ public class AquariumFrameBenchmark
                 egg.nHP = egg.nMaxHp;
                 egg.DoClick(1);
             }
+        }
+
+        var data = G_Data.Instance;
+        if (Whale && !data.bWhaleActionMode)
+        {
+            data.bWhaleEnable = true;
+            data.bWhaleActionMode = true;
         }
 
         host.Frame(1f / 60f, new PointerInput(showerAt, false, true, false), false);

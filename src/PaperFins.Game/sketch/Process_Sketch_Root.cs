@@ -133,8 +133,9 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
             return;
         if (IsShown(goNewFish) || IsShown(goNewPaper))
         {
+            // The new-fish screen closes its purchase pop-up first, then itself.
             if (IsShown(goNewFish))
-                G_Signal_Sketch.Instance.tCommand.bBtBack = true;
+                goNewFish!.GetComponent<CtrNewFish>()?.Input_BackKey();
             goNewPaper?.SetActive(false);
             return;
         }
