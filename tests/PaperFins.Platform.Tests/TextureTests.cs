@@ -66,6 +66,23 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_picture_decoded_after_another_keeps_none_of_the_earlier_ones_pixels()
+    {
+        var white = new Texture(5, 3);
+        white.Fill(Color.White);
+        var sparse = new Texture(5, 3);
+        sparse.SetPixel(0, 0, new Color(1, 0, 0, 1));
+        sparse.SetPixel(4, 2, new Color(0, 1, 0, 0.5f));
+        var (whitePng, sparsePng) = (white.EncodeToPng(), sparse.EncodeToPng());
+
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.NotNull(PngCodec.TryDecode(whitePng, 8, 8, out _));
+            Assert.Equal(sparse.Pixels, PngCodec.TryDecode(sparsePng, 8, 8, out _)!.Pixels);
+        }
+    }
+
+    [Fact]
     public void Apply_publishes_only_what_changed_since_the_last_upload()
     {
         var t = new Texture(100, 50);
@@ -145,6 +162,17 @@ public class TexturePixelReleaseTests
         replaced.CopyFrom(new Texture(2, 2));
         replaced.DropPixelsIfReleased();
         Assert.True(replaced.HoldsPixels);
+
+        // Decoding over a picture whose pixels went: the decoded ones are its own, never the maker's.
+        var decoded = Checker();
+        decoded.ReleasePixelsAfterUpload(Checker);
+        decoded.DropPixelsIfReleased();
+        var black = new Texture(4, 3);
+        black.Fill(Color.Black);
+        Assert.True(decoded.LoadImage(black.EncodeToPng()));
+        decoded.DropPixelsIfReleased();
+        Assert.True(decoded.HoldsPixels);
+        Assert.Equal(black.Pixels, decoded.Pixels);
     }
 
     [Fact]

@@ -79,6 +79,9 @@ public static class PngCodec
             // The decoder writes into a borrowed buffer: decoding a page of drawings leaves no garbage behind.
             var rowBytes = w * 4;
             rows = ArrayPool<byte>.Shared.Rent(rowBytes * h);
+            // The decoder leaves some pixels of a transparent area as it finds them: a borrowed buffer holds an
+            // earlier picture there.
+            Array.Clear(rows, 0, rowBytes * h);
             pin = GCHandle.Alloc(rows, GCHandleType.Pinned);
             var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             var result = codec.GetPixels(info, pin.AddrOfPinnedObject(), rowBytes, new SKCodecOptions());

@@ -179,14 +179,16 @@ public sealed class Texture
     /// <summary>Takes a new size, keeping the pixel array when the size stays; all of it counts as changed.</summary>
     private byte[] Resize(int width, int height)
     {
-        if (width != Width || height != Height)
-            Pixels = new byte[width * height * 4];
+        // Decoding over the pixels is an edit; pixels let go need no making again, as all are written.
+        remake = null;
+        if (width != Width || height != Height || pixels is null)
+            pixels = new byte[width * height * 4];
         Width = width;
         Height = height;
         pending = new RectInt(0, 0, Width, Height);
         unuploaded = new RectInt(0, 0, Width, Height);
         Version++;
-        return Pixels;
+        return pixels;
     }
 
     /// <summary>Replaces size and pixels with those of another texture.</summary>
