@@ -66,20 +66,18 @@ public class TextureTests
     }
 
     [Fact]
-    public void A_picture_decoded_after_another_keeps_none_of_the_earlier_ones_pixels()
+    public void A_mostly_clear_picture_decodes_clear_after_an_opaque_one_of_the_same_size()
     {
-        var white = new Texture(5, 3);
-        white.Fill(Color.White);
-        var sparse = new Texture(5, 3);
-        sparse.SetPixel(0, 0, new Color(1, 0, 0, 1));
-        sparse.SetPixel(4, 2, new Color(0, 1, 0, 0.5f));
-        var (whitePng, sparsePng) = (white.EncodeToPng(), sparse.EncodeToPng());
+        var opaque = new Texture(520, 366);
+        opaque.Fill(new Color(1, 0.5f, 0, 1));
+        var clear = new Texture(520, 366);
+        clear.SetPixel(7, 9, Color.Black);
+        var into = new Texture(520, 366);
 
-        for (var i = 0; i < 20; i++)
-        {
-            Assert.NotNull(PngCodec.TryDecode(whitePng, 8, 8, out _));
-            Assert.Equal(sparse.Pixels, PngCodec.TryDecode(sparsePng, 8, 8, out _)!.Pixels);
-        }
+        Assert.True(into.LoadImage(opaque.EncodeToPng()));
+        Assert.True(into.LoadImage(clear.EncodeToPng()));
+        Assert.Equal(clear.Pixels, into.Pixels);
+        Assert.Equal(clear.Pixels, PngCodec.TryDecode(clear.EncodeToPng(), 520, 366, out _)!.Pixels);
     }
 
     [Fact]

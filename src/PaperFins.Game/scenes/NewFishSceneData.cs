@@ -42,18 +42,7 @@ internal static class NewFishSceneData
     private static CtrSaleFishList BuildRow(SceneObject screen)
     {
         SceneKit.Pic(SceneKit.Child(screen, "ListFrame", 0f, -32f), "ui/scroll_frame", order: 41, size: RowViewport + new Vector2(16f, 24f));
-        var row = SceneKit.Child(screen, "FishList", 0f, -32f);
-        row.AddComponent<Mask>().Size = RowViewport;
-        var view = row.AddComponent<ScrollView>();
-        view.Horizontal = true;
-        view.Vertical = false;
-        view.ViewportSize = RowViewport;
-        view.ContentSize = RowViewport;
-        var content = SceneKit.Child(row, "Content");
-        content.Transform.LocalPosition = new Vector3(view.StartPosition, 0f);
-        view.Content = content;
-        // Presses between the shapes still belong to the row, so a drag anywhere on it scrolls.
-        SceneKit.Box(row, RowViewport.X, RowViewport.Y, order: 42);
+        var (row, view, _) = SceneKit.ScrollList(screen, "FishList", 0f, -32f, RowViewport, horizontal: true, boxOrder: 42);
         return row.AddComponent(new CtrSaleFishList { scrollView = view, nOrderBase = 44 });
     }
 
@@ -68,16 +57,16 @@ internal static class NewFishSceneData
         SceneKit.Pic(SceneKit.Child(shape, "Paper"), CtrSelectPaper.SPRITE_BOUGHT, order: 62, size: size + new Vector2(24f, 24f));
         var colour = SceneKit.Pic(shape, "2_sketch/fish/small_01_b", order: 63, size: size);
         var line = SceneKit.Pic(SceneKit.Child(shape, "Line"), "2_sketch/fish/small_01_a", order: 64, size: size);
-        var message = PopupKit.Text(popup, "Message", 0f, -90f, 24f, order: 65);
-        var unlock = PaperListSceneData.PriceButton(popup, "BT_BuyLockOpen", "ui/btn_gem", 0f, -122f, G_Signal_Sketch.SIGNAL_UI.FISH_BUY_GEM_LOCK, 0.8f, 65);
-        PopupKit.Caption(unlock, "Caption", "unlock_shape", 0f, 34f, 70, 0.5f);
+        var message = PopupKit.Text(popup, "Message", 0f, -80f, 22f, order: 65);
+        var unlock = PaperListSceneData.PriceButton(popup, "BT_BuyLockOpen", "ui/btn_gem", 64f, -126f, G_Signal_Sketch.SIGNAL_UI.FISH_BUY_GEM_LOCK, 0.8f, 65);
+        PopupKit.Caption(unlock, "Caption", "unlock_shape", -150f, 0f, 70, 0.6f);
         popup.AddComponent(new CtrBuyFishPopup
         {
             ImgFishColor = colour,
             ImgFishLine = line,
             txMessage = message,
-            goBTBuyCoin = PaperListSceneData.PriceButton(popup, "BT_BuyCoin", "ui/btn_coin", -96f, -122f, G_Signal_Sketch.SIGNAL_UI.FISH_BUY_COIN, 0.8f, 65),
-            goBTBuyGem = PaperListSceneData.PriceButton(popup, "BT_BuyGem", "ui/btn_gem", 96f, -122f, G_Signal_Sketch.SIGNAL_UI.FISH_BUY_GEM, 0.8f, 65),
+            goBTBuyCoin = PaperListSceneData.PriceButton(popup, "BT_BuyCoin", "ui/btn_coin", -96f, -126f, G_Signal_Sketch.SIGNAL_UI.FISH_BUY_COIN, 0.8f, 65),
+            goBTBuyGem = PaperListSceneData.PriceButton(popup, "BT_BuyGem", "ui/btn_gem", 96f, -126f, G_Signal_Sketch.SIGNAL_UI.FISH_BUY_GEM, 0.8f, 65),
             goBTBuyLcoOpen = unlock,
             ctrFishList = list,
         });

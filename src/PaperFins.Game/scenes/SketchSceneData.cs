@@ -33,7 +33,9 @@ internal static class SketchSceneData
         flow.goSketch = drawing;
         flow.scSketch = canvas;
         flow.goNewFish = NewFishSceneData.Build(root);
-        flow.goSelectPater.GetComponent<CtrPaperGroup>()!.goNewFish = flow.goNewFish;
+        var group = flow.goSelectPater.GetComponent<CtrPaperGroup>()!;
+        group.goNewFish = flow.goNewFish;
+        flow.goDelConfirm = group.ctrDelConfirm?.gameObject;
         root.AddComponent(flow);
         return (root, flow);
     }

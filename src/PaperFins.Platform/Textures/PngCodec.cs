@@ -79,12 +79,11 @@ public static class PngCodec
             // The decoder writes into a borrowed buffer: decoding a page of drawings leaves no garbage behind.
             var rowBytes = w * 4;
             rows = ArrayPool<byte>.Shared.Rent(rowBytes * h);
-            // The decoder leaves some pixels of a transparent area as it finds them: a borrowed buffer holds an
-            // earlier picture there.
-            Array.Clear(rows, 0, rowBytes * h);
             pin = GCHandle.Alloc(rows, GCHandleType.Pinned);
             var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var result = codec.GetPixels(info, pin.AddrOfPinnedObject(), rowBytes, new SKCodecOptions());
+            // The default options say the memory is not zeroed, so clear pixels are written too: the borrowed
+            // buffer still holds the last picture decoded.
+            var result = codec.GetPixels(info, pin.AddrOfPinnedObject(), rowBytes, SKCodecOptions.Default);
             if (result == SKCodecResult.IncompleteInput)
             {
                 error = "PNG picture is truncated";

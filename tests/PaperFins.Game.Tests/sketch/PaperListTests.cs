@@ -190,7 +190,10 @@ public sealed class PaperListTests : StudioTest
         Host.Back();
         Host.Tick();
         Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Host.Back(); // a first press of its own, not the second of a double press
+        Host.Tick();
         Assert.True(Obj("Sketch").ActiveSelf);
+        TickMs(1100);
         Assert.Equal(3, Data.listFish.Count);
 
         Host.Tap(Centre(Sheet(0)));
