@@ -28,6 +28,12 @@ public static class AssetForge
         Catalog.WarmInBackground([.. SoundFamily.Music.Select(m => SoundFamily.Prefix + m.Name), .. SoundFamily.Effects.Select(e => SoundFamily.Prefix + e.Name)]);
     }
 
+    /// <summary>Lets the pixels go of pictures made but never shown (see <see cref="ForgeCatalog.LetUnshownPicturesGo"/>).</summary>
+    public static void LetUnshownPicturesGo() => Catalog.LetUnshownPicturesGo();
+
+    /// <summary>Done once the sounds started by <see cref="Register"/> are all made (their making leaves much behind).</summary>
+    public static Task SoundsMade => Catalog.Warmed;
+
     private static ForgeCatalog Build()
     {
         var catalog = new ForgeCatalog();

@@ -54,6 +54,8 @@ internal static class Program
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);
         window.Open();
+        window.BeforeSettling = AssetForge.LetUnshownPicturesGo;
+        AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
         if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
         {
             host.LoadScene(0);

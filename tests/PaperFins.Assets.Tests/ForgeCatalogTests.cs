@@ -6,7 +6,7 @@ namespace PaperFins.Assets.Tests;
 public class ForgeCatalogTests
 {
     [Fact]
-    public void Warm_up_and_requests_make_each_resource_exactly_once()
+    public async Task Warm_up_and_requests_make_each_resource_exactly_once()
     {
         var catalog = new ForgeCatalog();
         catalog.AddPrefix("x/");
@@ -29,6 +29,8 @@ public class ForgeCatalogTests
         var asked = paths.AsEnumerable().Reverse().Select(catalog.Get).ToList();
         Assert.All(made, n => Assert.Equal(1, n));
         Assert.Equal(paths.AsEnumerable().Reverse().Select(catalog.Get), asked);
+        // the warm-up says when it is through, so that the window can hand back what the making left
+        await catalog.Warmed.WaitAsync(TimeSpan.FromSeconds(10));
     }
 
     [Fact]
@@ -43,4 +45,54 @@ public class ForgeCatalogTests
         Assert.Null(catalog.Load("x/none", typeof(Sprite)));
         Assert.Throws<ArgumentException>(() => catalog.Add("test", "y/elsewhere", () => texture));
     }
+
+    [Fact]
+    public void Pictures_that_let_their_pixels_go_are_made_again_exactly_as_they_were()
+    {
+        var catalog = new ForgeCatalog();
+        PaperFins.Assets.UiArt.InterfaceArt.AddTo(catalog);
+        PaperFins.Assets.Backgrounds.BackgroundFamily.AddTo(catalog);
+        PaperFins.Assets.Backgrounds.BowlEdgeFamily.AddTo(catalog);
+        var checkedPictures = 0;
+        foreach (var path in catalog.Paths.ToList())
+        {
+            if (catalog.Get(path) is not Sprite { Texture: { ReleasesPixelsAfterUpload: true } texture })
+                continue;
+            var before = (byte[])texture.Pixels.Clone();
+            texture.DropPixelsIfReleased();
+            Assert.False(texture.HoldsPixels);
+            Assert.True(before.AsSpan().SequenceEqual(texture.Pixels), path);
+            checkedPictures++;
+        }
+
+        Assert.True(checkedPictures > 100, $"only {checkedPictures} pictures are let go");
+    }
+
+    [Fact]
+    public void Pictures_made_but_never_shown_let_their_pixels_go_and_shown_or_edited_ones_keep_theirs()
+    {
+        var catalog = new ForgeCatalog();
+        catalog.AddPrefix("x/");
+        Texture Draw()
+        {
+            var t = new Texture(4, 4, "x");
+            t.Fill(Color.White);
+            return t;
+        }
+
+        foreach (var name in new[] { "hidden", "shown", "edited", "never asked" })
+            catalog.AddPicture("test", "x/" + name, Draw);
+        catalog.Add("test", "x/plain", () => new Sprite("x/plain", Draw()));
+        Texture Of(string name) => ((Sprite)catalog.Get("x/" + name)!).Texture;
+        var (hidden, shown, edited, plain) = (Of("hidden"), Of("shown"), Of("edited"), Of("plain"));
+        shown.TakeUploadRect(); // as the renderer does; its pixels then go there, or stay for a reader
+        edited.SetPixel(0, 0, Color.Black);
+
+        Assert.Equal(4 * 4 * 4, catalog.LetUnshownPicturesGo());
+
+        Assert.False(hidden.HoldsPixels);
+        Assert.All(new[] { shown, edited, plain }, t => Assert.True(t.HoldsPixels));
+        Assert.Equal(Color.White.ToBytes(), hidden.GetPixel(1, 1).ToBytes()); // made again when first read
+    }
 }
+

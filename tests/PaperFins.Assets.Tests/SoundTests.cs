@@ -33,7 +33,7 @@ public class SoundTests
         // the step from the last frame to the first must be no bigger than steps the music makes anyway
         var seam = 0f;
         for (var c = 0; c < clip.Channels; c++)
-            seam = Math.Max(seam, Math.Abs(clip.Samples[c] - clip.Samples[clip.Samples.Length - clip.Channels + c]));
+            seam = Math.Max(seam, Math.Abs(clip.Sample(c) - clip.Sample(clip.SampleCount - clip.Channels + c)));
         Assert.True(seam <= TypicalStep(clip), $"seam jump {seam} against typical step {TypicalStep(clip)}");
     }
 
@@ -47,8 +47,8 @@ public class SoundTests
         Assert.True(Peak(clip) > 0.2f, "audible");
         for (var c = 0; c < clip.Channels; c++)
         {
-            Assert.True(Math.Abs(clip.Samples[c]) < 0.01f, "starts from silence");
-            Assert.True(Math.Abs(clip.Samples[^(c + 1)]) < 0.01f, "ends in silence");
+            Assert.True(Math.Abs(clip.Sample(c)) < 0.01f, "starts from silence");
+            Assert.True(Math.Abs(clip.Sample(clip.SampleCount - 1 - c)) < 0.01f, "ends in silence");
         }
     }
 
@@ -56,17 +56,18 @@ public class SoundTests
     public void Sounds_are_the_same_on_every_run()
     {
         foreach (var (_, make) in SoundFamily.Effects.Take(4))
-            Assert.Equal(make().Samples, make().Samples);
+            Assert.Equal(make().Pcm, make().Pcm);
     }
 
-    private static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
+    private static float Peak(AudioClip clip) => clip.ToFloats().Max(Math.Abs);
 
     /// <summary>The 99.9th percentile of the sample-to-sample steps inside the clip.</summary>
     private static float TypicalStep(AudioClip clip)
     {
-        var steps = new float[clip.Samples.Length - clip.Channels];
+        var samples = clip.ToFloats();
+        var steps = new float[samples.Length - clip.Channels];
         for (var i = 0; i < steps.Length; i++)
-            steps[i] = Math.Abs(clip.Samples[i + clip.Channels] - clip.Samples[i]);
+            steps[i] = Math.Abs(samples[i + clip.Channels] - samples[i]);
         Array.Sort(steps);
         return steps[(int)(steps.Length * 0.999)];
     }

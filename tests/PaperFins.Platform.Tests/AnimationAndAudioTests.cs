@@ -62,3 +62,22 @@ public class AnimationAndAudioTests
         Assert.False(player.IsPlaying);
     }
 }
+
+public class AudioClipTests
+{
+    [Fact]
+    public void Float_samples_are_kept_in_16_bits_within_a_hair_and_louder_ones_at_the_edge()
+    {
+        float[] written = [0f, 0.5f, -0.25f, 1f, -1f, 1.7f, -3f, 0.123456f];
+        var clip = new AudioClip("fx", written, 2, 22050);
+
+        Assert.Equal((8, 4), (clip.SampleCount, clip.FrameCount));
+        Assert.Equal(new short[] { 0, 16384, -8192, 32767, -32767, 32767, -32767, 4045 }, clip.Pcm);
+        float[] expected = [0f, 0.5f, -0.25f, 1f, -1f, 1f, -1f, 0.123456f];
+        Assert.Equal(expected, clip.ToFloats(), (a, b) => Math.Abs(a - b) <= 0.5f / short.MaxValue);
+        var block = new float[3];
+        clip.CopyTo(5, block);
+        Assert.Equal(expected[5..], block, (a, b) => Math.Abs(a - b) <= 0.5f / short.MaxValue);
+        Assert.Equal(clip.ToFloats()[7], clip.Sample(7));
+    }
+}

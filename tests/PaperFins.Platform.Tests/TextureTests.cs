@@ -105,3 +105,85 @@ public class TextureTests
         Assert.Throws<ArgumentOutOfRangeException>(() => t.GetPixels(1, 1, 2, 2));
     }
 }
+
+public class TexturePixelReleaseTests
+{
+    private static Texture Checker()
+    {
+        var t = new Texture(4, 3, "checker");
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 4; x++)
+                t.SetPixel(x, y, (x + y) % 2 == 0 ? Color.White : new Color(0.2f, 0.4f, 0.6f, 0.5f));
+        }
+
+        t.Apply();
+        return t;
+    }
+
+    [Fact]
+    public void A_marked_picture_lets_its_pixels_go_and_makes_the_same_ones_again_when_read()
+    {
+        var t = Checker();
+        var original = (byte[])t.Pixels.Clone();
+        var made = 0;
+        t.ReleasePixelsAfterUpload(() => { made++; return Checker(); });
+
+        t.DropPixelsIfReleased();
+        Assert.False(t.HoldsPixels);
+        Assert.Equal(0, made);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f).ToBytes(), t.GetPixel(1, 0).ToBytes());
+        Assert.Equal(original, t.Pixels);
+        Assert.Equal(1, made);
+        Assert.True(t.HoldsPixels);
+    }
+
+    [Fact]
+    public void Pictures_not_marked_or_edited_since_keep_their_pixels()
+    {
+        var plain = Checker();
+        plain.DropPixelsIfReleased();
+        Assert.True(plain.HoldsPixels);
+
+        // An edit is the picture's own now: letting it go would lose it, so the mark is undone.
+        var edited = Checker();
+        edited.ReleasePixelsAfterUpload(Checker);
+        edited.SetPixel(0, 0, Color.Black);
+        edited.DropPixelsIfReleased();
+        Assert.True(edited.HoldsPixels);
+        Assert.False(edited.ReleasesPixelsAfterUpload);
+        Assert.Equal(Color.Black.ToBytes(), edited.GetPixel(0, 0).ToBytes());
+
+        var replaced = Checker();
+        replaced.ReleasePixelsAfterUpload(Checker);
+        replaced.CopyFrom(new Texture(2, 2));
+        replaced.DropPixelsIfReleased();
+        Assert.True(replaced.HoldsPixels);
+
+        // Decoding over a picture whose pixels went: the decoded ones are its own, never the maker's.
+        var decoded = Checker();
+        decoded.ReleasePixelsAfterUpload(Checker);
+        decoded.DropPixelsIfReleased();
+        var black = new Texture(4, 3);
+        black.Fill(Color.Black);
+        Assert.True(decoded.LoadImage(black.EncodeToPng()));
+        decoded.DropPixelsIfReleased();
+        Assert.True(decoded.HoldsPixels);
+        Assert.Equal(black.Pixels, decoded.Pixels);
+    }
+
+    [Fact]
+    public void A_maker_that_cannot_give_the_picture_again_is_an_error_not_a_blank()
+    {
+        var self = Checker();
+        self.ReleasePixelsAfterUpload(() => self);
+        self.DropPixelsIfReleased();
+        Assert.Throws<InvalidOperationException>(() => self.Pixels);
+
+        var resized = Checker();
+        resized.ReleasePixelsAfterUpload(() => new Texture(2, 2));
+        resized.DropPixelsIfReleased();
+        Assert.Throws<InvalidOperationException>(() => resized.GetPixel(0, 0));
+    }
+}

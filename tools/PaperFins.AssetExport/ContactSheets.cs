@@ -180,7 +180,8 @@ internal static class ContactSheets
             var clip = clips[row];
             var mid = row * rowH + rowH / 2f;
             var frames = clip.FrameCount;
-            var peak = clip.Samples.Max(Math.Abs);
+            var samples = clip.ToFloats();
+            var peak = samples.Max(Math.Abs);
             for (var x = 0; x < width; x++)
             {
                 var from = (int)((long)frames * x / width);
@@ -188,8 +189,8 @@ internal static class ContactSheets
                 float maxL = 0, maxR = 0;
                 for (var f = from; f < to && f < frames; f++)
                 {
-                    maxL = Math.Max(maxL, Math.Abs(clip.Samples[f * clip.Channels]));
-                    maxR = Math.Max(maxR, Math.Abs(clip.Samples[f * clip.Channels + clip.Channels - 1]));
+                    maxL = Math.Max(maxL, Math.Abs(samples[f * clip.Channels]));
+                    maxR = Math.Max(maxR, Math.Abs(samples[f * clip.Channels + clip.Channels - 1]));
                 }
 
                 canvas.DrawLine(x, mid, x, mid - maxL * 40, wave);
@@ -198,7 +199,7 @@ internal static class ContactSheets
 
             canvas.DrawLine(0, mid - 40 * 0.891f, width, mid - 40 * 0.891f, limit);
             var db = 20 * Math.Log10(Math.Max(peak, 1e-6));
-            var rms = Math.Sqrt(clip.Samples.Average(v => (double)v * v));
+            var rms = Math.Sqrt(samples.Average(v => (double)v * v));
             var rmsDb = 20 * Math.Log10(Math.Max(rms, 1e-9));
             canvas.DrawText($"{clip.Name}  {clip.LengthSeconds:0.00} s  peak {db:0.0} dBFS  rms {rmsDb:0.0} dBFS  {clip.SampleRate} Hz x{clip.Channels}", 6, row * rowH + 14, label, text);
         }

@@ -9,7 +9,7 @@ internal static class WavWriter
     {
         using var stream = File.Create(file);
         using var w = new BinaryWriter(stream);
-        var dataBytes = clip.Samples.Length * 2;
+        var dataBytes = clip.SampleCount * 2;
         w.Write("RIFF"u8);
         w.Write(36 + dataBytes);
         w.Write("WAVE"u8);
@@ -23,7 +23,7 @@ internal static class WavWriter
         w.Write((short)16);
         w.Write("data"u8);
         w.Write(dataBytes);
-        foreach (var s in clip.Samples)
-            w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f));
+        foreach (var s in clip.Pcm)
+            w.Write(s);
     }
 }

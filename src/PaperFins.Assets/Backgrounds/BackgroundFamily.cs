@@ -31,7 +31,7 @@ internal static class BackgroundFamily
         {
             var path = $"{Prefix}{i + 1:0000}";
             var paint = Painters[i];
-            catalog.Add("backgrounds", path, () => new Sprite(path, Render(paint, path)));
+            catalog.AddPicture("backgrounds", path, () => Render(paint, path));
         }
     }
 

@@ -19,8 +19,8 @@ internal static class BowlEdgeFamily
     public static void AddTo(ForgeCatalog catalog)
     {
         catalog.AddPrefix(Prefix);
-        catalog.Add("bowl_edges", Prefix + "left", () => new Sprite(Prefix + "left", Render(left: true)));
-        catalog.Add("bowl_edges", Prefix + "right", () => new Sprite(Prefix + "right", Render(left: false)));
+        catalog.AddPicture("bowl_edges", Prefix + "left", () => Render(left: true));
+        catalog.AddPicture("bowl_edges", Prefix + "right", () => Render(left: false));
     }
 
     private static Texture Render(bool left)

@@ -11,12 +11,16 @@ internal sealed class ForgeCatalog : IResourceProvider
     private readonly Dictionary<string, (string Family, Lazy<object> Made)> entries = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     private readonly Lock gate = new();
+    private readonly TaskCompletionSource warmed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool warming;
 
     /// <summary>The path prefixes the catalog answers, for registering with the engine.</summary>
     public IReadOnlyList<string> Prefixes => prefixes;
 
     public IEnumerable<string> Paths => entries.Keys;
+
+    /// <summary>Done once the background warm-up has made everything it was given.</summary>
+    public Task Warmed => warmed.Task;
 
     public string FamilyOf(string path) => entries[path].Family;
 
@@ -31,6 +35,37 @@ internal sealed class ForgeCatalog : IResourceProvider
         if (!prefixes.Any(p => path.StartsWith(p, StringComparison.Ordinal)))
             throw new ArgumentException($"'{path}' lies under no registered prefix", nameof(path));
         entries.Add(path, (family, new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication)));
+    }
+
+    /// <summary>
+    /// Adds a picture that nothing edits: once on the GPU its CPU pixels may go, and <paramref name="draw"/> makes
+    /// them again (the forge's art comes out the same every time) should anything read them later.
+    /// </summary>
+    public void AddPicture(string family, string path, Func<Texture> draw) =>
+        Add(family, path, () =>
+        {
+            var texture = draw();
+            texture.ReleasePixelsAfterUpload(draw);
+            return new Sprite(path, texture);
+        });
+
+    /// <summary>
+    /// Lets the pixels go of pictures that were made (a hidden window's art, made with its scene) but were never
+    /// on screen; each is made again when first drawn or read. Gives the bytes let go.
+    /// </summary>
+    public long LetUnshownPicturesGo()
+    {
+        long bytes = 0;
+        foreach (var (_, made) in entries.Values)
+        {
+            if (made.IsValueCreated && made.Value is Sprite { Texture: { ReleasesPixelsAfterUpload: true, HoldsPixels: true, WasUploaded: false } texture })
+            {
+                texture.DropPixelsIfReleased();
+                bytes += texture.Width * texture.Height * 4L;
+            }
+        }
+
+        return bytes;
     }
 
     /// <summary>The resource at a path, made now if nobody made it yet; null for an unknown path.</summary>
@@ -65,6 +100,7 @@ internal sealed class ForgeCatalog : IResourceProvider
 
         var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(paths);
         var count = Math.Clamp(Math.Min(threads, Environment.ProcessorCount - 1), 1, threads);
+        var running = count;
         for (var i = 0; i < count; i++)
         {
             var thread = new Thread(() =>
@@ -80,6 +116,9 @@ internal sealed class ForgeCatalog : IResourceProvider
                         // the entry keeps the failure and raises it again, on the game's own thread, when asked
                     }
                 }
+
+                if (Interlocked.Decrement(ref running) == 0)
+                    warmed.TrySetResult();
             })
             {
                 IsBackground = true,

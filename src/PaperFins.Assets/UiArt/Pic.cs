@@ -23,11 +23,11 @@ internal static class Pic
 
     /// <summary>Registers a sprite drawn on first request at the given size.</summary>
     public static void Add(ForgeCatalog catalog, string family, string path, int width, int height, Action<SKCanvas> draw) =>
-        catalog.Add(family, path, () => new Sprite(path, Draw(width, height, path, draw)));
+        catalog.AddPicture(family, path, () => Draw(width, height, path, draw));
 
     /// <summary>Registers a sprite made from a texture on first request.</summary>
     public static void Add(ForgeCatalog catalog, string family, string path, Func<Texture> make) =>
-        catalog.Add(family, path, () => new Sprite(path, make()));
+        catalog.AddPicture(family, path, make);
 
     /// <summary>Number with at least the given digits ("0001").</summary>
     public static string N(int value, int digits) => value.ToString("D" + digits, System.Globalization.CultureInfo.InvariantCulture);

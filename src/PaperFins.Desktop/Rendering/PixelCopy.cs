@@ -48,4 +48,26 @@ internal static class PixelCopy
             destination[p] = a;
         }
     }
+
+    /// <summary>
+    /// Halves premultiplied RGBA pixels in place, each new pixel the mean of a 2 x 2 block (an odd last row or
+    /// column is averaged with itself); gives the new size. Writes never overtake the reads still to come.
+    /// </summary>
+    public static (int Width, int Height) HalveInPlace(byte[] pixels, int width, int height)
+    {
+        int w = (width + 1) / 2, h = (height + 1) / 2;
+        for (var y = 0; y < h; y++)
+        {
+            int r0 = 2 * y * width, r1 = Math.Min(2 * y + 1, height - 1) * width;
+            for (var x = 0; x < w; x++)
+            {
+                int c0 = 2 * x, c1 = Math.Min(2 * x + 1, width - 1);
+                int a = (r0 + c0) * 4, b = (r0 + c1) * 4, c = (r1 + c0) * 4, d = (r1 + c1) * 4, o = (y * w + x) * 4;
+                for (var k = 0; k < 4; k++)
+                    pixels[o + k] = (byte)((pixels[a + k] + pixels[b + k] + pixels[c + k] + pixels[d + k] + 2) / 4);
+            }
+        }
+
+        return (w, h);
+    }
 }

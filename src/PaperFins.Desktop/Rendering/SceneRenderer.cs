@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         if (size.X == 0 || size.Y == 0)
             return;
         var lowerLeft = -picture.Pivot * size;
-        var gpu = textures.Get(source);
+        var gpu = textures.Get(source, Shrink(rect, size, m));
         float w = source.Width, h = source.Height;
         if (OutlineOf(picture) is var (color, texels))
         {
@@ -104,6 +104,14 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Quad(gpu, lowerLeft, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, picture.Tint);
+    }
+
+    /// <summary>How many texels of the picture fall on one screen pixel, along its more squeezed side.</summary>
+    private float Shrink(RectInt rect, Vector2 size, in Matrix3x2 m)
+    {
+        var across = MathF.Abs(size.X) * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) * camera.PixelsPerUnit;
+        var up = MathF.Abs(size.Y) * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * camera.PixelsPerUnit;
+        return MathF.Max(rect.Width / MathF.Max(across, 1e-3f), rect.Height / MathF.Max(up, 1e-3f));
     }
 
     private static readonly Vector2[] OutlineDirections =

@@ -49,7 +49,10 @@ internal static class ShowcaseScene
     public static void Build(Scene scene)
     {
         var white = new Sprite("white", ShowcaseArt.White());
-        var fish = new Sprite("fish", ShowcaseArt.Fish());
+        // The fish never changes: once on the GPU its CPU pixels go, as the game's art does.
+        var fishPicture = ShowcaseArt.Fish();
+        fishPicture.ReleasePixelsAfterUpload(() => ShowcaseArt.Fish());
+        var fish = new Sprite("fish", fishPicture);
 
         var water = scene.CreateObject("Water");
         water.AddComponent(new Picture { Texture = ShowcaseArt.Water(), Size = new Vector2(2400, 450), Layer = DrawLayer.Background });

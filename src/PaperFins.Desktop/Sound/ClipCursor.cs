@@ -33,7 +33,7 @@ internal sealed class ClipCursor
         while (written < frames && total > 0 && !Ended)
         {
             var n = Math.Min(frames - written, total - Frame);
-            clip.Samples.AsSpan(Frame * channels, n * channels).CopyTo(block[(written * channels)..]);
+            clip.CopyTo(Frame * channels, block.Slice(written * channels, n * channels));
             written += n;
             Frame += n;
             if (Frame >= total)

@@ -178,13 +178,13 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static unsafe Sound LoadSound(AudioClip clip)
     {
-        fixed (float* p = clip.Samples)
+        fixed (short* p = clip.Pcm)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)clip.FrameCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = (uint)clip.Channels,
                 Data = p,
             };

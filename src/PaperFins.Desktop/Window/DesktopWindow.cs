@@ -18,6 +18,8 @@ internal sealed class DesktopWindow : IDisposable
     private readonly PointerLatch pointer = new();
     private readonly KeepAwake keepAwake = new();
     private readonly Stopwatch watch = new();
+    private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
+    private readonly SceneSettle settle;
     private readonly WindowPlacementKeeper placement = new();
     private DesktopSettings settings = new();
     private bool photoNext;
@@ -33,9 +35,19 @@ internal sealed class DesktopWindow : IDisposable
     {
         this.options = options;
         Host = host;
+        settle = new SceneSettle(
+            () =>
+            {
+                renderer?.Textures.ForgetScratch();
+                BeforeSettling?.Invoke();
+            },
+            () => GC.GetTotalAllocatedBytes() + (renderer?.Textures.PixelBytesLetGo ?? 0));
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Run just before leftover memory is given back (the art forge lets go of pictures not shown).</summary>
+    public Action? BeforeSettling { get; set; }
 
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open");
 
@@ -156,6 +168,8 @@ internal sealed class DesktopWindow : IDisposable
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
+        settle.Update(Scene.Current);
+        memoryReport?.Update(Renderer);
         return true;
     }
 
@@ -164,6 +178,9 @@ internal sealed class DesktopWindow : IDisposable
     /// the player's progress is saved. Safe to call from any thread (the signal handlers call it).
     /// </summary>
     public void RequestClose() => closeRequested = true;
+
+    /// <summary>Gives back leftover memory at the next frame (safe from any thread, as <see cref="RequestClose"/>).</summary>
+    public void SettleSoon() => settle.Request();
 
     /// <summary>Asks for a new window size in screen coordinates (tests and tools).</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);

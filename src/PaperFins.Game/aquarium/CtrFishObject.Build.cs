@@ -216,6 +216,10 @@ public sealed partial class CtrFishObject
         texture ??= new Texture(PICTURE_WIDTH, PICTURE_HEIGHT);
         texture.Name = name;
         texture.Apply();
+        // A fish in the bowl shows its drawing as saved; the record keeps the PNG, so the pixels can go once
+        // on screen and be decoded again should anything read them.
+        if (info.txbyte is { Length: > 0 } saved)
+            texture.ReleasePixelsAfterUpload(() => PngCodec.TryDecode(saved, PICTURE_WIDTH, PICTURE_HEIGHT, out _) ?? new Texture(PICTURE_WIDTH, PICTURE_HEIGHT));
         return texture;
     }
 

@@ -12,6 +12,8 @@ public sealed class Texture
 
     private RectInt pending;
     private RectInt unuploaded;
+    private byte[]? pixels;
+    private Func<Texture>? remake;
 
     public Texture(int width, int height, string name = "")
     {
@@ -20,7 +22,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
         unuploaded = new RectInt(0, 0, width, height);
         Version = 1;
     }
@@ -31,8 +33,31 @@ public sealed class Texture
 
     public int Height { get; private set; }
 
-    /// <summary>RGBA bytes, row 0 at the bottom. Hot loops write here directly and then call <see cref="MarkChanged"/>.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>
+    /// RGBA bytes, row 0 at the bottom. Hot loops write here directly and then call <see cref="MarkChanged"/>.
+    /// A picture whose pixels were let go after upload makes them again here, the first time they are read.
+    /// </summary>
+    public byte[] Pixels => pixels ??= Remade();
+
+    /// <summary>True while the CPU copy of the pixels is held (false once let go after upload).</summary>
+    public bool HoldsPixels => pixels is not null;
+
+    /// <summary>True when the renderer may let the CPU pixels go once they are on the GPU.</summary>
+    public bool ReleasesPixelsAfterUpload => remake is not null;
+
+    /// <summary>
+    /// Marks a picture that nothing edits: once uploaded, the renderer may let its CPU pixels go, and a later
+    /// read makes them again with <paramref name="remakeFrom"/> (which must give the same picture, as the art
+    /// forge and a decoded drawing do). Any edit of the texture undoes the mark, so edited pictures are never lost.
+    /// </summary>
+    public void ReleasePixelsAfterUpload(Func<Texture> remakeFrom) => remake = remakeFrom;
+
+    /// <summary>For the renderer: lets the CPU pixels go if the texture is marked for it.</summary>
+    public void DropPixelsIfReleased()
+    {
+        if (remake is not null)
+            pixels = null;
+    }
 
     /// <summary>Goes up on every <see cref="Apply"/>; the renderer uploads when it sees a new value.</summary>
     public int Version { get; private set; }
@@ -125,8 +150,11 @@ public sealed class Texture
     }
 
     /// <summary>Notes that a block of <see cref="Pixels"/> was written directly.</summary>
-    public void MarkChanged(int x, int y, int blockWidth, int blockHeight) =>
+    public void MarkChanged(int x, int y, int blockWidth, int blockHeight)
+    {
+        remake = null;
         pending = pending.Union(new RectInt(x, y, blockWidth, blockHeight).Intersect(new RectInt(0, 0, Width, Height)));
+    }
 
     /// <summary>Publishes the changes since the last apply so that the screen shows them.</summary>
     public void Apply()
@@ -136,9 +164,13 @@ public sealed class Texture
         Version++;
     }
 
+    /// <summary>True once the renderer has taken the texture up (it may have been freed there since).</summary>
+    public bool WasUploaded { get; private set; }
+
     /// <summary>For the renderer: the applied area not yet uploaded, which it then forgets.</summary>
     public RectInt TakeUploadRect()
     {
+        WasUploaded = true;
         var r = unuploaded;
         unuploaded = default;
         return r;
@@ -147,14 +179,16 @@ public sealed class Texture
     /// <summary>Takes a new size, keeping the pixel array when the size stays; all of it counts as changed.</summary>
     private byte[] Resize(int width, int height)
     {
-        if (width != Width || height != Height)
-            Pixels = new byte[width * height * 4];
+        // Decoding over the pixels is an edit; pixels let go need no making again, as all are written.
+        remake = null;
+        if (width != Width || height != Height || pixels is null)
+            pixels = new byte[width * height * 4];
         Width = width;
         Height = height;
         pending = new RectInt(0, 0, Width, Height);
         unuploaded = new RectInt(0, 0, Width, Height);
         Version++;
-        return Pixels;
+        return pixels;
     }
 
     /// <summary>Replaces size and pixels with those of another texture.</summary>
@@ -162,7 +196,8 @@ public sealed class Texture
     {
         Width = other.Width;
         Height = other.Height;
-        Pixels = (byte[])other.Pixels.Clone();
+        remake = null;
+        pixels = (byte[])other.Pixels.Clone();
         pending = new RectInt(0, 0, Width, Height);
         unuploaded = new RectInt(0, 0, Width, Height);
         Version++;
@@ -191,6 +226,16 @@ public sealed class Texture
         var copy = new Texture(Width, Height, Name);
         Buffer.BlockCopy(Pixels, 0, copy.Pixels, 0, Pixels.Length);
         return copy;
+    }
+
+    private byte[] Remade()
+    {
+        var made = remake?.Invoke() ?? throw new InvalidOperationException($"texture '{Name}' holds no pixels");
+        if (ReferenceEquals(made, this) || !made.HoldsPixels)
+            throw new InvalidOperationException($"texture '{Name}' was not made again: its maker gave a picture without pixels");
+        if (made.Width != Width || made.Height != Height)
+            throw new InvalidOperationException($"texture '{Name}' was remade at {made.Width} x {made.Height}, not {Width} x {Height}");
+        return made.Pixels;
     }
 
     private void CheckBlock(int x, int y, int w, int h)

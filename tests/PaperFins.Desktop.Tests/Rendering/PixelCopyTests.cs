@@ -19,4 +19,19 @@ public class PixelCopyTests
 
         Assert.Equal(new byte[] { 100, 50, 25, 128, 0, 0, 0, 0 }, into);
     }
+
+    [Fact]
+    public void Halving_averages_two_by_two_blocks_and_an_odd_edge_with_itself()
+    {
+        // 3 x 3 of one channel value per pixel (all four bytes alike), rows from the bottom.
+        byte[] values = [0, 40, 200, 80, 120, 100, 10, 30, 250];
+        var pixels = values.SelectMany(v => new[] { v, v, v, v }).ToArray();
+
+        var size = PixelCopy.HalveInPlace(pixels, 3, 3);
+
+        Assert.Equal((2, 2), size);
+        // (0+40+80+120)/4, (200+200+100+100)/4, (10+30+10+30)/4, (250*4)/4
+        Assert.Equal(new byte[] { 60, 150, 20, 250 }, pixels.Take(16).Where((_, i) => i % 4 == 0).ToArray());
+        Assert.Equal(pixels.Take(16).Where((_, i) => i % 4 == 0), pixels.Take(16).Where((_, i) => i % 4 == 3));
+    }
 }

@@ -7,16 +7,16 @@ public class ClipCursorTests
     [Fact]
     public void A_looping_clip_wraps_inside_a_block_without_a_gap()
     {
-        var clip = new AudioClip("loop", [1, 2, 3, 4, 5], 1, 44100);
+        var clip = new AudioClip("loop", [0.1f, 0.2f, 0.3f, 0.4f, 0.5f], 1, 44100);
         var cursor = new ClipCursor(clip, loop: true);
         var block = new float[12];
 
         var written = cursor.Fill(block);
 
         Assert.Equal(12, written);
-        Assert.Equal(new float[] { 1, 2, 3, 4, 5, 1, 2, 3, 4, 5, 1, 2 }, block);
+        Assert.Equal(new float[] { 1, 2, 3, 4, 5, 1, 2, 3, 4, 5, 1, 2 }, Tenths(block));
         cursor.Fill(block.AsSpan(0, 4));
-        Assert.Equal(new float[] { 3, 4, 5, 1 }, block[..4]);
+        Assert.Equal(new float[] { 3, 4, 5, 1 }, Tenths(block[..4]));
         Assert.False(cursor.Ended);
     }
 
@@ -30,8 +30,11 @@ public class ClipCursorTests
         var written = cursor.Fill(block);
 
         Assert.Equal(2, written);
-        Assert.Equal(new float[] { 0.5f, -0.5f, 0.25f, -0.25f, 0, 0, 0, 0 }, block);
+        Assert.Equal(new float[] { 0.5f, -0.5f, 0.25f, -0.25f, 0, 0, 0, 0 }, block, (a, b) => Math.Abs(a - b) < 1e-4f);
         Assert.True(cursor.Ended);
         Assert.Equal(0, cursor.Fill(block));
     }
+
+    /// <summary>Samples in tenths, rounded: 16-bit samples come back within a hair of what was written.</summary>
+    private static float[] Tenths(float[] block) => [.. block.Select(v => MathF.Round(v * 10f))];
 }

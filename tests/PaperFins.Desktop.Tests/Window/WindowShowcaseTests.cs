@@ -153,6 +153,57 @@ public class WindowShowcaseTests
     }
 
     [WindowFact]
+    public void Smaller_levels_are_made_only_for_pictures_drawn_small_and_art_that_never_changes_lets_its_pixels_go()
+    {
+        using var session = new Session(1280, 720);
+        session.Frame();
+        var textures = session.Window.Renderer.Textures;
+        var fish = Scene.Current!.Find("Fish")!.GetComponent<Picture>()!.Sprite!.Texture;
+        var water = Scene.Current!.Find("Water")!.GetComponent<Picture>()!.Texture!;
+
+        // The fish is drawn at about a third of its pixels, the water (a 2 x 64 gradient) far larger.
+        Assert.True(textures.HasMipmaps(fish));
+        Assert.False(textures.HasMipmaps(water));
+
+        // The fish is marked as never changing: its pixels went once uploaded (the frame test sees it drawn from
+        // the GPU copy alone), and reading them makes the same ones again.
+        Assert.False(fish.HoldsPixels);
+        Assert.True(water.HoldsPixels);
+        Assert.Equal(ShowcaseArt.Fish().Pixels, fish.Pixels);
+
+        // Read back, its pixels stay for the reader; later frames do not let them go again and again.
+        session.Frame();
+        Assert.True(fish.HoldsPixels);
+    }
+
+    [WindowFact]
+    public void Art_that_never_changes_drawn_far_smaller_goes_up_halved_and_again_in_full_when_drawn_larger()
+    {
+        using var session = new Session(1280, 720);
+        var far = Scene.Current!.CreateObject("Far");
+        far.Transform.LocalPosition = new Vector3(ShowcaseScene.PaperCentre, 0);
+        far.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        var picture = ShowcaseArt.Fish();
+        picture.ReleasePixelsAfterUpload(() => ShowcaseArt.Fish());
+        far.AddComponent(new Picture { Texture = picture, Layer = DrawLayer.UI });
+        var textures = session.Window.Renderer.Textures;
+
+        // About six texels to a screen pixel: a quarter-size copy shows all the detail there is room for.
+        session.Frame();
+        Assert.Equal(2, textures.LevelOf(picture));
+        Assert.False(picture.HoldsPixels);
+
+        // Drawn at half size now: the picture is made again, goes up whole, and lets its pixels go once more.
+        far.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var px = session.Frame();
+        Assert.Equal(0, textures.LevelOf(picture));
+        Assert.True(textures.HasMipmaps(picture));
+        Assert.False(picture.HoldsPixels);
+        var tail = (0.15f - 0.5f) * 520f * 0.5f;
+        AssertColour(px, session.Window.Camera, ShowcaseScene.PaperCentre + new Vector2(tail, 0), Purple, "the big fish's tail");
+    }
+
+    [WindowFact]
     public void A_narrow_window_is_letterboxed_and_a_wide_one_shows_more_width()
     {
         using var session = new Session(1280, 720);

@@ -145,6 +145,28 @@ public sealed class FishPopulationTests : AquariumTest
     }
 
     [Fact]
+    public void A_saved_drawing_may_let_its_pixels_go_once_on_screen_and_decodes_the_same_again()
+    {
+        var drawing = new Texture(520, 366);
+        drawing.SetPixel(100, 50, new Color(0.9f, 0.3f, 0.1f));
+        var info = AddSwimmer(0, 0, 0, 0);
+        info.txbyte = drawing.EncodeToPng();
+        var blank = AddSwimmer(1, 0, 0, 0);
+        blank.txbyte = null;
+        BuildBowl();
+        var pictures = AllFish().ToDictionary(f => f.tFinfo!, f => f.ImgFish!.Texture!);
+
+        var saved = pictures[info];
+        Assert.True(saved.ReleasesPixelsAfterUpload);
+        saved.DropPixelsIfReleased(); // as the window does once the drawing is on the GPU
+        Assert.False(saved.HoldsPixels);
+        Assert.Equal(drawing.Pixels, saved.Pixels);
+
+        // A fish without a saved drawing has nothing to decode again: its pixels stay.
+        Assert.False(pictures[blank].ReleasesPixelsAfterUpload);
+    }
+
+    [Fact]
     public void Shark_pumpkin_and_school_roles_come_from_the_shape()
     {
         var shark = AddSwimmer(2, 1, 0, 0);

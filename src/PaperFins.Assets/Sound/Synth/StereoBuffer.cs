@@ -106,13 +106,13 @@ internal sealed class StereoBuffer
 
     public AudioClip ToClip(string name)
     {
-        var samples = new float[Frames * 2];
+        var samples = new short[Frames * 2];
         for (var i = 0; i < Frames; i++)
         {
-            samples[i * 2] = Left[i];
-            samples[i * 2 + 1] = Right[i];
+            samples[i * 2] = AudioClip.ToPcm(Left[i]);
+            samples[i * 2 + 1] = AudioClip.ToPcm(Right[i]);
         }
 
-        return new AudioClip(name, samples, 2, Rate);
+        return AudioClip.FromPcm(name, samples, 2, Rate);
     }
 }

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using PaperFins.Platform;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// Logs where the game's memory goes, every few seconds, when PAPERFINS_MEMORY_LOG is set to a number of
+/// seconds: resident size and its peak, the managed heap, and the pictures the renderer holds (their CPU
+/// pixels and their GPU copies, which a software GL driver keeps in the process too).
+/// </summary>
+internal sealed class MemoryReport
+{
+    private readonly double interval;
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private double next;
+
+    private MemoryReport(double interval)
+    {
+        this.interval = interval;
+        next = interval;
+    }
+
+    /// <summary>The report the environment asks for, or null when it asks for none.</summary>
+    public static MemoryReport? FromEnvironment() =>
+        double.TryParse(Environment.GetEnvironmentVariable("PAPERFINS_MEMORY_LOG"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0
+            ? new MemoryReport(s)
+            : null;
+
+    public void Update(SceneRenderer renderer)
+    {
+        if (watch.Elapsed.TotalSeconds < next)
+            return;
+        next += interval;
+        var gc = GC.GetGCMemoryInfo();
+        var textures = renderer.Textures;
+        DebugLog.Info(
+            $"memory at {watch.Elapsed.TotalSeconds:F0} s: resident {Status("VmRSS")} MB (peak {Status("VmHWM")} MB), " +
+            $"managed heap {Mb(gc.HeapSizeBytes)} MB ({Mb(gc.TotalCommittedBytes)} MB committed, {Mb(GC.GetTotalAllocatedBytes())} MB allocated in all), " +
+            $"{textures.Count} pictures on the GPU: {Mb(textures.GpuBytes)} MB there, {Mb(textures.CpuBytes)} MB of their pixels kept on the CPU");
+    }
+
+    private static long Mb(long bytes) => bytes / (1024 * 1024);
+
+    /// <summary>A figure from /proc/self/status in MB, or "?" where there is none.</summary>
+    private static string Status(string key)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith(key + ":", StringComparison.Ordinal)
+                    && long.TryParse(line.AsSpan(key.Length + 1).Trim().TrimEnd("kB").Trim(), out var kb))
+                    return (kb / 1024).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return "?";
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace PaperFins.Desktop;
+
+/// <summary>
+/// GPU copies of pictures that let their CPU pixels go and that nobody draws at the moment. A copy waits here,
+/// held only weakly by its picture, until the picture is drawn again (making the pixels again would cost more
+/// than keeping it); once the picture itself is gone, its copy is freed. A fish taken out of the bowl, or a
+/// bowl built again, leaves such copies behind, so after a good many of them the collector is asked to look.
+/// </summary>
+internal sealed class ParkedCopies<T> : IDisposable
+    where T : class
+{
+    /// <summary>Bytes parked since the last look that make it worth asking the collector for one.</summary>
+    public const long CollectAfterBytes = 32L << 20;
+
+    private readonly ConditionalWeakTable<Platform.Texture, T> byTexture = [];
+    private readonly List<(WeakReference<Platform.Texture> Texture, T Copy)> all = [];
+    private readonly Action<T> free;
+    private readonly Func<T, long> bytesOf;
+    private long parkedSinceCollect;
+
+    public ParkedCopies(Action<T> free, Func<T, long> bytesOf)
+    {
+        this.free = free;
+        this.bytesOf = bytesOf;
+    }
+
+    public int Count => all.Count;
+
+    public long Bytes => all.Sum(p => bytesOf(p.Copy));
+
+    public void Park(Platform.Texture texture, T copy)
+    {
+        byTexture.AddOrUpdate(texture, copy);
+        all.Add((new WeakReference<Platform.Texture>(texture), copy));
+        parkedSinceCollect += bytesOf(copy);
+    }
+
+    /// <summary>Gives a picture's parked copy back, for drawing again.</summary>
+    public bool TryTake(Platform.Texture texture, [MaybeNullWhen(false)] out T copy)
+    {
+        if (!byTexture.TryGetValue(texture, out copy))
+            return false;
+        byTexture.Remove(texture);
+        var taken = copy;
+        all.RemoveAll(p => ReferenceEquals(p.Copy, taken));
+        return true;
+    }
+
+    /// <summary>Frees the copies whose pictures are gone.</summary>
+    public void Sweep()
+    {
+        all.RemoveAll(p =>
+        {
+            if (p.Texture.TryGetTarget(out _))
+                return false;
+            free(p.Copy);
+            return true;
+        });
+        if (parkedSinceCollect < CollectAfterBytes)
+            return;
+        parkedSinceCollect = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in all)
+            free(p.Copy);
+        all.Clear();
+        byTexture.Clear();
+    }
+}
