@@ -7,10 +7,12 @@ namespace PaperFins.Benchmarks;
 
 /// <summary>
 /// One frame of a full bowl: 30 fish of every class (a school of five and the shark among them) with their
-/// senses, speech and coin parts, 20 real food items they nibble (with points enough never to run out), 40 real
+/// senses, speech and coin parts, 20 real food items they nibble (with points enough never to run out), 20 eggs
+/// lying among them (the even ones shaking from a press every half second), 40 real
 /// pills lying on the floor (sensed by every fish, taken by none, kept from expiring so the bowl stays full), the
 /// ten dirt spots growing, cleaning mode with the shower held down (about 35 drops in the air, hitting foam and
-/// puddles), and the six air bubbles. Behaviours plus contacts.
+/// puddles), and the six air bubbles; with <see cref="Whale"/>, the whale crossing it all the time (biting food,
+/// popping coins, shaking). Behaviours plus contacts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,10 +27,16 @@ public class AquariumFrameBenchmark
         (3, 0), (3, 1), (3, 2), (3, 3), (3, 4),
     ];
 
+    /// <summary>The whale swims across the bowl, starting again each time it has left.</summary>
+    [Params(false, true)]
+    public bool Whale { get; set; }
+
     private GameHost host = null!;
     private ManualClock clock = null!;
     private FishMgr fishMgr = null!;
     private readonly List<CtrFeedObject> pills = [];
+    private readonly List<EggObjCtr> eggs = [];
+    private long frames;
     private readonly Vector2 showerAt = new(150f, 80f);
 
     [GlobalSetup]
@@ -44,6 +52,9 @@ public class AquariumFrameBenchmark
         Resources.Register("3_feeding/", new DelegateResourceProvider(Load));
         Resources.Register("4_cleaning/", new DelegateResourceProvider(Load));
         Resources.Register("8_inventory/", new DelegateResourceProvider(Load));
+        Resources.Register("ui/", new DelegateResourceProvider(Load));
+        // The whale at its real size, so a crossing takes as long as in the game.
+        Resources.Register(WhaleSceneData.WhalePicture, new DelegateResourceProvider((path, type) => type == typeof(Sprite) ? new Sprite(path, new Texture(520, 290, path)) : null));
 
         var data = G_Data.Instance;
         data.nFishBowlLevel = 2;
@@ -82,9 +93,29 @@ public class AquariumFrameBenchmark
                     fPosY = FoodObjCtr.RestHeight[i % 8],
                     nHp = int.MaxValue / 2,
                 });
+                // Bitten stages spread over those points too, so the item keeps its look however often it is bitten.
+                food.fLevelValue = food.nHP * 0.125f;
                 var record = new G_Defines.Food_SaveData();
                 food.GetSaveInfo(record);
                 data.listUseFood.Add(record);
+            }
+
+            for (var i = 0; i < 20; i++)
+            {
+                var egg = new SceneObject("Egg", items).AddComponent<EggObjCtr>();
+                egg.LoadEgg(new G_Defines.Egg_SaveData { nMakeIndex = i, nColorIdx = i % 8, nPatternIdx = i % 10, fPosX = -1040f + 115f * i, nHp = 13 });
+                if (Whale)
+                {
+                    // The whale bumps every egg it passes; these take its bumps for good, in their first look.
+                    egg.nHP = egg.nMaxHp = 1_000_000;
+                    egg.fLevelValue = egg.nHP / 3f;
+                }
+
+                var record = new G_Defines.Egg_SaveData();
+                egg.GetSaveInfo(record);
+                data.listUseEgg.Add(record);
+                if (i % 2 == 0)
+                    eggs.Add(egg);
             }
 
             for (var i = 0; i < 40; i++)
@@ -98,6 +129,9 @@ public class AquariumFrameBenchmark
             cleaning.SetActive(false);
             CareSceneData.BuildCleaning(cleaning, view, CareSceneData.BuildBowlCare(bowl));
             cleaning.SetActive(true);
+
+            var shake = s.CreateObject("MainGame");
+            WhaleSceneData.Build(new SceneKit(s), bowl, shake, s.CreateObject("UI"));
         });
 
         // Every spot well dirty; the spray falls through the foam places and fills the puddles.
@@ -110,7 +144,7 @@ public class AquariumFrameBenchmark
         // The frame measured is the one described: a running shower and every food item and pill still there.
         var spray = Scene.Current!.Find("Bowl/ShowerWaters")!;
         var drops = spray.Children.Count(d => d.ActiveSelf);
-        if (drops < 25 || Scene.Current.FindAll<FoodObjCtr>().Count != 20 || pills.Any(p => p.IsDestroyed))
+        if (drops < 25 || Scene.Current.FindAll<FoodObjCtr>().Count != 20 || Scene.Current.FindAll<EggObjCtr>().Count != 20 || pills.Any(p => p.IsDestroyed))
             throw new InvalidOperationException($"the bowl is not full: {drops} drops");
 
     }
@@ -124,6 +158,24 @@ public class AquariumFrameBenchmark
         var now = clock.Now;
         foreach (var pill in pills)
             pill.dtDownLife = now;
+
+        // Half the eggs are pressed now and then, never enough to crack: they keep shaking.
+        if (++frames % 30 == 0)
+        {
+            foreach (var egg in eggs)
+            {
+                egg.nHP = egg.nMaxHp;
+                egg.DoClick(1);
+            }
+        }
+
+        var data = G_Data.Instance;
+        if (Whale && !data.bWhaleActionMode)
+        {
+            data.bWhaleEnable = true;
+            data.bWhaleActionMode = true;
+        }
+
         host.Frame(1f / 60f, new PointerInput(showerAt, false, true, false), false);
     }
 

@@ -91,6 +91,52 @@ public class PointerTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_within_bounds_and_nothing_elsewhere()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        ScrollView across = null!, down = null!;
+        host.Build(s =>
+        {
+            across = List(s, "Across", new Vector3(0, 0, 0), horizontal: true, log);
+            down = List(s, "Down", new Vector3(0, 300, 0), horizontal: false, log);
+            Area(s, "Elsewhere", log, new Vector3(400, 0, 0));
+        });
+
+        // towards the player: a sideways list shows what lies further right, a tall one what lies further down
+        host.Wheel(new Vector2(50, 0), -1f);
+        Assert.Equal(-100f - PointerRouter.WheelStep, across.Content!.Transform.LocalPosition.X);
+        host.Wheel(new Vector2(50, 300), -2f);
+        Assert.Equal(50f + 2 * PointerRouter.WheelStep, down.Content!.Transform.LocalPosition.Y);
+        host.Wheel(new Vector2(50, 300), 50f);
+        Assert.Equal(50f, down.Content.Transform.LocalPosition.Y);
+        host.Wheel(new Vector2(50, 0), -50f);
+        Assert.Equal(-400f, across.Content.Transform.LocalPosition.X);
+
+        // over no list, or over a switched-off one, nothing moves; the next frame has no wheel left
+        host.Wheel(new Vector2(400, 0), 3f);
+        across.Enabled = false;
+        host.Wheel(new Vector2(50, 0), 3f);
+        host.Tick();
+        Assert.Equal(-400f, across.Content.Transform.LocalPosition.X);
+        Assert.Equal(50f, down.Content.Transform.LocalPosition.Y);
+        Assert.Empty(log);
+    }
+
+    private static ScrollView List(Scene s, string name, Vector3 at, bool horizontal, List<string> log)
+    {
+        var view = s.CreateObject(name);
+        view.Transform.LocalPosition = at;
+        var size = horizontal ? new Vector2(500, 100) : new Vector2(200, 400);
+        var scroll = view.AddComponent(new ScrollView { Horizontal = horizontal, Vertical = !horizontal, ViewportSize = new Vector2(200, 100), ContentSize = size });
+        var content = new SceneObject("Content", view);
+        scroll.Content = content;
+        scroll.ResetToStart();
+        Area(s, name + "Item", log, new Vector3(150, -50, 0), parent: content);
+        return scroll;
+    }
+
+    [Fact]
     public void A_drag_the_pressed_object_does_not_take_scrolls_the_nearest_scroll_view_within_bounds()
     {
         using var host = new HeadlessHost();

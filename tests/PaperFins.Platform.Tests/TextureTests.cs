@@ -45,6 +45,42 @@ public class TextureTests
     }
 
     [Fact]
+    public void Decoding_a_picture_of_the_same_size_fills_the_texture_in_place_and_counts_all_of_it_as_changed()
+    {
+        var source = new Texture(5, 3);
+        source.SetPixel(0, 0, new Color(1, 0, 0, 1));
+        source.SetPixel(4, 2, new Color(0, 1, 0, 0.5f));
+        var target = new Texture(5, 3);
+        target.Fill(Color.White);
+        target.Apply();
+        target.TakeUploadRect();
+        var pixels = target.Pixels;
+        var version = target.Version;
+
+        Assert.True(target.LoadImage(source.EncodeToPng()));
+        Assert.Same(pixels, target.Pixels);
+        Assert.Equal(source.Pixels, target.Pixels);
+        target.Apply();
+        Assert.True(target.Version > version);
+        Assert.Equal(new RectInt(0, 0, 5, 3), target.TakeUploadRect());
+    }
+
+    [Fact]
+    public void A_mostly_clear_picture_decodes_clear_after_an_opaque_one_of_the_same_size()
+    {
+        var opaque = new Texture(520, 366);
+        opaque.Fill(new Color(1, 0.5f, 0, 1));
+        var clear = new Texture(520, 366);
+        clear.SetPixel(7, 9, Color.Black);
+        var into = new Texture(520, 366);
+
+        Assert.True(into.LoadImage(opaque.EncodeToPng()));
+        Assert.True(into.LoadImage(clear.EncodeToPng()));
+        Assert.Equal(clear.Pixels, into.Pixels);
+        Assert.Equal(clear.Pixels, PngCodec.TryDecode(clear.EncodeToPng(), 520, 366, out _)!.Pixels);
+    }
+
+    [Fact]
     public void Apply_publishes_only_what_changed_since_the_last_upload()
     {
         var t = new Texture(100, 50);

@@ -44,6 +44,8 @@ internal static class SketchPictures
         Pic.Add(catalog, Family, "2_sketch/sketch_paper_a", 236, 172, c => Paper(c, locked: false));
         Pic.Add(catalog, Family, "2_sketch/sketch_paper_c", 236, 172, c => Paper(c, locked: true));
         Pic.Add(catalog, Family, "2_sketch/lock", 50, 59, Lock);
+        catalog.AddPrefix("2_sketch/paper_plus");
+        Pic.Add(catalog, Family, "2_sketch/paper_plus", 72, 72, Plus);
         catalog.AddPrefix("2_sketch/panel_");
         Pic.Add(catalog, Family, "2_sketch/panel_tools", 110, 384, c => KitPictures.Window(c, 110, 384));
         Pic.Add(catalog, Family, "2_sketch/panel_colours", 152, 392, c => KitPictures.Window(c, 152, 392));
@@ -178,6 +180,19 @@ internal static class SketchPictures
                 c.DrawPath(tape, t);
             c.Restore();
         }
+    }
+
+    /// <summary>The mark on a bought, still empty sheet: a dashed ring round a plus, "draw a fish here".</summary>
+    private static void Plus(SKCanvas c)
+    {
+        using (var ring = Paints.Stroke(Palette.Hex("#8FC7D6"), 4f))
+        {
+            ring.PathEffect = SKPathEffect.CreateDash([10f, 7f], 0f);
+            c.DrawCircle(36, 36, 31, ring);
+        }
+
+        using var cross = Shapes.Union(Shapes.Rect(31, 16, 41, 56, 5), Shapes.Rect(16, 31, 56, 41, 5));
+        Toon.Body(c, cross, Palette.Hex("#6CCB5F"), 3f, 0.3f);
     }
 
     private static void Lock(SKCanvas c)

@@ -43,10 +43,20 @@ internal static class WordPictures
         ("whale", ["Whale Time!", "고래 등장!", "クジラ登場!"]),
         ("decorate", ["Decorate", "꾸미기", "デコ"]),
         ("my_fish", ["My Fish", "내 물고기", "わたしの魚"]),
+        ("new_paper", ["New Paper", "새 종이", "新しい紙"]),
+        ("edit", ["Edit", "편집", "編集"]),
+        ("delete", ["Delete", "삭제", "削除"]),
+        ("cancel", ["Cancel", "취소", "キャンセル"]),
+        ("delete_fish", ["Delete this fish?", "이 물고기를 삭제할까요?", "この魚を削除しますか?"]),
+        ("fish_small", ["Small", "소형", "小型"]),
+        ("fish_medium", ["Medium", "중형", "中型"]),
+        ("fish_large", ["Large", "대형", "大型"]),
+        ("fish_special", ["Special", "스페셜", "スペシャル"]),
+        ("unlock_shape", ["Unlock", "잠금 해제", "解放する"]),
     ];
 
     /// <summary>Captions that also come as a finished button.</summary>
-    private static readonly string[] Buttons = ["collect", "collect_x2", "buy", "upgrade", "ok"];
+    private static readonly string[] Buttons = ["collect", "collect_x2", "buy", "upgrade", "ok", "edit", "delete", "cancel"];
 
     public static void AddTo(ForgeCatalog catalog)
     {
@@ -63,7 +73,13 @@ internal static class WordPictures
                 if (Buttons.Contains(key))
                 {
                     var button = "ui/btn_caption/" + key + "_" + tag;
-                    var colour = key == "collect_x2" ? Palette.Hex("#A67CF0") : KitPictures.Green;
+                    var colour = key switch
+                    {
+                        "collect_x2" => Palette.Hex("#A67CF0"),
+                        "delete" => Palette.Hex("#F26D6D"),
+                        "cancel" => KitPictures.Blue,
+                        _ => KitPictures.Green,
+                    };
                     Pic.Add(catalog, ButtonFamily, button, 200, 68, c =>
                     {
                         KitPictures.Button(c, 200, 68, colour);

@@ -83,6 +83,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         SetIcon();
         placement.Restore(options, settings);
+        DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
 
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : refresh > 0 ? refresh : 60);
@@ -151,7 +152,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         placement.Track();
-        audio?.Hold(settings.PauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
+        audio?.Hold(DesktopSignals.Instance.bPauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
@@ -210,21 +211,9 @@ internal sealed class DesktopWindow : IDisposable
             else if (key == KeyboardKey.F2)
                 signals.bAquariumToggle = true;
             else if (ctrl && key == KeyboardKey.E)
-                ExportBowl();
+                BowlTransfer.ExportAndTell();
             else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
                 Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt, ctrl)));
-        }
-    }
-
-    private static void ExportBowl()
-    {
-        try
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, BowlTransfer.Export());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BowlArchiveException)
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, e.Message);
         }
     }
 
@@ -290,6 +279,9 @@ internal sealed class DesktopWindow : IDisposable
         var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
         var back = backKeyPressed || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
         pointer.Poll(world, down, back);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0f || wheel.Y != 0f)
+            pointer.Wheel(new Vector2(wheel.X, wheel.Y));
     }
 
     private unsafe void Draw()
@@ -343,7 +335,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = placement.Current ?? settings.Window }).Save(file);
+            (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused }).Save(file);
         Raylib.CloseWindow();
     }
 }

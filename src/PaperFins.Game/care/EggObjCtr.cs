@@ -196,13 +196,13 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
         var defines = G_Defines.Instance;
         var data = G_Data.Instance;
         var table = defines.tEggReward_Table;
-        var row = DrawRow(defines.nEggRewardRate, table.Length);
+        var row = EggReward.DrawRow(defines.nEggRewardRate, table.Length);
         var eggLevel = EggLevel(nPatternIdx);
-        var amount = Roll(table[row]);
+        var amount = EggReward.Roll(table[row]);
         var type = table[row].eRType;
         if (type is G_Defines.REWARD_TYPE.BG or G_Defines.REWARD_TYPE.STAMP)
         {
-            if (IsOwned(type, amount))
+            if (EggReward.IsOwned(type, amount))
             {
                 ReplacedReward(eggLevel, ref row, ref amount);
                 type = table[row].eRType;
@@ -210,7 +210,7 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
         }
         else
         {
-            amount = Scaled(eggLevel, amount);
+            amount = EggReward.Scaled(eggLevel, amount);
         }
 
         goPointUp = PointUp.Show(gameObject, type, amount);
@@ -227,23 +227,13 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
                 break;
             case G_Defines.REWARD_TYPE.BG when amount >= 0 && amount < data.bBG.Length:
                 data.bBG[amount] = true;
-                ShowNewItem(ItemArt.Background(amount), 0.3f);
+                EggReward.ShowNewItem(ItemArt.Background(amount), 0.3f);
                 break;
             case G_Defines.REWARD_TYPE.STAMP when amount >= 0 && amount < data.tLockInfo.bStamp.Length:
                 data.tLockInfo.bStamp[amount] = true;
-                ShowNewItem(ItemArt.Stamp(amount), 1f);
+                EggReward.ShowNewItem(ItemArt.Stamp(amount), 1f);
                 break;
         }
-    }
-
-    // A new background or stamp is worth more than a rising number: the reward window shows what it is.
-    private static void ShowNewItem(string picture, float scale)
-    {
-        var window = G_Data.Instance.goRewardEffect;
-        if (window is null || window.IsDestroyed)
-            return;
-        window.SetActive(true);
-        window.GetComponent<RewardPopupEffect>()?.SetItemInfo(picture, -1, scale);
     }
 
     /// <summary>
@@ -259,46 +249,10 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
         if (replacement < 0)
             return;
         nPayReward = replacement;
-        nCountValue = Scaled(nEggLevel, Roll(table[replacement]));
+        nCountValue = EggReward.Scaled(nEggLevel, EggReward.Roll(table[replacement]));
     }
 
     public void MakeShadow() => ItemShadow.Make(gameObject, ShadowOffset);
-
-    /// <summary>The first row whose running sum of weights exceeds a uniform draw below the total; row 0 if none does.</summary>
-    public static int DrawRow(int[] weights, int rows)
-    {
-        var count = Math.Min(weights.Length, rows);
-        var total = 0;
-        for (var i = 0; i < count; i++)
-            total += Math.Max(weights[i], 0);
-        if (total <= 0)
-            return 0;
-        var x = Chance.Range(0, total);
-        var sum = 0;
-        for (var i = 0; i < count; i++)
-        {
-            sum += Math.Max(weights[i], 0);
-            if (sum > x)
-                return i;
-        }
-
-        return 0;
-    }
-
-    private static int Roll(G_Defines.Egg_Reward_Info row) => Chance.Range(row.nCountMin, row.nCountMax + 1) * row.nPoint;
-
-    private static int Scaled(int nEggLevel, int amount)
-    {
-        var multi = G_Defines.Instance.fEggRewardMulti;
-        return (int)Math.Floor(multi[Math.Clamp(nEggLevel, 0, multi.Length - 1)] * amount + 0.5f);
-    }
-
-    // A background or stamp the tables have no place for cannot be given; it is treated as one already owned.
-    private static bool IsOwned(G_Defines.REWARD_TYPE type, int index)
-    {
-        var owned = type == G_Defines.REWARD_TYPE.BG ? G_Data.Instance.bBG : G_Data.Instance.tLockInfo.bStamp;
-        return index < 0 || index >= owned.Length || owned[index];
-    }
 
     private void Make(int color, int pattern, float x)
     {

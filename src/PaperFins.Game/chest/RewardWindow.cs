@@ -19,6 +19,9 @@ public sealed class RewardWindow : Behaviour, ITickable, IAppPauseHandler, IAppC
     /// <summary>Scene-set: the collect button.</summary>
     public SceneObject? goCollect;
 
+    /// <summary>Scene-set: how far the rows are lifted to stand over the window they are listed in.</summary>
+    public int nRowOrder;
+
     public List<G_Defines.REWARD_TYPE> listType = [];
     public List<int> listPoint = [];
     public List<SceneObject> listGo = [];
@@ -52,6 +55,7 @@ public sealed class RewardWindow : Behaviour, ITickable, IAppPauseHandler, IAppC
         for (var i = 0; i < n; i++)
         {
             var row = SceneObject.Instantiate(template, goRewardObjGroup);
+            FramedWindow.Raise(row, nRowOrder);
             row.GetComponent<RewardWin_ResultObj>()?.SetObject(listType[i], listPoint[i], nAddBufTime);
             var at = row.Transform.LocalPosition;
             row.Transform.LocalPosition = new Vector3(at.X, n * -RowPitch * 0.5f + 55f + i * RowPitch, at.Z);

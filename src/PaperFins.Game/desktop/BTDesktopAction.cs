@@ -1,16 +1,33 @@
 using PaperFins.Platform;
 
-/// <summary>The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start.</summary>
-public sealed class BTDesktopAction : Behaviour, IPointerPressHandler
+/// <summary>
+/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
+/// switch that holds the sound while the window is not focused (its button green while on).
+/// </summary>
+public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
     public enum ACTION
     {
         AQUARIUM,
         EXPORT,
         IMPORT,
+        MUTE_WHEN_AWAY,
     }
 
     public ACTION eAction;
+
+    /// <summary>The switch's button picture, and its two looks (on, off).</summary>
+    public Picture? ImgButton;
+
+    public Sprite? spOn;
+
+    public Sprite? spOff;
+
+    public void Tick()
+    {
+        if (eAction == ACTION.MUTE_WHEN_AWAY && ImgButton is not null)
+            ImgButton.Sprite = DesktopSignals.Instance.bPauseSoundWhenUnfocused ? spOn : spOff;
+    }
 
     /// <summary>The options window, closed before the aquarium mode starts.</summary>
     public SceneObject? goWindow;
@@ -26,15 +43,10 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler
                 signals.bAquariumToggle = true;
                 break;
             case ACTION.EXPORT:
-                try
-                {
-                    signals.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, BowlTransfer.Export());
-                }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BowlArchiveException)
-                {
-                    signals.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, ex.Message);
-                }
-
+                BowlTransfer.ExportAndTell();
+                break;
+            case ACTION.MUTE_WHEN_AWAY:
+                signals.bPauseSoundWhenUnfocused = !signals.bPauseSoundWhenUnfocused;
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();

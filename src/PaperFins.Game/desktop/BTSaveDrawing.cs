@@ -19,14 +19,6 @@ public sealed class BTSaveDrawing : Behaviour, IPointerPressHandler
             return;
         var finished = new Texture(paper.Width, paper.Height, "saved picture");
         FishComposer.Compose(paper, reference, line, finished);
-        try
-        {
-            strLastPath = PictureFiles.Save(PngCodec.Encode(finished), "PaperFins-fish-", GameClock.Now);
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_SAVED, strLastPath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, ex.Message);
-        }
+        strLastPath = PictureFiles.SaveDrawingAndTell(finished) ?? strLastPath;
     }
 }

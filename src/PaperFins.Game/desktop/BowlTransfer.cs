@@ -28,6 +28,20 @@ public static class BowlTransfer
         }
     }
 
+    /// <summary>Exports the bowl and tells the player where it went, or why it could not be written.</summary>
+    public static void ExportAndTell()
+    {
+        try
+        {
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, Export());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BowlArchiveException)
+        {
+            DebugLog.Warning($"save: the bowl could not be exported: {e.Message}");
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORT_FAILED, e.Message);
+        }
+    }
+
     /// <summary>The newest exported bowl in <paramref name="folder"/> (the documents folder), or null.</summary>
     public static string? NewestExport(string? folder = null)
     {
@@ -104,7 +118,7 @@ public static class BowlTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (false, $"The bowl in {path} could not be written into the save folder: {e.Message}. The bowl that was there is kept in the backups folder.");
+            return (false, $"The bowl in {path} could not be imported: {e.Message}. The bowl that was there is kept in the backups folder.");
         }
     }
 }

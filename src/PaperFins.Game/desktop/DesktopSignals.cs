@@ -21,6 +21,9 @@ public sealed class DesktopSignals
     /// <summary>The camera button asks the host for a photo of the bowl; the host clears it when taken.</summary>
     public bool bPhotoRequest;
 
+    /// <summary>Sound and music hold while the window is not focused (the machine's setting; the host reads and keeps it).</summary>
+    public bool bPauseSoundWhenUnfocused = true;
+
     /// <summary>True while the aquarium mode shows the bowl alone.</summary>
     public bool bAquarium;
 

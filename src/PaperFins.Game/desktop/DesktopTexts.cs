@@ -27,7 +27,10 @@ public static class DesktopTexts
         ["Aquarium", "수족관", "アクアリウム"],
         ["Export bowl", "어항 내보내기", "水槽を書き出す"],
         ["Import bowl", "어항 가져오기", "水槽を読み込む"],
+        ["Mute when away", "비활성 시 음소거", "非アクティブ時消音"],
     ];
+
+    public static readonly string[] PreviewButton = ["Preview", "미리보기", "プレビュー"];
 
     private static readonly string[] HelpTitle = ["Keyboard and mouse", "키보드와 마우스", "キーボードとマウス"];
 

@@ -1,3 +1,5 @@
+using PaperFins.Platform;
+
 namespace PaperFins.Game;
 
 /// <summary>Pictures the player takes away: PNG files in a "PaperFins" folder of the pictures folder, never over an earlier one.</summary>
@@ -15,5 +17,21 @@ public static class PictureFiles
         }
 
         return path;
+    }
+
+    /// <summary>Saves a drawing's picture and tells the player where it went (or why not); gives the path, or null.</summary>
+    public static string? SaveDrawingAndTell(Texture picture)
+    {
+        try
+        {
+            var path = Save(PngCodec.Encode(picture), "PaperFins-fish-", GameClock.Now);
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_SAVED, path);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, e.Message);
+            return null;
+        }
     }
 }

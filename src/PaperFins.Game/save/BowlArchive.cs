@@ -51,7 +51,8 @@ internal static class BowlArchive
 
     private static void Add(ZipArchive zip, string name, byte[] bytes)
     {
-        using var entry = zip.CreateEntry(name, CompressionLevel.Optimal).Open();
+        // The pictures inside are PNG already: a quick pass is nearly as small and many times faster.
+        using var entry = zip.CreateEntry(name, CompressionLevel.Fastest).Open();
         entry.Write(bytes);
     }
 

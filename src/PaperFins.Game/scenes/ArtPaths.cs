@@ -52,6 +52,7 @@ internal static class ArtPaths
     internal const string OptionButton = "ui/btn_option";
     internal const string CameraButton = "ui/btn_camera";
     internal const string ButtonSecondary = "ui/btn_secondary";
+    internal const string ButtonDisabled = "ui/btn_disabled";
 
     internal const string SideDecoLeft = "1_main/bowl_edge_left";
     internal const string SideDecoRight = "1_main/bowl_edge_right";

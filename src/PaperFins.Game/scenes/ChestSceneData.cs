@@ -11,6 +11,7 @@ internal static class ChestSceneData
 {
     private static readonly Vector2 ButtonSize = new(180f, 61f);
     private static readonly Vector2 WindowSize = new(440f, 300f);
+    private const int WindowOrder = 800;
 
     internal static void Build(SceneKit kit, SceneObject chestGroup)
     {
@@ -35,18 +36,8 @@ internal static class ChestSceneData
 
     private static void BuildWindow(SceneObject window)
     {
-        SceneKit.PointerBlocker(window);
-        var dim = SceneKit.Child(window, "Dim");
-        var shade = dim.AddComponent<Picture>();
-        shade.Texture = SceneKit.White;
-        shade.Size = new Vector2(4000f, 1200f);
-        shade.Tint = new Color(0.05f, 0.1f, 0.16f, 0.45f);
-        shade.Order = -1;
-
-        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 0, size: WindowSize);
-        var title = SceneKit.Child(window, "Title", 0f, 140f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        Worded(SceneKit.Child(title, "Caption", 0f, 4f), "ui/words/reward", 6, null);
+        var title = FramedWindow.Build(window, WindowSize);
+        PopupKit.Caption(title, "Caption", "reward", 0f, 4f, 6);
 
         // Rows stand 45 apart; the container shows them a quarter larger, between the ribbon and the buttons.
         var rows = SceneKit.Child(window, "Rows", -50f, -15f);
@@ -62,7 +53,9 @@ internal static class ChestSceneData
         SceneKit.Box(collect, ButtonSize.X, ButtonSize.Y, order: 10);
         collect.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.REWARDWIN_COLLECT });
 
-        window.AddComponent(new RewardWindow { goRewardObjGroup = rows, goCollect_X2 = x2, goCollect = collect });
+        // Over the shop and the care windows it may open on.
+        FramedWindow.Raise(window, WindowOrder);
+        window.AddComponent(new RewardWindow { goRewardObjGroup = rows, goCollect_X2 = x2, goCollect = collect, nRowOrder = WindowOrder });
     }
 
     // A picture with words, following the player's language ("ui/words/reward" gives "..._en", "..._ko", "..._ja").

@@ -15,17 +15,7 @@ internal static class CoinUpWindowScene
 
     internal static void Build(SceneObject window)
     {
-        SceneKit.PointerBlocker(window);
-        var dim = SceneKit.Child(window, "Dim");
-        var shade = dim.AddComponent<Picture>();
-        shade.Texture = SceneKit.White;
-        shade.Size = new Vector2(4000f, 1200f);
-        shade.Tint = new Color(0.05f, 0.1f, 0.16f, 0.45f);
-        shade.Order = -1;
-
-        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 0, size: WindowSize);
-        var title = SceneKit.Child(window, "Title", 0f, 140f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
+        var title = FramedWindow.Build(window, WindowSize);
         Translated(SceneKit.Child(title, "Caption", 0f, 4f), CoinUpTexts.Title, 26f, 6);
 
         var heap = SceneKit.Child(window, "Coins", 0f, 45f);
@@ -48,12 +38,11 @@ internal static class CoinUpWindowScene
         ctr.txWaitNote = SceneKit.Label(SceneKit.Child(wait, "Caption", 0f, 14f), "", 20f, Color.White, order: 11);
         ctr.goDisableBT = wait;
 
-        var close = SceneKit.Child(window, "BT_Close", 195f, 125f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 12);
-        SceneKit.Circle(close, 30f, order: 12);
-        close.AddComponent(new BTCloseWindows { goRoot = window });
+        PopupKit.CloseButton(window, 195f, 125f, order: 12);
 
         window.AddComponent(ctr);
+        // Over the shop and the care windows it may open on.
+        FramedWindow.Raise(window, 1000);
     }
 
     private static void Translated(SceneObject o, string[] texts, float size, int order)

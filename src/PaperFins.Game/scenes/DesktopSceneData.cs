@@ -55,18 +55,27 @@ internal static class DesktopSceneData
         return [help, notices];
     }
 
-    /// <summary>The options' row of desktop buttons (aquarium mode, export, import) at the foot of the settings tab.</summary>
+    /// <summary>The options' row of desktop buttons (aquarium mode, export, import, mute when away) at the foot of the settings tab.</summary>
     internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
     {
-        float[] xs = [-175f, -55f, 65f];
+        // Left of the version label in the corner.
+        float[] xs = [-200f, -104f, -8f, 88f];
         for (var i = 0; i < xs.Length; i++)
         {
+            var action = (BTDesktopAction.ACTION)i;
             var button = SceneKit.Child(group, "BT_Desktop" + i, xs[i], y);
-            SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(112f, 36f));
-            SceneKit.Box(button, 112f, 36f, order: 10);
-            button.AddComponent(new BTDesktopAction { eAction = (BTDesktopAction.ACTION)i, goWindow = window });
-            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 13f, Color.White, bold: true, order: 11);
-            caption.PreferredWidth = 104f;
+            var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(92f, 36f));
+            SceneKit.Box(button, 92f, 36f, order: 10);
+            var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
+            if (action == BTDesktopAction.ACTION.MUTE_WHEN_AWAY)
+            {
+                behaviour.ImgButton = picture;
+                behaviour.spOn = Resources.Load<Sprite>(ArtPaths.ButtonPrimary);
+                behaviour.spOff = Resources.Load<Sprite>(ArtPaths.ButtonDisabled);
+            }
+
+            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 12f, Color.White, bold: true, order: 11);
+            caption.PreferredWidth = 86f;
             caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.OptionButtons[i] });
         }
     }
@@ -78,6 +87,46 @@ internal static class DesktopSceneData
         SceneKit.Pic(button, ArtPaths.CameraButton, order: 10, size: new Vector2(40f, 40f));
         SceneKit.Circle(button, 20f, order: 10);
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
+    }
+
+    /// <summary>"Save picture" in the top right corner of the drawn sheet whose Edit and Delete show.</summary>
+    internal static void BuildSheetPictureButton(SceneObject editGroup, CtrPaperGroup group)
+    {
+        var button = SceneKit.Child(editGroup, "BT_SavePicture", 88f, 58f);
+        SceneKit.Pic(button, ArtPaths.CameraButton, order: 20, size: new Vector2(34f, 34f));
+        SceneKit.Circle(button, 17f, order: 20);
+        button.AddComponent(new BTSaveSheetPicture { cGroup = group });
+    }
+
+    /// <summary>
+    /// The live preview: a strip of water in the free band above the paper, right of the history buttons, where
+    /// the fish being coloured swims; and the button left of them that shows or hides it (a press on the
+    /// window hides it too).
+    /// </summary>
+    internal static SketchPreviewCtr BuildSketchPreview(SceneObject drawing, Process_Sketch canvas)
+    {
+        var size = new Vector2(136f, 56f);
+        var root = SceneKit.Child(drawing, "Preview");
+        var window = SceneKit.Child(root, "Window", 190f, 200f);
+        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 20, size: size);
+        var water = SceneKit.Child(window, "Water");
+        var mask = water.AddComponent<Mask>();
+        mask.Size = size - new Vector2(12f, 12f);
+        SceneKit.Pic(SceneKit.Child(water, "BG", 0f, 10f), Process_MainGame.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
+        var fish = SceneKit.Child(water, "Fish");
+        var picture = fish.AddComponent<Picture>();
+        picture.Order = 22;
+        SceneKit.Box(window, size.X, size.Y, order: 22);
+        window.AddComponent(new BTCloseWindows { goRoot = window });
+
+        var button = SceneKit.Child(root, "BT_Preview", -110f, 205f);
+        SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 20, size: new Vector2(96f, 30f));
+        SceneKit.Box(button, 96f, 30f, order: 20);
+        button.AddComponent(new BTTogglePreview { goWindow = window });
+        var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.PreviewButton[0], 13f, Color.White, bold: true, order: 21);
+        caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.PreviewButton });
+
+        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = 0.11f, fSwimRange = 32f });
     }
 
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>

@@ -57,6 +57,7 @@ internal static class MainScene
         SceneKit.Pic(option, ArtPaths.OptionButton, order: 10);
         SceneKit.Circle(option, 34f);
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
+        uiMgr.goWhaleInfoPopup = WhaleSceneData.Build(kit, bowl, mainGame, ui);
 
         var (sketch, _) = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;

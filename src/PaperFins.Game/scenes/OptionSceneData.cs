@@ -67,20 +67,8 @@ internal static class OptionSceneData
 
     private static (SceneObject Root, SceneObject Content, Mask Visible) List(SceneObject popup, string name)
     {
-        var list = SceneKit.Child(popup, name, 0f, ListY);
-        var mask = list.AddComponent<Mask>();
-        mask.Size = ListViewport;
-        var scroll = list.AddComponent<ScrollView>();
-        scroll.ViewportSize = ListViewport;
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        scroll.ContentSize = ListViewport;
-        var content = SceneKit.Child(list, "Content");
-        content.Transform.LocalPosition = new Vector3(scroll.StartPosition, 0f);
-        scroll.Content = content;
-
-        // Presses between the nodes still drag the list.
-        SceneKit.Box(list, ListViewport.X, ListViewport.Y, order: 5);
+        var (list, scroll, mask) = SceneKit.ScrollList(popup, name, 0f, ListY, ListViewport, horizontal: false, boxOrder: 5);
+        var content = scroll.Content!;
         return (list, content, mask);
     }
 }

@@ -96,6 +96,27 @@ internal sealed class SceneKit(Scene scene)
         return a;
     }
 
+    /// <summary>
+    /// A masked list that scrolls one way, its content starting at the upper-left corner, with a pressable area
+    /// over the whole viewport so presses between the items still drag it.
+    /// </summary>
+    internal static (SceneObject List, ScrollView View, Mask Mask) ScrollList(SceneObject parent, string name, float x, float y, Vector2 viewport, bool horizontal, int boxOrder)
+    {
+        var list = Child(parent, name, x, y);
+        var mask = list.AddComponent<Mask>();
+        mask.Size = viewport;
+        var view = list.AddComponent<ScrollView>();
+        view.ViewportSize = viewport;
+        view.Horizontal = horizontal;
+        view.Vertical = !horizontal;
+        view.ContentSize = viewport;
+        var content = Child(list, "Content");
+        content.Transform.LocalPosition = new Vector3(view.StartPosition, 0f);
+        view.Content = content;
+        Box(list, viewport.X, viewport.Y, order: boxOrder);
+        return (list, view, mask);
+    }
+
     /// <summary>A black full-screen overlay that fades in when shown and out on request.</summary>
     internal static FadeInOutCtr Fade(SceneObject o)
     {

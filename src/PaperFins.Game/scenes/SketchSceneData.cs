@@ -10,7 +10,6 @@ namespace PaperFins.Game;
 internal static class SketchSceneData
 {
     private static readonly Vector2 PaperSize = new(PaperPixels.Width, PaperPixels.Height);
-    private static readonly Vector2 SheetSize = new(224f, 164f);
     // The list shows only on the panel frame's inner paper, 22 units inside its edge.
     private static readonly Vector2 PanelFrame = new(152f, 392f);
     private static readonly Vector2 PanelViewport = new(150f, 348f);
@@ -35,8 +34,10 @@ internal static class SketchSceneData
         var (drawing, canvas) = BuildDrawing(root);
         flow.goSketch = drawing;
         flow.scSketch = canvas;
-        flow.goNewPaper = SceneKit.Child(root, "NewPaper", shown: false);
-        flow.goNewFish = SceneKit.Child(root, "NewFish", shown: false);
+        flow.goNewFish = NewFishSceneData.Build(root);
+        var group = flow.goSelectPater.GetComponent<CtrPaperGroup>()!;
+        group.goNewFish = flow.goNewFish;
+        flow.goDelConfirm = group.ctrDelConfirm?.gameObject;
         root.AddComponent(flow);
         return (root, flow);
     }
@@ -57,26 +58,9 @@ internal static class SketchSceneData
         flow.txCoin = Counter(right, "Coin", ArtPaths.CounterCoin, 195f, 195f);
         flow.txGem = Counter(right, "Gem", ArtPaths.CounterGem, 195f, 150f);
 
-        var shelf = new CtrPaperShelf
-        {
-            goSlots = new SceneObject?[CtrPaperShelf.SLOTS],
-            ImgFish = new Picture?[CtrPaperShelf.SLOTS],
-        };
-        for (var slot = 0; slot < CtrPaperShelf.SLOTS; slot++)
-        {
-            var sheet = SceneKit.Child(list, "Paper" + slot, -236f + 236f * (slot % 3), 62f - 178f * (slot / 3));
-            SceneKit.Pic(sheet, ArtPaths.SketchPaper, order: 0, size: SheetSize);
-            var fish = SceneKit.Child(sheet, "Fish", 0f, 2f);
-            shelf.ImgFish[slot] = SceneKit.Pic(fish, ArtPaths.SketchPaper, order: 1, size: PaperSize * 0.36f);
-            SceneKit.Box(sheet, SheetSize.X, SheetSize.Y, order: 1);
-            sheet.AddComponent(new ClickSketchUI { eUI = G_Signal_Sketch.SIGNAL_UI.FISH_EDIT, nSubValue = slot });
-            shelf.goSlots[slot] = sheet;
-        }
-
-        shelf.goPrev = PageButton(left, "BT_Prev", -374f, ArtPaths.ArrowLeft, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_PREV);
-        shelf.goNext = PageButton(right, "BT_Next", 374f, ArtPaths.ArrowRight, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_NEXT);
-        shelf.txPage = SceneKit.Label(SceneKit.Child(list, "Page", 0f, -208f), "", 20f, Color.White);
-        list.AddComponent(shelf);
+        var prev = PageButton(left, "BT_Prev", -374f, ArtPaths.ArrowLeft, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_PREV);
+        var next = PageButton(right, "BT_Next", 374f, ArtPaths.ArrowRight, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_NEXT);
+        (_, flow.goNewPaper) = PaperListSceneData.Build(list, root, prev, next);
         return list;
     }
 
@@ -109,6 +93,7 @@ internal static class SketchSceneData
         HistoryButton(drawing, "BT_Undo", -26f, canvas, redo: false);
         HistoryButton(drawing, "BT_Redo", 26f, canvas, redo: true);
         DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, 90f, 205f);
+        DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
         var panels = new SceneObject[4];
         panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);

@@ -143,7 +143,7 @@ public sealed class PageEggCtr : Behaviour, ITickable
         var weights = G_Defines.Instance.nEggPatternRate;
         for (var j = 0; j < nEggMax; j++)
         {
-            nPattern[j] = EggObjCtr.DrawRow(weights, weights.Length);
+            nPattern[j] = EggReward.DrawRow(weights, weights.Length);
             if (ImgPattern[j] is { } overlay)
             {
                 overlay.Sprite = Resources.Load<Sprite>(PatternPath(nPattern[j]));

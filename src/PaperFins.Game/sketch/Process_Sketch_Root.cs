@@ -19,6 +19,9 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
     public SceneObject? goSketch;
     public SceneObject? goNewPaper;
     public SceneObject? goNewFish;
+
+    /// <summary>The question before a drawing is deleted; it closes itself on the back key.</summary>
+    public SceneObject? goDelConfirm;
     public TextLabel? txCoin;
     public TextLabel? txGem;
     public Process_Sketch? scSketch;
@@ -129,12 +132,13 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
 
     private void CheckExit()
     {
-        if (!Input.BackKeyPressed)
+        if (!Input.BackKeyPressed || IsShown(goDelConfirm))
             return;
         if (IsShown(goNewFish) || IsShown(goNewPaper))
         {
+            // The new-fish screen closes its purchase pop-up first, then itself.
             if (IsShown(goNewFish))
-                G_Signal_Sketch.Instance.tCommand.bBtBack = true;
+                goNewFish!.GetComponent<CtrNewFish>()?.Input_BackKey();
             goNewPaper?.SetActive(false);
             return;
         }

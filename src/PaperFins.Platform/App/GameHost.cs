@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PaperFins.Platform;
 
 /// <summary>
@@ -36,18 +38,19 @@ public sealed class GameHost
     {
         ArgumentNullException.ThrowIfNull(input);
         var pointer = input.NextTick(out var back);
-        Frame(deltaSeconds, pointer, back);
+        Frame(deltaSeconds, pointer, back, input.TakeWheel());
     }
 
     /// <summary>Runs one frame, then any scene load or quit it asked for.</summary>
-    public void Frame(float deltaSeconds, in PointerInput pointer, bool backKey)
+    /// <param name="wheel">Mouse-wheel notches turned since the last frame.</param>
+    public void Frame(float deltaSeconds, in PointerInput pointer, bool backKey, Vector2 wheel = default)
     {
         if (Closed)
             return;
         var app = EngineContext.Current.App;
         app.DeltaTime = deltaSeconds;
         app.FrameCount++;
-        Input.Set(pointer, backKey);
+        Input.Set(pointer, backKey, wheel);
         Scene.Current?.RunFrame(deltaSeconds, pointer);
         Input.ClearKeys();
 

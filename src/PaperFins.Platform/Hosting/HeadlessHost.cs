@@ -146,6 +146,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Moves the pointer without a button (one frame).</summary>
     public void MovePointer(Vector2 world) => Drag(world);
 
+    /// <summary>Turns the mouse wheel over a world point by that many notches (one frame; positive turns away).</summary>
+    public void Wheel(Vector2 world, float notches)
+    {
+        pointer = world;
+        latch.Poll(world, held, false);
+        latch.Wheel(new Vector2(0f, notches));
+        RunFrame();
+    }
+
     /// <summary>Presses the back key (one frame).</summary>
     public void Back()
     {

@@ -19,6 +19,9 @@ public static class Input
     /// <summary>True in the frame the pointer went up.</summary>
     public static bool PointerReleased => State.Pointer.Released;
 
+    /// <summary>Mouse-wheel notches turned since the last frame: y up (away from the player), x to the right.</summary>
+    public static Vector2 Wheel => State.Wheel;
+
     /// <summary>True in the frame the back key (Escape, or the mouse's back button) went down.</summary>
     public static bool BackKeyPressed => State.BackKeyPressed;
 
@@ -45,10 +48,11 @@ public static class Input
 
     internal static void ClearKeys() => Keys.Clear();
 
-    internal static void Set(in PointerInput pointer, bool back)
+    internal static void Set(in PointerInput pointer, bool back, Vector2 wheel)
     {
         State.Pointer = pointer;
         State.BackKeyPressed = back;
+        State.Wheel = wheel;
     }
 
     /// <summary>Forgets the pointer's state (the title does this at start).</summary>
@@ -61,4 +65,6 @@ internal sealed class InputState
     public PointerInput Pointer { get; set; }
 
     public bool BackKeyPressed { get; set; }
+
+    public Vector2 Wheel { get; set; }
 }

@@ -15,6 +15,7 @@ public sealed class PointerLatch
     private bool tickDown;
     private Vector2 position;
     private int backPresses;
+    private Vector2 wheel;
 
     /// <summary>Records what the host reports now: pointer position (world units), whether it is held, and a back key press.</summary>
     public void Poll(Vector2 world, bool down, bool backPressed)
@@ -28,6 +29,17 @@ public sealed class PointerLatch
         position = world;
         if (backPressed)
             backPresses++;
+    }
+
+    /// <summary>Adds mouse-wheel notches turned since the last poll (y up and away from the player, x to the right).</summary>
+    public void Wheel(Vector2 notches) => wheel += notches;
+
+    /// <summary>The wheel notches gathered for the next tick; the next tick after it starts from none.</summary>
+    public Vector2 TakeWheel()
+    {
+        var w = wheel;
+        wheel = Vector2.Zero;
+        return w;
     }
 
     /// <summary>The pointer for the next tick: at most one edge per tick.</summary>
@@ -53,6 +65,7 @@ public sealed class PointerLatch
     {
         edges.Clear();
         backPresses = 0;
+        wheel = Vector2.Zero;
         if (tickDown != polledDown)
             tickDown = polledDown;
     }

@@ -5,10 +5,13 @@ namespace PaperFins.Platform;
 /// <summary>
 /// Routes the pointer: a press goes to the front-most enabled pointer area under it; that object then
 /// gets every drag and the release, wherever the pointer is. A drag the object does not take moves the
-/// nearest enabled scroll view above it.
+/// nearest enabled scroll view above it, and so does the mouse wheel turned over it.
 /// </summary>
 public sealed class PointerRouter
 {
+    /// <summary>World units a list moves per wheel notch.</summary>
+    public const float WheelStep = 40f;
+
     private readonly Scene scene;
     private readonly List<IPointerDragHandler> dragHandlers = [];
     private Vector2 lastPosition;
@@ -29,6 +32,47 @@ public sealed class PointerRouter
         if (input.Released && Pressed is not null)
             Release(input.Position);
         lastPosition = input.Position;
+        if (Input.Wheel != Vector2.Zero)
+            Wheel(input.Position, Input.Wheel);
+    }
+
+    /// <summary>
+    /// Turns the wheel over a point: the nearest enabled scroll view above the front-most pointer area there
+    /// moves, or else the last-drawn scroll view whose viewport holds the point (the gap between two items).
+    /// Turning towards the player shows what lies further down a list, or further right in a list that only
+    /// scrolls sideways.
+    /// </summary>
+    public void Wheel(Vector2 world, Vector2 notches)
+    {
+        if (ScrollViewAt(world) is not { } scroll)
+            return;
+        var sideways = scroll.Horizontal && !scroll.Vertical;
+        var along = sideways ? new Vector2(notches.Y + notches.X, 0f) : new Vector2(notches.X, -notches.Y);
+        scroll.Scroll(along * WheelStep);
+    }
+
+    private ScrollView? ScrollViewAt(Vector2 world)
+    {
+        for (var o = HitTest(world)?.Owner; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } hit)
+                return hit;
+        }
+
+        ScrollView? found = null;
+        foreach (var root in scene.Roots)
+            Visit(root);
+        return found;
+
+        void Visit(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy || !o.PointerEnabled)
+                return;
+            if (o.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view && view.ViewportContains(world))
+                found = view;
+            foreach (var child in o.Children)
+                Visit(child);
+        }
     }
 
     /// <summary>The front-most pointer area at a world point, or null.</summary>

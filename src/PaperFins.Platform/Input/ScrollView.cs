@@ -26,6 +26,15 @@ public sealed class ScrollView : Component
     /// <summary>How far the content can move from the start, in each axis (never negative).</summary>
     public Vector2 ScrollRange => Vector2.Max(Vector2.Zero, ContentSize - ViewportSize);
 
+    /// <summary>Whether a world point lies in the visible area (centred on the object, scaled with it).</summary>
+    public bool ViewportContains(Vector2 world)
+    {
+        var centre = Owner.Transform.Position;
+        var scale = Owner.Transform.LossyScale;
+        var half = ViewportSize * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)) * 0.5f;
+        return Math.Abs(world.X - centre.X) <= half.X && Math.Abs(world.Y - centre.Y) <= half.Y;
+    }
+
     /// <summary>Puts the content back at its start.</summary>
     public void ResetToStart()
     {

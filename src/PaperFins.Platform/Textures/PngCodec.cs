@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace PaperFins.Platform;
@@ -36,13 +38,26 @@ public static class PngCodec
     /// </summary>
     public static Texture? TryDecode(ReadOnlySpan<byte> png, int maxWidth, int maxHeight, out string error)
     {
+        Texture? made = null;
+        return TryDecode(png, maxWidth, maxHeight, (w, h) => (made = new Texture(w, h)).Pixels, out error) ? made : null;
+    }
+
+    /// <summary>
+    /// Decodes PNG bytes as <see cref="TryDecode(ReadOnlySpan{byte}, int, int, out string)"/> does, then asks
+    /// <paramref name="target"/> for the pixel array of that size (rows bottom-up) and fills it; nothing is asked
+    /// of the target when the picture does not decode.
+    /// </summary>
+    internal static bool TryDecode(ReadOnlySpan<byte> png, int maxWidth, int maxHeight, Func<int, int, byte[]> target, out string error)
+    {
         error = "";
         if (png.Length < 8 || png[0] != 0x89 || png[1] != (byte)'P' || png[2] != (byte)'N' || png[3] != (byte)'G')
         {
             error = "not a PNG picture";
-            return null;
+            return false;
         }
 
+        byte[]? rows = null;
+        var pin = default(GCHandle);
         try
         {
             using var data = SKData.CreateCopy(png);
@@ -50,7 +65,7 @@ public static class PngCodec
             if (codec is null)
             {
                 error = "PNG header does not decode";
-                return null;
+                return false;
             }
 
             var w = codec.Info.Width;
@@ -58,35 +73,45 @@ public static class PngCodec
             if (w <= 0 || h <= 0 || w > maxWidth || h > maxHeight || w > Texture.MaxSide || h > Texture.MaxSide)
             {
                 error = $"picture size {w} x {h} is beyond the bound {maxWidth} x {maxHeight}";
-                return null;
+                return false;
             }
 
+            // The decoder writes into a borrowed buffer: decoding a page of drawings leaves no garbage behind.
+            var rowBytes = w * 4;
+            rows = ArrayPool<byte>.Shared.Rent(rowBytes * h);
+            pin = GCHandle.Alloc(rows, GCHandleType.Pinned);
             var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var bitmap = new SKBitmap(info);
-            var result = codec.GetPixels(info, bitmap.GetPixels());
-            if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput)
-            {
-                error = $"PNG pixels do not decode ({result})";
-                return null;
-            }
-
+            // The default options say the memory is not zeroed, so clear pixels are written too: the borrowed
+            // buffer still holds the last picture decoded.
+            var result = codec.GetPixels(info, pin.AddrOfPinnedObject(), rowBytes, SKCodecOptions.Default);
             if (result == SKCodecResult.IncompleteInput)
             {
                 error = "PNG picture is truncated";
-                return null;
+                return false;
             }
 
-            var texture = new Texture(w, h);
-            var rowBytes = w * 4;
-            var span = bitmap.GetPixelSpan();
+            if (result != SKCodecResult.Success)
+            {
+                error = $"PNG pixels do not decode ({result})";
+                return false;
+            }
+
+            var pixels = target(w, h);
             for (var row = 0; row < h; row++)
-                span.Slice(row * bitmap.RowBytes, rowBytes).CopyTo(texture.Pixels.AsSpan((h - 1 - row) * rowBytes, rowBytes));
-            return texture;
+                Buffer.BlockCopy(rows, row * rowBytes, pixels, (h - 1 - row) * rowBytes, rowBytes);
+            return true;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             error = $"PNG does not decode: {e.Message}";
-            return null;
+            return false;
+        }
+        finally
+        {
+            if (pin.IsAllocated)
+                pin.Free();
+            if (rows is not null)
+                ArrayPool<byte>.Shared.Return(rows);
         }
     }
 }

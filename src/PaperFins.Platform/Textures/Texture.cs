@@ -144,7 +144,20 @@ public sealed class Texture
         return r;
     }
 
-    /// <summary>Replaces size and pixels with those of another texture (as decoding into it does).</summary>
+    /// <summary>Takes a new size, keeping the pixel array when the size stays; all of it counts as changed.</summary>
+    private byte[] Resize(int width, int height)
+    {
+        if (width != Width || height != Height)
+            Pixels = new byte[width * height * 4];
+        Width = width;
+        Height = height;
+        pending = new RectInt(0, 0, Width, Height);
+        unuploaded = new RectInt(0, 0, Width, Height);
+        Version++;
+        return Pixels;
+    }
+
+    /// <summary>Replaces size and pixels with those of another texture.</summary>
     public void CopyFrom(Texture other)
     {
         Width = other.Width;
@@ -161,14 +174,12 @@ public sealed class Texture
     /// </summary>
     public bool LoadImage(ReadOnlySpan<byte> png, int maxWidth = MaxSide, int maxHeight = MaxSide)
     {
-        var decoded = PngCodec.TryDecode(png, maxWidth, maxHeight, out var error);
-        if (decoded is null)
+        if (!PngCodec.TryDecode(png, maxWidth, maxHeight, Resize, out var error))
         {
             DebugLog.Warning($"texture '{Name}': {error}");
             return false;
         }
 
-        CopyFrom(decoded);
         return true;
     }
 

@@ -27,7 +27,7 @@ public sealed class RememberedWindowTests : IDisposable
     [WindowFact]
     public void A_window_moved_and_resized_opens_the_same_at_the_next_start()
     {
-        new DesktopSettings { Window = new WindowPlacement(120, 80, 900, 600, false) }.Save(file);
+        new DesktopSettings { Window = new WindowPlacement(120, 80, 900, 600, false), PauseSoundWhenUnfocused = false }.Save(file);
         var options = new DesktopOptions { Silent = true, SettingsFile = file };
 
         using (var window = new DesktopWindow(options, new GameHost()))
@@ -35,6 +35,8 @@ public sealed class RememberedWindowTests : IDisposable
             window.Open();
             RunUntil(window, () => window.Camera.WindowWidth == 900);
             Assert.Equal((900, 600), (window.Camera.WindowWidth, window.Camera.WindowHeight));
+            Assert.False(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+            DesktopSignals.Instance.bPauseSoundWhenUnfocused = true;
             window.Resize(1000, 650);
             RunUntil(window, () => window.Camera.WindowWidth == 1000);
             window.RunFrame(0);
@@ -43,6 +45,7 @@ public sealed class RememberedWindowTests : IDisposable
         var kept = DesktopSettings.Load(file).Window!.Value;
         Assert.Equal((1000, 650, false), (kept.Width, kept.Height, kept.FullScreen));
         Assert.Equal((120, 80), (kept.X, kept.Y));
+        Assert.True(DesktopSettings.Load(file).PauseSoundWhenUnfocused);
     }
 
     [WindowFact]

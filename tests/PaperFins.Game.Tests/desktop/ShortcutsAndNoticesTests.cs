@@ -45,4 +45,25 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         TickMs(6100);
         Assert.False(Obj("PlayerNotice/Notice").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_options_switch_holds_the_sound_when_away_or_not_and_shows_which()
+    {
+        EnterMain();
+        var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).ToList();
+        Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY], all.Select(b => b.eAction));
+        var mute = all[3];
+        Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+
+        mute.OnPointerPress(default);
+        mute.Tick();
+        Assert.False(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+        Assert.Same(mute.spOff, mute.ImgButton!.Sprite);
+
+        mute.OnPointerPress(default);
+        mute.Tick();
+        Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+        Assert.Same(mute.spOn, mute.ImgButton.Sprite);
+        Assert.NotNull(mute.spOn);
+    }
 }

@@ -54,7 +54,9 @@ public sealed class ContractTests : PlayTest
     // Opens the first fish in the studio and uses each tool once, then goes back to the paper list.
     private void DrawWithEveryTool()
     {
-        Host.Tap(Centre("Sketch/SelectPaper/Paper0"));
+        Host.Tap(Centre("Sketch/SelectPaper/BT_SketchPaper01"));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishEdit"));
         TickMs(400);
         Assert.True(Obj("Sketch/Drawing").ActiveSelf);
         foreach (var tool in new[] { "crayon", "paint", "stamp", "pen" })

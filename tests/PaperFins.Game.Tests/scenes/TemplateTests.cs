@@ -50,7 +50,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void A_sale_fish_shows_the_line_art_over_the_colour_reference_and_takes_presses_over_both()
+    public void A_sale_fish_shows_the_line_art_over_the_colour_reference_and_sends_its_shape_when_tapped()
     {
         var entry = Template(TemplatePaths.SaleFish);
 
@@ -60,7 +60,10 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal("2_sketch/fish/small_01_a", line.Sprite!.Name);
         Assert.True(line.Order > colour.Order);
         Assert.Equal(colour.DrawSize, line.DrawSize);
-        Assert.Equal(colour.DrawSize, entry.GetComponent<PointerArea>()!.Size);
+        var area = entry.GetComponent<PointerArea>()!.Size;
+        Assert.Equal(colour.DrawSize.X, area.X);
+        Assert.True(area.Y >= colour.DrawSize.Y, "the press area covers the shape and its price");
+        Assert.Equal(G_Signal_Sketch.SIGNAL_UI.FISH_SELECT, entry.GetComponent<ScrollItemUI>()!.eUI);
     }
 
     [Fact]

@@ -96,13 +96,22 @@ public sealed class EggTests : ShopTest
     {
         var egg = Place();
         var whale = new SceneObject("Whale", Ground) { Tag = "Whale" };
-        var fin = whale.AddComponent<CircleCollider>();
-        egg.OnContactBegin(fin);
-        egg.OnContactStay(fin);
-        Assert.Equal(EggObjCtr.STATE.NORMAL, egg.eState);
-        Assert.True(G_Signal_Main.Instance.bGroundVibrat);
-        egg.OnContactStay(fin);
+        whale.Transform.LocalPosition = egg.Transform.LocalPosition;
+        whale.AddComponent(new CircleCollider { Radius = 60f, IsTrigger = true });
+        whale.AddComponent<Body>();
+
+        // Each contact step takes 5 points: 13, 8, 3, cracked.
+        var seen = new List<int>();
+        for (var frame = 0; frame < 30 && egg.eState == EggObjCtr.STATE.NORMAL; frame++)
+        {
+            Host.Tick();
+            if (seen.Count == 0 || seen[^1] != egg.nHP)
+                seen.Add(egg.nHP);
+        }
+
+        Assert.Equal(new[] { 8, 3, 0 }, seen.SkipWhile(hp => hp == 13));
         Assert.Equal(EggObjCtr.STATE.FADE_OUT, egg.eState);
+        Assert.True(G_Signal_Main.Instance.bGroundVibrat);
     }
 
     [Theory]
@@ -114,7 +123,7 @@ public sealed class EggTests : ShopTest
     public void The_reward_row_is_the_first_whose_running_weight_exceeds_the_draw(int x, int row)
     {
         Chance.Source = new FixedDraw(x);
-        Assert.Equal(row, EggObjCtr.DrawRow([600, 94, 300, 3, 3], 5));
+        Assert.Equal(row, EggReward.DrawRow([600, 94, 300, 3, 3], 5));
     }
 
     [Theory]

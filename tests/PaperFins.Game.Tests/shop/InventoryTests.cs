@@ -178,4 +178,24 @@ public sealed class InventoryTests : ShopTest
         Assert.Equal(3, nodes.Count(n => n.ImgItem!.Enabled));
         Assert.Equal(6, nodes[2].nSubType);
     }
+
+    [Theory]
+    [InlineData(800, 450, 278f)]
+    [InlineData(600, 450, 278f)]
+    [InlineData(1600, 450, 678f)]
+    [InlineData(2560, 1080, 278f + 400f / 3f)]
+    public void The_panel_stands_at_the_right_edge_of_any_screen(int width, int height, float viewX)
+    {
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+
+        // Decoration mode hides the inventory; coming back places the panel anew.
+        Data.eMenuState = G_Defines.STATE_MAIN_MENU.DECOREATION;
+        Host.Tick();
+        Data.eMenuState = G_Defines.STATE_MAIN_MENU.NOMAL;
+        Host.Tick();
+        Assert.Equal(viewX, Inventory.vViewPos.X, 3);
+        Assert.Equal(viewX - 122f, Inventory.fItemDropCurtLineX, 3);
+        Assert.True(Inventory.GetStateHiden());
+    }
 }

@@ -12,8 +12,7 @@ public sealed class PaletteTests : StudioTest
     public void A_tool_pressed_while_the_bar_slides_in_takes_effect_when_the_slide_ends()
     {
         OpenStudio();
-        Host.Tap(Centre("Sketch/SelectPaper/Paper0"));
-        Host.Tick();
+        TapEdit(0);
         Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_paint"));
         Assert.Equal(G_Signal_Sketch.TOOLS.CRAYON, Signal.eSelectTool);
         Assert.Equal(1, Signal.nClickTool);

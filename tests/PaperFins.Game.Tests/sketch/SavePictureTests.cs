@@ -52,4 +52,26 @@ public sealed class SavePictureTests : StudioTest
         Assert.NotEqual(first, button.strLastPath);
         Assert.True(File.Exists(first));
     }
+
+    [Fact]
+    public void A_drawn_sheet_saves_its_picture_as_the_bowl_shows_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        OpenStudio();
+        var drawn = PlayerFixture.Png(40);
+        Data.listFish[1].txbyte = drawn;
+        Host.Tick(2);
+
+        Host.Tap(Centre(Sheet(1)));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_SavePicture"));
+        Host.Tick();
+        var path = Get<BTSaveSheetPicture>("Sketch/SelectPaper/GroupBTEdit/BT_SavePicture").strLastPath!;
+        Assert.Equal(Path.Combine(pictures, "PaperFins"), Path.GetDirectoryName(path));
+        Assert.Equal(FishPicture.DecodeOrBlank(drawn).Pixels, PngCodec.TryDecode(File.ReadAllBytes(path), 1024, 1024, out _)!.Pixels);
+
+        // The press saves and opens nothing.
+        Assert.Equal(0, Flow.nState);
+    }
 }

@@ -13,15 +13,15 @@ public sealed class StudioFlowTests : StudioTest
         Assert.False(Obj("Sketch/Drawing").ActiveSelf);
         Assert.Contains("0_sound/BGM_Paper_List", Played);
         Assert.Equal("1500", Get<TextLabel>("Sketch/SelectPaper/Right/Coin/Text").Text);
-        Assert.True(Obj("Sketch/SelectPaper/Paper5").ActiveSelf);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(Sheet(5)).GetState());
 
-        // The second page holds the seventh fish alone.
+        // The second page holds the seventh fish, then locked sheets.
         Host.Tap(Centre("Sketch/SelectPaper/Right/BT_Next"));
         Host.Tick();
-        Assert.True(Obj("Sketch/SelectPaper/Paper0").ActiveSelf);
-        Assert.False(Obj("Sketch/SelectPaper/Paper1").ActiveSelf);
-        Assert.Equal(6, Obj("Sketch/SelectPaper/Paper0").GetComponent<ClickSketchUI>()!.nSubValue);
-        Assert.Equal("2 / 2", Get<TextLabel>("Sketch/SelectPaper/Page").Text);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(Sheet(0)).GetState());
+        Assert.Equal(6, Get<CtrSelectPaper>(Sheet(0)).nListByIdx);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.LOCK, Get<CtrSelectPaper>(Sheet(1)).GetState());
+        Assert.Equal("2 / 5", Get<TextLabel>("Sketch/SelectPaper/Page").Text);
     }
 
     [Fact]
@@ -229,10 +229,8 @@ public sealed class StudioFlowTests : StudioTest
             OpenStudio();
             Data.listFish[1].nType = type;
             Data.listFish[1].nIndex = index;
-            Host.Tap(Centre("Sketch/SelectPaper/Paper1"));
-            Host.Tick();
-            Host.Tap(Centre("Sketch/SelectPaper/Paper1"));
-            Host.Tick();
+            TapEdit(1);
+            TapEdit(1);
             Assert.Equal(0, Flow.nState);
             Assert.True(Obj("Sketch/SelectPaper").ActiveSelf);
             Assert.Single(logged);

@@ -27,13 +27,24 @@ public abstract class StudioTest : PlayTest
         Assert.True(Obj("Sketch").ActiveSelf);
     }
 
-    /// <summary>Taps the sheet in that slot of the list's first page and waits for the drawing screen and its tools.</summary>
+    /// <summary>The sheet in that slot (0..5) of the paper list's page.</summary>
+    protected static string Sheet(int slot) => "Sketch/SelectPaper/BT_SketchPaper0" + (slot + 1);
+
+    /// <summary>Taps the drawn sheet in that slot of the list's first page, then its Edit button, and waits for the drawing screen and its tools.</summary>
     protected void Edit(int slot)
     {
-        Host.Tap(Centre("Sketch/SelectPaper/Paper" + slot));
-        Host.Tick();
+        TapEdit(slot);
         Assert.Equal(1, Flow.nState);
         TickMs(400);
+    }
+
+    /// <summary>Taps the drawn sheet in that slot and then its Edit button, without waiting for anything.</summary>
+    protected void TapEdit(int slot)
+    {
+        Host.Tap(Centre(Sheet(slot)));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishEdit"));
+        Host.Tick(2);
     }
 
     /// <summary>The world point over paper pixel (x, y).</summary>

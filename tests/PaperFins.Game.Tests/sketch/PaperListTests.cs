@@ -1,0 +1,241 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+[Collection("Game state")]
+public sealed class PaperListTests : StudioTest
+{
+    private const G_Signal_Sketch.SELECT_PAPER_STATE F = G_Signal_Sketch.SELECT_PAPER_STATE.FISH;
+    private const G_Signal_Sketch.SELECT_PAPER_STATE E = G_Signal_Sketch.SELECT_PAPER_STATE.EMPTY;
+    private const G_Signal_Sketch.SELECT_PAPER_STATE L = G_Signal_Sketch.SELECT_PAPER_STATE.LOCK;
+
+    private CtrPaperGroup Group => Get<CtrPaperGroup>("Sketch/SelectPaper");
+
+    private G_Signal_Sketch.SELECT_PAPER_STATE[] Slots() =>
+        [.. Enumerable.Range(0, 6).Select(i => Get<CtrSelectPaper>(Sheet(i)).GetState())];
+
+    private bool Shown(string path) => Obj(path).ActiveInHierarchy;
+
+    /// <summary>The studio with that many sheets bought and that many blank fish drawn on them.</summary>
+    private void OpenWith(int sheets, int fish)
+    {
+        OpenStudio(fish);
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
+        Host.Tick();
+        Data.nPaperOnCount = sheets;
+        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu0"));
+        Host.Tick(2);
+        Assert.True(Obj("Sketch").ActiveSelf);
+    }
+
+    private void NextPage()
+    {
+        Host.Tap(Centre("Sketch/SelectPaper/Right/BT_Next"));
+        Host.Tick(2);
+    }
+
+    private void BuyPaper(int slot, string button = "BT_NewPaperBuyCoin")
+    {
+        Host.Tap(Centre(Sheet(slot)));
+        Host.Tick();
+        Assert.True(Shown("Sketch/PopupNewPaper"));
+        Host.Tap(Centre("Sketch/PopupNewPaper/" + button));
+        TickMs(3000);
+        Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
+    }
+
+    /// <summary>Taps an empty sheet, the first small shape, then its coin price.</summary>
+    private void BuyFish(int slot)
+    {
+        Host.Tap(Centre(Sheet(slot)));
+        Host.Tick();
+        Assert.True(Shown("Sketch/NewFish"));
+        TickMs(400);
+        Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
+        Host.Tick(2);
+        Host.Tap(Centre("Sketch/NewFish/FishBuyPopup/BT_BuyCoin"));
+        TickMs(3000);
+        Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
+    }
+
+    [Theory]
+    [InlineData(0, false, new[] { L, L, L, L, L, L })]
+    [InlineData(6, true, new[] { E, E, E, E, E, E })]
+    [InlineData(5, false, new[] { E, E, E, E, E, L })]
+    public void The_first_page_shows_bought_sheets_before_locked_ones_and_offers_the_next_page_only_when_it_is_full(int sheets, bool next, G_Signal_Sketch.SELECT_PAPER_STATE[] slots)
+    {
+        OpenWith(sheets, fish: 0);
+        Assert.Equal(slots, Slots());
+        Assert.Equal(next, Shown("Sketch/SelectPaper/Right/BT_Next"));
+        Assert.False(Shown("Sketch/SelectPaper/Left/BT_Prev"));
+    }
+
+    [Fact]
+    public void With_thirty_sheets_every_page_is_bought_and_the_last_has_no_next_page_and_no_sale()
+    {
+        OpenWith(sheets: 30, fish: 8);
+        Assert.Equal([F, F, F, F, F, F], Slots());
+        NextPage();
+        Assert.Equal([F, F, E, E, E, E], Slots());
+        for (var page = 2; page < 5; page++)
+        {
+            NextPage();
+            Assert.Equal([E, E, E, E, E, E], Slots());
+        }
+
+        Assert.Equal(4, Group.nPage);
+        Assert.False(Shown("Sketch/SelectPaper/Right/BT_Next"));
+        Assert.True(Shown("Sketch/SelectPaper/Left/BT_Prev"));
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Prev"));
+        Host.Tick(2);
+        Assert.Equal(3, Group.nPage);
+    }
+
+    [Fact]
+    public void A_locked_fifth_sheet_sells_the_third_sheet_which_hops_left_to_the_third_slot()
+    {
+        OpenWith(sheets: 2, fish: 0);
+        Host.Tap(Centre(Sheet(4)));
+        Host.Tick();
+        Assert.Equal("300", Get<TextLabel>("Sketch/PopupNewPaper/BT_NewPaperBuyCoin/Price").Text);
+        Assert.Equal("30", Get<TextLabel>("Sketch/PopupNewPaper/BT_NewPaperBuyGem/Price").Text);
+        Assert.Equal(Color.White, Get<Picture>("Sketch/PopupNewPaper/BT_NewPaperBuyCoin").Tint);
+        Host.Tap(Centre("Sketch/PopupNewPaper/BT_NewPaperBuyGem"));
+        TickMs(50);
+        Assert.Equal(3, Data.nPaperOnCount);
+        Assert.Equal(20, Data.nGem);
+        Assert.Equal(1500, Data.nCoin);
+        Assert.Equal(300 / 8, Data.nExp);
+        Assert.Equal(E, Get<CtrSelectPaper>(Sheet(4)).GetState());
+
+        // Halfway through a hop the sheet is raised on its way left.
+        TickMs(1150);
+        Assert.Equal(CtrPaperGroup.STATE.SortPaper, Group.eState);
+        Assert.True(Obj(Sheet(4)).Transform.LocalPosition.Y > Group.vPageStdPos[4].Y);
+        TickMs(1500);
+        Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
+        Assert.Equal([E, E, E, L, L, L], Slots());
+        for (var i = 0; i < 6; i++)
+            Assert.Equal(Group.vPageStdPos[i], Obj(Sheet(i)).Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_fish_bought_on_the_second_page_is_drawn_on_the_first_empty_sheet_of_the_first()
+    {
+        OpenWith(sheets: 12, fish: 3);
+        NextPage();
+        BuyFish(2);
+        Assert.Equal(4, Data.listFish.Count);
+        Assert.Equal([E, E, E, E, E, E], Slots());
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Prev"));
+        Host.Tick(2);
+        Assert.Equal([F, F, F, F, E, E], Slots());
+        Assert.Equal(3, Get<CtrSelectPaper>(Sheet(3)).nListByIdx);
+        Assert.True(Data.bNewFish);
+        Assert.Equal(G_Defines.GUID_MODE.FISH_EDIT, Data.eGuidMode);
+    }
+
+    [Fact]
+    public void Short_of_coins_the_coin_up_window_opens_and_nothing_changes_short_of_gems_nothing_is_spent()
+    {
+        OpenWith(sheets: 2, fish: 0);
+        Data.nCoin = 299;
+        Data.nGem = 29;
+        Host.Tap(Centre(Sheet(2)));
+        Host.Tick();
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>("Sketch/PopupNewPaper/BT_NewPaperBuyCoin").Tint);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>("Sketch/PopupNewPaper/BT_NewPaperBuyGem").Tint);
+        Host.Tap(Centre("Sketch/PopupNewPaper/BT_NewPaperBuyCoin"));
+        Host.Tick(2);
+        Assert.True(Obj("CoinUpAd").ActiveSelf);
+        Assert.False(Shown("Sketch/PopupNewPaper"));
+        Data.goCoinUpAd!.SetActive(false);
+
+        Host.Tap(Centre(Sheet(2)));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/PopupNewPaper/BT_NewPaperBuyGem"));
+        Host.Tick(2);
+        Assert.False(Obj("CoinUpAd").ActiveSelf);
+        Assert.False(Shown("Sketch/PopupNewPaper"));
+        Assert.Equal((2, 299, 29, 0), (Data.nPaperOnCount, Data.nCoin, Data.nGem, Data.nExp));
+        Assert.Equal([E, E, L, L, L, L], Slots());
+        Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
+    }
+
+    [Fact]
+    public void Delete_asks_once_then_moves_the_later_drawings_up_keeps_the_sheet_and_removes_only_that_file()
+    {
+        OpenWith(sheets: 4, fish: 3);
+        Data.nMakeIdx = 2; // behind the fish serials, as a stale counter could be
+        G_SaveCtr.Instance.SaveAll();
+        var second = Data.listFish[1];
+
+        // Cancel keeps everything.
+        Host.Tap(Centre(Sheet(0)));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishDel"));
+        Host.Tick(2);
+        Assert.True(Shown("Sketch/PopupDeleteFish"));
+        Assert.Same(Get<Picture>(Sheet(0) + "/Fish").Texture, Get<Picture>("Sketch/PopupDeleteFish/Sheet/Fish").Texture);
+        Host.Tap(Centre("Sketch/PopupDeleteFish/BT_DeleteCancel"));
+        Host.Tick(2);
+        Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Assert.Equal(3, Data.listFish.Count);
+
+        // The back key closes the question too, and deletes nothing.
+        Host.Tap(Centre(Sheet(0)));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishDel"));
+        Host.Tick(2);
+        Host.Back();
+        Host.Tick();
+        Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Host.Back(); // a first press of its own, not the second of a double press
+        Host.Tick();
+        Assert.True(Obj("Sketch").ActiveSelf);
+        TickMs(1100);
+        Assert.Equal(3, Data.listFish.Count);
+
+        Host.Tap(Centre(Sheet(0)));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishDel"));
+        Host.Tick(2);
+        Host.Tap(Centre("Sketch/PopupDeleteFish/BT_DeleteOk"));
+        Host.Tick(2);
+        Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Assert.Equal([2, 3], Data.listFish.Select(f => f.nMakeIdx));
+        Assert.Same(second, Data.listFish[0]);
+        Assert.Equal(4, Data.nPaperOnCount);
+        Assert.Equal([F, F, E, E, L, L], Slots());
+        Assert.False(File.Exists(Path.Combine(SaveFolder, "Fish1.df")));
+        Assert.True(File.Exists(Path.Combine(SaveFolder, "Fish2.df")));
+        Assert.True(File.Exists(Path.Combine(SaveFolder, "Fish3.df")));
+        Assert.True(Data.bEditFish);
+
+        // The next fish takes a serial no fish file has.
+        BuyFish(2);
+        var serial = Data.listFish[^1].nMakeIdx;
+        Assert.Equal(4, serial);
+        Assert.Equal(5, Data.nMakeIdx);
+    }
+
+    [Fact]
+    public void The_wheel_over_the_shape_row_scrolls_it_within_its_ends()
+    {
+        OpenWith(sheets: 1, fish: 0);
+        Host.Tap(Centre(Sheet(0)));
+        TickMs(400);
+        var content = Obj("Sketch/NewFish/FishList/Content").Transform;
+        var start = content.LocalPosition.X;
+        Host.Wheel(Centre("Sketch/NewFish/FishList"), -2f);
+        Assert.Equal(start - 2 * PointerRouter.WheelStep, content.LocalPosition.X);
+        Host.Wheel(Centre("Sketch/NewFish/FishList"), 10f);
+        Assert.Equal(start, content.LocalPosition.X);
+
+        // While the purchase pop-up is open the row stays put.
+        Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
+        Host.Tick(2);
+        Host.Wheel(Centre("Sketch/NewFish/FishList"), -2f);
+        Assert.Equal(start, content.LocalPosition.X);
+    }
+}

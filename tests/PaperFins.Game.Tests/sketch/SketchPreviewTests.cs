@@ -1,0 +1,122 @@
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>The live preview shows the picture the bowl will show, after every step, and hides with one press.</summary>
+[Collection("Game state")]
+public sealed class SketchPreviewTests : StudioTest
+{
+    private SketchPreviewCtr Preview => Get<SketchPreviewCtr>("Sketch/Drawing/Preview");
+
+    /// <summary>The preview's pixels after the next frame, and how many pictures it composed for it.</summary>
+    private byte[] Shown()
+    {
+        Host.Tick();
+        return [.. Preview.txPreview!.Pixels];
+    }
+
+    private byte[] AsTheBowlShowsIt()
+    {
+        Canvas.StoreDrawing();
+        return PngCodec.TryDecode(Data.listFish[0].txbyte, 1024, 1024, out _)!.Pixels;
+    }
+
+    [Fact]
+    public void The_preview_is_the_saved_drawing_after_every_tool_undo_and_redo()
+    {
+        OpenStudio();
+        Edit(0);
+        Data.tLockInfo.bStamp[0] = true;
+        Assert.True(Obj("Sketch/Drawing/Preview/Window").ActiveInHierarchy);
+        Assert.Same(Preview.txPreview, Preview.ImgFish!.Texture);
+
+        var steps = new List<Action>
+        {
+            () =>
+            {
+                ChooseColour("Group_Crayon", G_Signal_Sketch.TOOL_COLOR.RED);
+                Host.Press(Pixel(120, 110));
+                Host.DragTo(Pixel(300, 140), 8);
+                Host.Release();
+            },
+            () =>
+            {
+                ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
+                ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.GOLD);
+                Host.Tap(Pixel(300, 200));
+            },
+            () =>
+            {
+                ChooseTool(G_Signal_Sketch.TOOLS.STAMP);
+                Signal.eSelColor = (G_Signal_Sketch.TOOL_COLOR)1;
+                Host.Tap(Pixel(250, 150));
+            },
+            () =>
+            {
+                ChooseTool(G_Signal_Sketch.TOOLS.PEN);
+                ChooseColour("Group_Pen", G_Signal_Sketch.TOOL_COLOR.GREEN);
+                Host.Press(Pixel(120, 100));
+                Host.DragTo(Pixel(400, 250), 10);
+                Host.Release();
+            },
+            () => Host.Key('Z', KeyModifiers.Control),
+            () => Host.Tap(Centre("Sketch/Drawing/BT_Undo")),
+            () => Host.Key('Y', KeyModifiers.Control),
+        };
+
+        var before = Shown();
+        foreach (var step in steps)
+        {
+            step();
+            var shown = Shown();
+            Assert.NotEqual(before, shown);
+            Assert.Equal(AsTheBowlShowsIt(), shown);
+            before = shown;
+        }
+    }
+
+    [Fact]
+    public void A_frame_without_a_change_composes_nothing_and_a_stroke_at_most_once_a_frame()
+    {
+        OpenStudio();
+        Edit(0);
+        Host.Tick();
+        var composed = Preview.nComposed;
+        Host.Tick(30);
+        Assert.Equal(composed, Preview.nComposed);
+
+        Host.Press(Pixel(120, 110));
+        Host.DragTo(Pixel(300, 140), 8);
+        Host.Release();
+        Host.Tick();
+        Assert.InRange(Preview.nComposed - composed, 1, 10);
+    }
+
+    [Fact]
+    public void One_press_hides_the_preview_and_the_button_brings_it_back_swimming()
+    {
+        OpenStudio();
+        Edit(0);
+        Host.Tap(Centre("Sketch/Drawing/Preview/Window"));
+        Assert.False(Obj("Sketch/Drawing/Preview/Window").ActiveSelf);
+        Host.Tap(Centre("Sketch/Drawing/Preview/BT_Preview"));
+        Assert.True(Obj("Sketch/Drawing/Preview/Window").ActiveSelf);
+
+        // It swims to and fro, turning at each end, and breathes.
+        var fish = Obj("Sketch/Drawing/Preview/Window/Water/Fish");
+        var xs = new List<float>();
+        var facing = new HashSet<bool>();
+        var sizes = new HashSet<float>();
+        for (var i = 0; i < 600; i++)
+        {
+            Host.Tick();
+            xs.Add(fish.Transform.LocalPosition.X);
+            facing.Add(fish.Transform.LocalScale.X > 0f);
+            sizes.Add(MathF.Abs(fish.Transform.LocalScale.Y));
+        }
+
+        Assert.True(xs.Max() - xs.Min() > 50f);
+        Assert.Equal(2, facing.Count);
+        Assert.True(sizes.Count > 10);
+    }
+}
