@@ -36,6 +36,9 @@ public sealed class UserLevelMgr : Behaviour, ITickable
     /// <summary>Covers the screen and swallows presses while a level-up runs.</summary>
     public PointerArea? bx;
 
+    /// <summary>The guide; a level-up waits while one of its tutorials runs, so its window cannot cover a guide step.</summary>
+    public GuidMgr? scGuidMgr;
+
     private int nShownLevel = -1;
 
     /// <summary>Bowl size class: levels 1 to 9 give 0, 10 to 19 give 1, 20 and above give 2.</summary>
@@ -99,7 +102,7 @@ public sealed class UserLevelMgr : Behaviour, ITickable
 
         if (bx is not null)
             bx.Enabled = false;
-        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || data.eGuidMode != G_Defines.GUID_MODE.NONE || AnyWindowShown())
+        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || scGuidMgr is { IsRunning: true } || AnyWindowShown())
             return;
 
         if (data.nExp >= Threshold(data.nLevel))

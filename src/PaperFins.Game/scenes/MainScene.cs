@@ -77,6 +77,8 @@ internal static class MainScene
 
         MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
 
+        GuidSceneData.Build(kit, mainGame, sketch, uiMgr, rewardPopup);
+
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
 

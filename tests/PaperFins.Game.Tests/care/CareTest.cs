@@ -24,6 +24,7 @@ public abstract class CareTest : PlayTest
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        SkipGuides();
         Host.Tick();
     }
 

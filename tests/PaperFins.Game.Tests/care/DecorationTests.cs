@@ -210,6 +210,9 @@ public sealed class DecorationTests : CareTest
             Data.cDecoInfo[1] = new G_Defines.DecoInfo { nType = 2, nLevel = 1 };
             Data.nCoin = 1500;
             Data.nGem = 100;
+
+            // High enough that the upgrade's experience does not make a level.
+            Data.nLevel = 6;
         });
         TapBox(1);
         Assert.True(Box(1).goBT_Upgrade!.ActiveSelf);

@@ -163,7 +163,8 @@ public sealed class FeedingTests : CareTest
     [Fact]
     public void A_used_up_food_item_pays_once_and_its_record_goes_in_the_same_tick()
     {
-        EnterMainWith();
+        // High enough that the item's experience does not make a level.
+        EnterMainWith(() => Data.nLevel = 6);
         var food = Drop(2, 0f);
         TickMs(1100);
         var exp = Data.nExp;

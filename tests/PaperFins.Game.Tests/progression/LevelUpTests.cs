@@ -135,7 +135,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Host.Tick();
         PassBanner();
         CloseUnlock();
-        Assert.Equal(G_Defines.GUID_MODE.DECO, Data.eGuidMode);
+        Assert.Equal(G_Defines.GUID_MODE.DECO, Get<GuidMgr>("Guid").eNowMode);
     }
 
     [Fact]
@@ -229,25 +229,18 @@ public sealed class LevelUpTests : ProgressionPlayTest
     }
 
     [Theory]
-    [InlineData("guide")]
     [InlineData("Shop")]
     [InlineData("Option/Popup")]
     [InlineData("RewardPopup")]
-    public void A_level_up_waits_while_a_guide_or_a_full_screen_window_runs_and_follows_when_it_ends(string what)
+    public void A_level_up_waits_while_a_full_screen_window_is_open_and_follows_when_it_closes(string what)
     {
         EnterPlaying();
-        if (what == "guide")
-            Data.eGuidMode = G_Defines.GUID_MODE.FEED;
-        else
-            Obj(what).SetActive(true);
+        Obj(what).SetActive(true);
         Data.nExp = 10_000;
         Host.Tick(5);
         Assert.Equal(1, Data.nLevel);
 
-        if (what == "guide")
-            Data.eGuidMode = G_Defines.GUID_MODE.NONE;
-        else
-            Obj(what).SetActive(false);
+        Obj(what).SetActive(false);
         Host.Tick();
         Assert.Equal(2, Data.nLevel);
         Assert.True(Banner.ActiveSelf);

@@ -19,8 +19,6 @@ public abstract class ProgressionPlayTest : PlayTest
     protected void EnterPlaying()
     {
         EnterMain();
-        Array.Fill(Data.bGuidSuccess, true);
-        Data.eGuidMode = G_Defines.GUID_MODE.NONE;
         Host.Tick();
     }
 

@@ -11,7 +11,7 @@ public sealed class MainSceneTests : PlayTest
     [Fact]
     public void A_new_player_enters_to_the_main_music_background_0_and_the_starting_purse()
     {
-        EnterMain();
+        EnterMain(guide: true);
         Host.Tick();
 
         Assert.Contains("0_sound/BGM_Main", Played);
@@ -19,7 +19,7 @@ public sealed class MainSceneTests : PlayTest
         Assert.Equal("50", Get<TextLabel>("MainGame/UI/Gem/Text").Text);
         Assert.Equal("1_main/bg_main_0001", Main.ImgBG!.Sprite?.Name);
         Assert.False(Main.ImgBG_Buf!.Enabled);
-        Assert.Equal(G_Defines.GUID_MODE.MAKE_PAPER_N_FISH, Data.eGuidMode);
+        Assert.Equal(G_Defines.GUID_MODE.MAKE_PAPER_N_FISH, Get<GuidMgr>("Guid").eNowMode);
         Assert.Same(Get<SoundMgr>("Sound"), Data.cSoundMgr);
         Assert.Same(Obj("RewardPopup"), Data.goRewardEffect);
         Assert.Same(Obj("CoinUpAd"), Data.goCoinUpAd);

@@ -37,8 +37,11 @@ public abstract class PlayTest : IDisposable
 
     protected Scene Title() => Host.Load(TitleScene.Index);
 
-    /// <summary>A new player on the title, past the language choice (English), on the main scene.</summary>
-    protected Scene EnterMain()
+    /// <summary>
+    /// A new player on the title, past the language choice (English), on the main scene; unless
+    /// <paramref name="guide"/> is asked for, the guide's tutorials count as done so nothing covers the screen.
+    /// </summary>
+    protected Scene EnterMain(bool guide = false)
     {
         Title();
         Host.Tick();
@@ -48,7 +51,21 @@ public abstract class PlayTest : IDisposable
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        if (!guide)
+            SkipGuides();
         return Host.Scene;
+    }
+
+    /// <summary>Marks every tutorial done and stops any that was asked for or runs.</summary>
+    protected void SkipGuides()
+    {
+        Array.Fill(Data.bGuidSuccess, true);
+        Data.eGuidMode = G_Defines.GUID_MODE.NONE;
+        if (Host.Find("Guid")?.GetComponent<GuidMgr>() is { } mgr)
+        {
+            mgr.listGuidBuf.Clear();
+            mgr.EndGuid();
+        }
     }
 
     protected SceneObject Obj(string path) => Host.Find(path) ?? throw new InvalidOperationException("no object " + path);

@@ -123,6 +123,7 @@ public sealed class PaperListTests : StudioTest
     public void A_fish_bought_on_the_second_page_is_drawn_on_the_first_empty_sheet_of_the_first()
     {
         OpenWith(sheets: 12, fish: 3);
+        Data.bGuidSuccess[(int)G_Defines.GUID_MODE.FISH_EDIT] = false;
         NextPage();
         BuyFish(2);
         Assert.Equal(4, Data.listFish.Count);
@@ -132,7 +133,7 @@ public sealed class PaperListTests : StudioTest
         Assert.Equal([F, F, F, F, E, E], Slots());
         Assert.Equal(3, Get<CtrSelectPaper>(Sheet(3)).nListByIdx);
         Assert.True(Data.bNewFish);
-        Assert.Equal(G_Defines.GUID_MODE.FISH_EDIT, Data.eGuidMode);
+        Assert.Equal(G_Defines.GUID_MODE.FISH_EDIT, Get<GuidMgr>("Guid").eNowMode);
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Game;
+
+/// <summary>
+/// The guide's object, last in the scene before the fade so it draws above the studio and every window: the
+/// blind, the pointing hand, the hand of the drag hint, and the buttons and windows it points at.
+/// </summary>
+internal static class GuidSceneData
+{
+    private const string HandPath = "1_main/guide_hand";
+    private const string BlindPath = "1_main/guide_blind";
+
+    // The hand picture is 140 x 150 with the fingertip 22 across and 20 down; the object stands at the tip + (45, -45).
+    private static readonly Vector2 HandPictureAt = new(-45f + 70f - 22f, 45f - 75f + 20f);
+
+    internal static GuidMgr Build(SceneKit kit, SceneObject mainGame, SceneObject sketch, Process_UI_Mgr uiMgr, SceneObject rewardPopup)
+    {
+        var root = kit.Root("Guid", layer: DrawLayer.Popup);
+        var blind = SceneKit.Child(root, "Blind");
+        var picture = SceneKit.Pic(blind, BlindPath, order: GuidMgr.BlindOrder, size: new Vector2(4000f, 1200f));
+        picture.Tint = GuidMgr.BlindColour.WithAlpha(GuidMgr.BlindAlpha);
+        SceneKit.Box(blind, 4000f, 1200f, order: GuidMgr.BlindOrder);
+
+        var ui = mainGame.Find("UI")!;
+        var menuA = ui.Find("MenuA");
+        var levelMgr = ui.Find("LevelMgr")?.GetComponent<UserLevelMgr>();
+        var mgr = new GuidMgr
+        {
+            goBlind = blind,
+            goHand = Hand(root, "Hand", taps: true),
+            goHand_Idle = Hand(root, "Hand_Idle", taps: false),
+            goBT_RootSketch = menuA?.Find("BT_Menu0"),
+            goBT_RootDeco = menuA?.Find("BT_Menu3"),
+            goMenuBarA = menuA,
+            goBT_DecoItems = ui.GetComponentInChildren<CtrMenuBar_B>(true)?.goSubMenu[2],
+            goBT_DecoBoxs = mainGame.Find("Bowl/DecoBoxes"),
+            goLevelUpEffect = levelMgr?.goLevelUpEffect,
+            goOpenItemEffect = levelMgr?.goOpenItemPopup,
+            goOptionPopup = uiMgr.goOption,
+            goWhalePopup = uiMgr.goWhaleInfoPopup,
+            goRewardWindow = rewardPopup,
+            goShop = uiMgr.scShop?.gameObject,
+            scUserLevelMgr = levelMgr,
+        };
+        FindStudioTargets(mgr, sketch);
+        root.AddComponent(mgr);
+        if (levelMgr is not null)
+            levelMgr.scGuidMgr = mgr;
+        return mgr;
+    }
+
+    // The paper list, its new-paper window and the new-fish screen's tabs live in the drawing studio.
+    private static void FindStudioTargets(GuidMgr mgr, SceneObject sketch)
+    {
+        mgr.goBT_Back = sketch.Find("SelectPaper/Left/BT_Back");
+        mgr.goBT_SketchPaper01 = Named(sketch, "BT_SketchPaper01");
+        mgr.goPopupNewPaper = Named(sketch, "PopupNewPaper");
+        mgr.goBT_NewPaperBuyCoin = Named(sketch, "BT_NewPaperBuyCoin");
+        mgr.goBT_FishList_Small = Named(sketch, "BT_FishList_Small");
+        mgr.goBT_FishList_Medium = Named(sketch, "BT_FishList_Medium");
+        mgr.goBT_FishList_Large = Named(sketch, "BT_FishList_Large");
+        mgr.goBT_FishList_Special = Named(sketch, "BT_FishList_Special");
+        mgr.goBT_FishEdit = Named(sketch, "BT_FishEdit");
+    }
+
+    private static SceneObject? Named(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name)
+                return child;
+            if (Named(child, name) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    // The pointing hand taps; the drag hint's hand keeps its finger down while it slides.
+    private static SceneObject Hand(SceneObject root, string name, bool taps)
+    {
+        var hand = SceneKit.Child(root, name, shown: false);
+        var tip = SceneKit.Child(hand, "Picture", HandPictureAt.X, HandPictureAt.Y);
+        SceneKit.Pic(tip, HandPath, order: GuidMgr.HandOrder);
+        if (taps)
+            hand.AddComponent<GuidHandBob>();
+        return hand;
+    }
+}

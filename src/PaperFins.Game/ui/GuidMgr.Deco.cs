@@ -1,0 +1,121 @@
+using System.Numerics;
+using PaperFins.Platform;
+
+/// <summary>The decoration tutorial: the decoration button, then a hand that drags the first item onto a place.</summary>
+public sealed partial class GuidMgr
+{
+    private const int DecoListWaitMs = 800;
+    private const int DecoDragMs = 1000;
+
+    private SceneObject? decoItem;
+
+    private void StepDeco(G_Data data)
+    {
+        var f = G_Function.Instance;
+        switch (nStep)
+        {
+            case 0:
+                MarkDone(data, G_Defines.GUID_MODE.DECO);
+                if (DecoBlocked(data))
+                    return;
+                G_Signal_Main.Instance.bMenuB_Close = true;
+                ShowHand(true);
+                ShowBlind(BlindAlpha);
+                SetCopyBT(goBT_RootDeco);
+                PointAt(goBT_RootDeco);
+                if (goCopyBT?.GetComponent<Picture>() is { } picture)
+                    picture.Tint = Color.White;
+                nStep = 1;
+                break;
+            case 1:
+                if (!TakeStepUp(data))
+                    return;
+                dtCtrTime = GameClock.Now;
+                ShowHand(false);
+                SetBlindAlpha(0f);
+                goBT_RootDeco?.GetComponent<CtrMenuObject>()?.OnPointerPress(new PointerEvent(Vector2.Zero, Vector2.Zero, false));
+                nStep = 2;
+                break;
+            case 2:
+                if (!f.CheckTimeOver(dtCtrTime, DecoListWaitMs))
+                    return;
+                decoItem = FirstDecoItem(data);
+                if (decoItem is null)
+                {
+                    EndGuid();
+                    return;
+                }
+
+                goHand_Idle?.SetActive(true);
+                if (goHand_Idle is not null)
+                    goHand_Idle.Transform.Position = Touching(decoItem);
+                dtCtrTime = GameClock.Now;
+                nStep = 3;
+                break;
+            case 3:
+                var box = FirstDecoBox();
+                if (decoItem is not { IsDestroyed: false } || box is null || goHand_Idle is null)
+                {
+                    EndGuid();
+                    return;
+                }
+
+                var to = Touching(box);
+                var at = f.MoveObj(dtCtrTime, Touching(decoItem), to, DecoDragMs, 0);
+                goHand_Idle.Transform.Position = at;
+                if (at == to)
+                    EndGuid();
+                break;
+        }
+    }
+
+    // The hint waits for the windows that cover the bowl and for menu bar A to take presses again.
+    private bool DecoBlocked(G_Data data) =>
+        Shown(goLevelUpEffect) || Shown(goOpenItemEffect) || Shown(goOptionPopup) || Shown(goWhalePopup)
+        || Shown(goRewardWindow) || data.bWhaleActionMode || Shown(goShop)
+        || goMenuBarA?.GetComponent<CtrMenuBar_A>() is { bEnable: false } || scUserLevelMgr is { bLevelUpMode: true };
+
+    private static bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
+
+    private static Vector3 Touching(SceneObject o)
+    {
+        var p = o.Transform.Position;
+        return new Vector3(p.X + HandOffset.X, p.Y + HandOffset.Y, 0f);
+    }
+
+    // The drag starts from the first decoration the player may already use.
+    private SceneObject? FirstDecoItem(G_Data data)
+    {
+        var list = goBT_DecoItems?.GetComponentInChildren<ScrollView>(true)?.Content ?? goBT_DecoItems?.Find("Content");
+        if (list is null)
+            return null;
+        var open = data.tLockInfo.bDeco;
+        for (var i = 0; i < list.Children.Count; i++)
+        {
+            if (i < open.Length && open[i] && list.Children[i].ActiveInHierarchy)
+                return list.Children[i];
+        }
+
+        return null;
+    }
+
+    // The hint drops on the first open place that is still empty, or on the first open place.
+    private SceneObject? FirstDecoBox()
+    {
+        if (goBT_DecoBoxs is null)
+            return null;
+        var records = G_Data.Instance.cDecoInfo;
+        SceneObject? firstOpen = null;
+        for (var i = 0; i < goBT_DecoBoxs.Children.Count; i++)
+        {
+            var box = goBT_DecoBoxs.Children[i];
+            if (!box.ActiveInHierarchy)
+                continue;
+            if (i >= records.Length || records[i] is not { nType: >= 0 })
+                return box;
+            firstOpen ??= box;
+        }
+
+        return firstOpen;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using PaperFins.Platform;
+using GUID = G_Defines.GUID_MODE;
+
+namespace PaperFins.Game.Tests;
+
+/// <summary>A new player led by the guide from the bowl to a first coloured fish, pressing only what it lights.</summary>
+[Collection("Game state")]
+public sealed class GuidFirstRoadTests : StudioTest
+{
+    private GuidMgr Guide => Get<GuidMgr>("Guid");
+
+    private SceneObject Blind => Obj("Guid/Blind");
+
+    private SceneObject Hand => Obj("Guid/Hand");
+
+    private static Vector2 At(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
+
+    /// <summary>The one live copy the guide shows, once it is there.</summary>
+    private SceneObject Copy(string name)
+    {
+        for (var i = 0; i < 120 && Guide.goCopyBT is not { IsDestroyed: false }; i++)
+            Host.Tick();
+        var copy = Guide.goCopyBT!;
+        Assert.False(copy.IsDestroyed);
+        Assert.Equal(name, copy.Name);
+        Assert.True(copy.PointerEnabled);
+        return copy;
+    }
+
+    /// <summary>Presses the lit copy, checks the hand pointed at the real button it stands for, and lets the step go.</summary>
+    private void PressCopy(string name, string real)
+    {
+        var copy = Copy(name);
+        Assert.True(Hand.ActiveSelf);
+        Assert.Equal(At(Obj(real)), At(copy));
+        Assert.Equal(At(Obj(real)) + new Vector2(45f, -45f), At(Hand), new Vector2Comparer());
+        Host.Tap(At(copy));
+        Host.Tick(2);
+        Assert.True(copy.IsDestroyed);
+    }
+
+    /// <summary>A new player pressing what the paper tutorial lights, up to its end on the new-fish screen.</summary>
+    private void FollowPaperTutorial()
+    {
+        EnterMain(guide: true);
+        SketchFixture.Register();
+        Host.Tick();
+
+        PressCopy("BT_Menu0", "MainGame/UI/MenuA/BT_Menu0");
+        Assert.True(Obj("Sketch").ActiveSelf);
+
+        PressCopy("BT_SketchPaper01", Sheet(0));
+        Assert.True(Obj("Sketch/PopupNewPaper").ActiveSelf);
+        var popupCopy = Guide.goCopyPopup!;
+        Assert.Equal("PopupNewPaper", popupCopy.Name);
+
+        // Only the lit button takes a press: the window's close button under the blind is kept off.
+        Host.Tap(At(popupCopy.Find("BT_Close")!));
+        Host.Tick();
+        Assert.True(Obj("Sketch/PopupNewPaper").ActiveSelf);
+        Assert.True(popupCopy.ActiveSelf);
+
+        PressCopy("BT_NewPaperBuyCoin", "Sketch/PopupNewPaper/BT_NewPaperBuyCoin");
+        Assert.True(popupCopy.IsDestroyed);
+        Assert.Equal(1, Data.nPaperOnCount);
+        Assert.Equal(1400, Data.nCoin);
+
+        // The sheet copy fades in empty and takes no press until it has.
+        Host.Tick();
+        var sheet = Guide.goCopyBT!;
+        Assert.Equal("BT_SketchPaper01", sheet.Name);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.EMPTY, sheet.GetComponent<CtrSelectPaper>()!.GetState());
+        Assert.False(sheet.PointerEnabled);
+        Assert.False(Hand.ActiveSelf);
+        TickMs(700);
+        PressCopy("BT_SketchPaper01", Sheet(0));
+        Assert.True(Obj("Sketch/NewFish").ActiveSelf);
+        Assert.False(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
+
+        // The hand then shows the four kinds of fish in turn; the screen follows it; the blind lets presses through.
+        var seen = new List<int>();
+        for (var ms = 0; ms < 8000 && Guide.eNowMode == GUID.MAKE_PAPER_N_FISH; ms += 16)
+        {
+            Host.Tick();
+            var type = Get<CtrNewFish>("Sketch/NewFish").nFishType;
+            if (seen.Count == 0 || seen[^1] != type)
+                seen.Add(type);
+        }
+
+        Assert.Equal([0, 1, 2, 3, 0], seen);
+        Assert.Equal(GUID.NONE, Guide.eNowMode);
+        Assert.False(Blind.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_guide_leads_a_new_player_through_paper_shape_and_editing_and_the_coloured_fish_swims()
+    {
+        FollowPaperTutorial();
+        Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
+        Host.Tick(2);
+        Host.Tap(Centre("Sketch/NewFish/FishBuyPopup/BT_BuyCoin"));
+        Host.Tick(3);
+        Assert.Single(Data.listFish);
+
+        // The first fish brings the editing guide: its sheet, then its Edit button.
+        PressCopy("BT_SketchPaper01", Sheet(0));
+        Assert.Equal(GUID.FISH_EDIT, Guide.eNowMode);
+        PressCopy("BT_FishEdit", "Sketch/SelectPaper/GroupBTEdit/BT_FishEdit");
+        Assert.Equal(GUID.NONE, Guide.eNowMode);
+        Assert.False(Blind.ActiveSelf);
+        Assert.Equal(1, Flow.nState);
+        Assert.Equal([false, true, false, true, false], Data.bGuidSuccess);
+
+        TickMs(400);
+        Host.Tap(Pixel(150, 150));
+        Host.Tick();
+        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_Done"));
+        Host.Tick(2);
+        Assert.True(Obj("MainGame").ActiveSelf);
+        var fish = Assert.Single(Host.FindAll<CtrFishObject>());
+        var from = fish.Transform.Position;
+        TickMs(3000);
+        Assert.NotEqual(from, fish.Transform.Position);
+    }
+
+    [Fact]
+    public void Leaving_the_new_fish_screen_without_a_shape_brings_the_list_s_back_button_back()
+    {
+        FollowPaperTutorial();
+        Host.Tick(3);
+        Assert.False(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
+        Host.Tap(Centre("Sketch/NewFish/BT_Close"));
+        Host.Tick(3);
+        Assert.False(Obj("Sketch/NewFish").ActiveSelf);
+        Assert.True(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
+        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
+        TickMs(1000);
+        Assert.True(Obj("MainGame").ActiveSelf);
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
