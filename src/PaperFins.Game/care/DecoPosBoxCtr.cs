@@ -48,7 +48,10 @@ public sealed class DecoPosBoxCtr : Behaviour, ITickable, IContactHandler, IPoin
         {
             nBeforeType = type;
             goPlus?.SetActive(type == -1);
-            SetAlpha(type == -1 ? 1f : OccupiedAlpha, boxOnly: type != -1);
+            // A box that was the drop target while empty leaves its buttons faded; an occupied one shows them whole.
+            SetAlpha(1f, boxOnly: false);
+            if (type != -1)
+                SetAlpha(OccupiedAlpha, boxOnly: true);
         }
 
         var target = G_Signal_Main.Instance.nDecoLastSelect == nIndex;

@@ -10,7 +10,9 @@ namespace PaperFins.Game;
 internal static class SketchSceneData
 {
     private static readonly Vector2 PaperSize = new(PaperPixels.Width, PaperPixels.Height);
-    private static readonly Vector2 PanelViewport = new(150f, 366f);
+    // The list shows only on the panel frame's inner paper, 22 units inside its edge.
+    private static readonly Vector2 PanelFrame = new(152f, 392f);
+    private static readonly Vector2 PanelViewport = new(150f, 348f);
     private const float ItemPitch = 40f;
 
     // The crayon and pen items in their panel: the chosen one slides 40 units towards the paper.
@@ -189,9 +191,13 @@ internal static class SketchSceneData
     private static (SceneObject Panel, SceneObject Content, ScrollView View) Panel(SceneObject right, string name, int items, float pitch = ItemPitch)
     {
         var panel = SceneKit.Child(right, name, 700f, -55f, shown: false);
-        SceneKit.Pic(SceneKit.Child(panel, "Back", -95f, 35f), ArtPaths.ColourPanel, order: 1);
+        SceneKit.Pic(SceneKit.Child(panel, "Back", -95f, 35f), ArtPaths.ColourPanel, order: 1, size: PanelFrame);
         var list = SceneKit.Child(panel, "List", -95f, 35f);
-        list.AddComponent<Mask>().Size = PanelViewport;
+
+        // The mask reaches out towards the paper as far as the chosen item sticks out, so that one shows whole.
+        var mask = list.AddComponent<Mask>();
+        mask.Size = PanelViewport + new Vector2(CtrSelectColor.StickOut, 0f);
+        mask.Offset = new Vector2(-CtrSelectColor.StickOut * 0.5f, 0f);
         var view = list.AddComponent<ScrollView>();
         view.ViewportSize = PanelViewport;
         view.ContentSize = new Vector2(PanelViewport.X, Math.Max(PanelViewport.Y, 8f + pitch * items));

@@ -7,7 +7,8 @@ using PaperFins.Platform;
 /// </summary>
 public sealed class CtrSelectColor : Behaviour, ITickable
 {
-    private const float StickOut = 40f;
+    /// <summary>How far the chosen crayon, pen or stamp sticks out towards the paper.</summary>
+    public const float StickOut = 40f;
 
     /// <summary>Optional highlight frame that follows the chosen item.</summary>
     public SceneObject? goOutLine;

@@ -103,6 +103,22 @@ public sealed class DecorationTests : CareTest
     }
 
     [Fact]
+    public void A_decoration_placed_on_a_highlighted_box_offers_its_edit_buttons_at_full_strength()
+    {
+        EnterDecoration();
+        DragItemOver(0, 1);
+        Drop();
+        TapButton(Deco.goBT_Yes!);
+        Host.Tick();
+        TapBox(1);
+
+        Assert.True(Box(1).goBT_Upgrade!.ActiveSelf);
+        Assert.Equal(0.4f, Box(1).ImgBox!.Tint.a);
+        Assert.Equal(1f, Box(1).goBT_Upgrade!.GetComponent<Picture>()!.Tint.a);
+        Assert.Equal(1f, Box(1).goBT_Del!.GetComponent<Picture>()!.Tint.a);
+    }
+
+    [Fact]
     public void A_release_before_any_box_was_touched_keeps_the_decoration_on_the_pointer()
     {
         EnterDecoration();

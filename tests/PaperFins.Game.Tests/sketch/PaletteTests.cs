@@ -129,4 +129,39 @@ public sealed class PaletteTests : StudioTest
         Host.Tick();
         Assert.False(ring.Enabled);
     }
+    [Theory]
+    [InlineData("Group_Crayon")]
+    [InlineData("Group_Pen")]
+    [InlineData("Group_Paint")]
+    [InlineData("Group_Stamp")]
+    public void A_panel_shows_its_chosen_item_whole_and_nothing_over_its_frame(string group)
+    {
+        OpenStudio();
+        Edit(0);
+        ChooseTool(group switch
+        {
+            "Group_Pen" => G_Signal_Sketch.TOOLS.PEN,
+            "Group_Paint" => G_Signal_Sketch.TOOLS.PAINT,
+            "Group_Stamp" => G_Signal_Sketch.TOOLS.STAMP,
+            _ => G_Signal_Sketch.TOOLS.CRAYON,
+        });
+        Host.Tick();
+        var (min, max) = Get<Mask>(Right + group + "/List").WorldBounds();
+
+        // The chosen crayon or pen sticks out towards the paper and keeps its tip.
+        var (itemMin, itemMax) = Box(Get<Picture>(Right + group + "/List/Content/Item0"));
+        Assert.True(itemMin.X >= min.X && itemMax.X <= max.X, $"item {itemMin.X}..{itemMax.X} outside the list's {min.X}..{max.X}");
+
+        // Items scrolled to the list's edge stop at the frame's inner paper, not on its border.
+        var (frameMin, frameMax) = Box(Get<Picture>(Right + group + "/Back"));
+        Assert.True(max.Y <= frameMax.Y - 20f && min.Y >= frameMin.Y + 20f, $"list {min.Y}..{max.Y} over the frame {frameMin.Y}..{frameMax.Y}");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(Picture p)
+    {
+        var scale = p.Owner.Transform.LossyScale;
+        var half = p.DrawSize * 0.5f * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var at = new Vector2(p.Owner.Transform.Position.X, p.Owner.Transform.Position.Y);
+        return (at - half, at + half);
+    }
 }
