@@ -28,6 +28,9 @@ public sealed class CtrFishRader : Behaviour, ITickable, IContactHandler
         nFishType = _nFishType;
         // The tags are fixed strings; a shared one avoids building a text per fish.
         strFeed = (uint)_nFishType < FeedTags.Length ? FeedTags[_nFishType] : "Feed_" + _nFishType;
+        // The senses notice nothing else, so the bowl need not report the rest to them.
+        if (gameObject.GetComponent<Collider>() is { } sense)
+            sense.ContactTags = [TAG_FOOD, strFeed, TAG_PILL, TAG_SHARK];
     }
 
     protected override void OnStart() => Forget();

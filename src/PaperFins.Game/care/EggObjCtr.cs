@@ -170,6 +170,9 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
         }
     }
 
+    /// <summary>The only contacts an egg reacts to: another egg it lies against, and the whale.</summary>
+    public static readonly string[] ReactsTo = [TAG, "Whale"];
+
     public void OnContactBegin(Collider other)
     {
         if (other.Tag == TAG)
@@ -268,6 +271,7 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
         collider.Size = new Vector2(1f, 30f);
         collider.EdgeRadius = 80f;
         collider.IsTrigger = true;
+        collider.ContactTags = ReactsTo;
         if (gameObject.GetComponent<Body>() is null)
             gameObject.AddComponent<Body>();
         if (gameObject.GetComponent<PointerArea>() is null)

@@ -31,6 +31,9 @@ public sealed class FoamObjCtr : Behaviour, IContactHandler
 
     public bool Foamed => ImgFoam is { Enabled: true };
 
+    /// <summary>The only contacts foam reacts to: the sponge that makes it, the shower that rinses it.</summary>
+    public static readonly string[] ReactsTo = ["Sponge", ShowerWater.TAG];
+
     public void OnContactBegin(Collider other)
     {
         var data = G_Data.Instance;

@@ -156,6 +156,9 @@ public sealed class FoodObjCtr : Behaviour, ITickable, IContactHandler, IEdibleF
         }
     }
 
+    /// <summary>The only contacts an item reacts to (the whale's bites).</summary>
+    public static readonly string[] ReactsTo = ["Whale"];
+
     public void OnContactBegin(Collider other) => WhaleBite(other);
 
     public void OnContactStay(Collider other) => WhaleBite(other);
@@ -177,6 +180,7 @@ public sealed class FoodObjCtr : Behaviour, ITickable, IContactHandler, IEdibleF
         collider.Radius = 60f;
         collider.Offset = new Vector2(0f, -20f);
         collider.IsTrigger = true;
+        collider.ContactTags = ReactsTo;
         if (gameObject.GetComponent<Body>() is null)
             gameObject.AddComponent<Body>();
 

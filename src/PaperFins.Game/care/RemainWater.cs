@@ -20,6 +20,9 @@ public sealed class RemainWater : Behaviour, IContactHandler
 
     public bool Shown => ImgWater is { Enabled: true };
 
+    /// <summary>The only contacts a puddle reacts to: the towel that dries it, the drops that fill it.</summary>
+    public static readonly string[] ReactsTo = ["Towel", ShowerWater.TAG];
+
     public void OnContactBegin(Collider other)
     {
         if (Shown)

@@ -62,7 +62,7 @@ internal static class CareSceneData
             var foam = SceneKit.Child(spot, "Foam", shown: false);
             foam.Tag = FoamObjCtr.TAG;
             SceneKit.Pic(foam, "4_cleaning/foam", order: 1).Enabled = false;
-            foam.AddComponent(new CircleCollider { Radius = 45f, IsTrigger = true });
+            foam.AddComponent(new CircleCollider { Radius = 45f, IsTrigger = true, ContactTags = FoamObjCtr.ReactsTo });
             foam.AddComponent<Body>();
             foam.AddComponent<FoamObjCtr>();
             mgr.DirtyObj[i] = spot;
@@ -75,7 +75,7 @@ internal static class CareSceneData
         {
             var puddle = SceneKit.Child(puddles, "RemainWater", x, PuddleY);
             SceneKit.Pic(puddle, "4_cleaning/puddle", order: 3, layer: DrawLayer.Game02).Enabled = false;
-            puddle.AddComponent(new BoxCollider { Size = new Vector2(130f, 56f), IsTrigger = true });
+            puddle.AddComponent(new BoxCollider { Size = new Vector2(130f, 56f), IsTrigger = true, ContactTags = RemainWater.ReactsTo });
             puddle.AddComponent<Body>();
             puddle.AddComponent<RemainWater>();
         }

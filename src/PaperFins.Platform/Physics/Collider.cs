@@ -17,13 +17,62 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// The tags of the colliders that the contact handlers on this object react to; null: any. A contact that
+    /// neither side's handlers react to is never reported, which spares a crowded bowl thousands of calls a second.
+    /// </summary>
+    public string[]? ContactTags { get; set; }
+
     /// <summary>The tag of the collider's object.</summary>
     public string Tag => Owner.Tag;
 
     /// <summary>The body this collider moves with, if any.</summary>
     public Body? AttachedBody => Owner.GetComponentInParent<Body>();
 
-    internal override void AfterClone() => Id = Interlocked.Increment(ref nextId);
+    /// <summary>
+    /// The contact handlers on the collider's object, in component order. Kept between steps, because
+    /// a full bowl reports thousands of contacts a second; looked up again when the object's components change.
+    /// </summary>
+    internal Behaviour[] ContactHandlers
+    {
+        get
+        {
+            if (handlersVersion != Owner.ComponentsVersion)
+            {
+                handlers = [.. Owner.Components.OfType<Behaviour>().Where(static b => b is IContactHandler)];
+                handlersVersion = Owner.ComponentsVersion;
+            }
+
+            return handlers;
+        }
+    }
+
+    /// <summary><see cref="AttachedBody"/>, looked up again only when some object's parent or components have changed.</summary>
+    internal Body? Body
+    {
+        get
+        {
+            if (bodyVersion != SceneObject.TreeVersion)
+            {
+                body = AttachedBody;
+                bodyVersion = SceneObject.TreeVersion;
+            }
+
+            return body;
+        }
+    }
+
+    private Behaviour[] handlers = [];
+    private int handlersVersion = -1;
+    private Body? body;
+    private int bodyVersion = -1;
+
+    internal override void AfterClone()
+    {
+        Id = Interlocked.Increment(ref nextId);
+        handlersVersion = -1;
+        bodyVersion = -1;
+    }
 }
 
 /// <summary>A circle of <see cref="Radius"/> local units.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace PaperFins.Platform;
 
@@ -20,12 +21,13 @@ public sealed class ContactWorld
     private Shape[] shapes = new Shape[64];
     private float[] sortKeys = new float[64];
     private int[] sortOrder = new int[64];
+    private Bounds[] sweep = new Bounds[64];
     private int shapeCount;
-    private HashSet<long> current = [];
-    private HashSet<long> previous = [];
-    private Dictionary<int, Collider> byId = [];
-    private Dictionary<int, Collider> byIdNext = [];
-    private readonly List<long> scratch = [];
+    // This step's pairs and the last step's, in the order the sweep found them (a fish notices what comes first).
+    private List<Pair> current = [];
+    private List<Pair> previous = [];
+    // Every open pair and the step it was last found in: one look-up per pair tells begin from stay.
+    private readonly Dictionary<long, long> lastFound = [];
     private readonly List<IContactHandler> handlers = [];
     private double accumulator;
 
@@ -37,27 +39,6 @@ public sealed class ContactWorld
     internal void BeginRebuild() => colliders.Clear();
 
     internal void Add(Collider c) => colliders.Add(c);
-
-    internal void EndRebuild()
-    {
-        // Keep the colliders that still have a pair open, so their end can be reported.
-        byIdNext.Clear();
-        foreach (var c in colliders)
-            byIdNext[c.Id] = c;
-        foreach (var key in current)
-        {
-            Keep((int)(key >> 32));
-            Keep((int)key);
-        }
-
-        (byId, byIdNext) = (byIdNext, byId);
-
-        void Keep(int id)
-        {
-            if (!byIdNext.ContainsKey(id) && byId.TryGetValue(id, out var c))
-                byIdNext[id] = c;
-        }
-    }
 
     internal void Advance(float deltaSeconds)
     {
@@ -112,60 +93,76 @@ public sealed class ContactWorld
         }
 
         Array.Sort(sortKeys, sortOrder, 0, shapeCount);
+
+        // The sweep reads the bounds in order from one small array rather than hopping about the shapes.
+        if (sweep.Length < shapeCount)
+            sweep = new Bounds[sortKeys.Length];
+        for (var i = 0; i < shapeCount; i++)
+        {
+            ref var s = ref shapes[sortOrder[i]];
+            sweep[i] = new Bounds(s.MinX, s.MaxX, s.MinY, s.MaxY);
+        }
     }
 
     private void FindPairs()
     {
         for (var i = 0; i < shapeCount; i++)
         {
-            ref var a = ref shapes[sortOrder[i]];
+            var box = sweep[i];
             for (var j = i + 1; j < shapeCount; j++)
             {
-                ref var b = ref shapes[sortOrder[j]];
-                if (b.MinX > a.MaxX)
+                ref var other = ref sweep[j];
+                if (other.MinX > box.MaxX)
                     break;
-                if (b.MinY > a.MaxY || b.MaxY < a.MinY)
+                if (other.MinY > box.MaxY || other.MaxY < box.MinY)
                     continue;
+                ref var a = ref shapes[sortOrder[i]];
+                ref var b = ref shapes[sortOrder[j]];
                 if (!a.Trigger && !b.Trigger)
                     continue;
                 if (a.Body is null && b.Body is null)
                     continue;
                 if (a.Body == b.Body)
                     continue;
+                if (!Shape.Heeds(in a, in b) && !Shape.Heeds(in b, in a))
+                    continue;
                 if (Shape.Overlap(in a, in b))
-                    current.Add(Key(a.Collider.Id, b.Collider.Id));
+                    Found(a.Collider, b.Collider);
             }
         }
     }
 
-    private void Report()
+    private void Found(Collider a, Collider b)
     {
-        foreach (var key in current)
-        {
-            if (previous.Contains(key))
-                Send(key, ContactKind.Stay);
-            else
-                Send(key, ContactKind.Begin);
-        }
-
-        scratch.Clear();
-        foreach (var key in previous)
-        {
-            if (!current.Contains(key))
-                scratch.Add(key);
-        }
-
-        foreach (var key in scratch)
-            Send(key, ContactKind.End);
-
+        if (a.Id > b.Id)
+            (a, b) = (b, a);
+        var key = ((long)a.Id << 32) | (uint)b.Id;
+        ref var step = ref CollectionsMarshal.GetValueRefOrAddDefault(lastFound, key, out var open);
+        if (open && step == StepCount)
+            return;
+        // An open pair was found in the last step: pairs not found again are ended (and forgotten) every step.
+        current.Add(new Pair(key, a, b, open ? ContactKind.Stay : ContactKind.Begin));
+        step = StepCount;
     }
 
-    private void Send(long key, ContactKind kind)
+    private void Report()
     {
-        if (!byId.TryGetValue((int)(key >> 32), out var a) || !byId.TryGetValue((int)key, out var b))
-            return;
-        Deliver(a, b, kind);
-        Deliver(b, a, kind);
+        foreach (var pair in current)
+            Send(in pair, pair.Kind);
+
+        foreach (var pair in previous)
+        {
+            if (lastFound[pair.Key] == StepCount)
+                continue;
+            lastFound.Remove(pair.Key);
+            Send(in pair, ContactKind.End);
+        }
+    }
+
+    private void Send(in Pair pair, ContactKind kind)
+    {
+        Deliver(pair.A, pair.B, kind);
+        Deliver(pair.B, pair.A, kind);
     }
 
     private void Deliver(Collider self, Collider other, ContactKind kind)
@@ -173,11 +170,14 @@ public sealed class ContactWorld
         if (self.IsDestroyed || !self.IsAttached || self.Owner.IsDestroyed)
             return;
         handlers.Clear();
-        var components = self.Owner.Components;
-        for (var i = 0; i < components.Count; i++)
+        // Which handlers are listening is settled before any of them runs.
+        var all = self.ContactHandlers;
+        if (all.Length == 0)
+            return;
+        for (var i = 0; i < all.Length; i++)
         {
-            if (components[i] is IContactHandler h and Behaviour { EnableCalled: true })
-                handlers.Add(h);
+            if (all[i].EnableCalled)
+                handlers.Add((IContactHandler)all[i]);
         }
 
         for (var i = 0; i < handlers.Count; i++)
@@ -216,7 +216,10 @@ public sealed class ContactWorld
         }
     }
 
-    private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+    private readonly record struct Bounds(float MinX, float MaxX, float MinY, float MaxY);
+
+    /// <summary>Two colliders in contact, the one made first as <see cref="A"/>; the key holds both ids.</summary>
+    private readonly record struct Pair(long Key, Collider A, Collider B, ContactKind Kind);
 
     private enum ContactKind
     {
@@ -230,6 +233,9 @@ public sealed class ContactWorld
     {
         public Collider Collider;
         public Body? Body;
+        public string Tag;
+        public string[]? ContactTags;
+        public bool HasHandlers;
         public bool Trigger;
         public bool IsCircle;
         public Vector2 Center;
@@ -249,7 +255,10 @@ public sealed class ContactWorld
             var s = new Shape
             {
                 Collider = c,
-                Body = c.AttachedBody,
+                Body = c.Body,
+                Tag = c.Tag,
+                ContactTags = c.ContactTags,
+                HasHandlers = c.ContactHandlers.Length > 0,
                 Trigger = c.IsTrigger,
                 Center = Vector2.Transform(c.Offset, m),
             };
@@ -281,6 +290,10 @@ public sealed class ContactWorld
             s.MaxY = s.Center.Y + ey;
             return s;
         }
+
+        /// <summary>Whether a contact with <paramref name="other"/> would reach anything listening on <paramref name="self"/>.</summary>
+        public static bool Heeds(in Shape self, in Shape other) =>
+            self.HasHandlers && (self.ContactTags is null || Array.IndexOf(self.ContactTags, other.Tag) >= 0);
 
         public static bool Overlap(in Shape a, in Shape b)
         {

@@ -184,7 +184,6 @@ public sealed class Scene
         Contacts.BeginRebuild();
         foreach (var root in roots)
             Gather(root);
-        Contacts.EndRebuild();
     }
 
     private void Gather(SceneObject o)

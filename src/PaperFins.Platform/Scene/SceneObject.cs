@@ -48,6 +48,12 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Goes up whenever a component is added to or removed from this object.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>Goes up whenever any object gains or loses a component or a parent (activation aside).</summary>
+    internal static int TreeVersion { get; private set; }
+
     /// <summary>The scene this object lives in; null for detached objects and destroyed ones.</summary>
     public Scene? Scene { get; private set; }
 
@@ -92,6 +98,7 @@ public sealed class SceneObject
             Scene?.RemoveRoot(this);
 
         Parent = parent;
+        TreeVersion++;
         var newScene = parent is null ? Scene : parent.Scene;
         if (parent is not null)
             parent.children.Add(this);
@@ -121,6 +128,8 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} is already attached");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
+        TreeVersion++;
         if (Scene is not null)
         {
             Scene.MarkStructureChanged();
@@ -258,6 +267,8 @@ public sealed class SceneObject
         component.IsDestroyed = true;
         component.OnRemoved();
         components.Remove(component);
+        ComponentsVersion++;
+        TreeVersion++;
         Scene?.MarkStructureChanged();
     }
 
@@ -273,6 +284,7 @@ public sealed class SceneObject
         var scene = Scene;
         MarkDestroyedRecursive();
         Parent = null;
+        TreeVersion++;
         scene?.MarkStructureChanged();
     }
 
@@ -280,12 +292,15 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
+        TreeVersion++;
     }
 
     internal void AddComponentForClone(Component component)
     {
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
+        TreeVersion++;
     }
 
     internal void SetActiveSelfForClone(bool value) => activeSelf = value;
@@ -294,6 +309,7 @@ public sealed class SceneObject
     internal void JoinScene(Scene? scene, SceneObject? parent)
     {
         Parent = parent;
+        TreeVersion++;
         if (parent is not null)
             parent.children.Add(this);
         else
