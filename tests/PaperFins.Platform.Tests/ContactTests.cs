@@ -150,4 +150,63 @@ public class ContactTests
         host.Tick(2);
         Assert.Equal("begin Floor", probe.Log[0]);
     }
+
+    [Theory]
+    [InlineData(null, null, true, true)] // no tags given: every contact reported
+    [InlineData("Food", null, true, true)] // the food's own handlers hear anything, so the fish hears the food too
+    [InlineData("Food", "Whale", true, false)] // neither side reacts to the other: never reported
+    [InlineData("Food,Pellet", "Whale", true, true)] // the fish reacts to the pellet, so both sides hear it
+    [InlineData("Food", null, false, false)] // the food has no handler at all: nothing listens for a fish
+    public void Contacts_reach_both_sides_unless_neither_reacts_to_the_other(string? fishHears, string? foodHears, bool foodListens, bool reports)
+    {
+        using var host = new HeadlessHost();
+        Sensor fish = null!;
+        SceneObject food = null!;
+        host.Build(s =>
+        {
+            (var obj, fish) = Make(s, "Fish", Vector3.Zero, new CircleCollider { Radius = 10, ContactTags = fishHears?.Split(',') }, body: true);
+            obj.Tag = "Pill";
+            food = s.CreateObject("Food");
+            food.Tag = "Pellet";
+            food.Transform.LocalPosition = new Vector3(15, 0, 0);
+            food.AddComponent(new CircleCollider { Radius = 10, IsTrigger = true, ContactTags = foodHears?.Split(',') });
+            if (foodListens)
+                food.AddComponent<Sensor>();
+        });
+        host.Tick(3);
+        Assert.Equal(reports, fish.Log.Contains("begin Food"));
+        if (foodListens)
+            Assert.Equal(reports, food.GetComponent<Sensor>()!.Log.Contains("begin Fish"));
+
+        // Tags are read at every step: retagged as food, the pellet is heard by every fish here.
+        food.Tag = "Food";
+        host.Tick(3);
+        Assert.Contains(fish.Log, l => l.EndsWith(" Food", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Handlers_added_later_hear_and_a_collider_moved_onto_the_other_body_stops_touching()
+    {
+        using var host = new HeadlessHost();
+        SceneObject fish = null!, pellet = null!;
+        Sensor fishSensor = null!;
+        host.Build(s =>
+        {
+            (fish, fishSensor) = Make(s, "Fish", Vector3.Zero, new CircleCollider { Radius = 10 }, body: true);
+            pellet = s.CreateObject("Pellet");
+            pellet.AddComponent(new CircleCollider { Radius = 5, IsTrigger = true });
+        });
+        host.Tick(3);
+        var late = pellet.AddComponent<Sensor>();
+        host.Tick(3);
+        Assert.Contains("stay Fish", late.Log);
+
+        // Under the fish the pellet belongs to the fish's own body: the contact ends.
+        pellet.SetParent(fish);
+        host.Tick(3);
+        Assert.Equal("end Pellet", fishSensor.Log[^1]);
+        fishSensor.Log.Clear();
+        host.Tick(3);
+        Assert.Empty(fishSensor.Log);
+    }
 }
