@@ -157,9 +157,12 @@ for size in 48 128 256; do
   [ -f "$local_share/icons/hicolor/${size}x$size/apps/paperfins.png" ] || fail "the ${size}x$size icon was not installed"
 done
 player "$scratch/home/.local/lib/paperfins/uninstall.sh" >"$out/uninstall.log" 2>&1 || fail "uninstall.sh failed: $(cat "$out/uninstall.log")"
-left=$(cd "$scratch/home" && find . -mindepth 1 -path ./.local/share/PaperFins -prune -o ! -path ./.local ! -path ./.local/share -print | sort)
+# The player's own files stay: the save folder and the window settings the game keeps in the settings folder.
+left=$(cd "$scratch/home" && find . -mindepth 1 \( -path ./.local/share/PaperFins -o -path ./.config/PaperFins \) -prune \
+  -o ! -path ./.local ! -path ./.local/share ! -path ./.config -print | sort)
 [ -z "$left" ] && pass "uninstall.sh took away everything it installed" || fail "uninstall.sh left: $left"
 [ -f "$saves/LastConnect.df" ] && pass "uninstall.sh kept the save folder" || fail "uninstall.sh touched the save folder"
+[ -f "$scratch/home/.config/PaperFins/settings.json" ] && pass "uninstall.sh kept the window settings" || fail "uninstall.sh took the window settings"
 
 size_mb=$(du -m "$archive" | cut -f1)
 unpacked_mb=$(du -sm "$game" | cut -f1)
