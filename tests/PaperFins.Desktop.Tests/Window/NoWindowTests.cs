@@ -8,15 +8,34 @@ public class NoWindowTests
 {
     [X11Fact]
     public Task A_display_with_no_server_behind_it_ends_with_one_line_and_a_failing_exit() =>
-        StartWithoutAWindow(DisplayIs(":999"), "dotnet", "could not open a window: the display \":999\" cannot be opened");
+        StartWithoutAWindow(":999", "could not open a window: the display \":999\" cannot be opened");
 
     [X11Fact(NeedsVirtualDisplay = true)]
-    public Task A_display_without_opengl_ends_with_one_line_instead_of_a_crash() =>
-        StartWithoutAWindow(_ => { }, "xvfb-run", "could not open a window: the display ", "-a", "-s", "-screen 0 1280x720x24 -extension GLX", "dotnet");
+    public async Task A_display_without_opengl_ends_with_one_line_instead_of_a_crash()
+    {
+        // A virtual display of our own without the OpenGL extension; it tells its number on the first line.
+        var info = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var server = Process.Start(info)!;
+        try
+        {
+            _ = server.StandardError.ReadToEndAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            var number = (await server.StandardOutput.ReadLineAsync(patience.Token))?.Trim();
+            Assert.False(string.IsNullOrEmpty(number), "the virtual display did not start");
+            await StartWithoutAWindow(":" + number, $"could not open a window: the display \":{number}\" has no OpenGL (GLX)");
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+    }
 
-    private static Action<ProcessStartInfo> DisplayIs(string display) => info => info.Environment["DISPLAY"] = display;
-
-    private static async Task StartWithoutAWindow(Action<ProcessStartInfo> setUp, string program, string expected, params string[] before)
+    private static async Task StartWithoutAWindow(string display, string expected)
     {
         var data = Directory.CreateTempSubdirectory("paperfins-nowindow-").FullName;
         try
@@ -26,7 +45,7 @@ public class NoWindowTests
             File.WriteAllBytes(saves + "Coin.df", [1, 2, 3]);
             var stamp = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
             File.SetLastWriteTimeUtc(saves + "Coin.df", stamp);
-            var info = new ProcessStartInfo(program, [.. before, Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
+            var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -34,7 +53,7 @@ public class NoWindowTests
             info.Environment["XDG_DATA_HOME"] = data;
             info.Environment["XDG_CONFIG_HOME"] = data;
             info.Environment.Remove("WAYLAND_DISPLAY");
-            setUp(info);
+            info.Environment["DISPLAY"] = display;
             using var game = Process.Start(info)!;
             var stderr = game.StandardError.ReadToEndAsync();
             _ = game.StandardOutput.ReadToEndAsync();
@@ -57,7 +76,7 @@ public class NoWindowTests
     }
 }
 
-/// <summary>A test of the X11 desktop: skipped elsewhere, and where it needs one, without the virtual display's runner.</summary>
+/// <summary>A test of the X11 desktop: skipped elsewhere, and where it needs one, without the virtual display server.</summary>
 public sealed class X11FactAttribute : FactAttribute
 {
     private bool needsVirtualDisplay;
@@ -68,15 +87,15 @@ public sealed class X11FactAttribute : FactAttribute
             Skip = "the window is opened on X11 only on Linux";
     }
 
-    /// <summary>The test starts its own virtual display with xvfb-run.</summary>
+    /// <summary>The test starts a virtual display of its own (Xvfb).</summary>
     public bool NeedsVirtualDisplay
     {
         get => needsVirtualDisplay;
         set
         {
             needsVirtualDisplay = value;
-            if (value && Skip is null && !OnPath("xvfb-run"))
-                Skip = "xvfb-run is not installed";
+            if (value && Skip is null && !OnPath("Xvfb"))
+                Skip = "Xvfb is not installed";
         }
     }
 
