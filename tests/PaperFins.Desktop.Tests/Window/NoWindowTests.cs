@@ -37,42 +37,28 @@ public class NoWindowTests
 
     private static async Task StartWithoutAWindow(string display, string expected)
     {
-        var data = Directory.CreateTempSubdirectory("paperfins-nowindow-").FullName;
-        try
+        using var folder = new SeededSaveFolder("nowindow");
+        var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
         {
-            var saves = Path.Combine(data, "PaperFins", "SaveData") + Path.DirectorySeparatorChar;
-            Directory.CreateDirectory(saves);
-            File.WriteAllBytes(saves + "Coin.df", [1, 2, 3]);
-            var stamp = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-            File.SetLastWriteTimeUtc(saves + "Coin.df", stamp);
-            var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            info.Environment["XDG_DATA_HOME"] = data;
-            info.Environment["XDG_CONFIG_HOME"] = data;
-            info.Environment.Remove("WAYLAND_DISPLAY");
-            info.Environment["DISPLAY"] = display;
-            using var game = Process.Start(info)!;
-            var stderr = game.StandardError.ReadToEndAsync();
-            _ = game.StandardOutput.ReadToEndAsync();
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-            await game.WaitForExitAsync(patience.Token);
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.Environment["XDG_DATA_HOME"] = folder.Data;
+        info.Environment["XDG_CONFIG_HOME"] = folder.Data;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment["DISPLAY"] = display;
+        using var game = Process.Start(info)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await game.WaitForExitAsync(patience.Token);
 
-            var lines = (await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            var said = Assert.Single(lines, l => l.Contains("could not open a window", StringComparison.Ordinal));
-            Assert.Contains(expected, said, StringComparison.Ordinal);
-            Assert.Equal(1, game.ExitCode);
-            Assert.Equal(["Coin.df", SaveFolderLock.FileName], Directory.GetFiles(saves).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-            Assert.Equal([1, 2, 3], File.ReadAllBytes(saves + "Coin.df"));
-            Assert.Equal(stamp, File.GetLastWriteTimeUtc(saves + "Coin.df"));
-            Assert.False(File.Exists(Path.Combine(data, "PaperFins", "settings.json")));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var lines = (await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var said = Assert.Single(lines, l => l.Contains("could not open a window", StringComparison.Ordinal));
+        Assert.Contains(expected, said, StringComparison.Ordinal);
+        Assert.Equal(1, game.ExitCode);
+        folder.AssertUntouched();
+        Assert.False(File.Exists(Path.Combine(folder.Data, "PaperFins", "settings.json")));
     }
 }
 
