@@ -16,23 +16,28 @@ public static class AssetForge
 
     internal static ForgeCatalog Catalog => Shared.Value;
 
+    private static Task soundsMade = Task.CompletedTask;
+
     /// <summary>
     /// Registers the forge with <see cref="Resources"/> (again after a <see cref="Resources.Reset"/>) and starts
-    /// making the sounds in the background: the sound manager loads every track and effect at its first request,
-    /// and synthesising them all then would stall the game for seconds.
+    /// making the effects in the background, with the bowl's track, the first one heard: the sound manager loads
+    /// every clip at its first request, and synthesising the effects then would stall the game. The other
+    /// tracks are made when they are about to play.
     /// </summary>
     public static void Register()
     {
         foreach (var prefix in Catalog.Prefixes)
             Resources.Register(prefix, Catalog);
-        Catalog.WarmInBackground([.. SoundFamily.Music.Select(m => SoundFamily.Prefix + m.Name), .. SoundFamily.Effects.Select(e => SoundFamily.Prefix + e.Name)]);
+        Catalog.WarmInBackground([.. SoundFamily.Effects.Select(e => SoundFamily.Prefix + e.Name)]);
+        var bowlTrack = (AudioClip)Catalog.Get(SoundFamily.Prefix + SoundFamily.Music[0].Name)!;
+        soundsMade = Task.WhenAll(Catalog.Warmed, bowlTrack.Prepare());
     }
 
     /// <summary>Lets the pixels go of pictures made but never shown (see <see cref="ForgeCatalog.LetUnshownPicturesGo"/>).</summary>
     public static void LetUnshownPicturesGo() => Catalog.LetUnshownPicturesGo();
 
     /// <summary>Done once the sounds started by <see cref="Register"/> are all made (their making leaves much behind).</summary>
-    public static Task SoundsMade => Catalog.Warmed;
+    public static Task SoundsMade => soundsMade;
 
     private static ForgeCatalog Build()
     {

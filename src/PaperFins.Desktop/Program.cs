@@ -40,11 +40,8 @@ internal static class Program
             TellImport(staged, message);
         options = options with { SettingsFile = DesktopSettings.DefaultPath() };
 
-        if (!DesktopWindow.DisplayAvailable)
-        {
-            Console.Error.WriteLine("PaperFins needs a display to open its window (DISPLAY is not set or cannot be opened).");
-            return 1;
-        }
+        if (DesktopWindow.WhyNoWindow() is { } why)
+            return NoWindow(why);
 
         // No ad network on the desktop: the game's own bonus cards stand behind the rewarded requests.
         AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
@@ -53,7 +50,15 @@ internal static class Program
         ShowcaseScene.Register();
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);
-        window.Open();
+        try
+        {
+            window.Open();
+        }
+        catch (WindowNotOpenedException e)
+        {
+            return NoWindow(e.Message);
+        }
+
         window.BeforeSettling = AssetForge.LetUnshownPicturesGo;
         AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
         if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
@@ -74,6 +79,13 @@ internal static class Program
         using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, ctx => CloseGently(ctx, window));
         window.Run();
         return 0;
+    }
+
+    /// <summary>One line in the log (the terminal when nothing else listens) and a failing exit code.</summary>
+    private static int NoWindow(string why)
+    {
+        DebugLog.Error($"could not open a window: {why}");
+        return 1;
     }
 
     private static int ExportOnly()

@@ -81,3 +81,56 @@ public class AudioClipTests
         Assert.Equal(clip.ToFloats()[7], clip.Sample(7));
     }
 }
+
+public class AudioClipMadeOnDemandTests
+{
+    private static AudioClip Made(float level, int channels = 2) => new("track", [level, -level, level, -level], channels, 32000);
+
+    [Fact]
+    public async Task Prepare_makes_the_samples_in_the_background_and_a_clip_let_go_makes_them_again()
+    {
+        using var gate = new ManualResetEventSlim();
+        var makes = 0;
+        var clip = AudioClip.MadeOnDemand("track", 2, 32000, () =>
+        {
+            Interlocked.Increment(ref makes);
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return Made(0.5f);
+        });
+
+        var ready = clip.Prepare();
+        Assert.False(clip.IsReady, "Prepare does not wait for the making");
+        Assert.Same(ready, clip.Prepare());
+        clip.LetSamplesGo();
+        gate.Set();
+        await ready.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.True(clip.IsReady, "letting go while the samples are being made does nothing");
+        Assert.Equal(Made(0.5f).Pcm, clip.Pcm);
+        Assert.Equal(1, makes);
+
+        var taken = clip.Pcm;
+        clip.LetSamplesGo();
+        Assert.False(clip.IsReady);
+        Assert.Equal(taken, clip.Pcm);
+        Assert.Equal((2, 2), (makes, clip.FrameCount));
+    }
+
+    [Fact]
+    public async Task A_clip_made_in_another_shape_fails_and_is_not_made_again_in_the_background()
+    {
+        var makes = 0;
+        var clip = AudioClip.MadeOnDemand("track", 2, 32000, () =>
+        {
+            Interlocked.Increment(ref makes);
+            return Made(0.5f, channels: 1);
+        });
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => clip.Prepare().WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.IsType<InvalidOperationException>(clip.Failure);
+        _ = clip.Prepare();
+        Assert.Equal(1, makes);
+        Assert.False(clip.IsReady);
+        Assert.Throws<InvalidOperationException>(() => clip.Pcm);
+    }
+}

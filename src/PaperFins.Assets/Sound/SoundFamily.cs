@@ -5,7 +5,10 @@ using PaperFins.Platform;
 
 namespace PaperFins.Assets.Sound;
 
-/// <summary>Music and effects under "0_sound/", synthesised when first asked for.</summary>
+/// <summary>
+/// Music and effects under "0_sound/". An effect is synthesised when first asked for and kept; a track is a clip
+/// made on demand, whose samples are synthesised when it is about to play and may go while it is not heard.
+/// </summary>
 internal static class SoundFamily
 {
     public const string Prefix = "0_sound/";
@@ -45,7 +48,9 @@ internal static class SoundFamily
     public static void AddTo(ForgeCatalog catalog)
     {
         catalog.AddPrefix(Prefix);
-        foreach (var (name, make) in Music.Concat(Effects))
-            catalog.Add(Music.Any(m => m.Name == name) ? "music" : "effects", Prefix + name, make);
+        foreach (var (name, make) in Music)
+            catalog.Add("music", Prefix + name, () => AudioClip.MadeOnDemand(name, 2, Song.Rate, make));
+        foreach (var (name, make) in Effects)
+            catalog.Add("effects", Prefix + name, make);
     }
 }

@@ -4,16 +4,19 @@ namespace PaperFins.Desktop;
 
 /// <summary>
 /// Reads a clip's samples in blocks for a stream. A looping clip wraps inside a block, so the loop has no
-/// gap and no click; a clip that is not looping is followed by silence.
+/// gap and no click; a clip that is not looping is followed by silence. The cursor keeps the samples it was
+/// given, so a clip letting its samples go never pulls them from under a playing stream.
 /// </summary>
 internal sealed class ClipCursor
 {
-    private readonly AudioClip clip;
+    private readonly short[] pcm;
+    private readonly int channels;
     private readonly bool loop;
 
     public ClipCursor(AudioClip clip, bool loop)
     {
-        this.clip = clip;
+        pcm = clip.Pcm;
+        channels = clip.Channels;
         this.loop = loop;
     }
 
@@ -26,14 +29,13 @@ internal sealed class ClipCursor
     /// <summary>Fills a block of interleaved samples; gives how many frames of it are sound.</summary>
     public int Fill(Span<float> block)
     {
-        var channels = clip.Channels;
         var frames = block.Length / channels;
-        var total = clip.FrameCount;
+        var total = pcm.Length / channels;
         var written = 0;
         while (written < frames && total > 0 && !Ended)
         {
             var n = Math.Min(frames - written, total - Frame);
-            clip.CopyTo(Frame * channels, block.Slice(written * channels, n * channels));
+            AudioClip.CopyTo(pcm, Frame * channels, block.Slice(written * channels, n * channels));
             written += n;
             Frame += n;
             if (Frame >= total)

@@ -6,7 +6,9 @@ namespace PaperFins.Desktop;
 /// <summary>
 /// Plays the engine's audio players through the window library's audio device. A looping player streams
 /// its clip, wrapping seamlessly; any other player plays its clip as a sound of its own, so effects overlap
-/// each other and a player that plays again restarts. Volume changes apply at once.
+/// each other and a player that plays again restarts. Volume changes apply at once. A looping clip made on
+/// demand (the music) is made in the background when asked for and starts once ready, and its samples go once
+/// nobody has played it for <see cref="KeepUnheardMusic"/>.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -16,6 +18,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioPlayer, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioPlayer> finished = [];
+    private readonly Dictionary<AudioClip, long> unheardSince = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioClip> letGo = [];
+    private readonly HashSet<AudioClip> failureTold = new(ReferenceEqualityComparer.Instance);
     private float[] block = [];
 
     private sealed class Voice
@@ -23,12 +28,19 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public Sound Alias;
         public bool IsSound;
         public AudioStream Stream;
+        public AudioClip? Clip;
         public ClipCursor? Cursor;
         public bool Paused;
         public long QueuedFrames;
     }
 
     private RaylibAudioBackend() { }
+
+    /// <summary>
+    /// How long a track made on demand keeps its samples after it stopped: long enough for a visit to the shop
+    /// and back, short enough that the tracks of places left behind do not pile up.
+    /// </summary>
+    public TimeSpan KeepUnheardMusic { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Opens the audio device; null (and one line in the debug log) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
@@ -45,7 +57,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         Stop(player);
         var clip = player.Clip;
-        if (clip is null || clip.FrameCount == 0)
+        // A clip made on demand is not asked its length: that would make it here, on the game's thread.
+        if (clip is null || (clip.IsReady && clip.FrameCount == 0))
             return;
         var voice = player.Loop ? StreamVoice(clip) : SoundVoice(clip);
         voices[player] = voice;
@@ -58,10 +71,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else
         {
+            unheardSince.Remove(clip);
             Feed(voice);
-            Raylib.PlayAudioStream(voice.Stream);
-            if (held)
-                Raylib.PauseAudioStream(voice.Stream);
         }
     }
 
@@ -124,8 +135,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(AudioPlayer player)
     {
-        if (voices.Remove(player, out var v))
-            Unload(v);
+        if (!voices.Remove(player, out var v))
+            return;
+        Unload(v);
+        if (v.Clip is { IsMadeOnDemand: true } clip)
+            unheardSince[clip] = Environment.TickCount64;
     }
 
     public void VolumeChanged(AudioPlayer player)
@@ -136,7 +150,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     /// <summary>Whether the device is playing this player's sound now.</summary>
     public bool IsSounding(AudioPlayer player) =>
-        voices.TryGetValue(player, out var v) && (v.IsSound ? Raylib.IsSoundPlaying(v.Alias) : Raylib.IsAudioStreamPlaying(v.Stream));
+        voices.TryGetValue(player, out var v) && (v.IsSound ? (bool)Raylib.IsSoundPlaying(v.Alias) : v.Cursor is not null && (bool)Raylib.IsAudioStreamPlaying(v.Stream));
 
     /// <summary>Frames handed to a looping player's stream so far.</summary>
     public long QueuedFrames(AudioPlayer player) => voices.TryGetValue(player, out var v) ? v.QueuedFrames : 0;
@@ -162,6 +176,27 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             Stop(player);
             player.MarkFinished();
+        }
+
+        LetUnheardMusicGo();
+    }
+
+    private void LetUnheardMusicGo()
+    {
+        if (unheardSince.Count == 0)
+            return;
+        letGo.Clear();
+        var now = Environment.TickCount64;
+        foreach (var (clip, since) in unheardSince)
+        {
+            if (now - since >= KeepUnheardMusic.TotalMilliseconds && !voices.Values.Any(v => ReferenceEquals(v.Clip, clip)))
+                letGo.Add(clip);
+        }
+
+        foreach (var clip in letGo)
+        {
+            clip.LetSamplesGo();
+            unheardSince.Remove(clip);
         }
     }
 
@@ -197,11 +232,13 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
-        return new Voice { Stream = stream, Cursor = new ClipCursor(clip, loop: true) };
+        return new Voice { Stream = stream, Clip = clip };
     }
 
     private unsafe void Feed(Voice v)
     {
+        if (v.Cursor is null && !Start(v))
+            return;
         var channels = (int)v.Stream.Channels;
         if (block.Length < StreamFrames * channels)
             block = new float[StreamFrames * channels];
@@ -214,6 +251,29 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 Raylib.UpdateAudioStream(v.Stream, p, StreamFrames);
             v.QueuedFrames += StreamFrames;
         }
+    }
+
+    /// <summary>
+    /// Starts a stream once its clip is ready, asking a clip made on demand to be made in the meantime; the
+    /// first blocks go in before the stream plays, so it starts at the loop's start as always.
+    /// </summary>
+    private bool Start(Voice v)
+    {
+        var clip = v.Clip!;
+        if (!clip.IsReady)
+        {
+            _ = clip.Prepare();
+            if (clip.Failure is { } failure && failureTold.Add(clip))
+                DebugLog.Warning($"{clip.Name} could not be made, it stays silent: {failure.Message}");
+            return false;
+        }
+
+        v.Cursor = new ClipCursor(clip, loop: true);
+        Feed(v);
+        Raylib.PlayAudioStream(v.Stream);
+        if (held || v.Paused)
+            Raylib.PauseAudioStream(v.Stream);
+        return false;
     }
 
     private static void ApplyVolume(Voice v, float volume)

@@ -66,17 +66,19 @@ internal sealed class DesktopWindow : IDisposable
     public long Ticks { get; private set; }
 
     /// <summary>True when a display is there to open a window on.</summary>
-    public static bool DisplayAvailable =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11.CanOpenDisplay());
+    public static bool DisplayAvailable => WhyNoWindow() is null;
 
+    /// <summary>Why no window can be opened here, or null when one can.</summary>
+    public static string? WhyNoWindow() => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? null : X11.WhyNoWindow();
+
+    /// <summary>Opens the window; <see cref="WindowNotOpenedException"/> when the display cannot have one.</summary>
     public unsafe void Open()
     {
         // An X server that has just lost its last client resets and refuses connections for a moment.
-        for (var attempt = 0; !DisplayAvailable; attempt++)
+        for (var attempt = 0; WhyNoWindow() is { } why; attempt++)
         {
             if (attempt == 20)
-                throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set or cannot be opened)");
+                throw new WindowNotOpenedException(why);
             Thread.Sleep(50);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -89,7 +91,7 @@ internal sealed class DesktopWindow : IDisposable
         var (width, height) = WindowPlacementKeeper.OpeningSize(options, settings);
         Raylib.InitWindow(width, height, "PaperFins");
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("the window did not open (is there a display?)");
+            throw new WindowNotOpenedException("the window library could not open it");
         // Escape is the game's back key; only the window's close button closes.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -5,7 +5,8 @@ namespace PaperFins.Desktop;
 
 /// <summary>
 /// Puts the window back where the player left it (size, position, full screen) and remembers where it is
-/// now. A position no monitor shows any more (a screen unplugged) is left to the system.
+/// now. A window that would not be wholly on a monitor (a screen unplugged, a smaller screen, a hand-edited
+/// file) is moved and if need be shrunk onto one; <see cref="WindowOnScreen"/> decides where.
 /// </summary>
 internal sealed class WindowPlacementKeeper
 {
@@ -20,9 +21,12 @@ internal sealed class WindowPlacementKeeper
     {
         if (settings.Window is not { } w)
             return;
-        if (OnSomeMonitor(w))
-            Raylib.SetWindowPosition(w.X, w.Y);
-        windowed = w with { FullScreen = false };
+        var (width, height) = OpeningSize(options, settings);
+        var placed = WindowOnScreen.Place(Monitors(), new ScreenRect(w.X, w.Y, width, height));
+        if ((placed.Width, placed.Height) != (width, height))
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
+        windowed = new WindowPlacement(placed.X, placed.Y, placed.Width, placed.Height, false);
         if (w.FullScreen && !options.SizeGiven)
             Raylib.ToggleBorderlessWindowed();
     }
@@ -40,17 +44,15 @@ internal sealed class WindowPlacementKeeper
     public WindowPlacement? Current =>
         windowed is { } w ? w with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) } : null;
 
-    private static bool OnSomeMonitor(WindowPlacement w)
+    private static List<ScreenRect> Monitors()
     {
+        var monitors = new List<ScreenRect>();
         for (var m = 0; m < Raylib.GetMonitorCount(); m++)
         {
             var at = Raylib.GetMonitorPosition(m);
-            int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
-            // The title bar's corner must lie on the monitor, with room to grab it.
-            if (w.X >= at.X - 16 && w.X < at.X + mw - 64 && w.Y >= at.Y - 16 && w.Y < at.Y + mh - 32)
-                return true;
+            monitors.Add(new ScreenRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)));
         }
 
-        return false;
+        return monitors;
     }
 }

@@ -6,27 +6,34 @@ namespace PaperFins.Desktop;
 internal static partial class X11
 {
     /// <summary>
-    /// Whether an X display can be opened. The window library crashes rather than failing cleanly when it
-    /// cannot open one, so the window asks first.
+    /// Why no window can be opened on the X display, or null when one can. The window library crashes rather
+    /// than failing cleanly on a display it cannot open or one without OpenGL, so the window asks first.
     /// </summary>
-    public static bool CanOpenDisplay()
+    public static string? WhyNoWindow()
     {
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+            return "DISPLAY is not set";
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
-                return false;
+                return $"the display \"{name}\" cannot be opened";
+            var hasOpenGl = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             _ = XCloseDisplay(display);
-            return true;
+            return hasOpenGl ? null : $"the display \"{name}\" has no OpenGL (GLX)";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return $"the X11 library cannot be loaded ({e.Message})";
         }
     }
 
     [LibraryImport("libX11.so.6")]
     public static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libX11.so.6")]
     public static partial int XResetScreenSaver(IntPtr display);

@@ -99,15 +99,20 @@ internal static class DesktopSceneData
     }
 
     /// <summary>
-    /// The live preview: a strip of water in the free band above the paper, right of the history buttons, where
-    /// the fish being coloured swims; and the button left of them that shows or hides it (a press on the
-    /// window hides it too).
+    /// The live preview: a strip of water in the screen's top-right corner, right of the paper's sheet and above
+    /// the colour panel, where the fish being coloured swims; and the button left of the history buttons that
+    /// shows or hides it (a press on the window hides it too).
     /// </summary>
+    internal static readonly Vector2 SketchPreviewSize = new(120f, 46f);
+
     internal static SketchPreviewCtr BuildSketchPreview(SceneObject drawing, Process_Sketch canvas)
     {
-        var size = new Vector2(136f, 56f);
+        var size = SketchPreviewSize;
         var root = SceneKit.Child(drawing, "Preview");
-        var window = SceneKit.Child(root, "Window", 190f, 200f);
+        // The corner follows the screen's right edge, as the colour panel below it does.
+        var corner = SceneKit.Child(root, "Right");
+        corner.AddComponent(new ScreenEdgeAnchor { nSide = 1 });
+        var window = SceneKit.Child(corner, "Window", 400f - 4f - size.X * 0.5f, 201f);
         SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 20, size: size);
         var water = SceneKit.Child(window, "Water");
         var mask = water.AddComponent<Mask>();
@@ -126,7 +131,7 @@ internal static class DesktopSceneData
         var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.PreviewButton[0], 13f, Color.White, bold: true, order: 21);
         caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.PreviewButton });
 
-        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = 0.11f, fSwimRange = 32f });
+        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = 0.1f, fSwimRange = 26f });
     }
 
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>

@@ -13,6 +13,7 @@ internal static class GuidSceneData
     private const string BlindPath = "1_main/guide_blind";
 
     // The hand picture is 140 x 150 with the fingertip 22 across and 20 down; the object stands at the tip + (45, -45).
+    private static readonly Vector2 HandPictureSize = new(140f, 150f);
     private static readonly Vector2 HandPictureAt = new(-45f + 70f - 22f, 45f - 75f + 20f);
 
     internal static GuidMgr Build(SceneKit kit, SceneObject mainGame, SceneObject sketch, Process_UI_Mgr uiMgr, SceneObject rewardPopup)
@@ -83,7 +84,7 @@ internal static class GuidSceneData
     {
         var hand = SceneKit.Child(root, name, shown: false);
         var tip = SceneKit.Child(hand, "Picture", HandPictureAt.X, HandPictureAt.Y);
-        SceneKit.Pic(tip, HandPath, order: GuidMgr.HandOrder);
+        SceneKit.Pic(tip, HandPath, order: GuidMgr.HandOrder, size: HandPictureSize);
         if (taps)
             hand.AddComponent<GuidHandBob>();
         return hand;

@@ -14,6 +14,7 @@ internal static class SketchSceneData
     private static readonly Vector2 PanelFrame = new(152f, 392f);
     private static readonly Vector2 PanelViewport = new(150f, 348f);
     private const float ItemPitch = 40f;
+    private static readonly Vector2 CounterSize = new(176f, 48f);
 
     // The crayon and pen items in their panel: the chosen one slides 40 units towards the paper.
     private const float ColourItemX = 66f;
@@ -49,14 +50,16 @@ internal static class SketchSceneData
         var right = Anchor(list, "Right", 1);
         BackButton(left, -358f, 190f);
 
-        var title = SceneKit.Child(list, "Title", -60f, 192f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
+        // The title sits left of centre and a little smaller, so both counters fit in one row above the sheets.
+        var title = SceneKit.Child(list, "Title", -150f, 192f);
+        title.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5, size: new Vector2(320f, 64f));
         var caption = SceneKit.Child(title, "Caption", 0f, 4f);
         SceneKit.Pic(caption, ArtPaths.Words("my_fish")[0], order: 6);
         caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("my_fish").Select(Resources.Load<Sprite>)] });
 
-        flow.txCoin = Counter(right, "Coin", ArtPaths.CounterCoin, 195f, 195f);
-        flow.txGem = Counter(right, "Gem", ArtPaths.CounterGem, 195f, 150f);
+        flow.txCoin = Counter(right, "Coin", ArtPaths.CounterCoin, 284f, 195f);
+        flow.txGem = Counter(right, "Gem", ArtPaths.CounterGem, 96f, 195f);
 
         var prev = PageButton(left, "BT_Prev", -374f, ArtPaths.ArrowLeft, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_PREV);
         var next = PageButton(right, "BT_Next", 374f, ArtPaths.ArrowRight, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_NEXT);
@@ -248,10 +251,11 @@ internal static class SketchSceneData
         return button;
     }
 
-    private static TextLabel Counter(SceneObject parent, string name, string plate, float x, float y)
+    /// <summary>A coin or gem counter whose centre lies <paramref name="fromRight"/> units left of the screen's right edge.</summary>
+    private static TextLabel Counter(SceneObject parent, string name, string plate, float fromRight, float y)
     {
-        var counter = SceneKit.Child(parent, name, 400f - x, y);
-        SceneKit.Pic(counter, plate, order: 0);
+        var counter = SceneKit.Child(parent, name, 400f - fromRight, y);
+        SceneKit.Pic(counter, plate, order: 0, size: CounterSize);
         return SceneKit.Label(SceneKit.Child(counter, "Text", 2f, 1f), "", 22f, Color.White);
     }
 

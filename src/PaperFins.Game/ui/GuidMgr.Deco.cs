@@ -8,6 +8,7 @@ public sealed partial class GuidMgr
     private const int DecoDragMs = 1000;
 
     private SceneObject? decoItem;
+    private Vector2 decoHandFacing = Vector2.One;
 
     private void StepDeco(G_Data data)
     {
@@ -47,8 +48,10 @@ public sealed partial class GuidMgr
                 }
 
                 goHand_Idle?.SetActive(true);
+                // The hand keeps the side it starts on for the whole drag.
+                decoHandFacing = GuidHandPose.FacingFor(decoItem.Transform.Position);
                 if (goHand_Idle is not null)
-                    goHand_Idle.Transform.Position = Touching(decoItem);
+                    GuidHandPose.Place(goHand_Idle, decoItem.Transform.Position, decoHandFacing);
                 dtCtrTime = GameClock.Now;
                 nStep = 3;
                 break;
@@ -60,9 +63,9 @@ public sealed partial class GuidMgr
                     return;
                 }
 
-                var to = Touching(box);
-                var at = f.MoveObj(dtCtrTime, Touching(decoItem), to, DecoDragMs, 0);
-                goHand_Idle.Transform.Position = at;
+                var to = box.Transform.Position;
+                var at = f.MoveObj(dtCtrTime, decoItem.Transform.Position, to, DecoDragMs, 0);
+                GuidHandPose.Place(goHand_Idle, at, decoHandFacing);
                 if (at == to)
                     EndGuid();
                 break;
@@ -76,12 +79,6 @@ public sealed partial class GuidMgr
         || goMenuBarA?.GetComponent<CtrMenuBar_A>() is { bEnable: false } || scUserLevelMgr is { bLevelUpMode: true };
 
     private static bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
-
-    private static Vector3 Touching(SceneObject o)
-    {
-        var p = o.Transform.Position;
-        return new Vector3(p.X + HandOffset.X, p.Y + HandOffset.Y, 0f);
-    }
 
     // The drag starts from the first decoration the player may already use.
     private SceneObject? FirstDecoItem(G_Data data)

@@ -139,7 +139,7 @@ public sealed partial class GuidMgr : Behaviour, ITickable
     public void SetHandPos(Vector3 vPos)
     {
         if (goHand is not null)
-            goHand.Transform.Position = new Vector3(vPos.X + HandOffset.X, vPos.Y + HandOffset.Y, 0f);
+            GuidHandPose.Place(goHand, vPos);
     }
 
     /// <summary>Puts a working copy of a button above the blind; pressing it also advances the tutorial.</summary>

@@ -1,16 +1,27 @@
 using PaperFins.Platform;
 
-/// <summary>A label that shows its text in the player's language each time its window opens.</summary>
-public sealed class TextInLanguage : Behaviour
+/// <summary>A label that shows its text in the player's language, following a language change on the next tick.</summary>
+public sealed class TextInLanguage : Behaviour, ITickable
 {
     /// <summary>Scene-set: the text in English, Korean and Japanese.</summary>
     public string[] strTexts = [];
 
-    protected override void OnEnable()
+    private G_Defines.LANGUAGE eShown = G_Defines.LANGUAGE.MAX;
+
+    protected override void OnEnable() => Follow();
+
+    public void Tick() => Follow();
+
+    private void Follow()
     {
+        var language = G_Data.Instance.eLanguage;
+        if (language == eShown)
+            return;
         var label = gameObject.GetComponent<TextLabel>();
-        var i = (int)G_Data.Instance.eLanguage;
-        if (label is not null && strTexts.Length > 0)
-            label.Text = strTexts[i >= 0 && i < strTexts.Length ? i : 0];
+        if (label is null || strTexts.Length == 0)
+            return;
+        eShown = language;
+        var i = (int)language;
+        label.Text = strTexts[i >= 0 && i < strTexts.Length ? i : 0];
     }
 }

@@ -46,8 +46,7 @@ public partial class AudioDeviceTests
         }
     }
 
-    [AlsaFact]
-    public void Loops_keep_streaming_and_each_effect_player_has_its_own_voice()
+    private static void OnNullDevice(Action<RaylibAudioBackend> test)
     {
         var config = Path.Combine(Path.GetTempPath(), $"paperfins-alsa-{Environment.ProcessId}.conf");
         File.WriteAllText(config, "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\nctl.!default { type hw card 0 }\n");
@@ -58,6 +57,20 @@ public partial class AudioDeviceTests
         try
         {
             Audio.Backend = backend;
+            test(backend);
+        }
+        finally
+        {
+            Audio.Backend = previous;
+            backend?.Dispose();
+            _ = unsetenv("ALSA_CONFIG_PATH");
+            File.Delete(config);
+        }
+    }
+
+    [AlsaFact]
+    public void Loops_keep_streaming_and_each_effect_player_has_its_own_voice() => OnNullDevice(backend =>
+        {
             var music = new AudioPlayer { Clip = Tone("music", 0.05), Loop = true, Volume = 0.5f };
             var effect = Tone("pop", 0.1);
             var first = new AudioPlayer { Clip = effect };
@@ -87,13 +100,49 @@ public partial class AudioDeviceTests
             music.Volume = 0.1f;
             music.Stop();
             Assert.False(backend.IsSounding(music));
-        }
-        finally
+        });
+
+    [AlsaFact]
+    public void Music_made_on_demand_starts_once_made_without_holding_the_game_and_goes_when_unheard() => OnNullDevice(backend =>
         {
-            Audio.Backend = previous;
-            backend?.Dispose();
-            _ = unsetenv("ALSA_CONFIG_PATH");
-            File.Delete(config);
-        }
-    }
+            using var gate = new ManualResetEventSlim();
+            var makes = 0;
+            var track = AudioClip.MadeOnDemand("track", 1, 44100, () =>
+            {
+                Interlocked.Increment(ref makes);
+                gate.Wait(TimeSpan.FromSeconds(10));
+                return Tone("track", 0.05);
+            });
+            var music = new AudioPlayer { Clip = track, Loop = true };
+
+            music.Play();
+            RunFor(backend, 0.2);
+            Assert.True(music.IsPlaying, "the player plays while its track is being made");
+            Assert.False(backend.IsSounding(music), "nothing sounds before the track is made");
+            Assert.Equal(0, backend.QueuedFrames(music));
+
+            gate.Set();
+            RunFor(backend, 5, () => backend.QueuedFrames(music) > 0);
+            Assert.True(backend.IsSounding(music), "the track starts once made");
+
+            backend.KeepUnheardMusic = TimeSpan.FromMinutes(10);
+            music.Stop();
+            backend.Update();
+            Assert.True(track.IsReady, "a track stopped a moment ago keeps its samples");
+            music.Play();
+            RunFor(backend, 2, () => backend.IsSounding(music));
+            Assert.Equal(1, makes);
+
+            backend.KeepUnheardMusic = TimeSpan.Zero;
+            backend.Update();
+            Assert.True(track.IsReady, "a track being heard keeps its samples");
+            music.Stop();
+            backend.Update();
+            Assert.False(track.IsReady, "a track nobody hears lets its samples go");
+
+            music.Play();
+            RunFor(backend, 5, () => backend.IsSounding(music));
+            Assert.True(backend.IsSounding(music), "and is made again when asked for");
+            Assert.Equal(2, makes);
+        });
 }

@@ -49,6 +49,28 @@ public sealed class RememberedWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_window_remembered_hanging_off_the_screen_opens_wholly_on_it()
+    {
+        int monitorWidth, monitorHeight;
+        using (var probe = new DesktopWindow(new DesktopOptions { Silent = true }, new GameHost()))
+        {
+            probe.Open();
+            (monitorWidth, monitorHeight) = (Raylib_cs.Raylib.GetMonitorWidth(0), Raylib_cs.Raylib.GetMonitorHeight(0));
+        }
+
+        new DesktopSettings { Window = new WindowPlacement(monitorWidth - 300, monitorHeight - 200, 900, 600, false) }.Save(file);
+        using (var window = new DesktopWindow(new DesktopOptions { Silent = true, SettingsFile = file }, new GameHost()))
+        {
+            window.Open();
+            RunUntil(window, () => Raylib_cs.Raylib.GetWindowPosition() == new System.Numerics.Vector2(monitorWidth - 900, monitorHeight - 600));
+            window.RunFrame(0);
+        }
+
+        var kept = DesktopSettings.Load(file).Window!.Value;
+        Assert.Equal((monitorWidth - 900, monitorHeight - 600, 900, 600), (kept.X, kept.Y, kept.Width, kept.Height));
+    }
+
+    [WindowFact]
     public void A_damaged_settings_file_opens_the_usual_window()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);

@@ -149,19 +149,11 @@ public sealed class PaletteTests : StudioTest
         var (min, max) = Get<Mask>(Right + group + "/List").WorldBounds();
 
         // The chosen crayon or pen sticks out towards the paper and keeps its tip.
-        var (itemMin, itemMax) = Box(Get<Picture>(Right + group + "/List/Content/Item0"));
+        var (itemMin, itemMax) = WorldRect.Of(Get<Picture>(Right + group + "/List/Content/Item0"));
         Assert.True(itemMin.X >= min.X && itemMax.X <= max.X, $"item {itemMin.X}..{itemMax.X} outside the list's {min.X}..{max.X}");
 
         // Items scrolled to the list's edge stop at the frame's inner paper, not on its border.
-        var (frameMin, frameMax) = Box(Get<Picture>(Right + group + "/Back"));
+        var (frameMin, frameMax) = WorldRect.Of(Get<Picture>(Right + group + "/Back"));
         Assert.True(max.Y <= frameMax.Y - 20f && min.Y >= frameMin.Y + 20f, $"list {min.Y}..{max.Y} over the frame {frameMin.Y}..{frameMax.Y}");
-    }
-
-    private static (Vector2 Min, Vector2 Max) Box(Picture p)
-    {
-        var scale = p.Owner.Transform.LossyScale;
-        var half = p.DrawSize * 0.5f * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var at = new Vector2(p.Owner.Transform.Position.X, p.Owner.Transform.Position.Y);
-        return (at - half, at + half);
     }
 }

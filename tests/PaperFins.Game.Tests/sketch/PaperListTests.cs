@@ -239,4 +239,33 @@ public sealed class PaperListTests : StudioTest
         Host.Wheel(Centre("Sketch/NewFish/FishList"), -2f);
         Assert.Equal(start, content.LocalPosition.X);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2400, 1080)]
+    [InlineData(3440, 1440)]
+    public void The_counters_title_and_sheets_keep_clear_of_each_other_on_a_wide_screen(int width, int height)
+    {
+        OpenStudio();
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+        Host.Tick();
+        var parts = new List<(string Name, WorldRect Rect)>
+        {
+            ("coin", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Right/Coin"))),
+            ("gem", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Right/Gem"))),
+            ("title", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Title"))),
+            ("back", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Left/BT_Back"))),
+        };
+        parts.AddRange(Enumerable.Range(0, 6).Select(i => ("sheet " + i, WorldRect.Of(Get<Picture>(Sheet(i))))));
+
+        var screen = WorldRect.Screen();
+        foreach (var (name, rect) in parts)
+        {
+            Assert.True(rect.Inside(screen), $"{name} {rect} off the screen {screen}");
+            foreach (var (other, otherRect) in parts.Where(p => p.Name != name))
+                Assert.False(rect.Overlaps(otherRect), $"{name} {rect} overlaps {other} {otherRect}");
+        }
+    }
 }

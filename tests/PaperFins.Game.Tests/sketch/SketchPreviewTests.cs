@@ -27,7 +27,7 @@ public sealed class SketchPreviewTests : StudioTest
         OpenStudio();
         Edit(0);
         Data.tLockInfo.bStamp[0] = true;
-        Assert.True(Obj("Sketch/Drawing/Preview/Window").ActiveInHierarchy);
+        Assert.True(Obj("Sketch/Drawing/Preview/Right/Window").ActiveInHierarchy);
         Assert.Same(Preview.txPreview, Preview.ImgFish!.Texture);
 
         var steps = new List<Action>
@@ -97,13 +97,13 @@ public sealed class SketchPreviewTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        Host.Tap(Centre("Sketch/Drawing/Preview/Window"));
-        Assert.False(Obj("Sketch/Drawing/Preview/Window").ActiveSelf);
+        Host.Tap(Centre("Sketch/Drawing/Preview/Right/Window"));
+        Assert.False(Obj("Sketch/Drawing/Preview/Right/Window").ActiveSelf);
         Host.Tap(Centre("Sketch/Drawing/Preview/BT_Preview"));
-        Assert.True(Obj("Sketch/Drawing/Preview/Window").ActiveSelf);
+        Assert.True(Obj("Sketch/Drawing/Preview/Right/Window").ActiveSelf);
 
         // It swims to and fro, turning at each end, and breathes.
-        var fish = Obj("Sketch/Drawing/Preview/Window/Water/Fish");
+        var fish = Obj("Sketch/Drawing/Preview/Right/Window/Water/Fish");
         var xs = new List<float>();
         var facing = new HashSet<bool>();
         var sizes = new HashSet<float>();
@@ -118,5 +118,39 @@ public sealed class SketchPreviewTests : StudioTest
         Assert.True(xs.Max() - xs.Min() > 50f);
         Assert.Equal(2, facing.Count);
         Assert.True(sizes.Count > 10);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2400, 1080)]
+    public void The_preview_stays_whole_on_screen_and_clear_of_the_paper_the_buttons_and_every_panel(int width, int height)
+    {
+        OpenStudio();
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+        Edit(0);
+        var preview = WorldRect.Of(Get<Picture>("Sketch/Drawing/Preview/Right/Window/Frame"));
+        Assert.True(preview.Inside(WorldRect.Screen()), $"preview {preview} off the screen {WorldRect.Screen()}");
+        Assert.True(preview.Max.X - preview.Min.X >= 110f && preview.Max.Y - preview.Min.Y >= 40f, $"preview {preview} too small to see the fish");
+
+        string[] fixedParts = ["Sheet", "Paper", "BT_Undo", "BT_Redo", "BT_SavePicture", "Preview/BT_Preview", "Left/BT_Back"];
+        foreach (var part in fixedParts)
+        {
+            var rect = WorldRect.Of(Get<Picture>("Sketch/Drawing/" + part));
+            Assert.False(preview.Overlaps(rect), $"preview {preview} overlaps {part} {rect}");
+        }
+
+        foreach (var (tool, group) in new[]
+        {
+            (G_Signal_Sketch.TOOLS.PAINT, "Group_Paint"), (G_Signal_Sketch.TOOLS.STAMP, "Group_Stamp"),
+            (G_Signal_Sketch.TOOLS.PEN, "Group_Pen"), (G_Signal_Sketch.TOOLS.CRAYON, "Group_Crayon"),
+        })
+        {
+            ChooseTool(tool);
+            TickMs(600);
+            var panel = WorldRect.Of(Get<Picture>("Sketch/Drawing/Right/" + group + "/Back"));
+            Assert.False(preview.Overlaps(panel), $"preview {preview} overlaps the {group} panel {panel}");
+        }
     }
 }

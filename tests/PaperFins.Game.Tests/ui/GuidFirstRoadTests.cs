@@ -34,7 +34,11 @@ public sealed class GuidFirstRoadTests : StudioTest
         var copy = Copy(name);
         Assert.True(Hand.ActiveSelf);
         Assert.Equal(At(Obj(real)), At(copy));
-        Assert.Equal(At(Obj(real)) + new Vector2(45f, -45f), At(Hand), new Vector2Comparer());
+        // The hand stands off its fingertip as its facing tells, mirrored where it would leave the screen.
+        var facing = new Vector2(Hand.Transform.LocalScale.X, Hand.Transform.LocalScale.Y);
+        Assert.Equal(At(Obj(real)) + new Vector2(45f, -45f) * facing, At(Hand), new Vector2Comparer());
+        var picture = WorldRect.Of(Get<Picture>("Guid/Hand/Picture"));
+        Assert.True(picture.Inside(WorldRect.Screen()), $"hand {picture} off the screen pointing at {real}");
         Host.Tap(At(copy));
         Host.Tick(2);
         Assert.True(copy.IsDestroyed);

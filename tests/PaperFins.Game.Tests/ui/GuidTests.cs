@@ -38,14 +38,14 @@ public sealed class GuidTests : ProgressionPlayTest
         var copy = Assert.Single(Copies);
         Assert.Equal("BT_Menu0", copy.Name);
         Assert.Equal(At(Obj(MenuA + "/BT_Menu0")), At(copy));
-        Assert.Equal(At(copy) + new Vector2(45f, -45f), At(Hand));
+        Assert.Equal(At(copy) + new Vector2(45f, 45f), At(Hand));
 
         // The hand taps: its picture dips towards the button and back, the fingertip's spot staying put.
         var picture = Hand.Find("Picture")!;
         var rest = picture.Transform.LocalPosition;
         TickMs(130);
         Assert.NotEqual(rest, picture.Transform.LocalPosition);
-        Assert.Equal(At(copy) + new Vector2(45f, -45f), At(Hand));
+        Assert.Equal(At(copy) + new Vector2(45f, 45f), At(Hand));
 
         // The copy draws above the blind, and the blind above the bowl and its menus.
         var drawn = Drawn();
@@ -290,5 +290,33 @@ public sealed class GuidTests : ProgressionPlayTest
         Assert.Null(Guide.goCopyBT);
         Assert.Equal(GUID.FEED, Guide.eNowMode);
         Assert.True(Blind.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    public void The_hand_pointing_at_the_sketch_and_decoration_buttons_stays_whole_on_screen(int width, int height)
+    {
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+        EnterAsNewPlayer();
+        AssertHandOnScreenAt(MenuA + "/BT_Menu0");
+
+        SkipGuides();
+        Data.bGuidSuccess[(int)GUID.DECO] = false;
+        Data.eGuidMode = GUID.DECO;
+        for (var i = 0; i < 120 && !Copies.Any(c => c.Name == "BT_Menu3"); i++)
+            Host.Tick();
+        Assert.Equal(GUID.DECO, Guide.eNowMode);
+        AssertHandOnScreenAt(MenuA + "/BT_Menu3");
+    }
+
+    private void AssertHandOnScreenAt(string target)
+    {
+        Assert.True(Hand.ActiveSelf);
+        var hand = WorldRect.Of(Get<Picture>("Guid/Hand/Picture"));
+        Assert.True(hand.Inside(WorldRect.Screen()), $"hand {hand} off the screen {WorldRect.Screen()}");
+        var at = At(Obj(target));
+        Assert.True(at.X > hand.Min.X && at.X < hand.Max.X && at.Y > hand.Min.Y && at.Y < hand.Max.Y, $"hand {hand} away from {target} at {at}");
     }
 }

@@ -107,6 +107,17 @@ public sealed class OptionWindowTests : ProgressionPlayTest
         Assert.Contains(Sound(SoundMgr.SOUND_LIST.BT_CLICK), Played);
     }
 
+    [Fact]
+    public void Korean_relabels_the_desktop_buttons_on_the_next_tick_while_the_window_stays_open()
+    {
+        Open(2);
+        Host.Tap(Centre(Settings + "/BT_Language1"));
+        Host.Tick();
+
+        for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
+            Assert.Equal(DesktopTexts.OptionButtons[i][1], Obj(Settings + "/BT_Desktop" + i + "/Caption").GetComponent<TextLabel>()!.Text);
+    }
+
     [Theory]
     [InlineData("Music", true)]
     [InlineData("Sound", false)]
