@@ -18,7 +18,6 @@ public sealed class FoodObjCtr : Behaviour, ITickable, IContactHandler, IEdibleF
     }
 
     public const string TAG = "Food";
-    public const string SHADOW_PATH = "8_inventory/food_shadow";
     private const int MaxMakeIndex = 9999999;
     private const float DropHeight = 325f;
     private const int FallMs = 1000;
