@@ -1,6 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PaperFins.Game;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Benchmarks;

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Benchmarks;

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using PaperFins.Assets;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Benchmarks;

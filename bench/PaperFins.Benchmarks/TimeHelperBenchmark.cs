@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PaperFins.Game;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Benchmarks;

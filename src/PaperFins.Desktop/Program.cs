@@ -1,6 +1,10 @@
-using PaperFins.Assets;
-using PaperFins.Game;
 using System.Runtime.InteropServices;
+using PaperFins.Assets;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
+using PaperFins.Game.Save;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Desktop;

@@ -1,3 +1,4 @@
+using PaperFins.Game.Flow;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

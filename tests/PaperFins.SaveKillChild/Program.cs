@@ -1,4 +1,5 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 // Saves the player over and over until it is killed. Round r sets the coins and gems to r and gives every

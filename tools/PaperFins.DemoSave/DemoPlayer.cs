@@ -1,5 +1,6 @@
 using PaperFins.Assets;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.DemoSave;

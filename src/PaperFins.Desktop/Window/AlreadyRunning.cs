@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using PaperFins.Platform;
-using Color = Raylib_cs.Color;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace PaperFins.Desktop;
 

@@ -1,4 +1,4 @@
-using PaperFins.Game;
+using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 using Raylib_cs;
 

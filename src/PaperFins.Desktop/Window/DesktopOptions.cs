@@ -1,3 +1,5 @@
+using PaperFins.Game.Ads;
+
 namespace PaperFins.Desktop;
 
 /// <summary>How the window starts.</summary>

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 using Raylib_cs;
 

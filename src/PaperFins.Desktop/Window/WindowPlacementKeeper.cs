@@ -1,4 +1,4 @@
-using PaperFins.Game;
+using PaperFins.Game.Desktop;
 using Raylib_cs;
 
 namespace PaperFins.Desktop;

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// Runs the free coins' wait and their daily reset on the main screen. The wait counts only while frame ticks

@@ -1,5 +1,9 @@
 using System.Globalization;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// The free coins window: the usable button with the uses left, or the waiting button with the wait (empty once

@@ -1,4 +1,6 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>What a watched rewarded ad gives, the same whichever service showed it.</summary>
 internal static class AdRewardHandOff

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// A button that asks for a bonus card with a purpose (the reward window's double collect, the whale's ten

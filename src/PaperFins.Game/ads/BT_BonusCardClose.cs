@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>The bonus card's Close and Collect buttons: both leave the card, which knows what it has given.</summary>
 public sealed class BT_BonusCardClose : Behaviour, IPointerPressHandler

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// The bonus card on the screen: its ring counts down on the game's clock, then the bonus is given and Collect

@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Ads;
+
 /// <summary>
 /// The desktop's rewarded-video service. No network stands behind it: it always has a card ready and shows the
 /// game's own bonus card, which gives its bonus once its countdown has run. Nothing is sent anywhere.

@@ -1,4 +1,8 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// What a bonus card shows besides its bonus: a care tip, one of the player's own fish, or what the next level

@@ -1,4 +1,7 @@
-using LANGUAGE = G_Defines.LANGUAGE;
+using PaperFins.Game.Core;
+using LANGUAGE = PaperFins.Game.Core.G_Defines.LANGUAGE;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>What the bonus card says, in English, Korean and Japanese.</summary>
 public static class BonusCardTexts

@@ -1,4 +1,7 @@
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// The bonus service's one rewarded card: a load never fails, and a shown card reports opening and started at

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Ads;
+
 /// <summary>What the free coins window says, in English, Korean and Japanese.</summary>
 public static class CoinUpTexts
 {

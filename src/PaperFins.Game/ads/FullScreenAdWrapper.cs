@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Ads;
 
 /// <summary>
 /// A full-screen ad on the first advertising service for one ad unit. Such an ad gives nothing; one that

@@ -1,3 +1,7 @@
+using PaperFins.Game.Aquarium;
+
+namespace PaperFins.Game.Ads;
+
 /// <summary>Full-screen ads shown after the bowl is rebuilt with a new, edited or deleted fish.</summary>
 public sealed class G_Vantor_Pg : FullScreenAdWrapper
 {

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Ads;
+
 /// <summary>Full-screen ads shown for the ad coin-up.</summary>
 public sealed class G_Vantor_Pg_CoinUp : FullScreenAdWrapper
 {

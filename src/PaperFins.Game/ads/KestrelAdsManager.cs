@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ads;
 
 /// <summary>Rewarded video on the fallback service, asked only when the first service has no ad ready.</summary>
 public sealed class KestrelAdsManager

@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Ads;
+
 /// <summary>Every rewarded request goes to the first service and, when it has nothing ready, to the fallback.</summary>
 public static class RewardedRequest
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Ads;
+
 /// <summary>
 /// The chest reward's shine: the rays turn slowly one way and the glint in front faster the other way while it
 /// breathes, so the burst looks alive for the moment the point pop-up carries it.

@@ -1,4 +1,6 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>The bowl's size by the player's bowl level, read the same way by every swimmer.</summary>
 public static class BowlSize

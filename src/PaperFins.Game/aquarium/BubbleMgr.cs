@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Aquarium;
+
 /// <summary>
 /// Decorative air bubbles: the bowl's width is cut into lanes (four to six by bowl level), and each lane now
 /// and then shows one bubble somewhere in its slice for 1.8 seconds.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>Questions a fish asks about a collider it sensed: does it still exist, and where is it in the bowl.</summary>
 public static class ContactTarget

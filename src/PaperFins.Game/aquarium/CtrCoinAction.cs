@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// A fish's coin part: every 20 s of bowl time, on a tap or a whale touch, a coin pops above the fish and rises;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 // Assembling a fish from its records: state record, height limits, special roles, picture, size, senses,
 // coin and gem parts and the speed range of its shape.

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 // Swimming: random speeds, the bowl's walls and heights, steering to a point, breathing, nibbling and flight.
 public sealed partial class CtrFishObject

@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 // What the fish does with what its senses report: food, feed and pills to go for, the shark to flee from,
 // bites through the body's contacts, the school's leader to follow, and the player's tap.

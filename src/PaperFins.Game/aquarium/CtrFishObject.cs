@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// One living fish: its state machine (born, full, normal, hungry, going for food, nibbling, fleeing, sick),

@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Aquarium;
+
 /// <summary>
 /// A fish's senses: a trigger circle around it that holds on to the first food item or feed of its kind, the
 /// first pill and the first shark contact it notices, until each is gone. Also takes the bite when the body

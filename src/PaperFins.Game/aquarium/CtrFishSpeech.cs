@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// The speech bubble over a fish's head: every 10 to 20 seconds it shows for two seconds how the fish feels

@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>A special fish's gem part: a gem that rises from the fish and pays one gem when it is high enough.</summary>
 public sealed class CtrGemAction : Behaviour, ITickable

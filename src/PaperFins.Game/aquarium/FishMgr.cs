@@ -1,4 +1,9 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// The fish population: each time the fish group is shown after the fish list changed (and at its first

@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// A food item lying in the bowl that fish bite into. A bite of <paramref name="nPoint"/> hit points is

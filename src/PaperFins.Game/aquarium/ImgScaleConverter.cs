@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Aquarium;
+
 /// <summary>Makes its object pulse in size between two scales.</summary>
 public sealed class ImgScaleConverter : Behaviour, ITickable
 {

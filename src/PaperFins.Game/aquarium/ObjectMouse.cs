@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>Reports presses, drags and releases on its object, and follows the pointer every tick.</summary>
 public sealed class ObjectMouse : Behaviour, ITickable, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler

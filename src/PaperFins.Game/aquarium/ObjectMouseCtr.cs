@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Aquarium;
+
 /// <summary>Reports presses, drags and releases on its object.</summary>
 public sealed class ObjectMouseCtr : Behaviour, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
 {

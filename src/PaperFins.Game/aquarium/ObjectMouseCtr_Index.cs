@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>An indexed button: a press puts its index in <see cref="G_Data.nClickObject"/> for a consumer to take.</summary>
 public sealed class ObjectMouseCtr_Index : Behaviour, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler

@@ -1,4 +1,6 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>How the pointer reporters write a press, drag or release into the player state.</summary>
 internal static class PointerReport

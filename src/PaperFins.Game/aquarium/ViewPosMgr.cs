@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// Slides the bowl's contents left and right: the player drags the bowl, and the care tools scroll it near

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// A feed pellet or pill dropped in feeding mode: sinks drifting a little to the left, lies on the floor for

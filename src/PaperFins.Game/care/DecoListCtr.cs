@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// The decoration list in menu bar B: an item the player has unlocked shows in colour, a locked one as a black

@@ -1,6 +1,7 @@
 using System.Globalization;
+using PaperFins.Game.Core;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Care;
 
 /// <summary>Where a decoration's pictures are, and what its upgrades cost.</summary>
 internal static class DecoLooks

@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// One decoration place's box in decoration mode: a plus marker while the place is empty, highlighted while a

@@ -1,6 +1,8 @@
 using System.Globalization;
-using PaperFins.Game;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>The upgrade offer: the decoration's look now and next, and its price in coins and in gems.</summary>
 public sealed class DecoUpgradePopup : Behaviour, ITickable

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>Decides which of the ten dirt spots are in use: more of them as the bowl grows.</summary>
 public sealed class DirtyMgr : Behaviour, ITickable

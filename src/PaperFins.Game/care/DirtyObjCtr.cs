@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// One dirt spot on the bowl's glass: now and then it gets a little dirtier, and it shows once it is more than

@@ -1,6 +1,10 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// An egg from the inventory: falls to the bowl's floor, shakes and squashes on every press (and every whale

@@ -1,6 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Care;
 
 /// <summary>The weighted draw (of shop patterns and egg rewards) and the pieces of a hatched egg's reward.</summary>
 public static class EggReward

@@ -1,5 +1,8 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// The foam on a dirt spot: three sponge passes scrub 30 dirt off and leave foam; three shower drops rinse the

@@ -1,6 +1,10 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// A food item from the inventory: falls into the bowl, lies on the floor with its shadow, shows how much is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Care;
 
 /// <summary>The soft shadow under a food item or an egg lying on the floor, always on the floor's layer.</summary>
 internal static class ItemShadow

@@ -1,6 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// The rising symbol-and-number that shows what the player just earned, made as the care modes make it: a child

@@ -1,5 +1,8 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// A puddle place on the bowl floor: the shower's drops leave a puddle from the third one on, and the towel

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// The shower's spray drops. A drop that is used up or leaves the bowl is put aside (hidden) and the next spray

@@ -1,6 +1,10 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// Cleaning mode: the sponge, shower head or towel chosen in menu bar B follows the pointer. While the button is

@@ -1,6 +1,11 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Care;
 
 /// <summary>
 /// Decoration mode: drag a decoration from the list onto one of the open places, confirm or cancel the

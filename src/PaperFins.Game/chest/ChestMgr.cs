@@ -1,6 +1,13 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using CHEST_TYPE = ChestRewardRoll.CHEST_TYPE;
+using CHEST_TYPE = PaperFins.Game.Chest.ChestRewardRoll.CHEST_TYPE;
+
+namespace PaperFins.Game.Chest;
 
 /// <summary>
 /// Treasure chests: now and then one falls into the bowl turning over, lies there a while (a gold one glowing)

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Chest;
 
 /// <summary>
 /// What a chest gives: always a buff (coin or experience multiplier), and up to two extra rewards among coins,

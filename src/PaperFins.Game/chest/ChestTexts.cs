@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Chest;
+
 /// <summary>What the chest says, in English, Korean and Japanese.</summary>
 public static class ChestTexts
 {

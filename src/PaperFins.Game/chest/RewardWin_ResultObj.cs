@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Chest;
 
 /// <summary>
 /// One row of the reward window: the reward's picture and the one text its kind uses; a buff row shows its

@@ -1,5 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Chest;
 
 /// <summary>
 /// The chest's reward window: a row per reward, a double-collect button that doubles everything once through a

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Core;
 
 /// <summary>
 /// Everything the player owns and the state that outlives a scene. Behaviours read and write the fields

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Core;
+
 public sealed partial class G_Defines
 {
     /// <summary>The game's fixed sizes; tables and the player's arrays are sized to match.</summary>

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Core;
+
 // The member order of the saved records is the order their members are written to the save files:
 // do not reorder fields here. The saved records are marked serializable so that other tools reading the
 // same stream format with the standard runtime serializer can map the files onto these types.

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Core;
+
 /// <summary>The game's balance tables, built once and never changed.</summary>
 public sealed partial class G_Defines
 {

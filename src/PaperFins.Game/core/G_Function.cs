@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Core;
+
 /// <summary>
 /// Wall-clock timing and easing. Every timer in the game stores a local date-time and compares the
 /// milliseconds elapsed since then, so time keeps running while the app is paused.

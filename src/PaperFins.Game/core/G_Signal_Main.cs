@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Core;
+
 /// <summary>
 /// Main-scene mailboxes: a button writes a non-idle value, the owning behaviour acts on its next tick and
 /// writes the idle value back. One slot per field; a second write before the owner's tick replaces the first.

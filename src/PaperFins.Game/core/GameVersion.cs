@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Core;
 
 /// <summary>
 /// The game's version as the build properties set it ("0.1.0"), for the title screen, the options, --version and

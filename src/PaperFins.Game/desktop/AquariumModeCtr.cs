@@ -1,4 +1,7 @@
+using PaperFins.Game.Aquarium;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// Aquarium mode: F2 (or the options) hides every interface object and the bowl pans slowly from wall to wall

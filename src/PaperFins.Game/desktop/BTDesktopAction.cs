@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the

@@ -1,5 +1,9 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// "Save picture" on the drawing screen: the drawing as the bowl will show it (the finished fish picture, made

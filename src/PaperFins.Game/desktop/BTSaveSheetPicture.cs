@@ -1,5 +1,10 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// "Save picture" on a drawn sheet of the paper list (beside its Edit and Delete): the fish's finished

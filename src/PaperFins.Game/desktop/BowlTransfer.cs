@@ -1,6 +1,7 @@
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// Where a moved bowl goes and comes from without a file dialog: an export is a new

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Desktop;
 
 /// <summary>Where and how big the window was, in screen coordinates, and whether it filled the screen.</summary>
 public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Desktop;
+
 /// <summary>
 /// What the desktop host tells the game about keys only a desktop has (F1, F2, any key), and what the game
 /// asks of the host (a photo of the bowl) or wants said to the player. The host sets the key flags before a

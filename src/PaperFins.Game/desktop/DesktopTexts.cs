@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Desktop;
+
 /// <summary>What the desktop's own features say, in English, Korean and Japanese (indexed by <see cref="G_Defines.LANGUAGE"/>).</summary>
 public static class DesktopTexts
 {

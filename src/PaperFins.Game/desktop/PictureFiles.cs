@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Desktop;
 
 /// <summary>Pictures the player takes away: PNG files in a "PaperFins" folder of the pictures folder, never over an earlier one.</summary>
 public static class PictureFiles

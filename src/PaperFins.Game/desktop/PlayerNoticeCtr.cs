@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Desktop;
 
 /// <summary>Shows what the desktop's features have to say (a photo taken, a bowl exported) for a few seconds, the newest first.</summary>
 public sealed class PlayerNoticeCtr : Behaviour, ITickable

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Desktop;
 
 /// <summary>F1 shows the keyboard and mouse shortcuts over the game, in the player's language; F1, Escape or a press hides them.</summary>
 public sealed class ShortcutHelpCtr : Behaviour, ITickable

@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// The player's own folders, where files the player takes away go: documents for an exported bowl, pictures

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Progression;
+
 /// <summary>A fill bar drawn through a mask whose left edge stays at its object while its width changes.</summary>
 public static class BarMask
 {

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>A buff's information window: its picture, the time it has left (live) and what it does.</summary>
 public sealed class BuffInfoPopup : Behaviour, ITickable

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// Counts the running buffs down, drops the expired ones, keeps one icon per buff in a grid (in the order the

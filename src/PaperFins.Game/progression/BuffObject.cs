@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>One buff's icon: opaque while it has 10 s or more left, blinking below; a press opens its information window.</summary>
 public sealed class BuffObject : Behaviour, ITickable, IPointerPressHandler

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Progression;
+
 public sealed partial class G_Quest
 {
     public enum QUEST_DAILY_LIST

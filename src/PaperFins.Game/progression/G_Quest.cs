@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Progression;
+
 /// <summary>
 /// Daily quests (again from zero each calendar day) and achievements (chains of steps), with their
 /// progress counters. Other parts of the game count actions through <see cref="AddValue"/> and

@@ -1,4 +1,7 @@
 using System.Globalization;
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>Resource paths of the pictures that show an unlocked or rewarded item.</summary>
 public static class ItemArt

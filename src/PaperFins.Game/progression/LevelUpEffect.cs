@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// The level-up banner: one of four stars, the new level number popping in, then the caption; after a while

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// The unlock pop-up: shows one item a new level opened (a fish shape as colour and outline, a decoration or a

@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Progression;
+
 /// <summary>The player's unlock flags, set by what a level opens. Flags are only ever added, never taken away.</summary>
 public static class LockFlags
 {

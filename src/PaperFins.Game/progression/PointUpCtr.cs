@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// A symbol with a number that rises from a spot in the bowl, rests, fades and then destroys its own object.

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// One quest in the quest window: action icon, text, progress bar and count, the reward it pays. A completed

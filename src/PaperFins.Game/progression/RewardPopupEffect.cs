@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Progression;
+
 /// <summary>
 /// The one small window that shows a reward just received: a picture (or a picture with a second one over it)
 /// and its count. It only shows; the caller pays. A press anywhere on it hides it.

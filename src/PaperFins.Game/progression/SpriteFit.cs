@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Progression;
+
 /// <summary>Shows a picture from a sprite path at the sprite's own size times a scale, or hides it.</summary>
 public static class SpriteFit
 {

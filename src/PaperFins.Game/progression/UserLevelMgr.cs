@@ -1,5 +1,9 @@
 using System.Globalization;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// The level display and the level-up driver: shows the level and the experience bar, turns experience into

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text.Json;
+using PaperFins.Game.Core;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// A whole bowl in one file, to move a player to another machine: a zip of the save files with a small

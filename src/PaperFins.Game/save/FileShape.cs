@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>Builds the bytes of one file from its value.</summary>
 internal delegate ReadOnlySpan<byte> FileEncoder<in T>(NrbfGraphWriter w, T value);

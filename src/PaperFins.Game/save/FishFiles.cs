@@ -1,7 +1,8 @@
 using System.Globalization;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// The fish files: one per fish of the list, named by the fish's serial. Which serials are read is up to the

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// Fish pictures as stored in their records: a PNG of the drawing canvas. The cheap check looks at the PNG

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// Fits the values read from a save set to the game's tables and notes what it changed, file by file, so the

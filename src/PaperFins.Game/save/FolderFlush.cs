@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// A rename is an entry in its folder; until the folder itself is flushed, a power cut may bring back the old

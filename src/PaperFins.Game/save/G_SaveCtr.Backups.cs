@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Save;
+
 public sealed partial class G_SaveCtr
 {
     private bool startBackupTaken;

@@ -1,5 +1,6 @@
-using PaperFins.Game;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Save;
 
 public sealed partial class G_SaveCtr
 {

@@ -1,5 +1,8 @@
 using System.Globalization;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Save;
 
 public sealed partial class G_SaveCtr
 {

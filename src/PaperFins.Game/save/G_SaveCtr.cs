@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// The save store: the player's state on disk as a set of small files, one serialized object each.

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>How one saved record type is named in a stream, which members it lists, and how it is written and read.</summary>
 internal interface IRecordCodec<T> where T : class

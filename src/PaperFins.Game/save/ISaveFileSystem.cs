@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// The few file operations the save store needs. The real one is <see cref="SaveFileSystem"/>; tests put in

@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// The values read from a save set, file by file, before any of them reaches the game: the load reads into

@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// Builds one complete stream for one root object, numbering objects the way the classic formatter does:

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// Reads one save stream with the safe decoder and checks that its root is what the file name promises.

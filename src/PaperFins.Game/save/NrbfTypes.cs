@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>Record type bytes of the stream format.</summary>
 internal static class NrbfRecord

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>One member of a saved record: its name and stream type, and how its value is taken and put back.</summary>
 internal sealed record RecordMember<T>(NrbfMember Shape, Action<NrbfGraphWriter, T> Write, Action<ClassRecord, T, SaveLimits> Read);

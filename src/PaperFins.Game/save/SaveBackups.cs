@@ -1,7 +1,7 @@
 using System.Globalization;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// Copies of the save set in "backups/&lt;date-time&gt;/" beside the save folder: one at every start, before

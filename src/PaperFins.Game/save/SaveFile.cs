@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>One row of the save layout, whatever its value's type.</summary>
 internal abstract class SaveFile(string name, SaveGroup group, int index)

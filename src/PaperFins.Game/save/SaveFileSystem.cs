@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>The machine's file system.</summary>
 internal sealed class SaveFileSystem : ISaveFileSystem

@@ -1,6 +1,7 @@
-using static G_Defines;
+using PaperFins.Game.Core;
+using static PaperFins.Game.Core.G_Defines;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// How the values of the record and pair files are fitted to the game's tables. A record that cannot be

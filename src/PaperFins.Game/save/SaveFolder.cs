@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// The folder of save files. Every write goes to a temporary file next to its target, is flushed to the disk

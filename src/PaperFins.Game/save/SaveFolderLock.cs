@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// One game per save folder: two games writing one set would each skip the files they think unchanged and mix

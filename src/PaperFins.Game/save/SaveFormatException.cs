@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>A save file that decodes but is not what its name promises (wrong root, size beyond bounds).</summary>
 public sealed class SaveFormatException : Exception

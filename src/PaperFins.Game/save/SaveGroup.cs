@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>The single-file saves of the store; every file of the layout belongs to one.</summary>
 internal enum SaveGroup

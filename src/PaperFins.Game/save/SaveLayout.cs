@@ -1,8 +1,10 @@
 using System.Globalization;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
-using static G_Defines;
+using static PaperFins.Game.Core.G_Defines;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// Every save file, in the order <see cref="G_SaveCtr.SaveAll"/> writes them: its name, the single-file save it

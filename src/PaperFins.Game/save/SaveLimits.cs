@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// What the reader accepts from a save file before it gives up on it. A hostile or damaged file cannot make

@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>Some files of a save were written but could not be renamed into place; every other one was.</summary>
 internal sealed class SaveNotInPlaceException : IOException

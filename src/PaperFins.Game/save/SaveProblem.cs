@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>Why progress could not be written, in the terms the player is told.</summary>
 public enum SaveProblem

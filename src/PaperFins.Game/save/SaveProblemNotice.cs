@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// The first save failure of a run, waiting to be shown. The player is told once per run: a disk that stays

@@ -1,7 +1,8 @@
-using static PaperFins.Game.RecordMember;
-using static G_Defines;
+using PaperFins.Game.Core;
+using static PaperFins.Game.Core.G_Defines;
+using static PaperFins.Game.Save.RecordMember;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>The saved records of the game, member for member in their declaration order.</summary>
 internal static class SaveRecordCodecs

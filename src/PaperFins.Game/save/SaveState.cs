@@ -1,4 +1,7 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+
+namespace PaperFins.Game.Save;
 
 /// <summary>The singletons a save set is written from and loaded into: the player and the quest counters.</summary>
 internal readonly record struct SaveState(G_Data Data, G_Quest Quest)

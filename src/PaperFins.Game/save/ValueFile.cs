@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Save;
 
 /// <summary>
 /// A file holding one value of the game's state: written as <paramref name="shape"/> of <paramref name="get"/>

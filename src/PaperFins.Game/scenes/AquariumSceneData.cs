@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The bowl's living parts as scene data: the fish group with its new-fish sparkle, the fish template, and the

@@ -1,4 +1,6 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Sketch;
+
+namespace PaperFins.Game.Scenes;
 
 /// <summary>Resource paths of the interface pictures the two scenes show.</summary>
 internal static class ArtPaths

@@ -1,7 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The bonus card's objects: a dimmed, pointer-proof backdrop, the window with its ribbon and Close button, what

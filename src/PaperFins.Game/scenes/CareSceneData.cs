@@ -1,7 +1,11 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The care modes as scene data: feeding's box and pellet ground, the dirt spots with their foam, the puddle

@@ -1,7 +1,11 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Chest;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The chest in the bowl (its picture, press area and button, the gold chest's glow and the note for a press

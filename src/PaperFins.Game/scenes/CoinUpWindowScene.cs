@@ -1,7 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The free coins window (opened when a coin purchase falls short): the coin heap with what it gives, the usable

@@ -1,7 +1,12 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Desktop;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The desktop's own objects in a scene: the shortcuts panel (F1), the short notices, and in the main scene the aquarium mode.</summary>
 internal static class DesktopSceneData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The frame the reward, free coins and whale windows share: the veil, the window and its title ribbon.</summary>
 internal static class FramedWindow

@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// Registers the game's two scenes with the engine, the title (0) and the main scene (1), and the object

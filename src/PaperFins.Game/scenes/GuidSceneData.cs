@@ -1,7 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The guide's object, last in the scene before the fade so it draws above the studio and every window: the

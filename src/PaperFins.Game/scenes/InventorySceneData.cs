@@ -1,7 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Shop;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The inventory: the bag button at the right edge and the panel that slides in beside it, with its close

@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The level display beside the counters (a star with the level and the experience bar), the level-up banner,

@@ -1,7 +1,12 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The main scene (index 1): the bowl with its view panning, background pair and side ornaments, the groups the

@@ -1,7 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>Menu bar A with its five buttons, and menu bar B with its back button and three scrolling lists.</summary>
 internal static class MainSceneMenus

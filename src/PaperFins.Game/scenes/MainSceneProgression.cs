@@ -1,6 +1,7 @@
+using PaperFins.Game.Flow;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The main scene's progression pieces: level display, buffs, the options window and the reward pop-up.</summary>
 internal static class MainSceneProgression

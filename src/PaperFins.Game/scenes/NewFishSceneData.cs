@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The new-fish screen over the paper list: the four type tabs (BT_FishList_Small ... as the guide knows them),

@@ -1,7 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The paper list's sheets, the Edit and Delete buttons that appear on a drawn sheet, the new-paper pop-up and

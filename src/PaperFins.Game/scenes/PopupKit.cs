@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>Pieces the pop-up windows share: a dimming veil, captions in the player's language, plain texts.</summary>
 internal static class PopupKit

@@ -1,6 +1,7 @@
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The notice that progress could not be saved: a plate at the foot of the screen, above everything, closed by a tap.</summary>
 internal static class SaveNoticeSceneData

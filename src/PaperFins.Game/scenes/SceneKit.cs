@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Flow;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// Builds a scene's objects hidden and shows them at the end in a chosen order, so every scene-set field is

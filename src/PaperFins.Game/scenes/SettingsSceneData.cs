@@ -1,7 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The settings tab: music and sound sliders, the three language buttons with their marker.</summary>
 internal static class SettingsSceneData

@@ -1,7 +1,11 @@
 using System.Numerics;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Shop;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The shop window: its frame, title and close button, the root page with its food and egg cards, the food

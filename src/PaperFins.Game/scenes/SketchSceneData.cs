@@ -1,7 +1,11 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The sketch studio: its root with the paper list screen and the drawing screen. The paper lies 520 x 366 at

@@ -1,6 +1,10 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The title scene (index 0): background, logo, start button, the first-start language choice, the outro fade.</summary>
 internal static class TitleScene

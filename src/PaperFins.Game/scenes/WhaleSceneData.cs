@@ -1,7 +1,11 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
+using PaperFins.Game.Whale;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The whale in the bowl (in front of the fish, with its collider and body tagged "Whale"), its button below

@@ -1,7 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Shop;
 
 /// <summary>What an inventory drop puts into the bowl: a falling food item or egg with its save record.</summary>
 public static class BowlDrop

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// The coin and gem buttons of a buy window: each shows its price, and is greyed while the player has too

@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Shop;
 
 /// <summary>The gem prices that follow from coin prices.</summary>
 public static class BuyPrice

@@ -1,5 +1,7 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// What both buy windows share: a coin and a gem button with their prices, greyed while the player has too

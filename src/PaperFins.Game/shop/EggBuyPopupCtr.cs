@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Shop;
+
 /// <summary>The egg page's buy window: the egg with its pattern over it, and a coin and a gem button with their prices.</summary>
 public sealed class EggBuyPopupCtr : BuyWindow
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// One inventory tab's list: what the player owns first, then empty places up to four, laid out in rows in

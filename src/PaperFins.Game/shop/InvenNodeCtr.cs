@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// One place in an inventory tab: shows a food kind, an egg entry or a background (or an empty place) with

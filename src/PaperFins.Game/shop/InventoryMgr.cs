@@ -1,6 +1,11 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// The inventory panel: slides in from the right with its three tabs, lets the player drag a food pack or an

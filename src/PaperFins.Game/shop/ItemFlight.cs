@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// A bought item's flight from the shelf to the inventory button: it moves for a second while it grows to

@@ -1,6 +1,10 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// The shop's egg page: five eggs of five different colours and weighted patterns, rolled on every visit,

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// The shop's food page: eight shelf items with their prices; a press opens the buy window, a purchase adds

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Shop;
 
 /// <summary>
 /// The shop window: a root page and the food and egg pages, with the shop's music while it is open. However

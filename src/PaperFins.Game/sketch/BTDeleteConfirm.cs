@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The confirm window's Delete button.</summary>
 public sealed class BTDeleteConfirm : Behaviour, IPointerPressHandler

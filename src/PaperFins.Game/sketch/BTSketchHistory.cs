@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The drawing screen's undo or redo button.</summary>
 public sealed class BTSketchHistory : Behaviour, IPointerPressHandler

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>Shows or hides the drawing screen's live preview with one press.</summary>
 public sealed class BTTogglePreview : Behaviour, IPointerPressHandler

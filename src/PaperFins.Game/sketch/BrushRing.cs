@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// A ring over the paper showing where the crayon, pen or stamp will land and how large it is; hidden off the
 /// paper and for the paint tool, which has no footprint.

@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>How a brush lays its pixels down.</summary>
 internal enum BrushMode

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>A colour item of a scrolling panel: chooses its colour on a press inside the panel's visible area.</summary>
 public sealed class ClickColor : Behaviour, IPointerPressHandler

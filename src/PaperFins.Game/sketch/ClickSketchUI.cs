@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>A studio button: sends its signal and argument when pressed.</summary>
 public sealed class ClickSketchUI : Behaviour, IPointerPressHandler

@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// A stamp of the stamp panel. It acts on release, so a drag longer than half the stamp scrolls the panel

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>A tool button: asks for its tool (0..3) or, with index 10000, to finish the drawing.</summary>
 public sealed class ClickTools : Behaviour, IPointerPressHandler

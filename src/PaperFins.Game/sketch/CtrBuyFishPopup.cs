@@ -1,5 +1,8 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The fish purchase pop-up: the shape, its coin and gem prices, or for a locked shape a black silhouette and

@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// The window that asks once before a drawing is deleted: it shows the drawing; its Delete button confirms,
 /// Cancel, the close button and the back key leave the drawing as it is.

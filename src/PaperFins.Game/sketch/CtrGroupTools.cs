@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// The tool bar: slides in when the drawing screen shows, then turns tool presses into the chosen tool and its
 /// panel. Presses made during the slide wait in <c>nClickTool</c> until it ends.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>A tool's colour or stamp panel: slides in from the right when shown and starts on rainbow (no stamp).</summary>
 public sealed class CtrGroupToolsSub : Behaviour, ITickable
 {

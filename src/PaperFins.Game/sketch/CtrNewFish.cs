@@ -1,5 +1,8 @@
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The new-fish screen: four type tabs over a scrolling row of fish shapes; a tapped shape opens the purchase

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The new-paper pop-up's two price buttons; a price the player cannot pay shows grey.</summary>
 public sealed class CtrNewPaperPopup : Behaviour

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The paper list's timed steps: buying a sheet, receiving a new fish, and the hop to the sheet's place.</summary>
 public sealed partial class CtrPaperGroup

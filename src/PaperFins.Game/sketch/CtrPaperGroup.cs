@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The paper list: six sheets to a page, drawn sheets first, then the bought empty ones, then the locked ones.

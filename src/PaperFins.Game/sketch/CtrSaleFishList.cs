@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The new-fish screen's row of fish shapes of one type, built from the sale-fish template. A locked shape shows

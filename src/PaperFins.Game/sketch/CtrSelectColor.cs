@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// Shows which colour or stamp of a panel is chosen: the chosen crayon or pen sticks out towards the paper,
 /// the chosen paint pot shows its lit picture, the chosen stamp sticks out; the chosen item is outlined.

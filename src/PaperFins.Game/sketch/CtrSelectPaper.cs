@@ -1,5 +1,8 @@
 using System.Globalization;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// One sheet on the paper list: locked, bought and empty, or holding a drawing. A press sends the sheet's slot;

@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Runtime.InteropServices;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// Undo and redo for the open drawing. Each step keeps only the block of paper it changed, deflated (flat colours

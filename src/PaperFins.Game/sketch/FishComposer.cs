@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// Turns the paper into the finished fish picture: a copy of the paper where uncoloured pixels inside the shape

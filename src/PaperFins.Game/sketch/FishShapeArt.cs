@@ -1,7 +1,8 @@
 using System.Globalization;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The two pictures of one fish shape: the colour reference ("_b") and the line art ("_a").</summary>
 internal static class FishShapeArt

@@ -1,4 +1,6 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The shape tables of one fish type: coin and gem prices and the lock array (true = available).</summary>
 internal static class FishShapeTables

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// Sketch-studio mailboxes. Controls write a raw signal into <see cref="eInput"/>; it is translated into
 /// one pending command of <see cref="tCommand"/>, which the owning behaviour reads and clears.

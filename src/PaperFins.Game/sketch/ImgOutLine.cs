@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// An outline around a picture, drawn by the picture's material from its four outline parameters. It follows
 /// changes of colour, size and the enable flag; hidden, the outline is off.

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The paper's size and the pixel views the drawing tools work on. A pixel is one little-endian uint

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>A price button of the studio: the price as its text, the button grey while the player has less than it.</summary>
 internal static class PriceTag

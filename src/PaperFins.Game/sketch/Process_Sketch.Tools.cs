@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>The tools themselves: what a press, a drag and a release on the paper do, and undo and redo.</summary>
 public sealed partial class Process_Sketch
 {

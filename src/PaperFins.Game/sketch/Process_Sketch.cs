@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The drawing canvas on the drawing screen's paper: crayon, pen, paint fill and stamps paint into the paper

@@ -1,5 +1,9 @@
 using System.Globalization;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The studio's flow: the paper list and the drawing screen, the back key and the back button, and closing the

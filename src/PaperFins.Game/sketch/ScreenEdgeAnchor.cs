@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>
 /// Keeps a group on the left or right screen edge: laid out for the 800-unit-wide screen, it moves outwards by
 /// however much wider the window shows the world.

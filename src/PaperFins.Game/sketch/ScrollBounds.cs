@@ -1,7 +1,7 @@
 using System.Numerics;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>Whether a world point lies in a scroll view's visible area (its world position as centre, its viewport's size).</summary>
 internal static class ScrollBounds

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>An entry of a scroll list: a tap (released within 5 % of its size) sends its signal; a drag scrolls.</summary>
 public sealed class ScrollItemUI : Behaviour, IPointerPressHandler, IPointerReleaseHandler
 {

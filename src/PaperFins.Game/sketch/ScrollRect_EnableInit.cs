@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>On a scroll list's content: every time the list shows again it starts at its beginning.</summary>
 public sealed class ScrollRect_EnableInit : Behaviour
 {

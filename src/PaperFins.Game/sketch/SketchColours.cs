@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The crayon, pen and paint colours by <c>TOOL_COLOR</c>; rainbow and the stamp-only numbers give white.</summary>
 internal static class SketchColours

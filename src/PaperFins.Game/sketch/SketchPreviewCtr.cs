@@ -1,6 +1,7 @@
 using System.Numerics;
-using PaperFins.Game;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Sketch;
 
 /// <summary>
 /// The live preview on the drawing screen: the fish being coloured swims to and fro in a small window,

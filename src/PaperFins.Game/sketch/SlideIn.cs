@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>The 300 ms slide of a palette bar or panel from its hidden place to its place in view.</summary>
 internal struct SlideIn

@@ -1,6 +1,6 @@
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Sketch;
 
 /// <summary>A stamp picture copied onto the paper inside the fish's shape, where the stamp is (nearly) opaque.</summary>
 internal static class StampCopy

@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Sketch;
+
 /// <summary>Turns the one raw studio signal into its pending command, once per frame tick; the last writer wins.</summary>
 public sealed class StateM_Sketch : Behaviour, ITickable
 {

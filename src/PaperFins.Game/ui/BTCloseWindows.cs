@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>Closes (hides) a window.</summary>
 public sealed class BTCloseWindows : Behaviour, IPointerPressHandler

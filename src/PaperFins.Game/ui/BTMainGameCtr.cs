@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>A main-scene button that sends a signal (with a sub-value) for its owner to act on.</summary>
 public sealed class BTMainGameCtr : Behaviour, IPointerPressHandler

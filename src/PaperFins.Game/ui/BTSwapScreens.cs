@@ -1,6 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Ui;
 
 /// <summary>Leaves one screen for another: hides <see cref="goHide"/> and shows <see cref="goShow"/>.</summary>
 public sealed class BTSwapScreens : Behaviour, IPointerPressHandler

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>A button of the first-start language choice.</summary>
 public sealed class BT_Language : Behaviour, IPointerPressHandler

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>Menu bar B's back button; other screens close menu bar B through <see cref="G_Signal_Main.bMenuB_Close"/>.</summary>
 public sealed class ClickBackMenuB : Behaviour, ITickable, IPointerPressHandler

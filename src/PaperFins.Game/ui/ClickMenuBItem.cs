@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// An item of a menu bar B list. A tap sends the item's number; pulling the item up out of the bar sends it

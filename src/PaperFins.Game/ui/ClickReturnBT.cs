@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>Goes (back) to the main scene when released, or on two back presses within a second.</summary>
 public sealed class ClickReturnBT : Behaviour, ITickable, IPointerReleaseHandler

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// Menu bar A: sketch, feeding, cleaning, decoration and shop. Feeding, cleaning and decoration hand over to

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// Menu bar B: a panel that slides up from below the screen with one of three lists (food kinds, cleaning

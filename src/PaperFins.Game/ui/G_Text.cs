@@ -1,4 +1,7 @@
 using System.Globalization;
+using PaperFins.Game.Core;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// Hint texts the code writes into text fields, in English, Korean and Japanese (indexed by

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// Rides on a guide's copy of a button: the copy's own behaviours do what the real button does, and this one

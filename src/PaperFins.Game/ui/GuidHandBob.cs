@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>Keeps a guide hand tapping: its picture dips towards the fingertip and back, twice a second.</summary>
 public sealed class GuidHandBob : Behaviour, ITickable

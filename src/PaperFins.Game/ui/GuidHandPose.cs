@@ -1,6 +1,8 @@
 using System.Numerics;
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Ui;
+
 /// <summary>
 /// Stands a guide hand with its fingertip on a point, mirrored to point from the other side where the picture
 /// would run off the screen's right or lower edge (the menu buttons sit in the lower-right corner).

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>The decoration tutorial: the decoration button, then a hand that drags the first item onto a place.</summary>
 public sealed partial class GuidMgr

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>The feeding tutorial: four pictures that explain feeding, shown in turn on timers alone.</summary>
 public sealed partial class GuidMgr

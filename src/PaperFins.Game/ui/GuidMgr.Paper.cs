@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// The two tutorials in the drawing studio: buying the first paper and choosing a fish shape for it, and

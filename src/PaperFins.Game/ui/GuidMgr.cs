@@ -1,5 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// The guide: runs one tutorial at a time as a numbered step machine. Requests other parts of the game write

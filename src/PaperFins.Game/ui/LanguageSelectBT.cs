@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>A language button of the settings tab; every word picture and text follows on its next tick.</summary>
 public sealed class LanguageSelectBT : Behaviour, IPointerPressHandler

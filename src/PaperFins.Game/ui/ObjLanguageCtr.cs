@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>A picture with words on it, shown in the player's language (English, Korean, Japanese).</summary>
 public sealed class ObjLanguageCtr : Behaviour, ITickable

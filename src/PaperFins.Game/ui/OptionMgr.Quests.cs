@@ -1,7 +1,11 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
-using DAILY = G_Quest.QUEST_DAILY_LIST;
-using REWARD = G_Quest.QUEST_REWARD_ICON;
+using DAILY = PaperFins.Game.Progression.G_Quest.QUEST_DAILY_LIST;
+using REWARD = PaperFins.Game.Progression.G_Quest.QUEST_REWARD_ICON;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>The options window's two quest tabs: the node lists, their refresh, claims and the day change.</summary>
 public sealed partial class OptionMgr

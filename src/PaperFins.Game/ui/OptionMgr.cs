@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// The options window: daily quests, achievements and settings on three tabs. It stays active while its
@@ -17,7 +21,7 @@ public sealed partial class OptionMgr : Behaviour, ITickable
 
     protected override void OnCreate()
     {
-        goQuestNode ??= Resources.Load<SceneObject>(PaperFins.Game.TemplatePaths.QuestNode);
+        goQuestNode ??= Resources.Load<SceneObject>(TemplatePaths.QuestNode);
         BuildDailyList();
         BuildAchiveList();
         MarkTab(0);

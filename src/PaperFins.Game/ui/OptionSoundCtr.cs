@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// A volume slider: its touch box starts at the object and reaches <see cref="fWidth"/> to the right. Pressing

@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// Tells the player, once per run, that progress could not be saved and why: a small notice at the foot of

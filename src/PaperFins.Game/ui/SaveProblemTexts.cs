@@ -1,3 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
+
+namespace PaperFins.Game.Ui;
+
 /// <summary>
 /// The words of the notice shown when progress could not be saved, in English, Korean and Japanese (indexed
 /// by <see cref="G_Defines.LANGUAGE"/>, like the hint tables of <see cref="G_Text"/>).

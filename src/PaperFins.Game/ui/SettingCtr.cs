@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>The settings tab: keeps the marker on the button of the language the game shows.</summary>
 public sealed class SettingCtr : Behaviour, ITickable

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>
 /// The scene's music and sound effects: one looping player per track and one player per effect, so

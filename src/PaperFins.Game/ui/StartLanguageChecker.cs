@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>On the title: a new player first chooses a language; then the start content is shown.</summary>
 public sealed class StartLanguageChecker : Behaviour, ITickable

@@ -1,4 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
 
 /// <summary>A label that shows its text in the player's language, following a language change on the next tick.</summary>
 public sealed class TextInLanguage : Behaviour, ITickable

@@ -1,6 +1,7 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Ui;
 
 /// <summary>Tells the text rasteriser the player's language, so Hangul and Kana get the right faces.</summary>
 public sealed class TextLanguageSync : Behaviour, ITickable

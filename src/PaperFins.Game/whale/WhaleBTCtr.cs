@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Whale;
 
 /// <summary>
 /// The whale button: while the whale waits it shows the time left and opens the information window; once the

@@ -1,5 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Whale;
 
 /// <summary>
 /// The whale: counts down its wait while the bowl is shown, and once called swims across the whole bowl from

@@ -1,3 +1,5 @@
+namespace PaperFins.Game.Whale;
+
 /// <summary>What the whale's information window says, in English, Korean and Japanese.</summary>
 public static class WhaleTexts
 {

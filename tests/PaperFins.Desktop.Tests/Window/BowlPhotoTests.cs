@@ -1,5 +1,5 @@
 using System.Numerics;
-using PaperFins.Game;
+using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 
 namespace PaperFins.Desktop.Tests;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PaperFins.Game;
 
 namespace PaperFins.Desktop.Tests;
 

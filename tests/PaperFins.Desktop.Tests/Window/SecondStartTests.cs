@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PaperFins.Game;
+using PaperFins.Game.Save;
 
 namespace PaperFins.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using PaperFins.Game;
+using PaperFins.Game.Save;
 
 namespace PaperFins.Desktop.Tests;
 

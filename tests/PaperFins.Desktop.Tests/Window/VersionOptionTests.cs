@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PaperFins.Game;
+using PaperFins.Game.Core;
 
 namespace PaperFins.Desktop.Tests;
 

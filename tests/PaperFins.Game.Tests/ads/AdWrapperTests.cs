@@ -1,5 +1,7 @@
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
-using ADS = G_Defines.ADS_REWARD_TYPE;
+using ADS = PaperFins.Game.Core.G_Defines.ADS_REWARD_TYPE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,10 @@
+using PaperFins.Game.Ads;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
-using ADS = G_Defines.ADS_REWARD_TYPE;
-using REWARD_SHOW = G_Signal_Main.REWARD_SHOW;
+using ADS = PaperFins.Game.Core.G_Defines.ADS_REWARD_TYPE;
+using REWARD_SHOW = PaperFins.Game.Core.G_Signal_Main.REWARD_SHOW;
 
 namespace PaperFins.Game.Tests;
 

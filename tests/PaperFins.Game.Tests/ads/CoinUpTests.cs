@@ -1,3 +1,6 @@
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

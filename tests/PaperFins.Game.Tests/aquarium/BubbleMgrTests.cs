@@ -1,3 +1,4 @@
+using PaperFins.Game.Aquarium;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using FS = G_Defines.FISH_STATE;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
-using FS = G_Defines.FISH_STATE;
+using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;
 

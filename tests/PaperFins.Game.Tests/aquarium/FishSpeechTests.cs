@@ -1,6 +1,8 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
-using FS = G_Defines.FISH_STATE;
-using SP = CtrFishSpeech.STATE;
+using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
+using SP = PaperFins.Game.Aquarium.CtrFishSpeech.STATE;
 
 namespace PaperFins.Game.Tests;
 

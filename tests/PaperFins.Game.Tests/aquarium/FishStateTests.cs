@@ -1,5 +1,8 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
-using FS = G_Defines.FISH_STATE;
+using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,3 +1,5 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,4 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

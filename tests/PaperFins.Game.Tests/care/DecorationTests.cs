@@ -1,4 +1,7 @@
 using System.Numerics;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

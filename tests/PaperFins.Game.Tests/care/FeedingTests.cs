@@ -1,4 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

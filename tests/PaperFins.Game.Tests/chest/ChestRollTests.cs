@@ -1,4 +1,6 @@
-using CHEST = ChestRewardRoll.CHEST_TYPE;
+using PaperFins.Game.Chest;
+using PaperFins.Game.Core;
+using CHEST = PaperFins.Game.Chest.ChestRewardRoll.CHEST_TYPE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Chest;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
-using RT = G_Defines.REWARD_TYPE;
+using RT = PaperFins.Game.Core.G_Defines.REWARD_TYPE;
 
 namespace PaperFins.Game.Tests;
 

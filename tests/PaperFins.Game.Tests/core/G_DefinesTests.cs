@@ -1,4 +1,8 @@
-using static G_Defines;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
+using static PaperFins.Game.Core.G_Defines;
 
 namespace PaperFins.Game.Tests;
 

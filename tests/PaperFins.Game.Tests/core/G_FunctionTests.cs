@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Sketch;
+
 namespace PaperFins.Game.Tests;
 
 [Collection("Game state")]

@@ -1,7 +1,12 @@
 using System.Numerics;
 using System.Reflection;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using static G_Quest;
+using static PaperFins.Game.Progression.G_Quest;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,3 +1,5 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,3 +1,5 @@
+using PaperFins.Game.Desktop;
+
 namespace PaperFins.Game.Tests;
 
 /// <summary>The machine's settings file and the player's own folders.</summary>

@@ -1,3 +1,5 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,5 +1,7 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
-using BUFF = G_Defines.BUFF_TYPE;
+using BUFF = PaperFins.Game.Core.G_Defines.BUFF_TYPE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,4 +1,5 @@
-using static G_Quest;
+using PaperFins.Game.Progression;
+using static PaperFins.Game.Progression.G_Quest;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,5 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using LOCK = G_Defines.LOCK_TYPE;
+using LOCK = PaperFins.Game.Core.G_Defines.LOCK_TYPE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using ACHIVE = G_Quest.QUEST_ACHIVE_LIST;
-using DAILY = G_Quest.QUEST_DAILY_LIST;
+using ACHIVE = PaperFins.Game.Progression.G_Quest.QUEST_ACHIVE_LIST;
+using DAILY = PaperFins.Game.Progression.G_Quest.QUEST_DAILY_LIST;
 
 namespace PaperFins.Game.Tests;
 

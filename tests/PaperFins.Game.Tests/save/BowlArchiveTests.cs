@@ -1,6 +1,10 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
+
 namespace PaperFins.Game.Tests;
 
 /// <summary>A save cut short at any operation leaves every file old or new and a player who loads whole.</summary>

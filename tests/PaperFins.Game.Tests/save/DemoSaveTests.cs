@@ -1,4 +1,7 @@
 using PaperFins.DemoSave;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -68,6 +71,110 @@ public sealed class DemoSaveTests : GameStateTest
             Assert.True(white < opaque / 2, $"fish {fish.nType}/{fish.nIndex} is mostly uncoloured");
             Assert.True(outline > 500, $"fish {fish.nType}/{fish.nIndex} has no line art");
         }
+    }
+
+    /// <summary>
+    /// The demo set as the game wrote it before its types moved into their folders' namespaces: the files name
+    /// the types by fixed strings, so a type moving or being renamed in code must leave every byte as it was.
+    /// </summary>
+    private static readonly Dictionary<string, string> DemoSetDigests = new(StringComparer.Ordinal)
+    {
+        ["Ad_CoinUpInfo.df"] = "5F0B7317AAC92518",
+        ["Ad_CoinUpState.df"] = "AB7215F4D2DCE08A",
+        ["BackGround.df"] = "2C4790ECC1D62823",
+        ["BuffInfo.df"] = "39BF7F78A9E23608",
+        ["Coin.df"] = "A99738DEC483E33F",
+        ["DecoInfo.df"] = "403A9AACEA27745B",
+        ["Dirty.df"] = "3AB81CF4FDFA1B61",
+        ["Fish0.df"] = "F0F3C8450D9A0372",
+        ["Fish1.df"] = "469B37C5EAFD42CE",
+        ["Fish10.df"] = "D97DBA21A96F5120",
+        ["Fish11.df"] = "B158281750F2537F",
+        ["Fish12.df"] = "1BC86AC8139937A0",
+        ["Fish13.df"] = "08358308BA3361E3",
+        ["Fish14.df"] = "FA058A86FC7E17CF",
+        ["Fish15.df"] = "EA947975DD03926C",
+        ["Fish16.df"] = "FD5218671C75CA31",
+        ["Fish17.df"] = "02FC02A1E6BF6502",
+        ["Fish18.df"] = "39618DC84760EFB8",
+        ["Fish19.df"] = "6918571BC1B04470",
+        ["Fish2.df"] = "87AE967D5F1ADF01",
+        ["Fish20.df"] = "277189FFD0F84D24",
+        ["Fish21.df"] = "DA96D6108469EE21",
+        ["Fish22.df"] = "EC1B91C73BE0E297",
+        ["Fish23.df"] = "FED897968360C3C8",
+        ["Fish24.df"] = "758B98B5C24A0105",
+        ["Fish25.df"] = "4C07EFECA9B8F46D",
+        ["Fish26.df"] = "494BA14631ED7471",
+        ["Fish27.df"] = "306796CA701D4E17",
+        ["Fish28.df"] = "6194883797399EAF",
+        ["Fish29.df"] = "49DC510EF095F6D8",
+        ["Fish3.df"] = "63070CFFFE8742AD",
+        ["Fish4.df"] = "A9829C46EFB86DF1",
+        ["Fish5.df"] = "5424D86FC1F3C443",
+        ["Fish6.df"] = "CC2E8700A297AF08",
+        ["Fish7.df"] = "C8D23A2B9F341217",
+        ["Fish8.df"] = "CBAE3F6C9CAEDE92",
+        ["Fish9.df"] = "35C4F5F3B6D3E39B",
+        ["FishCount.df"] = "6E613651D6A72B20",
+        ["FishState.df"] = "8626A23EA1EB403F",
+        ["Gem.df"] = "2833843EC69F34B9",
+        ["GuidState.df"] = "529076FCFD92583F",
+        ["InvenBG.df"] = "DBF44FDF0C66EC07",
+        ["InvenEgg.df"] = "3CC820BF099BC0B6",
+        ["InvenFood.df"] = "55DAF1F09CA88478",
+        ["Language.df"] = "2C4790ECC1D62823",
+        ["LastConnect.df"] = "5C5314BBE1DF7BA7",
+        ["LevelInfo.df"] = "FD24F39E06E88577",
+        ["MakeIdx.df"] = "6E613651D6A72B20",
+        ["MakeIndexs.df"] = "99FDFE10408F7052",
+        ["PaperCount.df"] = "6E613651D6A72B20",
+        ["Quest_AchiveLevel_0.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_1.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_2.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_3.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_4.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_5.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_6.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_7.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveLevel_8.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_0.df"] = "B7E2AD4E93D1C5D7",
+        ["Quest_AchiveValue_1.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_2.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_3.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_4.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_5.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_6.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_7.df"] = "2C4790ECC1D62823",
+        ["Quest_AchiveValue_8.df"] = "2C4790ECC1D62823",
+        ["Quest_DailyResetTime.df"] = "5C5314BBE1DF7BA7",
+        ["Quest_Daily_0.df"] = "B7E2AD4E93D1C5D7",
+        ["Quest_Daily_1.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_10.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_2.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_3.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_4.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_5.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_6.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_7.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_8.df"] = "2C4790ECC1D62823",
+        ["Quest_Daily_9.df"] = "2C4790ECC1D62823",
+        ["SpecialFishInfo.df"] = "529076FCFD92583F",
+        ["StampLcokInfo.df"] = "6B4035A6DA8C5009",
+        ["UseItemEgg.df"] = "E128A39E22056C2C",
+        ["UseItemFood.df"] = "3E2C149E6D9A3A8C",
+        ["Volume.df"] = "28806A8346BCEFEA",
+        ["WhaleInfo.df"] = "6EDAB06F3E6630D8",
+    };
+
+    [Fact]
+    public void The_demo_set_is_written_byte_for_byte_as_the_game_has_always_written_it()
+    {
+        var written = DemoPlayer.Write(folder);
+        var digests = Directory.GetFiles(written).Order(StringComparer.Ordinal)
+            .ToDictionary(f => Path.GetFileName(f), f => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))[..16], StringComparer.Ordinal);
+        var listing = string.Join("\n", digests.Select(d => $"        [\"{d.Key}\"] = \"{d.Value}\","));
+        Assert.True(DemoSetDigests.Count == digests.Count && DemoSetDigests.All(d => digests.GetValueOrDefault(d.Key) == d.Value), "the demo set's files differ:\n" + listing);
     }
 
     private static (int Opaque, int White, int Outline) Census(Texture t)

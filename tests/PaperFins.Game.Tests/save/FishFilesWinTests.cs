@@ -1,3 +1,6 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,5 +1,11 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Save;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
-using static G_Defines;
+using static PaperFins.Game.Core.G_Defines;
 
 namespace PaperFins.Game.Tests;
 

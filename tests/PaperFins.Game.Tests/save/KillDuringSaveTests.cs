@@ -1,6 +1,9 @@
-using PaperFins.Platform;
 using System.Diagnostics;
 using System.Formats.Nrbf;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
+using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PaperFins.Game.Save;
 
 namespace PaperFins.Game.Tests;
 

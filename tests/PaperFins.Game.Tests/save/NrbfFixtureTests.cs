@@ -1,4 +1,6 @@
 using System.Formats.Nrbf;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 
 namespace PaperFins.Game.Tests;
 

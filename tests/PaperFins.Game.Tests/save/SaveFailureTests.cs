@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,3 +1,5 @@
+using PaperFins.Game.Save;
+
 namespace PaperFins.Game.Tests;
 
 /// <summary>One game per save folder.</summary>

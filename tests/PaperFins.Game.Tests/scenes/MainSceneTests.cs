@@ -1,4 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,4 +1,6 @@
 using PaperFins.Assets;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,6 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Shop;
 using PaperFins.Platform;
-using REWARD = G_Defines.REWARD_TYPE;
+using REWARD = PaperFins.Game.Core.G_Defines.REWARD_TYPE;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
+using PaperFins.Game.Shop;
 using PaperFins.Platform;
-using TAB = G_Defines.INVEN_TYPE;
+using TAB = PaperFins.Game.Core.G_Defines.INVEN_TYPE;
 
 namespace PaperFins.Game.Tests;
 

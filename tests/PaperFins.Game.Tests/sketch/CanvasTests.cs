@@ -1,3 +1,4 @@
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

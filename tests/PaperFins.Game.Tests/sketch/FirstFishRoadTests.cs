@@ -1,3 +1,5 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

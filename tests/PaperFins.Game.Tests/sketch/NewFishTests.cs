@@ -1,3 +1,6 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

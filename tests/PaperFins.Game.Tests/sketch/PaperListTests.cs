@@ -1,3 +1,7 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

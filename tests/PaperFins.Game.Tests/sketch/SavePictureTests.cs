@@ -1,3 +1,6 @@
+using PaperFins.Game.Desktop;
+using PaperFins.Game.Save;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,3 +1,8 @@
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

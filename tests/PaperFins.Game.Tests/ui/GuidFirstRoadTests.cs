@@ -1,6 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using GUID = G_Defines.GUID_MODE;
+using GUID = PaperFins.Game.Core.G_Defines.GUID_MODE;
 
 namespace PaperFins.Game.Tests;
 

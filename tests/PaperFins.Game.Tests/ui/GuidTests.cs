@@ -1,6 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using GUID = G_Defines.GUID_MODE;
+using GUID = PaperFins.Game.Core.G_Defines.GUID_MODE;
 
 namespace PaperFins.Game.Tests;
 

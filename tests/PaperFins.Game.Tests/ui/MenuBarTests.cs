@@ -1,6 +1,10 @@
 using System.Numerics;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using MENU = G_Defines.STATE_MAIN_MENU;
+using MENU = PaperFins.Game.Core.G_Defines.STATE_MAIN_MENU;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,4 +1,9 @@
 using System.Numerics;
+using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

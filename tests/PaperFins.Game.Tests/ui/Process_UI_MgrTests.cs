@@ -1,3 +1,5 @@
+using PaperFins.Game.Flow;
+using PaperFins.Game.Shop;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,3 +1,5 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,6 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using BGM = SoundMgr.BGM_LIST;
-using SOUND = SoundMgr.SOUND_LIST;
+using BGM = PaperFins.Game.Ui.SoundMgr.BGM_LIST;
+using SOUND = PaperFins.Game.Ui.SoundMgr.SOUND_LIST;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using PaperFins.Assets;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Whale;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Shop;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// One place in an inventory tab: a hollow to sit in, the item picture "Item" in its middle (its sprite and

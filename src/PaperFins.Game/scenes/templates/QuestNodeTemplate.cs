@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Progression;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// "7_option/QuestNode": one row of the quest list. A card with the action icon, the quest's text, a progress

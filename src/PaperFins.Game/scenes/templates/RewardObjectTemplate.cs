@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Chest;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// One row of the chest's reward window: its own picture is the reward's icon, and three texts follow it in the

@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// One fish shape in the new-fish screen's list: its own picture shows the shape's colour reference, the child

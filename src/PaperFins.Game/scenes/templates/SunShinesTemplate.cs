@@ -1,7 +1,8 @@
 using System.Numerics;
+using PaperFins.Game.Ads;
 using PaperFins.Platform;
 
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>
 /// The shine that bursts behind a chest reward's point pop-up: two fans of rays turning against each other, on

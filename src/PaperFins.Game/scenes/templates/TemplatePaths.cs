@@ -1,4 +1,4 @@
-namespace PaperFins.Game;
+namespace PaperFins.Game.Scenes;
 
 /// <summary>The resource paths the game loads its object templates by.</summary>
 public static class TemplatePaths

@@ -1,4 +1,9 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Shop;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Flow;
 
 /// <summary>Knows which main-scene windows count as open, and closes them on the back key.</summary>
 public sealed class Process_UI_Mgr : Behaviour

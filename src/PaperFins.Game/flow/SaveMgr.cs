@@ -1,4 +1,8 @@
+using PaperFins.Game.Save;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Flow;
 
 /// <summary>
 /// Writes every save file when the app is paused or resumed, when the window is closing, and when its

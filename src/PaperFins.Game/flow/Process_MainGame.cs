@@ -1,6 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Care;
+using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Shop;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Flow;
 
 /// <summary>
 /// The main scene's frame: applies the mode chosen on menu bar A, keeps the coin and gem counters and the

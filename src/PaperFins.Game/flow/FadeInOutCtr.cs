@@ -1,5 +1,7 @@
 using PaperFins.Platform;
 
+namespace PaperFins.Game.Flow;
+
 /// <summary>
 /// A black picture over the whole screen: fades in from black when shown, and fades out to black on
 /// request. The step is per frame tick (0.03), so a fade takes 34 ticks.

@@ -1,4 +1,12 @@
-namespace PaperFins.Game;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Save;
+using PaperFins.Game.Sketch;
+using PaperFins.Game.Ui;
+
+namespace PaperFins.Game.Flow;
 
 /// <summary>Test support: the game's singletons are static for the whole run, so tests start them afresh here.</summary>
 internal static class GameState

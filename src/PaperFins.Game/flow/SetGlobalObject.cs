@@ -1,4 +1,8 @@
+using PaperFins.Game.Core;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Flow;
 
 /// <summary>Hands this scene's shared windows and sound player to <see cref="G_Data"/> when the scene is made.</summary>
 public sealed class SetGlobalObject : Behaviour

@@ -1,4 +1,9 @@
+using PaperFins.Game.Ads;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
+
+namespace PaperFins.Game.Flow;
 
 /// <summary>
 /// The title: loads the player's save (or writes a new player's), starts the ad wrappers, waits for the
