@@ -1,5 +1,5 @@
-using PaperFins.Platform;
 using PaperFins.Assets.Toolkit;
+using PaperFins.Platform;
 using SkiaSharp;
 
 namespace PaperFins.Assets.Backgrounds;

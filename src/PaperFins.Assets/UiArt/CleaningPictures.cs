@@ -1,6 +1,6 @@
-using PaperFins.Platform;
 using PaperFins.Assets.Forge;
 using PaperFins.Assets.Toolkit;
+using PaperFins.Platform;
 using SkiaSharp;
 
 namespace PaperFins.Assets.UiArt;

@@ -1,4 +1,4 @@
-using PaperFins.Game.Scenes;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Ads;
@@ -36,6 +36,12 @@ public sealed class BonusCardVideo(int nCardMs) : IRewardedVideoAd
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>
+    /// Builds the card on the screen (type, countdown, rewarded, closed). The card's look is scene data, so the
+    /// scene code hands its builder over when the scenes are registered; until then no card is shown.
+    /// </summary>
+    public static Action<Scene, G_Defines.ADS_REWARD_TYPE, int, Action, Action>? BuildCard { get; set; }
+
     public void Load(AdRequest request, string adUnitId)
     {
         strUnitId = adUnitId;
@@ -46,12 +52,12 @@ public sealed class BonusCardVideo(int nCardMs) : IRewardedVideoAd
     public void Show()
     {
         var scene = Scene.Current;
-        if (!IsLoaded || scene is null)
+        if (!IsLoaded || scene is null || BuildCard is null)
             return;
         IsLoaded = false;
         Opening?.Invoke();
         Started?.Invoke();
-        BonusCardScene.Build(scene, G_Vantor_Rw.Instance.eType, nCardMs, OnRewarded, OnClosed);
+        BuildCard(scene, G_Vantor_Rw.Instance.eType, nCardMs, OnRewarded, OnClosed);
     }
 
     private void OnRewarded() => Rewarded?.Invoke(1, "bonus");

@@ -1,4 +1,4 @@
-using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 
 namespace PaperFins.Game.Ads;
 

@@ -1,6 +1,4 @@
 using PaperFins.Game.Core;
-using PaperFins.Game.Scenes;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Aquarium;
@@ -70,8 +68,8 @@ public sealed class FishMgr : Behaviour, ITickable
     /// <summary>Makes one fish for a record, as the last child of the fish group.</summary>
     public CtrFishObject MakeFish(G_Defines.Fish_Info tFinfo)
     {
-        goFishTemplate ??= AquariumSceneData.BuildFishTemplate();
-        var fish = SceneObject.Instantiate(goFishTemplate, gameObject);
+        var template = goFishTemplate ?? throw new InvalidOperationException("the fish group has no fish template: build it with the scene code");
+        var fish = SceneObject.Instantiate(template, gameObject);
         fish.Name = "Fish";
         var ctr = fish.GetComponent<CtrFishObject>() ?? fish.AddComponent<CtrFishObject>();
         ctr.Init(tFinfo);

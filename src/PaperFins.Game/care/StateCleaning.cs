@@ -1,7 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Care;

@@ -2,8 +2,6 @@ using System.Numerics;
 using PaperFins.Game.Ads;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
-using PaperFins.Game.Scenes;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 using CHEST_TYPE = PaperFins.Game.Chest.ChestRewardRoll.CHEST_TYPE;
 

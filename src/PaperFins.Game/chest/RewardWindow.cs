@@ -1,7 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
 using PaperFins.Game.Save;
-using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Chest;
@@ -60,7 +59,7 @@ public sealed class RewardWindow : Behaviour, ITickable, IAppPauseHandler, IAppC
         for (var i = 0; i < n; i++)
         {
             var row = SceneObject.Instantiate(template, goRewardObjGroup);
-            FramedWindow.Raise(row, nRowOrder);
+            SubtreeOrder.Raise(row, nRowOrder);
             row.GetComponent<RewardWin_ResultObj>()?.SetObject(listType[i], listPoint[i], nAddBufTime);
             var at = row.Transform.LocalPosition;
             row.Transform.LocalPosition = new Vector3(at.X, n * -RowPitch * 0.5f + 55f + i * RowPitch, at.Z);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Core;

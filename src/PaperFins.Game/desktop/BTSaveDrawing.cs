@@ -1,6 +1,5 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Sketch;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Desktop;

@@ -1,7 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Save;
 using PaperFins.Game.Sketch;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Desktop;

@@ -4,7 +4,6 @@ using PaperFins.Game.Desktop;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Save;
 using PaperFins.Game.Sketch;
-using PaperFins.Game.Ui;
 
 namespace PaperFins.Game.Flow;
 

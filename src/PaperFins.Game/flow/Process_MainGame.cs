@@ -5,7 +5,6 @@ using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Shop;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Flow;
@@ -52,9 +51,6 @@ public sealed class Process_MainGame : Behaviour, ITickable
     public DateTime dExitClickTime;
     public DateTime dExitClickTime2;
 
-    /// <summary>Resource path of background n (0..9): "1_main/bg_main_0001" to "1_main/bg_main_0010".</summary>
-    public static string BackgroundPath(int n) => "1_main/bg_main_00" + (n + 1).ToString("00", CultureInfo.InvariantCulture);
-
     protected override void OnCreate()
     {
         var data = G_Data.Instance;
@@ -86,7 +82,7 @@ public sealed class Process_MainGame : Behaviour, ITickable
 
         if (ImgBG is not null)
         {
-            ImgBG.Sprite = Resources.Load<Sprite>(BackgroundPath(G_Data.Instance.nBG));
+            ImgBG.Sprite = Resources.Load<Sprite>(BowlBackgrounds.BackgroundPath(G_Data.Instance.nBG));
             ImgBG.Enabled = true;
             ImgBG.Tint = Color.White;
         }
@@ -205,7 +201,7 @@ public sealed class Process_MainGame : Behaviour, ITickable
         {
             case 0:
                 ImgBG_Buf.Enabled = true;
-                ImgBG_Buf.Sprite = Resources.Load<Sprite>(BackgroundPath(G_Data.Instance.nBG));
+                ImgBG_Buf.Sprite = Resources.Load<Sprite>(BowlBackgrounds.BackgroundPath(G_Data.Instance.nBG));
                 ImgBG_Buf.Tint = Color.White.WithAlpha(0f);
                 dtBgChange = GameClock.Now;
                 nBGChnageStep = 1;

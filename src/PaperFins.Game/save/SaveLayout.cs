@@ -1,5 +1,4 @@
 using System.Globalization;
-using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
 using static PaperFins.Game.Core.G_Defines;

@@ -1,4 +1,3 @@
-using PaperFins.Game.Core;
 using static PaperFins.Game.Core.G_Defines;
 using static PaperFins.Game.Save.RecordMember;
 

@@ -58,7 +58,7 @@ internal static class ChestSceneData
         collect.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.REWARDWIN_COLLECT });
 
         // Over the shop and the care windows it may open on.
-        FramedWindow.Raise(window, WindowOrder);
+        SubtreeOrder.Raise(window, WindowOrder);
         window.AddComponent(new RewardWindow { goRewardObjGroup = rows, goCollect_X2 = x2, goCollect = collect, nRowOrder = WindowOrder });
     }
 

@@ -45,7 +45,7 @@ internal static class CoinUpWindowScene
 
         window.AddComponent(ctr);
         // Over the shop and the care windows it may open on.
-        FramedWindow.Raise(window, 1000);
+        SubtreeOrder.Raise(window, 1000);
     }
 
     private static void Translated(SceneObject o, string[] texts, float size, int order)

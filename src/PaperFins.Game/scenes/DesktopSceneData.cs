@@ -1,7 +1,7 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
-using PaperFins.Game.Flow;
 using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
@@ -122,7 +122,7 @@ internal static class DesktopSceneData
         var water = SceneKit.Child(window, "Water");
         var mask = water.AddComponent<Mask>();
         mask.Size = size - new Vector2(12f, 12f);
-        SceneKit.Pic(SceneKit.Child(water, "BG", 0f, 10f), Process_MainGame.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
+        SceneKit.Pic(SceneKit.Child(water, "BG", 0f, 10f), BowlBackgrounds.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
         var fish = SceneKit.Child(water, "Fish");
         var picture = fish.AddComponent<Picture>();
         picture.Order = 22;

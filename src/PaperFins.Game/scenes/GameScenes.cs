@@ -1,3 +1,4 @@
+using PaperFins.Game.Ads;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Scenes;
@@ -13,5 +14,6 @@ public static class GameScenes
         SceneRegistry.Register(TitleScene.Index, "Title", TitleScene.Build);
         SceneRegistry.Register(MainScene.Index, "Main", MainScene.Build);
         GameTemplates.Register();
+        BonusCardVideo.BuildCard = (scene, eType, nCardMs, onRewarded, onClosed) => BonusCardScene.Build(scene, eType, nCardMs, onRewarded, onClosed);
     }
 }

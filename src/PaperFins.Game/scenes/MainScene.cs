@@ -104,8 +104,8 @@ internal static class MainScene
         bowl.AddComponent<ViewPosMgr>();
 
         var bgSize = new Vector2((float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT);
-        main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG"), Process_MainGame.BackgroundPath(0), order: 0, size: bgSize, layer: DrawLayer.Background);
-        main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), Process_MainGame.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
+        main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG"), BowlBackgrounds.BackgroundPath(0), order: 0, size: bgSize, layer: DrawLayer.Background);
+        main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), BowlBackgrounds.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
 
         var decoPlaces = CareSceneData.BuildDecoPlaces(bowl);
         main.goFishGroup = AquariumSceneData.BuildFishGroup(bowl).gameObject;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PaperFins.Game.Core;
-using PaperFins.Game.Flow;
 using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
@@ -30,7 +29,7 @@ internal static class SketchSceneData
     internal static (SceneObject Root, Process_Sketch_Root Flow) Build(SceneKit kit, SceneObject mainGame)
     {
         var root = kit.Root("Sketch", shown: false, layer: DrawLayer.Effect);
-        SceneKit.Pic(SceneKit.Child(root, "BG"), Process_MainGame.BackgroundPath(0), order: -20, size: new Vector2(1600f, 450f));
+        SceneKit.Pic(SceneKit.Child(root, "BG"), BowlBackgrounds.BackgroundPath(0), order: -20, size: new Vector2(1600f, 450f));
         SceneKit.PointerBlocker(root);
         root.AddComponent<StateM_Sketch>();
 

@@ -31,7 +31,7 @@ internal static class TitleScene
         var title = process.AddComponent<ProcessTitle>();
 
         var bg = kit.Root("BG", layer: DrawLayer.Background);
-        SceneKit.Pic(bg, Process_MainGame.BackgroundPath(0));
+        SceneKit.Pic(bg, BowlBackgrounds.BackgroundPath(0));
 
         var startRoot = kit.Root("Root", shown: false, layer: DrawLayer.UI);
         BuildStart(startRoot);

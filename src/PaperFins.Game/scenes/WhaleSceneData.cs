@@ -61,7 +61,7 @@ internal static class WhaleSceneData
 
         PopupKit.CloseButton(popup, 195f, 135f, order: 12);
         // Over the shop and the care windows it may open on.
-        FramedWindow.Raise(popup, 800);
+        SubtreeOrder.Raise(popup, 800);
         return time;
     }
 }

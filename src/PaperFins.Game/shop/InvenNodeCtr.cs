@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
-using PaperFins.Game.Flow;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Shop;
@@ -57,7 +56,7 @@ public sealed class InvenNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
                 SetCount(egg.nCount);
                 break;
             case G_Defines.INVEN_TYPE.ETC when _SubType >= 0 && _SubType < data.bBG.Length && data.bBG[_SubType]:
-                Show(Process_MainGame.BackgroundPath(_SubType), BackgroundScale);
+                Show(BowlBackgrounds.BackgroundPath(_SubType), BackgroundScale);
                 if (txCount is not null)
                     txCount.Text = "";
                 break;

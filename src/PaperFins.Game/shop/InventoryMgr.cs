@@ -1,7 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
-using PaperFins.Game.Flow;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
 
@@ -209,7 +208,7 @@ public sealed class InventoryMgr : Behaviour, ITickable
         {
             G_Defines.INVEN_TYPE.FOOD when entry >= 0 && entry < data.nFoodCount.Length => PageFoodCtr.FoodPath(entry),
             G_Defines.INVEN_TYPE.EGG when entry >= 0 && entry < data.listEgg.Count => EggObjCtr.EggPath(data.listEgg[entry].nColor),
-            G_Defines.INVEN_TYPE.ETC when entry >= 0 && entry < data.bBG.Length => Process_MainGame.BackgroundPath(entry),
+            G_Defines.INVEN_TYPE.ETC when entry >= 0 && entry < data.bBG.Length => BowlBackgrounds.BackgroundPath(entry),
             _ => null,
         };
         if (picture is null || goInventory is null)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Shop;

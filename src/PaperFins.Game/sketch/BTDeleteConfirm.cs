@@ -1,5 +1,4 @@
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;

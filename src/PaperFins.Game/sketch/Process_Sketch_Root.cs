@@ -1,6 +1,5 @@
 using System.Globalization;
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;

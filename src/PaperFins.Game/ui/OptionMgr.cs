@@ -1,5 +1,4 @@
 using PaperFins.Game.Core;
-using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Ui;

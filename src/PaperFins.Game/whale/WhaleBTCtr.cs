@@ -1,6 +1,5 @@
 using System.Numerics;
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Whale;

@@ -3,7 +3,6 @@ using PaperFins.Game.Aquarium;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Scenes;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
-using PaperFins.Game.Core;
 using PaperFins.Platform;
 using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 

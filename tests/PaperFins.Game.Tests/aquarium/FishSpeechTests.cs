@@ -1,5 +1,4 @@
 using PaperFins.Game.Aquarium;
-using PaperFins.Game.Core;
 using PaperFins.Platform;
 using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 using SP = PaperFins.Game.Aquarium.CtrFishSpeech.STATE;

@@ -1,6 +1,3 @@
-using PaperFins.Game.Aquarium;
-using PaperFins.Game.Care;
-using PaperFins.Game.Core;
 using PaperFins.Platform;
 using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 

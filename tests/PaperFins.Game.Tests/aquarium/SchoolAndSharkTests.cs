@@ -1,6 +1,4 @@
 using System.Numerics;
-using PaperFins.Game.Aquarium;
-using PaperFins.Game.Core;
 using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 
 namespace PaperFins.Game.Tests;

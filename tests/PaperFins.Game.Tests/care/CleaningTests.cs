@@ -2,7 +2,6 @@ using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

@@ -1,7 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Sketch;
-using PaperFins.Game.Ui;
 using static PaperFins.Game.Core.G_Defines;
 
 namespace PaperFins.Game.Tests;

@@ -4,7 +4,6 @@ using PaperFins.Game.Core;
 using PaperFins.Game.Flow;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Sketch;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 using static PaperFins.Game.Progression.G_Quest;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PaperFins.Game.Care;
-using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
 using REWARD = PaperFins.Game.Core.G_Defines.REWARD_TYPE;

@@ -1,7 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Scenes;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

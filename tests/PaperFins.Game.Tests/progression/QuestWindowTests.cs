@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;

@@ -120,7 +120,7 @@ public sealed class FittedLoadTests : PlayTest
             Assert.DoesNotContain(log, l => l.Level == LogLevel.Error);
 
             // The bowl lives: the background is one there is and the bowl's ends lie at its edges, off the middle of the view.
-            Assert.Equal(Process_MainGame.BackgroundPath(Data.nBG), Get<Process_MainGame>("Process").ImgBG!.Sprite?.Name);
+            Assert.Equal(BowlBackgrounds.BackgroundPath(Data.nBG), Get<Process_MainGame>("Process").ImgBG!.Sprite?.Name);
             var half = BowlSize.Width() / 2;
             Assert.Equal((-half, half), (Obj("MainGame/Bowl/LeftDeco").Transform.LocalPosition.X, Obj("MainGame/Bowl/RightDeco").Transform.LocalPosition.X));
             Assert.True(half >= (float)DEFINES.SCREEN_WIDTH / 2);

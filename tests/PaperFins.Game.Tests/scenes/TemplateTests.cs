@@ -1,4 +1,5 @@
 using PaperFins.Assets;
+using PaperFins.Game.Core;
 using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;

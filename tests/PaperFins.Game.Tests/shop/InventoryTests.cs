@@ -1,7 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
-using PaperFins.Game.Flow;
 using PaperFins.Game.Shop;
 using PaperFins.Platform;
 using TAB = PaperFins.Game.Core.G_Defines.INVEN_TYPE;
@@ -142,7 +141,7 @@ public sealed class InventoryTests : ShopTest
         Host.Tick();
         Assert.Equal(3, Data.nBG);
         TickMs(1100);
-        Assert.Equal(Process_MainGame.BackgroundPath(3), Get<Picture>("MainGame/Bowl/BG").Sprite!.Name);
+        Assert.Equal(BowlBackgrounds.BackgroundPath(3), Get<Picture>("MainGame/Bowl/BG").Sprite!.Name);
         Assert.Empty(Data.listUseFood);
     }
 

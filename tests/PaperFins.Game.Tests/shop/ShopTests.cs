@@ -1,9 +1,8 @@
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Shop;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using BGM = PaperFins.Game.Ui.SoundMgr.BGM_LIST;
+using BGM = PaperFins.Game.Core.SoundMgr.BGM_LIST;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Game.Sketch;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;

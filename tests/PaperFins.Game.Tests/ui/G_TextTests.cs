@@ -1,5 +1,4 @@
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using static PaperFins.Game.Core.G_Defines;
 
 namespace PaperFins.Game.Tests;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
-using PaperFins.Game.Core;
 using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;

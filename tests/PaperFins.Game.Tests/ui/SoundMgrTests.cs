@@ -1,8 +1,7 @@
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
-using BGM = PaperFins.Game.Ui.SoundMgr.BGM_LIST;
-using SOUND = PaperFins.Game.Ui.SoundMgr.SOUND_LIST;
+using BGM = PaperFins.Game.Core.SoundMgr.BGM_LIST;
+using SOUND = PaperFins.Game.Core.SoundMgr.SOUND_LIST;
 
 namespace PaperFins.Game.Tests;
 

@@ -1,5 +1,5 @@
-using PaperFins.Platform;
 using PaperFins.Assets.Sound.Synth;
+using PaperFins.Platform;
 using static PaperFins.Assets.Sound.Synth.Instruments;
 
 namespace PaperFins.Assets.Sound.Effects;

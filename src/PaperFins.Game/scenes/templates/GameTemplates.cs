@@ -1,3 +1,4 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Scenes;

@@ -1,4 +1,4 @@
-namespace PaperFins.Game.Scenes;
+namespace PaperFins.Game.Core;
 
 /// <summary>The resource paths the game loads its object templates by.</summary>
 public static class TemplatePaths

@@ -1,4 +1,4 @@
-namespace PaperFins.Game.Aquarium;
+namespace PaperFins.Game.Core;
 
 /// <summary>
 /// Where the bowl asks for a full-screen ad after a rebuild of its fish. The ads code sets <see cref="ShowAD"/>

@@ -1,7 +1,6 @@
 using System.Globalization;
-using PaperFins.Game.Core;
 
-namespace PaperFins.Game.Ui;
+namespace PaperFins.Game.Core;
 
 /// <summary>
 /// Hint texts the code writes into text fields, in English, Korean and Japanese (indexed by

@@ -1,7 +1,6 @@
-using PaperFins.Game.Core;
 using PaperFins.Platform;
 
-namespace PaperFins.Game.Ui;
+namespace PaperFins.Game.Core;
 
 /// <summary>
 /// The scene's music and sound effects: one looping player per track and one player per effect, so
