@@ -1,6 +1,5 @@
 using System.Globalization;
 using PaperFins.Game.Core;
-using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Progression;
@@ -40,8 +39,11 @@ public sealed class UserLevelMgr : Behaviour, ITickable
     /// <summary>Covers the screen and swallows presses while a level-up runs.</summary>
     public PointerArea? bx;
 
-    /// <summary>The guide; a level-up waits while one of its tutorials runs, so its window cannot cover a guide step.</summary>
-    public GuidMgr? scGuidMgr;
+    /// <summary>
+    /// Whether one of the guide's tutorials runs: a level-up waits for it, so its window cannot cover a guide step.
+    /// The scene code hands over the guide's own answer (the guide lives with the interface, above this folder).
+    /// </summary>
+    public Func<bool>? IsGuideRunning;
 
     private int nShownLevel = -1;
 
@@ -106,7 +108,7 @@ public sealed class UserLevelMgr : Behaviour, ITickable
 
         if (bx is not null)
             bx.Enabled = false;
-        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || scGuidMgr is { IsRunning: true } || AnyWindowShown())
+        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || IsGuideRunning?.Invoke() == true || AnyWindowShown())
             return;
 
         if (data.nExp >= Threshold(data.nLevel))

@@ -51,7 +51,7 @@ internal static class GuidSceneData
         FindStudioTargets(mgr, sketch);
         root.AddComponent(mgr);
         if (levelMgr is not null)
-            levelMgr.scGuidMgr = mgr;
+            levelMgr.IsGuideRunning = () => mgr.IsRunning;
         return mgr;
     }
 
