@@ -199,4 +199,26 @@ public class PointerTests
         host.Tap(180, 0); // would be inside without the rotation
         Assert.Equal(["Bar press", "Bar release 100 scrolled=False"], log);
     }
+
+    [Fact]
+    public void An_area_that_fits_its_picture_follows_the_pictures_size_and_pivot()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        Picture? picture = null;
+        host.Build(s =>
+        {
+            var o = Area(s, "Button", log, Vector3.Zero);
+            o.GetComponent<PointerArea>()!.FitsPicture = true;
+            picture = o.GetComponent<Picture>()!;
+            picture.Texture = new Texture(120, 40, "button");
+        });
+        host.Tap(55, 15); // inside 120 x 40 round the centre
+        host.Tap(70, 0); // outside, though inside the area's own 100 x 100
+        picture!.Size = new Vector2(200, 40);
+        picture.Pivot = new Vector2(0.5f, 0f); // standing on its object: 0..40 high
+        host.Tap(90, 35);
+        host.Tap(0, -10);
+        Assert.Equal(["Button press", "Button release 55 scrolled=False", "Button press", "Button release 90 scrolled=False"], log);
+    }
 }

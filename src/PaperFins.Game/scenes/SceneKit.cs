@@ -60,6 +60,39 @@ internal sealed class SceneKit(Scene scene)
         return o;
     }
 
+    /// <summary>A child placed as the table says: its position, depth and scale.</summary>
+    internal static SceneObject Child(SceneObject parent, string name, Placement at, bool shown = true)
+    {
+        var o = Child(parent, name, shown: shown);
+        o.Transform.LocalPosition = at.Position;
+        if (at.Scale != 1f)
+            o.Transform.LocalScale = new Vector3(at.Scale, at.Scale, 1f);
+        return o;
+    }
+
+    /// <summary>A picture drawn at the placement's order and size.</summary>
+    internal static Picture Pic(SceneObject o, string path, Placement at, DrawLayer? layer = null) =>
+        Pic(o, path, at.Order, at.Size, layer);
+
+    /// <summary>
+    /// The press area of something pressed, at the placement's order: the rectangle its picture is drawn in,
+    /// unless the placement names a radius or a size of its own.
+    /// </summary>
+    internal static PointerArea PressArea(SceneObject o, Placement at)
+    {
+        if (at.PressRadius is { } radius)
+            return Circle(o, radius, at.Order);
+        if (at.PressSize is { } size)
+            return Box(o, size.X, size.Y, at.Order);
+        var a = o.AddComponent<PointerArea>();
+        a.FitsPicture = true;
+        a.Order = at.Order;
+        return a;
+    }
+
+    internal static TextLabel Label(SceneObject o, string text, TextStyle style, int order) =>
+        Label(o, text, style.Size, style.Color, style.Bold, order);
+
     internal static Picture Pic(SceneObject o, string path, int order = 0, Vector2? size = null, DrawLayer? layer = null)
     {
         var p = o.AddComponent<Picture>();

@@ -25,7 +25,7 @@ public sealed class ClickStamp : Behaviour, IPointerPressHandler, IPointerReleas
 
     protected override void OnCreate()
     {
-        var size = gameObject.GetComponent<PointerArea>()?.Size ?? gameObject.GetComponent<Picture>()?.DrawSize ?? Vector2.Zero;
+        var size = gameObject.GetComponent<PointerArea>()?.Rectangle.Size ?? gameObject.GetComponent<Picture>()?.DrawSize ?? Vector2.Zero;
         var scale = Transform.LossyScale;
         (fWidth, fHeight) = (size.X * Math.Abs(scale.X), size.Y * Math.Abs(scale.Y));
     }

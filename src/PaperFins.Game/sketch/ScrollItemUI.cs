@@ -15,7 +15,7 @@ public sealed class ScrollItemUI : Behaviour, IPointerPressHandler, IPointerRele
 
     protected override void OnCreate()
     {
-        var size = gameObject.GetComponent<PointerArea>()?.Size ?? gameObject.GetComponent<Picture>()?.DrawSize ?? Vector2.Zero;
+        var size = gameObject.GetComponent<PointerArea>()?.Rectangle.Size ?? gameObject.GetComponent<Picture>()?.DrawSize ?? Vector2.Zero;
         (fWidth, fHeight) = (size.X, size.Y);
     }
 

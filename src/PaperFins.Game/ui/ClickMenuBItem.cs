@@ -26,7 +26,7 @@ public sealed class ClickMenuBItem : Behaviour, IPointerPressHandler, IPointerDr
 
     protected override void OnCreate()
     {
-        var size = gameObject.GetComponent<PointerArea>()?.Size ?? gameObject.GetComponent<Picture>()?.DrawSize ?? Vector2.Zero;
+        var size = gameObject.GetComponent<PointerArea>()?.Rectangle.Size ?? gameObject.GetComponent<Picture>()?.DrawSize ?? Vector2.Zero;
         fWidth = size.X;
         fHeight = size.Y;
     }

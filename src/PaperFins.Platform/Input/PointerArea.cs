@@ -16,6 +16,12 @@ public sealed class PointerArea : Component
     /// <summary>When above zero the area is a circle of this radius.</summary>
     public float Radius { get; set; }
 
+    /// <summary>
+    /// When set (and no <see cref="Radius"/> is), the area is the rectangle the object's picture is drawn in, its
+    /// size and pivot followed as they change; <see cref="Size"/> and <see cref="Offset"/> are then not used.
+    /// </summary>
+    public bool FitsPicture { get; set; }
+
     /// <summary>Draw layer used to find the front-most area; null: the picture on the object, else the inherited layer.</summary>
     public DrawLayer? Layer { get; set; }
 
@@ -25,10 +31,23 @@ public sealed class PointerArea : Component
     /// <summary>Whether a world point lies inside the area (masks not considered).</summary>
     public bool Contains(Vector2 world)
     {
-        var local = Owner.Transform.InverseTransformPoint(world) - Offset;
+        var (size, offset) = Rectangle;
+        var local = Owner.Transform.InverseTransformPoint(world) - offset;
         if (Radius > 0f)
             return local.LengthSquared() <= Radius * Radius;
-        return MathF.Abs(local.X) <= Size.X * 0.5f && MathF.Abs(local.Y) <= Size.Y * 0.5f;
+        return MathF.Abs(local.X) <= size.X * 0.5f && MathF.Abs(local.Y) <= size.Y * 0.5f;
+    }
+
+    /// <summary>The size and centre offset the area has now, in its object's units.</summary>
+    public (Vector2 Size, Vector2 Offset) Rectangle
+    {
+        get
+        {
+            if (!FitsPicture || Radius > 0f || Owner.GetComponent<Picture>() is not { } picture)
+                return (Size, Offset);
+            var size = picture.DrawSize;
+            return (size, (new Vector2(0.5f, 0.5f) - picture.Pivot) * size);
+        }
     }
 }
 
