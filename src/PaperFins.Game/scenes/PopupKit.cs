@@ -9,6 +9,9 @@ internal static class PopupKit
 {
     internal static readonly Color Ink = new(0.16f, 0.22f, 0.27f);
 
+    /// <summary>A close button is pressed within this radius of its centre.</summary>
+    internal const float CloseRadius = 30f;
+
     /// <summary>Darkens everything behind a pop-up; also keeps presses from reaching it.</summary>
     internal static SceneObject Veil(SceneObject window, float alpha = 0.45f, int order = -100)
     {
@@ -33,6 +36,24 @@ internal static class PopupKit
         return caption;
     }
 
+    /// <summary>A caption picture placed as the table says (position, scale, order).</summary>
+    internal static SceneObject Caption(SceneObject parent, string name, string key, Placement at) =>
+        Caption(parent, name, key, at.X, at.Y, at.Order, at.Scale);
+
+    /// <summary>A text in the interface's dark ink, placed as the table says; a width gives it a box to align and wrap in.</summary>
+    internal static TextLabel Text(SceneObject parent, string name, Placement at, float size, float width = 0f, TextAlign align = TextAlign.MiddleCenter) =>
+        Text(parent, name, at.X, at.Y, size, width, align, at.Order);
+
+    /// <summary>A close button that hides <paramref name="window"/>, pressed within <see cref="CloseRadius"/> unless the placement says otherwise.</summary>
+    internal static SceneObject CloseButton(SceneObject window, Placement at)
+    {
+        var close = SceneKit.Child(window, "BT_Close", at);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, at);
+        SceneKit.Circle(close, at.PressRadius ?? CloseRadius, at.Order);
+        close.AddComponent(new BTCloseWindows { goRoot = window });
+        return close;
+    }
+
     /// <summary>A text in the interface's dark ink, centred on (x, y); a width gives it a box to align and wrap in.</summary>
     internal static TextLabel Text(SceneObject parent, string name, float x, float y, float size, float width = 0f, TextAlign align = TextAlign.MiddleCenter, int order = 20)
     {
@@ -47,7 +68,7 @@ internal static class PopupKit
     {
         var close = SceneKit.Child(window, "BT_Close", x, y);
         SceneKit.Pic(close, ArtPaths.ButtonClose, order: order);
-        SceneKit.Circle(close, 30f, order: order);
+        SceneKit.Circle(close, CloseRadius, order: order);
         close.AddComponent(new BTCloseWindows { goRoot = window });
         return close;
     }
