@@ -117,6 +117,23 @@ public class FolderGraphTests
     }
 
     [Fact]
+    public void No_two_folders_use_each_other_even_through_others()
+    {
+        var uses = Allowed.GroupBy(a => a.From).ToDictionary(g => g.Key, g => g.Select(a => a.To).ToList());
+        foreach (var start in uses.Keys)
+        {
+            var seen = new HashSet<string>();
+            var open = new Stack<string>(uses[start]);
+            while (open.TryPop(out var folder))
+            {
+                Assert.False(folder == start, $"{start} reaches itself through the folders it may use");
+                if (seen.Add(folder) && uses.TryGetValue(folder, out var next))
+                    next.ForEach(open.Push);
+            }
+        }
+    }
+
+    [Fact]
     public void A_reference_outside_the_table_is_reported_with_the_types_that_make_it()
     {
         var types = new Dictionary<string, HashSet<string>>
