@@ -34,10 +34,11 @@ internal static class PaperListSceneData
     private static readonly Placement RibbonCaption = new(0f, 4f, DrawOrder.Studio.Popup + DrawOrder.Studio.Caption) { Scale = 0.7f };
     private static readonly Placement Close = new(-14f, -14f, DrawOrder.Studio.Popup + DrawOrder.Studio.Close);
 
-    // The coin and gem buttons, at 0.8 of the kit's size, each with its price written in its well.
-    internal static readonly Vector2 PriceButtonSize = CaptionButton * 0.8f;
-    private static readonly Placement PriceText = new(22f * 0.8f, 2f, DrawOrder.Studio.PriceText);
-    private static readonly TextStyle PriceStyle = new(26f * 0.8f, Color.White);
+    // The coin and gem buttons, smaller than the kit's, each with its price written in its well.
+    private const float PriceScale = 0.8f;
+    internal static readonly Vector2 PriceButtonSize = CaptionButton * PriceScale;
+    private static readonly Placement PriceText = new(22f * PriceScale, 2f, DrawOrder.Studio.PriceText);
+    private static readonly TextStyle PriceStyle = new(26f * PriceScale, Color.White);
 
     // The new-paper pop-up: a blank sheet with a plus on it, over the coin and gem buttons.
     private static readonly Vector2 NewPaperFrame = new(400f, 300f);
