@@ -11,11 +11,49 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class PaperListSceneData
 {
+    // The sheets, three to a row from the upper left; a drawn sheet shows its drawing at 0.4 of the paper's size.
     internal static readonly Vector2 SheetSize = new(224f, 164f);
     private static readonly Vector2 DrawingSize = new Vector2(PaperPixels.Width, PaperPixels.Height) * 0.4f;
+    private static readonly Placement FirstSheet = new(-236f, 62f, DrawOrder.Studio.ListSheet, SheetSize);
+    private static readonly Vector2 SheetPitch = new(236f, -178f);
+    private const int SheetsPerRow = 3;
+    private static readonly Placement SheetMark = new(0f, -4f, DrawOrder.Studio.SheetMark);
+    private static readonly Placement SheetDrawing = new(0f, -4f, DrawOrder.Studio.SheetMark, DrawingSize);
+    private static readonly Placement SheetPress = new(Order: DrawOrder.Studio.SheetMark);
+    private static readonly Placement Page = new(0f, -208f, DrawOrder.Studio.PageText);
+    private static readonly TextStyle PageStyle = new(20f, Color.White);
 
-    // The pop-ups draw above the sheets and the tool bars of the studio.
-    private const int PopupOrder = 40;
+    // The kit's caption buttons, drawn smaller than their art; Edit and Delete sit along a drawn sheet's lower edge.
+    private static readonly Vector2 CaptionButton = new(200f, 68f);
+    private static readonly Placement EditButton = new(-54f, -62f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
+    private static readonly Placement DeleteButton = new(54f, -62f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
+
+    // The studio's pop-up windows: the title ribbon hangs 6 units into the frame's top edge, the close button sits
+    // 14 units in from its corner.
+    private static readonly Placement Ribbon = new(0f, -6f, DrawOrder.Studio.Popup + DrawOrder.Studio.Ribbon, new Vector2(260f, 52f));
+    private static readonly Placement RibbonCaption = new(0f, 4f, DrawOrder.Studio.Popup + DrawOrder.Studio.Caption) { Scale = 0.7f };
+    private static readonly Placement Close = new(-14f, -14f, DrawOrder.Studio.Popup + DrawOrder.Studio.Close);
+
+    // The coin and gem buttons, smaller than the kit's, each with its price written in its well.
+    private const float PriceScale = 0.8f;
+    internal static readonly Vector2 PriceButtonSize = CaptionButton * PriceScale;
+    private static readonly Placement PriceText = new(22f * PriceScale, 2f, DrawOrder.Studio.PriceText);
+    private static readonly TextStyle PriceStyle = new(26f * PriceScale, Color.White);
+
+    // The new-paper pop-up: a blank sheet with a plus on it, over the coin and gem buttons.
+    private static readonly Vector2 NewPaperFrame = new(400f, 300f);
+    private static readonly Placement NewSheet = new(0f, 22f, DrawOrder.Studio.Popup + DrawOrder.Studio.Sheet, SheetSize * 0.7f);
+    private static readonly Placement NewSheetPlus = new(Order: DrawOrder.Studio.Popup + DrawOrder.Studio.Drawing, Size: new Vector2(48f, 48f));
+    private static readonly Placement NewPaperCoin = new(-96f, -92f, DrawOrder.Studio.Popup + DrawOrder.Studio.Button, PriceButtonSize);
+    private static readonly Placement NewPaperGem = new(96f, -92f, DrawOrder.Studio.Popup + DrawOrder.Studio.Button, PriceButtonSize);
+
+    // The delete question: the words on top, the drawing on its sheet, Delete and Cancel under it.
+    private static readonly Vector2 DeleteFrame = new(420f, 320f);
+    private static readonly Placement Question = new(0f, 108f, DrawOrder.Studio.Popup + DrawOrder.Studio.Caption) { Scale = 0.62f };
+    private static readonly Placement DeleteSheet = new(0f, 12f, DrawOrder.Studio.Popup + DrawOrder.Studio.Sheet, SheetSize * 0.78f);
+    private static readonly Placement DeleteDrawing = new(0f, -3f, DrawOrder.Studio.Popup + DrawOrder.Studio.Drawing, DrawingSize * 0.78f);
+    private static readonly Placement DeleteOk = new(-90f, -108f, DrawOrder.Studio.Popup + DrawOrder.Studio.Button, CaptionButton * 0.75f);
+    private static readonly Placement DeleteCancel = new(90f, -108f, DrawOrder.Studio.Popup + DrawOrder.Studio.Button, CaptionButton * 0.75f);
 
     /// <summary>The sheets and their group on the list; the pop-ups under the studio's root.</summary>
     internal static (CtrPaperGroup Group, SceneObject NewPaper) Build(SceneObject list, SceneObject studio, SceneObject prev, SceneObject next)
@@ -31,7 +69,7 @@ internal static class PaperListSceneData
 
         group.goGroupBTEdit = EditGroup(list);
         DesktopSceneData.BuildSheetPictureButton(group.goGroupBTEdit, group);
-        group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", 0f, -208f), "", 20f, Color.White);
+        group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", Page), "", PageStyle, Page.Order);
         group.ctrDelConfirm = DeleteConfirm(studio);
         var newPaper = NewPaperPopup(studio);
         group.goNewPaper = newPaper;
@@ -41,17 +79,17 @@ internal static class PaperListSceneData
 
     private static SceneObject Sheet(SceneObject list, int slot)
     {
-        var sheet = SceneKit.Child(list, "BT_SketchPaper" + (slot + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture),
-            -236f + 236f * (slot % 3), 62f - 178f * (slot / 3));
-        SceneKit.Pic(sheet, CtrSelectPaper.SPRITE_LOCK, order: 0, size: SheetSize);
-        var locked = SceneKit.Child(sheet, "Lock", 0f, -4f);
-        SceneKit.Pic(locked, "2_sketch/lock", order: 1);
-        var empty = SceneKit.Child(sheet, "Empty", 0f, -4f, shown: false);
-        SceneKit.Pic(empty, "2_sketch/paper_plus", order: 1);
-        var fish = SceneKit.Child(sheet, "Fish", 0f, -4f, shown: false);
-        var drawing = SceneKit.Pic(fish, CtrSelectPaper.SPRITE_BOUGHT, order: 1, size: DrawingSize);
+        var at = FirstSheet.Offset(SheetPitch.X * (slot % SheetsPerRow), SheetPitch.Y * (slot / SheetsPerRow));
+        var sheet = SceneKit.Child(list, "BT_SketchPaper" + (slot + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), at);
+        SceneKit.Pic(sheet, CtrSelectPaper.SPRITE_LOCK, at);
+        var locked = SceneKit.Child(sheet, "Lock", SheetMark);
+        SceneKit.Pic(locked, "2_sketch/lock", SheetMark);
+        var empty = SceneKit.Child(sheet, "Empty", SheetMark, shown: false);
+        SceneKit.Pic(empty, "2_sketch/paper_plus", SheetMark);
+        var fish = SceneKit.Child(sheet, "Fish", SheetDrawing, shown: false);
+        var drawing = SceneKit.Pic(fish, CtrSelectPaper.SPRITE_BOUGHT, SheetDrawing);
         drawing.Sprite = null;
-        SceneKit.Box(sheet, SheetSize.X, SheetSize.Y, order: 1);
+        SceneKit.PressArea(sheet, SheetPress);
         sheet.AddComponent(new CtrSelectPaper { nSubValue = slot, goSubLock = locked, goSubEmpty = empty, goSubFish = fish });
         return sheet;
     }
@@ -60,19 +98,19 @@ internal static class PaperListSceneData
     private static SceneObject EditGroup(SceneObject list)
     {
         var group = SceneKit.Child(list, "GroupBTEdit", shown: false);
-        WordButton(group, "BT_FishEdit", "edit", -54f, -62f, G_Signal_Sketch.SIGNAL_UI.BT_EDIT, 20);
-        WordButton(group, "BT_FishDel", "delete", 54f, -62f, G_Signal_Sketch.SIGNAL_UI.BT_DEL, 20);
+        WordButton(group, "BT_FishEdit", "edit", EditButton, G_Signal_Sketch.SIGNAL_UI.BT_EDIT);
+        WordButton(group, "BT_FishDel", "delete", DeleteButton, G_Signal_Sketch.SIGNAL_UI.BT_DEL);
         return group;
     }
 
-    /// <summary>A half-size caption button of the kit, in the player's language.</summary>
-    internal static SceneObject WordButton(SceneObject parent, string name, string key, float x, float y, G_Signal_Sketch.SIGNAL_UI signal, int order, float scale = 0.52f)
+    /// <summary>A caption button of the kit at the placement's size, in the player's language.</summary>
+    internal static SceneObject WordButton(SceneObject parent, string name, string key, Placement at, G_Signal_Sketch.SIGNAL_UI signal)
     {
-        var button = SceneKit.Child(parent, name, x, y);
+        var button = SceneKit.Child(parent, name, at);
         var paths = ButtonPaths(key);
-        SceneKit.Pic(button, paths[0], order: order, size: new Vector2(200f, 68f) * scale);
+        SceneKit.Pic(button, paths[0], at);
         button.AddComponent(new ObjLanguageCtr { sp = [.. paths.Select(Resources.Load<Sprite>)] });
-        SceneKit.Box(button, 200f * scale, 68f * scale, order: order);
+        SceneKit.PressArea(button, at);
         if (signal != G_Signal_Sketch.SIGNAL_UI.NONE)
             button.AddComponent(new ClickSketchUI { eUI = signal });
         return button;
@@ -83,14 +121,14 @@ internal static class PaperListSceneData
     /// <summary>The pop-up that sells the next sheet for coins or gems.</summary>
     private static SceneObject NewPaperPopup(SceneObject studio)
     {
-        var popup = Window(studio, "PopupNewPaper", "new_paper", new Vector2(400f, 300f));
-        var sheet = SceneKit.Child(popup, "Sheet", 0f, 22f);
-        SceneKit.Pic(sheet, CtrSelectPaper.SPRITE_BOUGHT, order: PopupOrder + 2, size: SheetSize * 0.7f);
-        SceneKit.Pic(SceneKit.Child(sheet, "Plus"), "2_sketch/paper_plus", order: PopupOrder + 3, size: new Vector2(48f, 48f));
+        var popup = Window(studio, "PopupNewPaper", "new_paper", NewPaperFrame);
+        var sheet = SceneKit.Child(popup, "Sheet", NewSheet);
+        SceneKit.Pic(sheet, CtrSelectPaper.SPRITE_BOUGHT, NewSheet);
+        SceneKit.Pic(SceneKit.Child(sheet, "Plus", NewSheetPlus), "2_sketch/paper_plus", NewSheetPlus);
         var ctr = new CtrNewPaperPopup
         {
-            goBTBuyCoin = PriceButton(popup, "BT_NewPaperBuyCoin", "ui/btn_coin", -96f, -92f, G_Signal_Sketch.SIGNAL_UI.PAPER_BUY_COIN),
-            goBTBuyGem = PriceButton(popup, "BT_NewPaperBuyGem", "ui/btn_gem", 96f, -92f, G_Signal_Sketch.SIGNAL_UI.PAPER_BUY_GEM),
+            goBTBuyCoin = PriceButton(popup, "BT_NewPaperBuyCoin", "ui/btn_coin", NewPaperCoin, G_Signal_Sketch.SIGNAL_UI.PAPER_BUY_COIN),
+            goBTBuyGem = PriceButton(popup, "BT_NewPaperBuyGem", "ui/btn_gem", NewPaperGem, G_Signal_Sketch.SIGNAL_UI.PAPER_BUY_GEM),
         };
         popup.AddComponent(ctr);
         return popup;
@@ -99,16 +137,16 @@ internal static class PaperListSceneData
     /// <summary>Asks before a drawing goes: the drawing, the question, Delete and Cancel.</summary>
     private static CtrDeleteConfirm DeleteConfirm(SceneObject studio)
     {
-        var popup = Window(studio, "PopupDeleteFish", null, new Vector2(420f, 320f));
-        PopupKit.Caption(popup, "Question", "delete_fish", 0f, 108f, PopupOrder + 3, 0.62f);
-        var sheet = SceneKit.Child(popup, "Sheet", 0f, 12f);
-        SceneKit.Pic(sheet, CtrSelectPaper.SPRITE_BOUGHT, order: PopupOrder + 2, size: SheetSize * 0.78f);
-        var drawing = SceneKit.Pic(SceneKit.Child(sheet, "Fish", 0f, -3f), CtrSelectPaper.SPRITE_BOUGHT, order: PopupOrder + 3, size: DrawingSize * 0.78f);
+        var popup = Window(studio, "PopupDeleteFish", null, DeleteFrame);
+        PopupKit.Caption(popup, "Question", "delete_fish", Question);
+        var sheet = SceneKit.Child(popup, "Sheet", DeleteSheet);
+        SceneKit.Pic(sheet, CtrSelectPaper.SPRITE_BOUGHT, DeleteSheet);
+        var drawing = SceneKit.Pic(SceneKit.Child(sheet, "Fish", DeleteDrawing), CtrSelectPaper.SPRITE_BOUGHT, DeleteDrawing);
         drawing.Sprite = null;
         var ctr = new CtrDeleteConfirm { ImgFish = drawing };
-        var delete = WordButton(popup, "BT_DeleteOk", "delete", -90f, -108f, G_Signal_Sketch.SIGNAL_UI.NONE, PopupOrder + 4, 0.75f);
+        var delete = WordButton(popup, "BT_DeleteOk", "delete", DeleteOk, G_Signal_Sketch.SIGNAL_UI.NONE);
         delete.AddComponent(new BTDeleteConfirm { ctrConfirm = ctr });
-        var cancel = WordButton(popup, "BT_DeleteCancel", "cancel", 90f, -108f, G_Signal_Sketch.SIGNAL_UI.NONE, PopupOrder + 4, 0.75f);
+        var cancel = WordButton(popup, "BT_DeleteCancel", "cancel", DeleteCancel, G_Signal_Sketch.SIGNAL_UI.NONE);
         cancel.AddComponent(new BTCloseWindows { goRoot = popup });
         popup.AddComponent(ctr);
         return ctr;
@@ -118,27 +156,29 @@ internal static class PaperListSceneData
     internal static SceneObject Window(SceneObject studio, string name, string? title, Vector2 size)
     {
         var popup = SceneKit.Child(studio, name, shown: false);
-        PopupKit.Veil(popup, order: PopupOrder);
-        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, order: PopupOrder + 1, size: size);
+        PopupKit.Veil(popup, order: DrawOrder.Studio.Popup);
+        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, DrawOrder.Studio.Popup + DrawOrder.Studio.Frame, size);
+        var corner = size * 0.5f;
         if (title is not null)
         {
-            var ribbon = SceneKit.Child(popup, "Title", 0f, size.Y * 0.5f - 6f);
-            SceneKit.Pic(ribbon, ArtPaths.WindowTitle, order: PopupOrder + 2, size: new Vector2(260f, 52f));
-            PopupKit.Caption(ribbon, "Caption", title, 0f, 4f, PopupOrder + 3, 0.7f);
+            var at = Ribbon.Offset(0f, corner.Y);
+            var ribbon = SceneKit.Child(popup, "Title", at);
+            SceneKit.Pic(ribbon, ArtPaths.WindowTitle, at);
+            PopupKit.Caption(ribbon, "Caption", title, RibbonCaption);
         }
 
-        PopupKit.CloseButton(popup, size.X * 0.5f - 14f, size.Y * 0.5f - 14f, PopupOrder + 5);
+        PopupKit.CloseButton(popup, Close.Offset(corner.X, corner.Y));
         return popup;
     }
 
-    /// <summary>A coin or gem button with its price written in its well.</summary>
-    internal static SceneObject PriceButton(SceneObject popup, string name, string sprite, float x, float y, G_Signal_Sketch.SIGNAL_UI signal, float scale = 0.8f, int order = PopupOrder + 4)
+    /// <summary>A coin or gem button, <see cref="PriceButtonSize"/> in the table, with its price written in its well.</summary>
+    internal static SceneObject PriceButton(SceneObject popup, string name, string sprite, Placement at, G_Signal_Sketch.SIGNAL_UI signal)
     {
-        var button = SceneKit.Child(popup, name, x, y);
-        SceneKit.Pic(button, sprite, order: order, size: new Vector2(200f, 68f) * scale);
-        SceneKit.Box(button, 200f * scale, 68f * scale, order: order);
+        var button = SceneKit.Child(popup, name, at);
+        SceneKit.Pic(button, sprite, at);
+        SceneKit.PressArea(button, at);
         button.AddComponent(new ClickSketchUI { eUI = signal });
-        SceneKit.Label(SceneKit.Child(button, "Price", 22f * scale, 2f), "", 26f * scale, Color.White, order: order + 1);
+        SceneKit.Label(SceneKit.Child(button, "Price", PriceText), "", PriceStyle, at.Order + PriceText.Order);
         return button;
     }
 }

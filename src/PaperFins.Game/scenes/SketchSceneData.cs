@@ -12,24 +12,81 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class SketchSceneData
 {
-    private static readonly Vector2 PaperSize = new(PaperPixels.Width, PaperPixels.Height);
-    // The list shows only on the panel frame's inner paper, 22 units inside its edge.
-    private static readonly Vector2 PanelFrame = new(152f, 392f);
-    private static readonly Vector2 PanelViewport = new(150f, 348f);
-    private const float ItemPitch = 40f;
-    private static readonly Vector2 CounterSize = new(176f, 48f);
-
-    // The crayon and pen items in their panel: the chosen one slides 40 units towards the paper.
-    private const float ColourItemX = 66f;
-    private const float PotItemX = 75f;
-
     private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
+    private const int SketchColourCount = 13;
+
+    // Behind it all, the bowl's first background, wide enough for any window shape.
+    private static readonly Placement Backdrop = new(Order: DrawOrder.Studio.Backdrop, Size: new Vector2(1600f, 450f));
+
+    // The drawing: the paper, the line art over it, and the sheet a little larger than both so its edge shows.
+    private static readonly Vector2 PaperSize = new(PaperPixels.Width, PaperPixels.Height);
+    private static readonly Placement SheetEdge = new(Order: DrawOrder.Studio.SheetEdge, Size: PaperSize + new Vector2(28f, 26f));
+    private static readonly Placement Paper = new(Order: DrawOrder.Studio.Paper, Size: PaperSize);
+    private static readonly Placement FishLine = new(Order: DrawOrder.Studio.FishLine, Size: PaperSize);
+    private static readonly Placement Ring = new(Order: DrawOrder.Studio.BrushRing);
+
+    // The buttons over both screens: back in the upper left, undo and redo above the paper with the save button
+    // (the desktop's) beside them, the page arrows beside the sheets. Back, undo, redo and the arrows are pressed
+    // within a circle round their pictures.
+    private static readonly Vector2 BackSize = new(56f, 56f);
+    private static readonly Placement ListBack = new(-358f, 190f, DrawOrder.Studio.ScreenButton, BackSize) { PressRadius = 28f };
+    private static readonly Placement DrawingBack = new(-358f, 194f, DrawOrder.Studio.ScreenButton, BackSize) { PressRadius = 28f };
+    private static readonly Vector2 HistorySize = new(40f, 40f);
+    private static readonly Placement Undo = new(-26f, 205f, DrawOrder.Studio.ScreenButton, HistorySize) { PressRadius = 20f };
+    private static readonly Placement Redo = new(26f, 205f, DrawOrder.Studio.ScreenButton, HistorySize) { PressRadius = 20f };
+    private static readonly Placement SaveDrawing = new(90f, 205f);
+    private static readonly Vector2 PageArrowSize = new(44f, 44f);
+    private static readonly Placement PrevPage = new(-374f, -27f, DrawOrder.Studio.ScreenButton, PageArrowSize) { PressRadius = 24f };
+    private static readonly Placement NextPage = new(374f, -27f, DrawOrder.Studio.ScreenButton, PageArrowSize) { PressRadius = 24f };
+
+    // The paper list's header. The title sits left of centre and a little smaller, so both counters fit in one row
+    // above the sheets; the counters' centres are measured from the screen's right edge.
+    private static readonly Placement Title = new(-150f, 192f, DrawOrder.Studio.Title, new Vector2(320f, 64f)) { Scale = 0.9f };
+    private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Studio.TitleCaption);
+    private const float RightEdge = 400f;
+    private static readonly Vector2 CounterSize = new(176f, 48f);
+    private static readonly Placement CoinCounter = new(RightEdge - 284f, 195f, DrawOrder.Studio.Counter, CounterSize);
+    private static readonly Placement GemCounter = new(RightEdge - 96f, 195f, DrawOrder.Studio.Counter, CounterSize);
+    private static readonly Placement CounterText = new(2f, 1f, DrawOrder.Studio.CounterText);
+    private static readonly TextStyle CounterStyle = new(22f, Color.White);
+
+    // The tool bar on the left edge: its panel, the four tools in a column from the top, done under them.
+    private static readonly Placement ToolBar = new(-600f, -40f);
+    private static readonly Placement ToolPanel = new(58f, 16f, DrawOrder.Studio.ToolBar);
+    private static readonly Placement FirstTool = new(58f, 166f, DrawOrder.Studio.Tool, new Vector2(64f, 64f)) { PressRadius = 30f };
+    private const float ToolPitch = 72f;
+    private static readonly Placement Done = new(58f, -130f, DrawOrder.Studio.Tool, new Vector2(70f, 70f)) { PressRadius = 32f };
+
+    // The colour panels that slide in from the right. The list shows only on the frame's inner paper, 22 units
+    // inside its edge, and the whole viewport is pressable so a drag between the items still scrolls.
+    private static readonly Placement PanelDock = new(700f, -55f);
+    private static readonly Placement PanelBack = new(-95f, 35f, DrawOrder.Studio.PanelFrame, new Vector2(152f, 392f));
+    private static readonly Vector2 PanelViewport = new(150f, 348f);
+    private static readonly Placement PanelList = new(-95f, 35f, DrawOrder.Studio.PanelList) { PressSize = PanelViewport };
+    private const float PanelListMargin = 8f;
+
+    // The items in the panels, in a column from the top; the chosen one slides 40 units towards the paper. Each is
+    // pressed in a box of its own rather than its picture's.
+    private const float ItemPitch = 40f;
+    private static readonly Placement FirstColour = new(66f, -24f, DrawOrder.Studio.PanelItem, new Vector2(132f, 40f)) { PressSize = new Vector2(120f, ItemPitch - 2f) };
+    private const float PotPitch = 58f;
+    private static readonly Placement FirstPot = new(75f, -32f, DrawOrder.Studio.PanelItem, new Vector2(56f, 56f)) { PressSize = new Vector2(60f, 56f) };
+    private const float StampPitch = 66f;
+    private static readonly Placement FirstStamp = new(84f, -36f, DrawOrder.Studio.PanelItem, new Vector2(58f, 58f)) { PressSize = new Vector2(60f, 60f) };
+    private const float ItemOutline = 2f;
+
+    // The window a locked stamp opens: a tap anywhere on the screen closes it.
+    private static readonly Placement LockCatcher = new(Order: DrawOrder.Studio.StampLock) { PressSize = new Vector2(4000f, 1200f) };
+    private static readonly Placement LockFrame = new(Order: DrawOrder.Studio.StampLock + DrawOrder.Studio.Frame);
+    private static readonly Placement LockedStamp = new(0f, 30f, DrawOrder.Studio.StampLock + DrawOrder.Studio.LockedStamp);
+    private static readonly Placement LockText = new(0f, -60f, DrawOrder.Studio.StampLock + DrawOrder.Studio.LockText);
+    private static readonly TextStyle LockStyle = new(20f, Color.FromBytes(0x4A, 0x3A, 0x2A));
 
     /// <summary>Builds the studio under a hidden root that draws above the bowl and below the shared pop-ups.</summary>
     internal static (SceneObject Root, Process_Sketch_Root Flow) Build(SceneKit kit, SceneObject mainGame)
     {
         var root = kit.Root("Sketch", shown: false, layer: DrawLayer.Effect);
-        SceneKit.Pic(SceneKit.Child(root, "BG"), BowlBackgrounds.BackgroundPath(0), order: -20, size: new Vector2(1600f, 450f));
+        SceneKit.Pic(SceneKit.Child(root, "BG", Backdrop), BowlBackgrounds.BackgroundPath(0), Backdrop);
         SceneKit.PointerBlocker(root);
         root.AddComponent<StateM_Sketch>();
 
@@ -51,21 +108,17 @@ internal static class SketchSceneData
         var list = SceneKit.Child(root, "SelectPaper");
         var left = Anchor(list, "Left", -1);
         var right = Anchor(list, "Right", 1);
-        BackButton(left, -358f, 190f);
+        BackButton(left, ListBack);
 
-        // The title sits left of centre and a little smaller, so both counters fit in one row above the sheets.
-        var title = SceneKit.Child(list, "Title", -150f, 192f);
-        title.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5, size: new Vector2(320f, 64f));
-        var caption = SceneKit.Child(title, "Caption", 0f, 4f);
-        SceneKit.Pic(caption, ArtPaths.Words("my_fish")[0], order: 6);
-        caption.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.Words("my_fish").Select(Resources.Load<Sprite>)] });
+        var title = SceneKit.Child(list, "Title", Title);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, Title);
+        PopupKit.Caption(title, "Caption", "my_fish", TitleCaption);
 
-        flow.txCoin = Counter(right, "Coin", ArtPaths.CounterCoin, 284f, 195f);
-        flow.txGem = Counter(right, "Gem", ArtPaths.CounterGem, 96f, 195f);
+        flow.txCoin = Counter(right, "Coin", ArtPaths.CounterCoin, CoinCounter);
+        flow.txGem = Counter(right, "Gem", ArtPaths.CounterGem, GemCounter);
 
-        var prev = PageButton(left, "BT_Prev", -374f, ArtPaths.ArrowLeft, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_PREV);
-        var next = PageButton(right, "BT_Next", 374f, ArtPaths.ArrowRight, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_NEXT);
+        var prev = PageButton(left, "BT_Prev", PrevPage, ArtPaths.ArrowLeft, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_PREV);
+        var next = PageButton(right, "BT_Next", NextPage, ArtPaths.ArrowRight, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_NEXT);
         (_, flow.goNewPaper) = PaperListSceneData.Build(list, root, prev, next);
         return list;
     }
@@ -74,34 +127,33 @@ internal static class SketchSceneData
     {
         var drawing = SceneKit.Child(root, "Drawing", shown: false);
 
-        // The sheet the fish lies on, a little larger than the paper so its edge shows around the drawing.
-        var sheet = SceneKit.Child(drawing, "Sheet");
-        var white = SceneKit.Pic(sheet, ArtPaths.SketchPaper, order: -2, size: PaperSize + new Vector2(28f, 26f));
+        var sheet = SceneKit.Child(drawing, "Sheet", SheetEdge);
+        var white = SceneKit.Pic(sheet, ArtPaths.SketchPaper, SheetEdge);
         white.Tint = Color.White;
 
-        var paper = SceneKit.Child(drawing, "Paper");
-        var canvas = new Process_Sketch { riPaper = SceneKit.Pic(paper, ArtPaths.SketchPaper, order: 0, size: PaperSize) };
+        var paper = SceneKit.Child(drawing, "Paper", Paper);
+        var canvas = new Process_Sketch { riPaper = SceneKit.Pic(paper, ArtPaths.SketchPaper, Paper) };
         canvas.riPaper.Sprite = null;
-        SceneKit.Box(paper, PaperSize.X, PaperSize.Y, order: 0);
-        var line = SceneKit.Child(paper, "FishLine");
-        canvas.riFishLine = SceneKit.Pic(line, ArtPaths.SketchPaper, order: 1, size: PaperSize);
+        SceneKit.PressArea(paper, Paper);
+        var line = SceneKit.Child(paper, "FishLine", FishLine);
+        canvas.riFishLine = SceneKit.Pic(line, ArtPaths.SketchPaper, FishLine);
         canvas.riFishLine.Sprite = null;
         paper.AddComponent(canvas);
 
-        var ring = SceneKit.Child(drawing, "BrushRing");
-        var ringPic = SceneKit.Pic(ring, ArtPaths.BrushRing, order: 3);
+        var ring = SceneKit.Child(drawing, "BrushRing", Ring);
+        var ringPic = SceneKit.Pic(ring, ArtPaths.BrushRing, Ring);
         ringPic.Enabled = false;
         ring.AddComponent(new BrushRing { scSketch = canvas, ImgRing = ringPic });
 
         var left = Anchor(drawing, "Left", -1);
         var right = Anchor(drawing, "Right", 1);
-        BackButton(left, -358f, 194f);
-        HistoryButton(drawing, "BT_Undo", -26f, canvas, redo: false);
-        HistoryButton(drawing, "BT_Redo", 26f, canvas, redo: true);
-        DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, 90f, 205f);
+        BackButton(left, DrawingBack);
+        HistoryButton(drawing, "BT_Undo", Undo, canvas, redo: false);
+        HistoryButton(drawing, "BT_Redo", Redo, canvas, redo: true);
+        DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, SaveDrawing.X, SaveDrawing.Y);
         DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
-        var panels = new SceneObject[4];
+        var panels = new SceneObject[ToolNames.Length];
         panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);
         panels[1] = PotPanel(right);
         panels[2] = StampPanel(right, drawing);
@@ -112,26 +164,27 @@ internal static class SketchSceneData
 
     private static void BuildToolBar(SceneObject left, SceneObject[] panels)
     {
-        var bar = SceneKit.Child(left, "Tools", -600f, -40f);
-        SceneKit.Pic(SceneKit.Child(bar, "Panel", 58f, 16f), ArtPaths.ToolBar, order: 0);
+        var bar = SceneKit.Child(left, "Tools", ToolBar);
+        SceneKit.Pic(SceneKit.Child(bar, "Panel", ToolPanel), ArtPaths.ToolBar, ToolPanel);
         var ctr = new CtrGroupTools
         {
             goGroup_Crayon = panels[0], goGroup_Paint = panels[1], goGroup_Stamp = panels[2], goGroup_Pen = panels[3],
-            ImgTools = new Picture?[4], spToolNormal = new Sprite?[4], spToolSelect = new Sprite?[4],
+            ImgTools = new Picture?[ToolNames.Length], spToolNormal = new Sprite?[ToolNames.Length], spToolSelect = new Sprite?[ToolNames.Length],
         };
-        for (var tool = 0; tool < 4; tool++)
+        for (var tool = 0; tool < ToolNames.Length; tool++)
         {
-            var button = SceneKit.Child(bar, "BT_" + ToolNames[tool], 58f, 166f - 72f * tool);
+            var at = FirstTool.Offset(0f, -ToolPitch * tool);
+            var button = SceneKit.Child(bar, "BT_" + ToolNames[tool], at);
             ctr.spToolNormal[tool] = Resources.Load<Sprite>(ArtPaths.Tool(ToolNames[tool], 'a'));
             ctr.spToolSelect[tool] = Resources.Load<Sprite>(ArtPaths.Tool(ToolNames[tool], 'b'));
-            ctr.ImgTools[tool] = SceneKit.Pic(button, ArtPaths.Tool(ToolNames[tool], 'a'), order: 2, size: new Vector2(64f, 64f));
-            SceneKit.Circle(button, 30f, order: 2);
+            ctr.ImgTools[tool] = SceneKit.Pic(button, ArtPaths.Tool(ToolNames[tool], 'a'), at);
+            SceneKit.PressArea(button, at);
             button.AddComponent(new ClickTools { nIdx = tool });
         }
 
-        var done = SceneKit.Child(bar, "BT_Done", 58f, -130f);
-        SceneKit.Pic(done, ArtPaths.ButtonDone, order: 2, size: new Vector2(70f, 70f));
-        SceneKit.Circle(done, 32f, order: 2);
+        var done = SceneKit.Child(bar, "BT_Done", Done);
+        SceneKit.Pic(done, ArtPaths.ButtonDone, Done);
+        SceneKit.PressArea(done, Done);
         done.AddComponent(new ClickTools { nIdx = Process_Sketch_Root.FINISH_TOOL });
         bar.AddComponent(ctr);
     }
@@ -139,13 +192,14 @@ internal static class SketchSceneData
     /// <summary>The crayon or pen colours, rainbow first, then red to gold.</summary>
     private static SceneObject ColourPanel(SceneObject right, string name, string prefix, int type)
     {
-        var (panel, content, view) = Panel(right, name, SketchColourCount);
+        var (panel, content, view) = Panel(right, name, SketchColourCount, ItemPitch);
         for (var k = 0; k < SketchColourCount; k++)
         {
-            var item = SceneKit.Child(content, "Item" + k, ColourItemX, -24f - ItemPitch * k);
-            SceneKit.Pic(item, prefix + ArtPaths.PotColour(k), order: 4, size: new Vector2(132f, 40f));
-            SceneKit.Box(item, 120f, ItemPitch - 2f, order: 4);
-            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = 2f });
+            var at = FirstColour.Offset(0f, -ItemPitch * k);
+            var item = SceneKit.Child(content, "Item" + k, at);
+            SceneKit.Pic(item, prefix + ArtPaths.PotColour(k), at);
+            SceneKit.PressArea(item, at);
+            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = ItemOutline });
             item.AddComponent(new ClickColor { EnableRect = view, eColor = (G_Signal_Sketch.TOOL_COLOR)k });
         }
 
@@ -155,13 +209,14 @@ internal static class SketchSceneData
 
     private static SceneObject PotPanel(SceneObject right)
     {
-        var (panel, content, view) = Panel(right, "Group_Paint", SketchColourCount, pitch: 58f);
+        var (panel, content, view) = Panel(right, "Group_Paint", SketchColourCount, PotPitch);
         for (var k = 0; k < SketchColourCount; k++)
         {
-            var item = SceneKit.Child(content, "Item" + k, PotItemX, -32f - 58f * k);
-            SceneKit.Pic(item, CtrSelectColor.GetPaintName(k) + "_a", order: 4, size: new Vector2(56f, 56f));
-            SceneKit.Box(item, 60f, 56f, order: 4);
-            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = 2f });
+            var at = FirstPot.Offset(0f, -PotPitch * k);
+            var item = SceneKit.Child(content, "Item" + k, at);
+            SceneKit.Pic(item, CtrSelectColor.GetPaintName(k) + "_a", at);
+            SceneKit.PressArea(item, at);
+            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = ItemOutline });
             item.AddComponent(new ClickColor { EnableRect = view, eColor = (G_Signal_Sketch.TOOL_COLOR)k });
         }
 
@@ -172,14 +227,15 @@ internal static class SketchSceneData
     private static SceneObject StampPanel(SceneObject right, SceneObject drawing)
     {
         const int count = (int)G_Defines.MAX_COUNT.STAMP_COUNT;
-        var (panel, content, view) = Panel(right, "Group_Stamp", count, pitch: 66f);
+        var (panel, content, view) = Panel(right, "Group_Stamp", count, StampPitch);
         var popup = LockPopup(drawing);
         for (var k = 0; k < count; k++)
         {
-            var item = SceneKit.Child(content, "Item" + k, 84f, -36f - 66f * k);
-            SceneKit.Pic(item, Process_Sketch.StampPath(k + 1), order: 4, size: new Vector2(58f, 58f));
-            SceneKit.Box(item, 60f, 60f, order: 4);
-            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = 2f });
+            var at = FirstStamp.Offset(0f, -StampPitch * k);
+            var item = SceneKit.Child(content, "Item" + k, at);
+            SceneKit.Pic(item, Process_Sketch.StampPath(k + 1), at);
+            SceneKit.PressArea(item, at);
+            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = ItemOutline });
             item.AddComponent(new ClickStamp
             {
                 goLockPopup = popup.Root, ImgPopupStamp = popup.Picture, txPopupText = popup.Text,
@@ -191,14 +247,12 @@ internal static class SketchSceneData
         return panel;
     }
 
-    private const int SketchColourCount = 13;
-
     /// <summary>A panel that slides in from the right with a masked, vertically scrolling list of items.</summary>
-    private static (SceneObject Panel, SceneObject Content, ScrollView View) Panel(SceneObject right, string name, int items, float pitch = ItemPitch)
+    private static (SceneObject Panel, SceneObject Content, ScrollView View) Panel(SceneObject right, string name, int items, float pitch)
     {
-        var panel = SceneKit.Child(right, name, 700f, -55f, shown: false);
-        SceneKit.Pic(SceneKit.Child(panel, "Back", -95f, 35f), ArtPaths.ColourPanel, order: 1, size: PanelFrame);
-        var list = SceneKit.Child(panel, "List", -95f, 35f);
+        var panel = SceneKit.Child(right, name, PanelDock, shown: false);
+        SceneKit.Pic(SceneKit.Child(panel, "Back", PanelBack), ArtPaths.ColourPanel, PanelBack);
+        var list = SceneKit.Child(panel, "List", PanelList);
 
         // The mask reaches out towards the paper as far as the chosen item sticks out, so that one shows whole.
         var mask = list.AddComponent<Mask>();
@@ -206,13 +260,12 @@ internal static class SketchSceneData
         mask.Offset = new Vector2(-CtrSelectColor.StickOut * 0.5f, 0f);
         var view = list.AddComponent<ScrollView>();
         view.ViewportSize = PanelViewport;
-        view.ContentSize = new Vector2(PanelViewport.X, Math.Max(PanelViewport.Y, 8f + pitch * items));
+        view.ContentSize = new Vector2(PanelViewport.X, Math.Max(PanelViewport.Y, PanelListMargin + pitch * items));
         var content = SceneKit.Child(list, "Content");
         content.Transform.LocalPosition = new Vector3(view.StartPosition, 0f);
         content.AddComponent<ScrollRect_EnableInit>();
         view.Content = content;
-        // Presses between the items still belong to the list, so a drag anywhere on it scrolls.
-        SceneKit.Box(list, PanelViewport.X, PanelViewport.Y, order: 2);
+        SceneKit.PressArea(list, PanelList);
         panel.AddComponent<CtrGroupToolsSub>();
         return (panel, content, view);
     }
@@ -220,46 +273,46 @@ internal static class SketchSceneData
     /// <summary>The window a locked stamp opens: its black silhouette and how to unlock it; a tap closes it.</summary>
     private static (SceneObject Root, Picture Picture, TextLabel Text) LockPopup(SceneObject drawing)
     {
-        var popup = SceneKit.Child(drawing, "StampLock", shown: false);
-        SceneKit.Box(popup, 4000f, 1200f, order: 19);
-        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.UnlockPopup, order: 20);
-        var pic = SceneKit.Pic(SceneKit.Child(popup, "Stamp", 0f, 30f), Process_Sketch.StampPath(1), order: 21);
-        var text = SceneKit.Label(SceneKit.Child(popup, "Text", 0f, -60f), "", 20f, Color.FromBytes(0x4A, 0x3A, 0x2A), order: 21);
+        var popup = SceneKit.Child(drawing, "StampLock", LockCatcher, shown: false);
+        SceneKit.PressArea(popup, LockCatcher);
+        SceneKit.Pic(SceneKit.Child(popup, "Frame", LockFrame), ArtPaths.UnlockPopup, LockFrame);
+        var pic = SceneKit.Pic(SceneKit.Child(popup, "Stamp", LockedStamp), Process_Sketch.StampPath(1), LockedStamp);
+        var text = SceneKit.Label(SceneKit.Child(popup, "Text", LockText), "", LockStyle, LockText.Order);
         popup.AddComponent(new BTCloseWindows { goRoot = popup });
         return (popup, pic, text);
     }
 
-    private static void HistoryButton(SceneObject drawing, string name, float x, Process_Sketch canvas, bool redo)
+    private static void HistoryButton(SceneObject drawing, string name, Placement at, Process_Sketch canvas, bool redo)
     {
-        var button = SceneKit.Child(drawing, name, x, 205f);
-        SceneKit.Pic(button, redo ? ArtPaths.ButtonRedo : ArtPaths.ButtonUndo, order: 10, size: new Vector2(40f, 40f));
-        SceneKit.Circle(button, 20f, order: 10);
+        var button = SceneKit.Child(drawing, name, at);
+        SceneKit.Pic(button, redo ? ArtPaths.ButtonRedo : ArtPaths.ButtonUndo, at);
+        SceneKit.PressArea(button, at);
         button.AddComponent(new BTSketchHistory { scSketch = canvas, bRedo = redo });
     }
 
-    private static void BackButton(SceneObject parent, float x, float y)
+    private static void BackButton(SceneObject parent, Placement at)
     {
-        var back = SceneKit.Child(parent, "BT_Back", x, y);
-        SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10, size: new Vector2(56f, 56f));
-        SceneKit.Circle(back, 28f, order: 10);
+        var back = SceneKit.Child(parent, "BT_Back", at);
+        SceneKit.Pic(back, ArtPaths.ButtonBack, at);
+        SceneKit.PressArea(back, at);
         back.AddComponent(new ClickSketchUI { eUI = G_Signal_Sketch.SIGNAL_UI.BT_BACK });
     }
 
-    private static SceneObject PageButton(SceneObject parent, string name, float x, string picture, G_Signal_Sketch.SIGNAL_UI signal)
+    private static SceneObject PageButton(SceneObject parent, string name, Placement at, string picture, G_Signal_Sketch.SIGNAL_UI signal)
     {
-        var button = SceneKit.Child(parent, name, x, -27f);
-        SceneKit.Pic(button, picture, order: 10, size: new Vector2(44f, 44f));
-        SceneKit.Circle(button, 24f, order: 10);
+        var button = SceneKit.Child(parent, name, at);
+        SceneKit.Pic(button, picture, at);
+        SceneKit.PressArea(button, at);
         button.AddComponent(new ClickSketchUI { eUI = signal });
         return button;
     }
 
-    /// <summary>A coin or gem counter whose centre lies <paramref name="fromRight"/> units left of the screen's right edge.</summary>
-    private static TextLabel Counter(SceneObject parent, string name, string plate, float fromRight, float y)
+    /// <summary>A coin or gem counter: its plate and the number on it.</summary>
+    private static TextLabel Counter(SceneObject parent, string name, string plate, Placement at)
     {
-        var counter = SceneKit.Child(parent, name, 400f - fromRight, y);
-        SceneKit.Pic(counter, plate, order: 0, size: CounterSize);
-        return SceneKit.Label(SceneKit.Child(counter, "Text", 2f, 1f), "", 22f, Color.White);
+        var counter = SceneKit.Child(parent, name, at);
+        SceneKit.Pic(counter, plate, at);
+        return SceneKit.Label(SceneKit.Child(counter, "Text", CounterText), "", CounterStyle, CounterText.Order);
     }
 
     private static SceneObject Anchor(SceneObject parent, string name, int side)
