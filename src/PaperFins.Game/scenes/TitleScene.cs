@@ -17,9 +17,11 @@ internal static class TitleScene
     private const float StartPulseSmallest = 0.96f;
     private const float StartPulseLargest = 1.04f;
 
-    // The version, small in the lower right corner, a margin in from the screen's right edge (400) and foot (-225).
+    // The version, small in the lower right corner, a margin in from the screen's right edge and foot.
+    private const float ScreenRight = (float)G_Defines.DEFINES.SCREEN_WIDTH / 2f;
+    private const float ScreenFoot = -(float)G_Defines.DEFINES.SCREEN_HEIGHT / 2f;
     private const float VersionWidth = 120f;
-    private static readonly Placement Version = new(400f - 8f - VersionWidth / 2f, -225f + 12f, DrawOrder.Title.Version);
+    private static readonly Placement Version = new(ScreenRight - 8f - VersionWidth / 2f, ScreenFoot + 12f, DrawOrder.Title.Version);
 
     // The art's outline ink, a little lighter: it reads on the sand without drawing the eye.
     private static readonly TextStyle VersionText = new(11f, Color.FromBytes(0x2B, 0x22, 0x33, 190), Bold: false);
