@@ -12,50 +12,101 @@ namespace PaperFins.Game.Scenes;
 internal static class DesktopSceneData
 {
     private static readonly Color Ink = Color.FromBytes(58, 46, 40);
-    private const int Front = 21000;
+
+    // The shortcuts panel: a shade over the whole screen, a window, the title and a row per shortcut, its keys
+    // right-aligned left of the middle and what it does left-aligned right of them.
+    private static readonly Placement HelpShade = new(Order: DrawOrder.Desk.HelpShade, Size: SceneKit.FullScreen);
+    private static readonly Color HelpShadeColour = new(0f, 0f, 0f, 0.55f);
+    private static readonly Placement HelpFrame = new(Order: DrawOrder.Desk.HelpFrame, Size: new Vector2(720f, 410f));
+    private static readonly Placement HelpTitle = new(0f, 160f, DrawOrder.Desk.HelpText);
+    private static readonly TextStyle HelpTitleText = new(24f, Ink);
+    private static readonly Placement HelpKey = new(-190f, 115f, DrawOrder.Desk.HelpText);
+    private static readonly Placement HelpAction = new(125f, 115f, DrawOrder.Desk.HelpText);
+    private const float HelpRowSpacing = 33f;
+    private const float HelpKeyWidth = 200f;
+    private const float HelpActionWidth = 410f;
+    private static readonly TextStyle HelpKeyText = new(16f, Ink);
+    private static readonly TextStyle HelpActionText = new(16f, Ink, Bold: false);
+
+    // The notice, below the counters (which stay readable while it shows), pressed a little inside the plate's
+    // top and foot; its title and detail right of the plate's sign.
+    private static readonly Placement Notice = new(0f, 130f, DrawOrder.Desk.Notice, new Vector2(620f, 96f)) { PressSize = new Vector2(620f, 90f) };
+    private static readonly Placement NoticeTitle = new(35f, 14f, DrawOrder.Desk.NoticeText);
+    private static readonly Placement NoticeDetail = new(35f, -13f, DrawOrder.Desk.NoticeText);
+    private static readonly TextStyle NoticeTitleText = new(19f, Ink);
+    private static readonly TextStyle NoticeDetailText = new(12f, Ink, Bold: false);
+    private const float NoticeDetailWidth = 520f;
+
+    // The options' desktop buttons in a row, left of the version label in the corner, at the height the options give.
+    private static readonly Placement OptionButton = new(-200f, 0f, DrawOrder.Desk.Button, new Vector2(92f, 36f));
+    private const float OptionButtonSpacing = 96f;
+    private static readonly Placement OptionCaption = new(0f, 1f, DrawOrder.Desk.ButtonText);
+    private static readonly TextStyle OptionCaptionText = new(12f, Color.White);
+    private const float OptionCaptionWidth = 86f;
+
+    // "Save picture" on the drawing screen (where the drawing screen says) and on a drawn sheet, pressed within a circle.
+    private static readonly Placement DrawingPictureButton = new(Order: DrawOrder.Desk.Button, Size: new Vector2(40f, 40f)) { PressRadius = 20f };
+    private static readonly Placement SheetPictureButton = new(88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
+
+    // The live preview: a strip of water a margin in from the screen's top-right corner, the bowl's background in
+    // it a little low, and the button that shows it left of the history buttons. A press on the window hides it.
+    internal static readonly Vector2 SketchPreviewSize = new(120f, 46f);
+    private const float ScreenRight = (float)G_Defines.DEFINES.SCREEN_WIDTH / 2f;
+    private static readonly Placement PreviewWindow = new(ScreenRight - 4f - SketchPreviewSize.X * 0.5f, 201f, DrawOrder.Desk.PreviewFish) { PressSize = SketchPreviewSize };
+    private static readonly Placement PreviewFrame = new(Order: DrawOrder.Desk.PreviewFrame, Size: SketchPreviewSize);
+    private static readonly Vector2 PreviewWaterSize = SketchPreviewSize - new Vector2(12f, 12f);
+    private static readonly Placement PreviewBackground = new(0f, 10f, DrawOrder.Desk.PreviewWater, new Vector2(240f, 82f));
+    private const float PreviewFishScale = 0.1f;
+    private const float PreviewSwimRange = 26f;
+    private static readonly Placement PreviewButton = new(-110f, 205f, DrawOrder.Desk.PreviewButton, new Vector2(96f, 30f));
+    private static readonly Placement PreviewCaption = new(0f, 1f, DrawOrder.Desk.PreviewButtonText);
+    private static readonly TextStyle PreviewCaptionText = new(13f, Color.White);
+
+    // The aquarium mode: a full-screen area that wakes the interface, and the photo button in the options button's place.
+    private static readonly Placement Wake = new(Order: DrawOrder.Desk.Wake) { PressSize = SceneKit.FullScreen };
+    private static readonly Placement CameraButton = new(356f, 185f, DrawOrder.Desk.Camera) { PressRadius = 34f };
 
     /// <summary>The shortcuts panel and the notices; gives the roots, which the aquarium mode leaves alone.</summary>
     internal static SceneObject[] Build(SceneKit kit)
     {
         var help = kit.Root("ShortcutHelp", layer: DrawLayer.Popup);
         var panel = SceneKit.Child(help, "Panel", shown: false);
-        var dim = SceneKit.Child(panel, "Dim");
+        var dim = SceneKit.Child(panel, "Dim", HelpShade);
         var shade = dim.AddComponent<Picture>();
         shade.Texture = SceneKit.White;
-        shade.Size = new Vector2(4000f, 1200f);
-        shade.Tint = new Color(0f, 0f, 0f, 0.55f);
-        shade.Order = Front;
-        SceneKit.Box(dim, 4000f, 1200f, order: Front);
+        shade.Size = HelpShade.Size;
+        shade.Tint = HelpShadeColour;
+        shade.Order = HelpShade.Order;
+        SceneKit.PressArea(dim, HelpShade);
         panel.AddComponent(new BTCloseWindows { goRoot = panel });
         dim.AddComponent(new BTCloseWindows { goRoot = panel });
-        SceneKit.Pic(SceneKit.Child(panel, "Frame"), ArtPaths.Window, order: Front + 1, size: new Vector2(720f, 410f));
-        var title = SceneKit.Label(SceneKit.Child(panel, "Title", 0f, 160f), "", 24f, Ink, bold: true, order: Front + 2);
+        SceneKit.Pic(SceneKit.Child(panel, "Frame", HelpFrame), ArtPaths.Window, HelpFrame);
+        var title = SceneKit.Label(SceneKit.Child(panel, "Title", HelpTitle), "", HelpTitleText, HelpTitle.Order);
 
         var actions = new List<TextLabel>();
         for (var i = 0; i < DesktopTexts.Keys.Length; i++)
         {
-            var y = 115f - i * 33f;
-            var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, -190f, y), DesktopTexts.Keys[i], 16f, Ink, bold: true, order: Front + 2);
+            var keyAt = HelpKey.Offset(0f, -HelpRowSpacing * i);
+            var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, keyAt), DesktopTexts.Keys[i], HelpKeyText, keyAt.Order);
             key.Alignment = TextAlign.MiddleRight;
-            key.PreferredWidth = 200f;
-            var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, 125f, y), "", 16f, Ink, bold: false, order: Front + 2);
+            key.PreferredWidth = HelpKeyWidth;
+            var actionAt = HelpAction.Offset(0f, -HelpRowSpacing * i);
+            var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, actionAt), "", HelpActionText, actionAt.Order);
             action.Alignment = TextAlign.MiddleLeft;
-            action.PreferredWidth = 410f;
+            action.PreferredWidth = HelpActionWidth;
             actions.Add(action);
         }
 
         help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listAction = actions });
 
         var notices = kit.Root("PlayerNotice", layer: DrawLayer.Popup);
-        // Below the counters, which stay readable while it shows.
-        var notice = SceneKit.Child(notices, "Notice", 0f, 130f, shown: false);
-        SceneKit.Pic(notice, ArtPaths.Notice, order: Front + 10, size: new Vector2(620f, 96f));
-        SceneKit.Box(notice, 620f, 90f, order: Front + 10);
+        var notice = SceneKit.Child(notices, "Notice", Notice, shown: false);
+        SceneKit.Pic(notice, ArtPaths.Notice, Notice);
+        SceneKit.PressArea(notice, Notice);
         notice.AddComponent(new BTCloseWindows { goRoot = notice });
-        // Right of the plate's sign.
-        var noticeTitle = SceneKit.Label(SceneKit.Child(notice, "Title", 35f, 14f), "", 19f, Ink, bold: true, order: Front + 11);
-        var detail = SceneKit.Label(SceneKit.Child(notice, "Detail", 35f, -13f), "", 12f, Ink, bold: false, order: Front + 11);
-        detail.PreferredWidth = 520f;
+        var noticeTitle = SceneKit.Label(SceneKit.Child(notice, "Title", NoticeTitle), "", NoticeTitleText, NoticeTitle.Order);
+        var detail = SceneKit.Label(SceneKit.Child(notice, "Detail", NoticeDetail), "", NoticeDetailText, NoticeDetail.Order);
+        detail.PreferredWidth = NoticeDetailWidth;
         notices.AddComponent(new PlayerNoticeCtr { goNotice = notice, txTitle = noticeTitle, txDetail = detail });
         return [help, notices];
     }
@@ -63,14 +114,13 @@ internal static class DesktopSceneData
     /// <summary>The options' row of desktop buttons (aquarium mode, export, import, mute when away) at the foot of the settings tab.</summary>
     internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
     {
-        // Left of the version label in the corner.
-        float[] xs = [-200f, -104f, -8f, 88f];
-        for (var i = 0; i < xs.Length; i++)
+        for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
         {
             var action = (BTDesktopAction.ACTION)i;
-            var button = SceneKit.Child(group, "BT_Desktop" + i, xs[i], y);
-            var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 10, size: new Vector2(92f, 36f));
-            SceneKit.Box(button, 92f, 36f, order: 10);
+            var at = OptionButton.Offset(OptionButtonSpacing * i, y);
+            var button = SceneKit.Child(group, "BT_Desktop" + i, at);
+            var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, at);
+            SceneKit.PressArea(button, at);
             var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
             if (action == BTDesktopAction.ACTION.MUTE_WHEN_AWAY)
             {
@@ -79,8 +129,8 @@ internal static class DesktopSceneData
                 behaviour.spOff = Resources.Load<Sprite>(ArtPaths.ButtonDisabled);
             }
 
-            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.OptionButtons[i][0], 12f, Color.White, bold: true, order: 11);
-            caption.PreferredWidth = 86f;
+            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", OptionCaption), DesktopTexts.OptionButtons[i][0], OptionCaptionText, OptionCaption.Order);
+            caption.PreferredWidth = OptionCaptionWidth;
             caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.OptionButtons[i] });
         }
     }
@@ -89,17 +139,17 @@ internal static class DesktopSceneData
     internal static void BuildSaveDrawingButton(SceneObject drawing, Process_Sketch canvas, float x, float y)
     {
         var button = SceneKit.Child(drawing, "BT_SavePicture", x, y);
-        SceneKit.Pic(button, ArtPaths.CameraButton, order: 10, size: new Vector2(40f, 40f));
-        SceneKit.Circle(button, 20f, order: 10);
+        SceneKit.Pic(button, ArtPaths.CameraButton, DrawingPictureButton);
+        SceneKit.PressArea(button, DrawingPictureButton);
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
     }
 
     /// <summary>"Save picture" in the top right corner of the drawn sheet whose Edit and Delete show.</summary>
     internal static void BuildSheetPictureButton(SceneObject editGroup, CtrPaperGroup group)
     {
-        var button = SceneKit.Child(editGroup, "BT_SavePicture", 88f, 58f);
-        SceneKit.Pic(button, ArtPaths.CameraButton, order: 20, size: new Vector2(34f, 34f));
-        SceneKit.Circle(button, 17f, order: 20);
+        var button = SceneKit.Child(editGroup, "BT_SavePicture", SheetPictureButton);
+        SceneKit.Pic(button, ArtPaths.CameraButton, SheetPictureButton);
+        SceneKit.PressArea(button, SheetPictureButton);
         button.AddComponent(new BTSaveSheetPicture { cGroup = group });
     }
 
@@ -108,35 +158,32 @@ internal static class DesktopSceneData
     /// the colour panel, where the fish being coloured swims; and the button left of the history buttons that
     /// shows or hides it (a press on the window hides it too).
     /// </summary>
-    internal static readonly Vector2 SketchPreviewSize = new(120f, 46f);
-
     internal static SketchPreviewCtr BuildSketchPreview(SceneObject drawing, Process_Sketch canvas)
     {
-        var size = SketchPreviewSize;
         var root = SceneKit.Child(drawing, "Preview");
         // The corner follows the screen's right edge, as the colour panel below it does.
         var corner = SceneKit.Child(root, "Right");
         corner.AddComponent(new ScreenEdgeAnchor { nSide = 1 });
-        var window = SceneKit.Child(corner, "Window", 400f - 4f - size.X * 0.5f, 201f);
-        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 20, size: size);
+        var window = SceneKit.Child(corner, "Window", PreviewWindow);
+        SceneKit.Pic(SceneKit.Child(window, "Frame", PreviewFrame), ArtPaths.Window, PreviewFrame);
         var water = SceneKit.Child(window, "Water");
         var mask = water.AddComponent<Mask>();
-        mask.Size = size - new Vector2(12f, 12f);
-        SceneKit.Pic(SceneKit.Child(water, "BG", 0f, 10f), BowlBackgrounds.BackgroundPath(0), order: 21, size: new Vector2(240f, 82f));
+        mask.Size = PreviewWaterSize;
+        SceneKit.Pic(SceneKit.Child(water, "BG", PreviewBackground), BowlBackgrounds.BackgroundPath(0), PreviewBackground);
         var fish = SceneKit.Child(water, "Fish");
         var picture = fish.AddComponent<Picture>();
-        picture.Order = 22;
-        SceneKit.Box(window, size.X, size.Y, order: 22);
+        picture.Order = DrawOrder.Desk.PreviewFish;
+        SceneKit.PressArea(window, PreviewWindow);
         window.AddComponent(new BTCloseWindows { goRoot = window });
 
-        var button = SceneKit.Child(root, "BT_Preview", -110f, 205f);
-        SceneKit.Pic(button, ArtPaths.ButtonSecondary, order: 20, size: new Vector2(96f, 30f));
-        SceneKit.Box(button, 96f, 30f, order: 20);
+        var button = SceneKit.Child(root, "BT_Preview", PreviewButton);
+        SceneKit.Pic(button, ArtPaths.ButtonSecondary, PreviewButton);
+        SceneKit.PressArea(button, PreviewButton);
         button.AddComponent(new BTTogglePreview { goWindow = window });
-        var caption = SceneKit.Label(SceneKit.Child(button, "Caption", 0f, 1f), DesktopTexts.PreviewButton[0], 13f, Color.White, bold: true, order: 21);
+        var caption = SceneKit.Label(SceneKit.Child(button, "Caption", PreviewCaption), DesktopTexts.PreviewButton[0], PreviewCaptionText, PreviewCaption.Order);
         caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.PreviewButton });
 
-        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = 0.1f, fSwimRange = 26f });
+        return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = PreviewFishScale, fSwimRange = PreviewSwimRange });
     }
 
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>
@@ -145,14 +192,14 @@ internal static class DesktopSceneData
         var root = kit.Root("AquariumMode", layer: DrawLayer.Popup);
         var mode = root.AddComponent(new AquariumModeCtr { cView = view, listKeep = [.. keep] });
 
-        var wake = SceneKit.Child(root, "Wake", shown: false);
-        SceneKit.Box(wake, 4000f, 1200f, order: Front + 20);
+        var wake = SceneKit.Child(root, "Wake", Wake, shown: false);
+        SceneKit.PressArea(wake, Wake);
         wake.AddComponent(new AquariumWake { cMode = mode });
         mode.goWake = wake;
 
-        var camera = SceneKit.Child(root, "BT_Camera", 356f, 185f, shown: false);
-        SceneKit.Pic(camera, ArtPaths.CameraButton, order: Front + 21);
-        SceneKit.Circle(camera, 34f, order: Front + 21);
+        var camera = SceneKit.Child(root, "BT_Camera", CameraButton, shown: false);
+        SceneKit.Pic(camera, ArtPaths.CameraButton, CameraButton);
+        SceneKit.PressArea(camera, CameraButton);
         camera.AddComponent<BTBowlPhoto>();
         mode.goCamera = camera;
         return mode;

@@ -11,11 +11,62 @@ internal static class DrawOrder
     /// <summary>The title screen and the language choice.</summary>
     internal static class Title
     {
+        /// <summary>The sand behind the title, alone in the background layer.</summary>
+        internal const int Background = 0;
+
+        internal const int Logo = 0;
+
+        /// <summary>The language choice's window, behind its buttons.</summary>
+        internal const int Frame = 0;
+
+        /// <summary>The version in the corner, in front of the logo and behind the buttons.</summary>
+        internal const int Version = 5;
+
+        /// <summary>The start button and the language buttons.</summary>
+        internal const int Button = 10;
+
+        internal const int ButtonText = 11;
     }
 
     /// <summary>The main screen's frame: the bowl's background, the menu bars, the counters, the fade and the notices.</summary>
     internal static class Main
     {
+        /// <summary>The bowl's own press area, behind everything so any other area under the pointer wins.</summary>
+        internal const int BowlPress = int.MinValue;
+
+        /// <summary>Behind a window's own pieces: the area that keeps presses from what lies under the window.</summary>
+        internal const int Blocker = -100;
+
+        /// <summary>The bowl's background and, over it, the one the next background fades in on.</summary>
+        internal const int Background = 0;
+
+        internal const int BackgroundBuffer = 1;
+
+        /// <summary>The ornaments on the bowl's left and right edges, in front of the bowl's life.</summary>
+        internal const int Ornament = 50;
+
+        /// <summary>The coin and gem counters: the plate with its symbol, the number on it.</summary>
+        internal const int Counter = 0;
+
+        internal const int CounterText = 5;
+
+        /// <summary>The options button in the corner.</summary>
+        internal const int Button = 10;
+
+        /// <summary>The menu bars: bar B's panel, the wells in it, and the bars' buttons and list items over the wells.</summary>
+        internal const int MenuPanel = 0;
+
+        internal const int MenuWell = 5;
+
+        internal const int MenuButton = 10;
+
+        /// <summary>The full-screen fade, above the guide and every window.</summary>
+        internal const int Fade = 10000;
+
+        /// <summary>The notice that progress could not be saved, above the fade.</summary>
+        internal const int SaveNotice = 20000;
+
+        internal const int SaveNoticeText = SaveNotice + 1;
     }
 
     /// <summary>The bowl, its fish, bubbles and the care modes (feeding, cleaning, decorating).</summary>
@@ -109,5 +160,47 @@ internal static class DrawOrder
     /// <summary>The guide, the desktop's aquarium mode and its buttons.</summary>
     internal static class Desk
     {
+        /// <summary>The desktop's buttons among the options window's and beside the drawing screen's history buttons.</summary>
+        internal const int Button = 10;
+
+        internal const int ButtonText = 11;
+
+        /// <summary>"Save picture" on a drawn sheet, with the sheet's Edit and Delete.</summary>
+        internal const int SheetButton = 20;
+
+        /// <summary>The drawing screen's live preview: its frame, the water, the fish (its press area lies over the fish).</summary>
+        internal const int PreviewFrame = 20;
+
+        internal const int PreviewWater = PreviewFrame + 1;
+
+        internal const int PreviewFish = PreviewFrame + 2;
+
+        /// <summary>The button that shows or hides the preview.</summary>
+        internal const int PreviewButton = 20;
+
+        internal const int PreviewButtonText = PreviewButton + 1;
+
+        /// <summary>The guide's blind over the game and its hand; the copies of what it points at lie between (the guide's own orders).</summary>
+        internal const int GuideBlind = Ui.GuidMgr.BlindOrder;
+
+        internal const int GuideHand = Ui.GuidMgr.HandOrder;
+
+        /// <summary>Above the fade and every notice of the game: the shortcuts panel, the desktop's notices, the aquarium mode.</summary>
+        internal const int Front = 21000;
+
+        internal const int HelpShade = Front;
+
+        internal const int HelpFrame = Front + 1;
+
+        internal const int HelpText = Front + 2;
+
+        internal const int Notice = Front + 10;
+
+        internal const int NoticeText = Notice + 1;
+
+        /// <summary>The aquarium mode's full-screen area that wakes the interface, and the photo button over it.</summary>
+        internal const int Wake = Front + 20;
+
+        internal const int Camera = Wake + 1;
     }
 }

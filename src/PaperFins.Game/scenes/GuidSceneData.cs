@@ -12,20 +12,22 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class GuidSceneData
 {
-    private const string HandPath = "1_main/guide_hand";
-    private const string BlindPath = "1_main/guide_blind";
+    // The blind covers the whole screen; while it is seen it keeps presses from the game under it.
+    private static readonly Placement Blind = new(Order: DrawOrder.Desk.GuideBlind, Size: SceneKit.FullScreen);
 
     // The hand picture is 140 x 150 with the fingertip 22 across and 20 down; the object stands at the tip + (45, -45).
-    private static readonly Vector2 HandPictureSize = new(140f, 150f);
-    private static readonly Vector2 HandPictureAt = new(-45f + 70f - 22f, 45f - 75f + 20f);
+    private static readonly Placement HandPicture = new(-45f + 70f - 22f, 45f - 75f + 20f, DrawOrder.Desk.GuideHand, new Vector2(140f, 150f));
+
+    private const string HandPath = "1_main/guide_hand";
+    private const string BlindPath = "1_main/guide_blind";
 
     internal static GuidMgr Build(SceneKit kit, SceneObject mainGame, SceneObject sketch, Process_UI_Mgr uiMgr, SceneObject rewardPopup)
     {
         var root = kit.Root("Guid", layer: DrawLayer.Popup);
-        var blind = SceneKit.Child(root, "Blind");
-        var picture = SceneKit.Pic(blind, BlindPath, order: GuidMgr.BlindOrder, size: new Vector2(4000f, 1200f));
+        var blind = SceneKit.Child(root, "Blind", Blind);
+        var picture = SceneKit.Pic(blind, BlindPath, Blind);
         picture.Tint = GuidMgr.BlindColour.WithAlpha(GuidMgr.BlindAlpha);
-        SceneKit.Box(blind, 4000f, 1200f, order: GuidMgr.BlindOrder);
+        SceneKit.PressArea(blind, Blind);
 
         var ui = mainGame.Find("UI")!;
         var menuA = ui.Find("MenuA");
@@ -86,8 +88,8 @@ internal static class GuidSceneData
     private static SceneObject Hand(SceneObject root, string name, bool taps)
     {
         var hand = SceneKit.Child(root, name, shown: false);
-        var tip = SceneKit.Child(hand, "Picture", HandPictureAt.X, HandPictureAt.Y);
-        SceneKit.Pic(tip, HandPath, order: GuidMgr.HandOrder, size: HandPictureSize);
+        var tip = SceneKit.Child(hand, "Picture", HandPicture);
+        SceneKit.Pic(tip, HandPath, HandPicture);
         if (taps)
             hand.AddComponent<GuidHandBob>();
         return hand;

@@ -14,6 +14,24 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class MainScene
 {
+    // The bowl: its press area under everything, the background pair, the ornaments standing on its edges with
+    // most of their bulk outside it.
+    private static readonly Vector2 BowlSize = new((float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT);
+    private static readonly Placement Bowl = new(Order: DrawOrder.Main.BowlPress) { Z = -5f, PressSize = BowlSize };
+    private static readonly Placement Background = new(Order: DrawOrder.Main.Background, Size: BowlSize);
+    private static readonly Placement BackgroundBuffer = new(Order: DrawOrder.Main.BackgroundBuffer, Size: BowlSize);
+    private static readonly Placement Ornament = new(Order: DrawOrder.Main.Ornament);
+    private static readonly Vector2 LeftOrnamentPivot = new(0.75f, 0.5f);
+    private static readonly Vector2 RightOrnamentPivot = new(0.25f, 0.5f);
+
+    // The counters along the top; the number sits between the symbol and the plate's end.
+    private static readonly Placement CoinCounter = new(-300f, 195f, DrawOrder.Main.Counter);
+    private static readonly Placement GemCounter = new(-110f, 195f, DrawOrder.Main.Counter);
+    private static readonly Placement CounterNumber = new(2f, 1f, DrawOrder.Main.CounterText);
+    private static readonly TextStyle CounterText = new(22f, Color.White);
+
+    private static readonly Placement OptionButton = new(356f, 185f, DrawOrder.Main.Button) { PressRadius = 34f };
+
     internal const int Index = 1;
 
     internal static void Build(Scene scene)
@@ -55,12 +73,13 @@ internal static class MainScene
 
         var ui = SceneKit.Child(mainGame, "UI");
         ui.LayerOverride = DrawLayer.UI;
-        main.txCoin = Counter(ui, "Coin", ArtPaths.CounterCoin, -300f);
-        main.txGem = Counter(ui, "Gem", ArtPaths.CounterGem, -110f);
+        main.txCoin = Counter(ui, "Coin", ArtPaths.CounterCoin, CoinCounter);
+        main.txGem = Counter(ui, "Gem", ArtPaths.CounterGem, GemCounter);
 
-        var option = SceneKit.Child(ui, "BT_Option", 356f, 185f);
-        SceneKit.Pic(option, ArtPaths.OptionButton, order: 10);
-        SceneKit.Circle(option, 34f);
+        var option = SceneKit.Child(ui, "BT_Option", OptionButton);
+        SceneKit.Pic(option, ArtPaths.OptionButton, OptionButton);
+        // Sorted with its picture: the area names no order of its own.
+        SceneKit.PressArea(option, OptionButton).Order = null;
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
         uiMgr.goWhaleInfoPopup = WhaleSceneData.Build(kit, bowl, mainGame, ui);
 
@@ -96,16 +115,14 @@ internal static class MainScene
     // The decoration places are made with the bowl and handed to decoration mode once its group exists.
     private static (SceneObject Bowl, SceneObject?[] DecoPlaces) BuildBowl(SceneObject mainGame, Process_MainGame main)
     {
-        var bowl = SceneKit.Child(mainGame, "Bowl");
-        bowl.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
+        var bowl = SceneKit.Child(mainGame, "Bowl", Bowl);
         bowl.LayerOverride = DrawLayer.Game01;
-        var area = SceneKit.Box(bowl, (float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT, order: int.MinValue);
+        var area = SceneKit.PressArea(bowl, Bowl);
         area.Layer = DrawLayer.Background;
         bowl.AddComponent<ViewPosMgr>();
 
-        var bgSize = new Vector2((float)G_Defines.DEFINES.BG_WIDHT, (float)G_Defines.DEFINES.BG_HEIGHT);
-        main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG"), BowlBackgrounds.BackgroundPath(0), order: 0, size: bgSize, layer: DrawLayer.Background);
-        main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf"), BowlBackgrounds.BackgroundPath(0), order: 1, size: bgSize, layer: DrawLayer.Background);
+        main.ImgBG = SceneKit.Pic(SceneKit.Child(bowl, "BG", Background), BowlBackgrounds.BackgroundPath(0), Background, DrawLayer.Background);
+        main.ImgBG_Buf = SceneKit.Pic(SceneKit.Child(bowl, "BG_Buf", BackgroundBuffer), BowlBackgrounds.BackgroundPath(0), BackgroundBuffer, DrawLayer.Background);
 
         var decoPlaces = CareSceneData.BuildDecoPlaces(bowl);
         main.goFishGroup = AquariumSceneData.BuildFishGroup(bowl).gameObject;
@@ -116,20 +133,19 @@ internal static class MainScene
         main.goItemGround = SceneKit.Child(main.goItemGroup, "ItemGround");
         main.goChestGroup = SceneKit.Child(bowl, "ChestGroup");
 
-        main.goLeftDeco = SceneKit.Child(bowl, "LeftDeco");
-        // Each ornament stands on its edge with most of its bulk outside the bowl.
-        SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.75f, 0.5f);
-        main.goRightDeco = SceneKit.Child(bowl, "RightDeco");
-        SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, order: 50, layer: DrawLayer.Game03).Pivot = new Vector2(0.25f, 0.5f);
+        main.goLeftDeco = SceneKit.Child(bowl, "LeftDeco", Ornament);
+        SceneKit.Pic(main.goLeftDeco, ArtPaths.SideDecoLeft, Ornament, DrawLayer.Game03).Pivot = LeftOrnamentPivot;
+        main.goRightDeco = SceneKit.Child(bowl, "RightDeco", Ornament);
+        SceneKit.Pic(main.goRightDeco, ArtPaths.SideDecoRight, Ornament, DrawLayer.Game03).Pivot = RightOrnamentPivot;
         return (bowl, decoPlaces);
     }
 
-    /// <summary>A counter plate with its symbol drawn on; the number sits between the symbol and the plate's end.</summary>
-    private static TextLabel Counter(SceneObject ui, string name, string plate, float x)
+    /// <summary>A counter plate with its symbol drawn on, and the number on it.</summary>
+    private static TextLabel Counter(SceneObject ui, string name, string plate, Placement at)
     {
-        var counter = SceneKit.Child(ui, name, x, 195f);
-        SceneKit.Pic(counter, plate, order: 0);
-        var text = SceneKit.Child(counter, "Text", 2f, 1f);
-        return SceneKit.Label(text, "", 22f, Color.White);
+        var counter = SceneKit.Child(ui, name, at);
+        SceneKit.Pic(counter, plate, at);
+        var text = SceneKit.Child(counter, "Text", CounterNumber);
+        return SceneKit.Label(text, "", CounterText, CounterNumber.Order);
     }
 }

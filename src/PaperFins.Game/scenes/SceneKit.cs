@@ -10,6 +10,9 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal sealed class SceneKit(Scene scene)
 {
+    /// <summary>Wide and tall enough for any window shape the camera can show: the size of overlays and blockers.</summary>
+    internal static readonly Vector2 FullScreen = new(4000f, 1200f);
+
     private readonly List<SceneObject> showAtEnd = [];
 
     private static Texture? white;
@@ -156,18 +159,17 @@ internal sealed class SceneKit(Scene scene)
     {
         var p = o.AddComponent<Picture>();
         p.Texture = White;
-        // Wide and tall enough for any window shape the camera can show.
-        p.Size = new Vector2(4000f, 1200f);
+        p.Size = FullScreen;
         p.Layer = DrawLayer.Popup;
-        p.Order = 10000;
+        p.Order = DrawOrder.Main.Fade;
         p.Tint = Color.Black;
         return o.AddComponent<FadeInOutCtr>();
     }
 
     /// <summary>A full-screen area that keeps presses from reaching what lies under a window.</summary>
-    internal static void PointerBlocker(SceneObject window, int order = -100)
+    internal static void PointerBlocker(SceneObject window, int order = DrawOrder.Main.Blocker)
     {
         var blocker = Child(window, "Blocker");
-        Box(blocker, 4000f, 1200f, order);
+        Box(blocker, FullScreen.X, FullScreen.Y, order);
     }
 }

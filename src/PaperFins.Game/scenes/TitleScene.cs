@@ -9,6 +9,30 @@ namespace PaperFins.Game.Scenes;
 /// <summary>The title scene (index 0): background, logo, start button, the first-start language choice, the outro fade.</summary>
 internal static class TitleScene
 {
+    // The start screen; the start button breathes between two scales.
+    private static readonly Placement Background = new(Order: DrawOrder.Title.Background);
+    private static readonly Placement Logo = new(0f, 80f, DrawOrder.Title.Logo);
+    private static readonly Placement StartButton = new(0f, -125f, DrawOrder.Title.Button);
+    private const float StartPulseSpeed = 0.0025f;
+    private const float StartPulseSmallest = 0.96f;
+    private const float StartPulseLargest = 1.04f;
+
+    // The version, small in the lower right corner, a margin in from the screen's right edge and foot.
+    private const float ScreenRight = (float)G_Defines.DEFINES.SCREEN_WIDTH / 2f;
+    private const float ScreenFoot = -(float)G_Defines.DEFINES.SCREEN_HEIGHT / 2f;
+    private const float VersionWidth = 120f;
+    private static readonly Placement Version = new(ScreenRight - 8f - VersionWidth / 2f, ScreenFoot + 12f, DrawOrder.Title.Version);
+
+    // The art's outline ink, a little lighter: it reads on the sand without drawing the eye.
+    private static readonly TextStyle VersionText = new(11f, Color.FromBytes(0x2B, 0x22, 0x33, 190), Bold: false);
+
+    // The language choice: a window with one button per language, in a column from the top.
+    private static readonly Placement LanguageFrame = new(Order: DrawOrder.Title.Frame);
+    private static readonly Placement LanguageButton = new(0f, 85f, DrawOrder.Title.Button);
+    private const float LanguageRowSpacing = 85f;
+    private static readonly Placement LanguageCaption = new(0f, 2f, DrawOrder.Title.ButtonText);
+    private static readonly TextStyle LanguageText = new(28f, Color.White);
+
     internal const int Index = 0;
 
     internal static void Build(Scene scene)
@@ -31,7 +55,7 @@ internal static class TitleScene
         var title = process.AddComponent<ProcessTitle>();
 
         var bg = kit.Root("BG", layer: DrawLayer.Background);
-        SceneKit.Pic(bg, BowlBackgrounds.BackgroundPath(0));
+        SceneKit.Pic(bg, BowlBackgrounds.BackgroundPath(0), Background);
 
         var startRoot = kit.Root("Root", shown: false, layer: DrawLayer.UI);
         BuildStart(startRoot);
@@ -53,32 +77,31 @@ internal static class TitleScene
 
     private static void BuildStart(SceneObject root)
     {
-        var logo = SceneKit.Child(root, "Logo", 0f, 80f);
-        SceneKit.Pic(logo, ArtPaths.TitleLogo);
+        var logo = SceneKit.Child(root, "Logo", Logo);
+        SceneKit.Pic(logo, ArtPaths.TitleLogo, Logo);
 
-        var start = SceneKit.Child(root, "BT_Start", 0f, -125f);
-        SceneKit.Pic(start, ArtPaths.TitleStart[0], order: 10);
-        SceneKit.Box(start, 260f, 92f);
+        var start = SceneKit.Child(root, "BT_Start", StartButton);
+        SceneKit.Pic(start, ArtPaths.TitleStart[0], StartButton);
+        // Sorted with its picture: the area names no order of its own.
+        SceneKit.PressArea(start, StartButton).Order = null;
         start.AddComponent(new ObjectMouseCtr_Index { nIndex = 0 });
         start.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.TitleStart.Select(Resources.Load<Sprite>)] });
-        start.AddComponent(new ImgScaleConverter { fSpeed = 0.0025f, fConvertMinSize = 0.96f, fConvertMaxSize = 1.04f });
+        start.AddComponent(new ImgScaleConverter { fSpeed = StartPulseSpeed, fConvertMinSize = StartPulseSmallest, fConvertMaxSize = StartPulseLargest });
     }
 
     /// <summary>The game's version, small in the lower right corner, for players who report a problem.</summary>
     private static void BuildVersion(SceneObject root)
     {
-        const float width = 120f;
-        var label = SceneKit.Child(root, "TX_Version", 400f - 8f - width / 2f, -225f + 12f);
-        // The art's outline ink, a little lighter: it reads on the sand without drawing the eye.
-        var text = SceneKit.Label(label, GameVersion.Label, 11f, Color.FromBytes(0x2B, 0x22, 0x33, 190), bold: false);
+        var label = SceneKit.Child(root, "TX_Version", Version);
+        var text = SceneKit.Label(label, GameVersion.Label, VersionText, Version.Order);
         text.Alignment = TextAlign.MiddleRight;
-        text.PreferredWidth = width;
+        text.PreferredWidth = VersionWidth;
     }
 
     private static void BuildLanguageChoice(SceneObject root)
     {
-        var frame = SceneKit.Child(root, "Frame");
-        SceneKit.Pic(frame, ArtPaths.Window);
+        var frame = SceneKit.Child(root, "Frame", LanguageFrame);
+        SceneKit.Pic(frame, ArtPaths.Window, LanguageFrame);
         SceneKit.PointerBlocker(root);
 
         (G_Defines.LANGUAGE Language, string Name)[] choices =
@@ -89,13 +112,14 @@ internal static class TitleScene
         ];
         for (var i = 0; i < choices.Length; i++)
         {
-            var button = SceneKit.Child(root, "BT_Language" + i, 0f, 85f - 85f * i);
-            SceneKit.Pic(button, ArtPaths.ButtonPrimary, order: 10);
-            SceneKit.Box(button, 200f, 68f, order: 10);
+            var at = LanguageButton.Offset(0f, -LanguageRowSpacing * i);
+            var button = SceneKit.Child(root, "BT_Language" + i, at);
+            SceneKit.Pic(button, ArtPaths.ButtonPrimary, at);
+            SceneKit.PressArea(button, at);
             button.AddComponent(new BT_Language { eType = choices[i].Language });
             // Each language's own name, so every player can find theirs.
-            var caption = SceneKit.Child(button, "Caption", 0f, 2f);
-            SceneKit.Label(caption, choices[i].Name, 28f, Color.White, order: 11);
+            var caption = SceneKit.Child(button, "Caption", LanguageCaption);
+            SceneKit.Label(caption, choices[i].Name, LanguageText, LanguageCaption.Order);
         }
     }
 }
