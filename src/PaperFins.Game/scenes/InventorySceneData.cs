@@ -14,14 +14,27 @@ internal static class InventorySceneData
 {
     private const float PanelWidth = 244f;
     private const float PanelHeight = 300f;
-    private const float PanelY = 16f;
 
-    // The panel draws over the menu bars and counters it slides across (a layer of its own, under the
-    // windows); its places from the template draw at orders 0 to 2, above the panel's own pictures.
-    private const int PanelOrder = -20;
+    // The bag button at the right edge, pressed within a circle.
+    private static readonly Placement Bag = new(356f, 112f, DrawOrder.Shop.BagButton) { PressRadius = 34f };
 
+    // The panel waits out of sight to the right until it slides in; its body, the close button in its corner.
+    private static readonly Placement Panel = new(630f, 0f);
+    private static readonly Placement Body = new(0f, 16f, DrawOrder.Shop.Panel, new Vector2(PanelWidth, PanelHeight));
+    private static readonly Placement Close = new(-PanelWidth / 2f + 8f, PanelHeight / 2f - 8f, DrawOrder.Shop.Panel + DrawOrder.Shop.PanelClose, new Vector2(44f, 44f)) { PressRadius = 22f };
+
+    // The tabs along the top, in a row about the middle one, each with its word.
+    private const float TabPitch = 78f;
+    private static readonly Placement MiddleTab = new(0f, PanelHeight / 2f - 34f, DrawOrder.Shop.Panel + DrawOrder.Shop.PanelTab, new Vector2(76f, 40f));
+    private static readonly Placement TabWord = new(0f, 1f, DrawOrder.Shop.Panel + DrawOrder.Shop.PanelTabWord) { Scale = 0.42f };
+
+    // The lists under the tabs: their viewport, where the first place sits and how the places are laid out.
+    private static readonly Placement TabList = new(0f, -34f, DrawOrder.Shop.Panel + DrawOrder.Shop.PanelList);
     private static readonly Vector2 ListViewport = new(216f, 212f);
-    private static readonly Vector2 TabSize = new(76f, 40f);
+    private static readonly Vector2 FirstNode = new(56f, -54f);
+    private static readonly Vector2 NodePitch = new(104f, 104f);
+    private const int NodeColumns = 2;
+
     private static readonly string[] TabWords = ["food", "egg", "etc"];
 
     private static readonly G_Signal_Main.SIGNAL_UI[] TabSignals =
@@ -32,34 +45,33 @@ internal static class InventorySceneData
     /// <summary>Builds the inventory in its group; gives its behaviour and the bag button bought items fly to.</summary>
     internal static (InventoryMgr Mgr, SceneObject BagButton) Build(SceneObject group, SceneObject itemGround)
     {
-        var bag = SceneKit.Child(group, "BT_Inven", 356f, 112f);
-        SceneKit.Pic(bag, ArtPaths.InventoryButton, order: 10);
-        SceneKit.Circle(bag, 34f);
+        var bag = SceneKit.Child(group, "BT_Inven", Bag);
+        SceneKit.Pic(bag, ArtPaths.InventoryButton, Bag);
+
+        // The area goes by its picture's order.
+        SceneKit.PressArea(bag, Bag).Order = null;
         bag.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_INVEN });
 
         var mgr = new InventoryMgr { goItemGround = itemGround, fPanelWidth = PanelWidth };
-        var panel = SceneKit.Child(group, "Inventory", 630f, 0f);
+        var panel = SceneKit.Child(group, "Inventory", Panel);
         panel.LayerOverride = DrawLayer.Effect;
         mgr.goInventory = panel;
-        var body = SceneKit.Child(panel, "Body", 0f, PanelY);
-        SceneKit.Pic(body, ArtPaths.Window, order: PanelOrder, size: new Vector2(PanelWidth, PanelHeight));
-        SceneKit.Box(body, PanelWidth, PanelHeight, order: PanelOrder);
+        var body = SceneKit.Child(panel, "Body", Body);
+        SceneKit.Pic(body, ArtPaths.Window, Body);
+        SceneKit.PressArea(body, Body);
 
-        var close = SceneKit.Child(body, "BT_Close", -PanelWidth / 2f + 8f, PanelHeight / 2f - 8f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: PanelOrder + 40, size: new Vector2(44f, 44f));
-        SceneKit.Circle(close, 22f, order: PanelOrder + 40);
+        var close = SceneKit.Child(body, "BT_Close", Close);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, Close);
+        SceneKit.PressArea(close, Close);
         close.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.INVEN_CLOSE });
 
         for (var i = 0; i < TabWords.Length; i++)
         {
-            var tab = SceneKit.Child(body, "BT_Tab" + i, (i - 1) * 78f, PanelHeight / 2f - 34f);
-            SceneKit.Pic(tab, ArtPaths.InventoryTab, order: PanelOrder + 2, size: TabSize);
-            var words = ArtPaths.Words(TabWords[i]);
-            var caption = SceneKit.Child(tab, "Word", 0f, 1f);
-            SceneKit.Pic(caption, words[0], order: PanelOrder + 3);
-            caption.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
-            caption.AddComponent(new ObjLanguageCtr { sp = [.. words.Select(Resources.Load<Sprite>)] });
-            SceneKit.Box(tab, TabSize.X, TabSize.Y, order: PanelOrder + 2);
+            var at = MiddleTab.Offset((i - TabWords.Length / 2) * TabPitch, 0f);
+            var tab = SceneKit.Child(body, "BT_Tab" + i, at);
+            SceneKit.Pic(tab, ArtPaths.InventoryTab, at);
+            PopupKit.Caption(tab, "Word", TabWords[i], TabWord);
+            SceneKit.PressArea(tab, at);
             tab.AddComponent(new BTMainGameCtr { eUI = TabSignals[i] });
             mgr.goSubTabBT[i] = tab;
             mgr.goSubList[i] = List(body, (G_Defines.INVEN_TYPE)i);
@@ -71,7 +83,7 @@ internal static class InventorySceneData
 
     private static SceneObject List(SceneObject body, G_Defines.INVEN_TYPE type)
     {
-        var list = SceneKit.Child(body, "List_" + type, 0f, -34f, shown: false);
+        var list = SceneKit.Child(body, "List_" + type, TabList, shown: false);
         var mask = list.AddComponent<Mask>();
         mask.Size = ListViewport;
         var scroll = list.AddComponent<ScrollView>();
@@ -81,11 +93,11 @@ internal static class InventorySceneData
         scroll.Vertical = true;
 
         // Presses between the places still reach the list, so it can be scrolled anywhere.
-        SceneKit.Box(list, ListViewport.X, ListViewport.Y, order: PanelOrder + 1);
+        SceneKit.Box(list, ListViewport.X, ListViewport.Y, TabList.Order);
         var content = SceneKit.Child(list, "Content");
         content.Transform.LocalPosition = new Vector3(scroll.StartPosition, 0f);
         scroll.Content = content;
-        list.AddComponent(new InvenListCtr { eType = type, goGroup = content, rtVaildRect = mask, srList = scroll, vFirstNode = new Vector2(56f, -54f), vNodePitch = new Vector2(104f, 104f), nColumns = 2 });
+        list.AddComponent(new InvenListCtr { eType = type, goGroup = content, rtVaildRect = mask, srList = scroll, vFirstNode = FirstNode, vNodePitch = NodePitch, nColumns = NodeColumns });
         return list;
     }
 }

@@ -10,28 +10,68 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class LevelSceneData
 {
-    private const float BarScale = 0.8f;
+    // Wide and tall enough for any window shape the camera can show.
+    private static readonly Vector2 FullScreen = new(4000f, 1200f);
+
+    // The level display beside the counters, drawn smaller: the bar's back, its fill growing from the left end
+    // under a mask as wide as the experience gained, the star with the level on it.
+    private static readonly Placement Level = new(30f, 195f) { Scale = 0.8f };
+    private static readonly Placement BarBack = new(186f, 0f, DrawOrder.Shop.LevelBarBack);
+    private static readonly Placement BarFill = new(40f, 0f);
+    private static readonly Placement Fill = new(Order: DrawOrder.Shop.LevelBarFill);
     private const float FillWidth = 292f;
-    private const float FillHeight = 26f;
-    private static readonly Vector2 ItemSpot = new(0f, -6f);
+    private static readonly Vector2 EmptyFillMask = new(0f, 26f);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Placement Badge = new(Order: DrawOrder.Shop.LevelBadge, Size: new Vector2(70f, 70f));
+    private static readonly Placement LevelNumber = new(0f, -1f, DrawOrder.Shop.LevelNumber);
+    private static readonly TextStyle LevelNumberStyle = new(24f, PopupKit.Ink);
+
+    // While a level-up shows, presses anywhere behind it are swallowed.
+    private static readonly Placement Swallow = new(Order: DrawOrder.Shop.LevelUpSwallow) { PressSize = FullScreen };
+
+    // The level-up banner over a light veil: the ribbon, the stars over it with the new level, the caption.
+    private const float BannerVeilAlpha = 0.3f;
+    private static readonly Placement LevelUpBanner = new(0f, 20f);
+    private static readonly Placement Ribbon = new(0f, -40f, DrawOrder.Shop.Ribbon);
+    private static readonly Placement Star = new(0f, 52f, DrawOrder.Shop.Star, new Vector2(130f, 130f));
+    private static readonly Placement BannerLevel = new(0f, 48f, DrawOrder.Shop.BannerLevel);
+    private static readonly TextStyle BannerLevelStyle = new(46f, PopupKit.Ink);
+    private static readonly Placement BannerCaption = new(0f, -44f, DrawOrder.Shop.BannerCaption);
+
+    // The unlock and reward windows: a veil, the frame, the title, the thing shown with its outline.
+    private const float VeilAlpha = 0.45f;
+    private static readonly Placement UnlockFrame = new(Order: DrawOrder.Shop.Frame);
+    private static readonly Placement UnlockTitle = new(0f, 128f, DrawOrder.Shop.Title);
+    private static readonly Placement UnlockCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption) { Scale = 0.8f };
+    private static readonly Placement UnlockItem = new(0f, -6f, DrawOrder.Shop.ShownItem);
+    private static readonly Placement UnlockOutline = new(Order: DrawOrder.Shop.ShownOutline);
+    private static readonly Placement UnlockCloser = new(Order: DrawOrder.Shop.UnlockCloser) { PressSize = FullScreen };
+
+    private static readonly Placement RewardFrame = new(Order: DrawOrder.Shop.RewardPopup + DrawOrder.Shop.RewardFrame);
+    private static readonly Placement RewardTitle = new(0f, 0f, DrawOrder.Shop.RewardPopup + DrawOrder.Shop.Title);
+    private static readonly Placement RewardCaption = new(0f, 4f, DrawOrder.Shop.RewardPopup + DrawOrder.Shop.TitleCaption) { Scale = 0.8f };
+    private static readonly Placement RewardItem = new(0f, 12f, DrawOrder.Shop.RewardPopup + DrawOrder.Shop.ShownItem);
+    private static readonly Placement RewardOutline = new(Order: DrawOrder.Shop.RewardPopup + DrawOrder.Shop.ShownOutline);
+    private static readonly Placement RewardCount = new(0f, 0f, DrawOrder.Shop.RewardPopup + DrawOrder.Shop.RewardCount);
+    private static readonly TextStyle RewardCountStyle = new(34f, PopupKit.Ink);
+    private static readonly Placement RewardCloser = new(Order: DrawOrder.Shop.RewardPopup + DrawOrder.Shop.RewardCloser) { PressSize = FullScreen };
 
     /// <summary>Builds the level display and its level-up pieces under the UI; windows that hold a level-up back are given.</summary>
     internal static UserLevelMgr Build(SceneObject ui, params SceneObject[] fullScreenWindows)
     {
-        var level = SceneKit.Child(ui, "Level", 30f, 195f);
-        level.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
-        var back = SceneKit.Child(level, "Bar_Back", 186f, 0f);
-        SceneKit.Pic(back, "ui/exp_bar_back", order: 0);
-        var fillMask = SceneKit.Child(level, "Bar_Fill", 40f, 0f);
+        var level = SceneKit.Child(ui, "Level", Level);
+        var back = SceneKit.Child(level, "Bar_Back", BarBack);
+        SceneKit.Pic(back, "ui/exp_bar_back", BarBack);
+        var fillMask = SceneKit.Child(level, "Bar_Fill", BarFill);
         var mask = fillMask.AddComponent<Mask>();
-        mask.Size = new Vector2(0f, FillHeight);
-        SceneKit.Pic(SceneKit.Child(fillMask, "Fill"), "ui/exp_bar_fill", order: 1).Pivot = new Vector2(0f, 0.5f);
-        var badge = SceneKit.Child(level, "Badge", 0f, 0f);
-        SceneKit.Pic(badge, ItemArt.Star, order: 5, size: new Vector2(70f, 70f));
-        var number = SceneKit.Label(SceneKit.Child(badge, "Text", 0f, -1f), "1", 24f, PopupKit.Ink, order: 6);
+        mask.Size = EmptyFillMask;
+        SceneKit.Pic(SceneKit.Child(fillMask, "Fill"), "ui/exp_bar_fill", Fill).Pivot = LeftMiddle;
+        var badge = SceneKit.Child(level, "Badge", Badge);
+        SceneKit.Pic(badge, ItemArt.Star, Badge);
+        var number = SceneKit.Label(SceneKit.Child(badge, "Text", LevelNumber), "1", LevelNumberStyle, LevelNumber.Order);
 
         var mgrObject = SceneKit.Child(ui, "LevelMgr");
-        var swallow = SceneKit.Box(mgrObject, 4000f, 1200f, order: -200);
+        var swallow = SceneKit.PressArea(mgrObject, Swallow);
         swallow.Layer = DrawLayer.Popup;
 
         var mgr = new UserLevelMgr
@@ -52,21 +92,21 @@ internal static class LevelSceneData
     /// <summary>A ribbon with one of four stars over it; the new level pops in on the star, then the caption.</summary>
     private static SceneObject Banner(SceneObject mgrObject)
     {
-        var banner = SceneKit.Child(mgrObject, "LevelUpEffect", 0f, 20f, shown: false);
+        var banner = SceneKit.Child(mgrObject, "LevelUpEffect", LevelUpBanner, shown: false);
         banner.LayerOverride = DrawLayer.Popup;
-        PopupKit.Veil(banner, 0.3f, -150);
-        SceneKit.Pic(SceneKit.Child(banner, "Ribbon", 0f, -40f), "ui/levelup_banner", order: 0);
+        PopupKit.Veil(banner, BannerVeilAlpha, DrawOrder.Shop.LevelUpVeil);
+        SceneKit.Pic(SceneKit.Child(banner, "Ribbon", Ribbon), "ui/levelup_banner", Ribbon);
 
         var effect = new LevelUpEffect();
         for (var i = 0; i < effect.goStar.Length; i++)
         {
-            var star = SceneKit.Child(banner, "Star" + i, 0f, 52f, shown: false);
-            SceneKit.Pic(star, "ui/levelup_star_0" + (i + 1), order: 5, size: new Vector2(130f, 130f));
+            var star = SceneKit.Child(banner, "Star" + i, Star, shown: false);
+            SceneKit.Pic(star, "ui/levelup_star_0" + (i + 1), Star);
             effect.goStar[i] = star;
         }
 
-        effect.tx_Level = SceneKit.Label(SceneKit.Child(banner, "Level", 0f, 48f), "", 46f, PopupKit.Ink, order: 8);
-        effect.goImgText = PopupKit.Caption(banner, "Caption", "level_up", 0f, -44f, 6);
+        effect.tx_Level = SceneKit.Label(SceneKit.Child(banner, "Level", BannerLevel), "", BannerLevelStyle, BannerLevel.Order);
+        effect.goImgText = PopupKit.Caption(banner, "Caption", "level_up", BannerCaption);
         effect.goImgText.SetActive(false);
         banner.AddComponent(effect);
         return banner;
@@ -77,17 +117,17 @@ internal static class LevelSceneData
     {
         var popup = SceneKit.Child(mgrObject, "OpenItemPopup", shown: false);
         popup.LayerOverride = DrawLayer.Popup;
-        PopupKit.Veil(popup, 0.45f, -150);
-        SceneKit.Pic(SceneKit.Child(popup, "Frame"), "ui/unlock_popup", order: 0);
-        var title = SceneKit.Child(popup, "Title", 0f, 128f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        PopupKit.Caption(title, "Caption", "unlock", 0f, 4f, 6, 0.8f);
-        var spot = SceneKit.Child(popup, "Item", ItemSpot.X, ItemSpot.Y);
-        var first = SceneKit.Pic(spot, ItemArt.Star, order: 10);
-        var second = SceneKit.Pic(SceneKit.Child(spot, "Outline"), ItemArt.Star, order: 11);
+        PopupKit.Veil(popup, VeilAlpha, DrawOrder.Shop.LevelUpVeil);
+        SceneKit.Pic(SceneKit.Child(popup, "Frame"), "ui/unlock_popup", UnlockFrame);
+        var title = SceneKit.Child(popup, "Title", UnlockTitle);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, UnlockTitle);
+        PopupKit.Caption(title, "Caption", "unlock", UnlockCaption);
+        var spot = SceneKit.Child(popup, "Item", UnlockItem);
+        var first = SceneKit.Pic(spot, ItemArt.Star, UnlockItem);
+        var second = SceneKit.Pic(SceneKit.Child(spot, "Outline"), ItemArt.Star, UnlockOutline);
 
         // A press anywhere closes it, once it has been up long enough.
-        SceneKit.Box(popup, 4000f, 1200f, order: -140);
+        SceneKit.PressArea(popup, UnlockCloser);
         popup.AddComponent(new LevelUpPopup { ImgOpenItem01 = first, ImgOpenItem02 = second });
         return popup;
     }
@@ -95,18 +135,16 @@ internal static class LevelSceneData
     /// <summary>Fills the reward pop-up's root: a window sized to its picture, the count under it; a press anywhere hides it.</summary>
     internal static void BuildRewardPopup(SceneObject root)
     {
-        // Drawn over every other window: a reward can come while the options are open.
-        const int Base = 300;
-        PopupKit.Veil(root, 0.45f, Base);
-        var frame = SceneKit.Pic(SceneKit.Child(root, "Frame"), ArtPaths.Window, order: Base + 1);
-        var title = SceneKit.Child(root, "Title", 0f, 0f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: Base + 5);
-        PopupKit.Caption(title, "Caption", "reward", 0f, 4f, Base + 6, 0.8f);
-        var spot = SceneKit.Child(root, "Item", 0f, 12f);
-        var first = SceneKit.Pic(spot, ItemArt.Coin, order: Base + 10);
-        var second = SceneKit.Pic(SceneKit.Child(spot, "Outline"), ItemArt.Coin, order: Base + 11);
-        var count = SceneKit.Label(SceneKit.Child(root, "Count", 0f, 0f), "", 34f, PopupKit.Ink, order: Base + 12);
-        SceneKit.Box(root, 4000f, 1200f, order: Base + 2);
+        PopupKit.Veil(root, VeilAlpha, DrawOrder.Shop.RewardPopup);
+        var frame = SceneKit.Pic(SceneKit.Child(root, "Frame"), ArtPaths.Window, RewardFrame);
+        var title = SceneKit.Child(root, "Title", RewardTitle);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, RewardTitle);
+        PopupKit.Caption(title, "Caption", "reward", RewardCaption);
+        var spot = SceneKit.Child(root, "Item", RewardItem);
+        var first = SceneKit.Pic(spot, ItemArt.Coin, RewardItem);
+        var second = SceneKit.Pic(SceneKit.Child(spot, "Outline"), ItemArt.Coin, RewardOutline);
+        var count = SceneKit.Label(SceneKit.Child(root, "Count", RewardCount), "", RewardCountStyle, RewardCount.Order);
+        SceneKit.PressArea(root, RewardCloser);
         root.AddComponent(new RewardPopupEffect { ImgRewardItem = first, ImgRewardItem02 = second, txCount = count, ImgFrame = frame, goTitle = title });
     }
 }

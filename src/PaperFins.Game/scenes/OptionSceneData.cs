@@ -11,44 +11,67 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class OptionSceneData
 {
-    private const float TabY = 118f;
-    private static readonly float[] TabX = [-165f, -15f, 135f];
+    // The "new" badge on the option button's corner.
+    private static readonly Placement NewBadge = new(24f, 24f, DrawOrder.Shop.OptionBadge);
+
+    // The window, a little below the middle: its frame, title and close button.
+    private static readonly Placement Popup = new(0f, -8f);
+    private static readonly Placement Frame = new(Order: DrawOrder.Shop.Frame, Size: new Vector2(580f, 400f));
+    private static readonly Placement Title = new(0f, 190f, DrawOrder.Shop.Title);
+    private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption) { Scale = 0.8f };
+    private static readonly Placement Close = new(272f, 182f, DrawOrder.Shop.OptionClose);
+
+    // The tabs in a row from the left, the chosen one marked; a tab is pressed over its picture, above the mark.
+    private const float TabPitch = 150f;
+    private static readonly Placement FirstTab = new(-165f, 118f, DrawOrder.Shop.Tab);
+    private static readonly Placement TabMark = FirstTab with { Order = DrawOrder.Shop.TabMark };
+    private static readonly Placement TabPress = new(Order: DrawOrder.Shop.TabPress);
+    private static readonly Placement TabCaption = new(0f, 2f, DrawOrder.Shop.TabWord);
+    private const float TabCaptionWidth = 116f;
     private static readonly string[] TabWords = ["daily", "achievements", "settings"];
+
+    // The quest lists in their frame, the rows a little apart.
+    private static readonly Placement ListFrame = new(0f, -48f, DrawOrder.Shop.ListFrame, new Vector2(516f, 266f));
+    private static readonly Placement QuestList = new(0f, -48f, DrawOrder.Shop.ListPress);
     private static readonly Vector2 ListViewport = new(500f, 250f);
-    private const float ListY = -48f;
+    private const float RowGap = 6f;
+
+    // A fitted caption is shown at most this large.
+    private const float CaptionFitScale = 0.6f;
 
     /// <summary>Builds the window into <paramref name="root"/>; the "new" badge goes on the option button. Gives the pop-up.</summary>
     internal static SceneObject Build(SceneObject root, SceneObject optionButton)
     {
-        var mgr = new OptionMgr { fNodePitch = QuestNodeTemplate.Size.Y + 6f };
+        var mgr = new OptionMgr { fNodePitch = QuestNodeTemplate.Size.Y + RowGap };
 
-        var badge = SceneKit.Child(optionButton, "New", 24f, 24f, shown: false);
-        SceneKit.Pic(badge, "ui/badge_new", order: 20);
+        var badge = SceneKit.Child(optionButton, "New", NewBadge, shown: false);
+        SceneKit.Pic(badge, "ui/badge_new", NewBadge);
         mgr.goNewSignal = badge;
 
-        var popup = SceneKit.Child(root, "Popup", 0f, -8f, shown: false);
+        var popup = SceneKit.Child(root, "Popup", Popup, shown: false);
         mgr.goPopup = popup;
         PopupKit.Veil(popup);
-        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, order: 0, size: new Vector2(580f, 400f));
-        var title = SceneKit.Child(popup, "Title", 0f, 190f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        PopupKit.Caption(title, "Caption", "options", 0f, 4f, 6, 0.8f);
-        PopupKit.CloseButton(popup, 272f, 182f);
+        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, Frame);
+        var title = SceneKit.Child(popup, "Title", Title);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, Title);
+        PopupKit.Caption(title, "Caption", "options", TitleCaption);
+        PopupKit.CloseButton(popup, Close);
 
-        var mark = SceneKit.Child(popup, "SelectMark", TabX[0], TabY);
-        SceneKit.Pic(mark, "ui/tab_b", order: 3);
+        var mark = SceneKit.Child(popup, "SelectMark", TabMark);
+        SceneKit.Pic(mark, "ui/tab_b", TabMark);
         mgr.goSelectMark = mark;
-        for (var i = 0; i < TabX.Length; i++)
+        for (var i = 0; i < TabWords.Length; i++)
         {
-            var tab = SceneKit.Child(popup, "BT_Tab" + i, TabX[i], TabY);
-            SceneKit.Pic(tab, "ui/tab_a", order: 2);
-            SceneKit.Box(tab, 140f, 56f, order: 4);
+            var at = FirstTab.Offset(TabPitch * i, 0f);
+            var tab = SceneKit.Child(popup, "BT_Tab" + i, at);
+            SceneKit.Pic(tab, "ui/tab_a", at);
+            SceneKit.PressArea(tab, TabPress);
             tab.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.OPT_MENU_01 + i });
-            FittedCaption(tab, TabWords[i], 0f, 2f, 116f, 6);
+            FittedCaption(tab, TabWords[i], TabCaption, TabCaptionWidth);
             mgr.goMenuBTs[i] = tab;
         }
 
-        SceneKit.Pic(SceneKit.Child(popup, "ListFrame", 0f, ListY), "ui/scroll_frame", order: 1, size: new Vector2(516f, 266f));
+        SceneKit.Pic(SceneKit.Child(popup, "ListFrame", ListFrame), "ui/scroll_frame", ListFrame);
         (mgr.goDailyListRoot, mgr.goDailyQuestList, mgr.rtVaildRect_Daily) = List(popup, "DailyList");
         (mgr.goAchiveListRoot, mgr.goAchiveQuestList, mgr.rtVaildRect_Achive) = List(popup, "AchiveList");
         mgr.goSettingGroup = SettingsSceneData.Build(popup);
@@ -58,7 +81,7 @@ internal static class OptionSceneData
     }
 
     /// <summary>A caption shown at <paramref name="maxScale"/>, or smaller where a language's words would not fit <paramref name="maxWidth"/>.</summary>
-    internal static SceneObject FittedCaption(SceneObject parent, string key, float x, float y, float maxWidth, int order, float maxScale = 0.6f)
+    internal static SceneObject FittedCaption(SceneObject parent, string key, float x, float y, float maxWidth, int order, float maxScale = CaptionFitScale)
     {
         var caption = PopupKit.Caption(parent, "Caption", key, x, y, order);
         var words = caption.GetComponent<ObjLanguageCtr>()!;
@@ -67,9 +90,13 @@ internal static class OptionSceneData
         return caption;
     }
 
+    /// <summary>A fitted caption placed as the table says (its position and order; the scale is the fitting's).</summary>
+    internal static SceneObject FittedCaption(SceneObject parent, string key, Placement at, float maxWidth, float maxScale = CaptionFitScale) =>
+        FittedCaption(parent, key, at.X, at.Y, maxWidth, at.Order, maxScale);
+
     private static (SceneObject Root, SceneObject Content, Mask Visible) List(SceneObject popup, string name)
     {
-        var (list, scroll, mask) = SceneKit.ScrollList(popup, name, 0f, ListY, ListViewport, horizontal: false, boxOrder: 5);
+        var (list, scroll, mask) = SceneKit.ScrollList(popup, name, QuestList.X, QuestList.Y, ListViewport, horizontal: false, boxOrder: QuestList.Order);
         var content = scroll.Content!;
         return (list, content, mask);
     }

@@ -8,59 +8,90 @@ namespace PaperFins.Game.Scenes;
 /// <summary>The settings tab: music and sound sliders, the three language buttons with their marker.</summary>
 internal static class SettingsSceneData
 {
-    private const float SliderWidth = 252f;
-    private const float SliderHeight = 22f;
+    // The sliders, music over sound, each a caption on the left, then the track. The slider sits at the fill's
+    // left end; its touch box starts there and reaches right over the track.
+    private const float MusicY = 58f;
+    private const float SoundY = 0f;
     private const float SliderX = -60f;
-    private static readonly float[] LanguageX = [-160f, 0f, 160f];
+    private const float SliderWidth = 252f;
+    private static readonly Placement SliderStart = new(SliderX, 0f, DrawOrder.Shop.SliderPress) { PressSize = new Vector2(SliderWidth, 44f) };
+    private static readonly Vector2 SliderPressOffset = new(SliderWidth / 2f, 0f);
+    private static readonly Placement Track = new(SliderX + SliderWidth / 2f, 0f, DrawOrder.Shop.SliderTrack);
+    private static readonly Placement Fill = new(Order: DrawOrder.Shop.SliderFill);
+    private static readonly Vector2 EmptyFillMask = new(0f, 22f);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Placement Knob = new(Order: DrawOrder.Shop.SliderKnob);
+    private static readonly Placement SliderCaption = new(-190f, 0f, DrawOrder.Shop.SettingCaption);
+    private const float SliderCaptionWidth = 110f;
+
+    // The language buttons in a row, drawn smaller, with the marker behind the chosen one.
+    private const float LanguageY = -108f;
+    private const float FirstLanguageX = -160f;
+    private const float LanguagePitch = 160f;
+    private static readonly Placement LanguageCaption = new(0f, -58f, DrawOrder.Shop.SettingCaption);
+    private const float LanguageCaptionWidth = 200f;
+    private static readonly Placement FirstLanguage = new(FirstLanguageX, LanguageY, DrawOrder.Shop.LanguageButton) { Scale = 0.7f };
+    private static readonly Placement LanguageMarker = new(FirstLanguageX, LanguageY, DrawOrder.Shop.LanguageMarker, new Vector2(184f, 84f));
     private static readonly string[] LanguageTags = ["en", "ko", "ja"];
+
+    // The settings' captions are a little smaller than the tabs'.
+    private const float CaptionFitScale = 0.55f;
+
+    // The desktop's option buttons along the bottom, the version in the corner beside them.
+    private const float DesktopButtonsY = -160f;
+    private static readonly Placement Version = new(212f, -166f, DrawOrder.Shop.Version);
+    private const float VersionFontSize = 13f;
+    private const float VersionWidth = 90f;
+    private static readonly Color VersionInk = PopupKit.Ink.WithAlpha(0.6f);
 
     internal static SceneObject Build(SceneObject popup)
     {
-        var group = SceneKit.Child(popup, "Settings", 0f, 0f, shown: false);
-        Slider(group, "Music", "music", 58f, bgm: true);
-        Slider(group, "Sound", "sound", 0f, bgm: false);
+        var group = SceneKit.Child(popup, "Settings", shown: false);
+        Slider(group, "Music", "music", MusicY, bgm: true);
+        Slider(group, "Sound", "sound", SoundY, bgm: false);
 
-        OptionSceneData.FittedCaption(group, "language", 0f, -58f, 200f, 6, 0.55f).Name = "LanguageCaption";
+        OptionSceneData.FittedCaption(group, "language", LanguageCaption, LanguageCaptionWidth, CaptionFitScale).Name = "LanguageCaption";
         var setting = new SettingCtr();
-        for (var i = 0; i < LanguageX.Length; i++)
+        for (var i = 0; i < LanguageTags.Length; i++)
         {
-            var button = SceneKit.Child(group, "BT_Language" + i, LanguageX[i], -108f);
-            button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-            SceneKit.Pic(button, "ui/btn_language_" + LanguageTags[i], order: 10);
-            SceneKit.Box(button, 200f, 68f, order: 10);
+            var at = FirstLanguage.Offset(LanguagePitch * i, 0f);
+            var button = SceneKit.Child(group, "BT_Language" + i, at);
+            SceneKit.Pic(button, "ui/btn_language_" + LanguageTags[i], at);
+            SceneKit.PressArea(button, at);
             button.AddComponent(new LanguageSelectBT { eLanguage = (G_Defines.LANGUAGE)i });
             setting.goLanguageBT[i] = button;
         }
 
-        var marker = SceneKit.Child(group, "SelectBox", LanguageX[0], -108f);
+        var marker = SceneKit.Child(group, "SelectBox", LanguageMarker);
         // Behind the button, so its glow frames the chosen language without washing it out.
-        SceneKit.Pic(marker, "ui/select_marker", order: 9, size: new Vector2(184f, 84f));
+        SceneKit.Pic(marker, "ui/select_marker", LanguageMarker);
         setting.goLanguage_SelectBox = marker;
         group.AddComponent(setting);
-        DesktopSceneData.BuildOptionButtons(group, popup, -160f);
+        DesktopSceneData.BuildOptionButtons(group, popup, DesktopButtonsY);
 
-        var version = PopupKit.Text(group, "Version", 212f, -166f, 13f, 90f, TextAlign.MiddleRight);
+        var version = PopupKit.Text(group, "Version", Version, VersionFontSize, VersionWidth, TextAlign.MiddleRight);
         version.Text = GameVersion.Label;
         version.Bold = false;
-        version.Color = PopupKit.Ink.WithAlpha(0.6f);
+        version.Color = VersionInk;
         return group;
     }
 
     /// <summary>A caption on the left, then the track; the touch box starts at the fill's left end and reaches right.</summary>
     private static void Slider(SceneObject group, string name, string word, float y, bool bgm)
     {
-        OptionSceneData.FittedCaption(group, word, -190f, y, 110f, 6, 0.55f).Name = name + "Caption";
-        SceneKit.Pic(SceneKit.Child(group, name + "_Back", SliderX + SliderWidth * 0.5f, y), "ui/slider_back", order: 5);
+        OptionSceneData.FittedCaption(group, word, SliderCaption.Offset(0f, y), SliderCaptionWidth, CaptionFitScale).Name = name + "Caption";
+        var track = Track.Offset(0f, y);
+        SceneKit.Pic(SceneKit.Child(group, name + "_Back", track), "ui/slider_back", track);
 
-        var slider = SceneKit.Child(group, name, SliderX, y);
-        var box = SceneKit.Box(slider, SliderWidth, 44f, order: 8);
-        box.Offset = new Vector2(SliderWidth * 0.5f, 0f);
+        var at = SliderStart.Offset(0f, y);
+        var slider = SceneKit.Child(group, name, at);
+        SceneKit.PressArea(slider, at).Offset = SliderPressOffset;
         var fill = SceneKit.Child(slider, "Fill");
         var mask = fill.AddComponent<Mask>();
-        mask.Size = new Vector2(0f, SliderHeight);
-        SceneKit.Pic(SceneKit.Child(fill, "Picture"), "ui/slider_fill", order: 6).Pivot = new Vector2(0f, 0.5f);
+        mask.Size = EmptyFillMask;
+        SceneKit.Pic(SceneKit.Child(fill, "Picture"), "ui/slider_fill", Fill).Pivot = LeftMiddle;
         var knob = SceneKit.Child(slider, "Knob");
-        SceneKit.Pic(knob, "ui/slider_knob", order: 9);
+        SceneKit.Pic(knob, "ui/slider_knob", Knob);
         slider.AddComponent(new OptionSoundCtr { bBGM = bgm, goMaskVolumeBox = mask, goKnob = knob });
     }
 }

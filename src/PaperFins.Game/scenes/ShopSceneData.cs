@@ -14,22 +14,73 @@ namespace PaperFins.Game.Scenes;
 internal static class ShopSceneData
 {
     private static readonly Color Ink = new(0.36f, 0.22f, 0.12f);
-    private static readonly Vector2 PriceButtonSize = new(130f, 48f);
 
-    // Every buy window and its parts draw above the page they open on.
-    private const int PopupOrder = 60;
+    // The window, its title and the leave and back buttons.
+    private static readonly Placement Frame = new(Order: DrawOrder.Shop.Frame);
+    private static readonly Placement Title = new(0f, 170f, DrawOrder.Shop.Title);
+    private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption);
+    private static readonly Placement Leave = new(262f, 160f, DrawOrder.Shop.Button) { PressRadius = 30f };
+    private static readonly Placement Back = new(-262f, 160f, DrawOrder.Shop.Button) { PressRadius = 30f };
+
+    // The root page's two cards, each with its pictures and a caption button.
+    private static readonly Vector2 CardSize = new(220f, 250f);
+    private static readonly Placement FoodCard = new(-130f, -15f, DrawOrder.Shop.Card, CardSize);
+    private static readonly Placement EggCard = new(130f, -15f, DrawOrder.Shop.Card, CardSize);
+    private static readonly Placement CardFoodBack = new(-38f, 30f, DrawOrder.Shop.CardArt, new Vector2(96f, 96f));
+    private static readonly Placement CardFoodFront = new(38f, 18f, DrawOrder.Shop.CardArtFront, new Vector2(90f, 90f));
+    private static readonly Vector2 CardEggSize = new(92f, 113f);
+    private static readonly Placement CardEgg = new(0f, 24f, DrawOrder.Shop.CardArt, CardEggSize);
+    private static readonly Placement CardEggPattern = new(Order: DrawOrder.Shop.CardArtFront, Size: CardEggSize);
+    private static readonly Placement CardButton = new(0f, -80f, DrawOrder.Shop.CardButton, new Vector2(160f, 54f));
+    private static readonly Placement CardWord = new(0f, 2f, DrawOrder.Shop.CardWord) { Scale = 0.8f };
+
+    // The food shelf: four to a row from the upper left, each food on its hollow with its price under it; the
+    // press area takes in the hollow and the price.
+    private const int FoodColumns = 4;
+    private static readonly Vector2 FoodPitch = new(130f, -142f);
+    private static readonly Placement FirstFood = new(-195f, 62f, DrawOrder.Shop.Food, new Vector2(88f, 88f)) { PressSize = new Vector2(112f, 140f) };
+    private static readonly Vector2 FoodPressOffset = new(0f, -14f);
+    private static readonly Placement FoodSlot = new(Order: DrawOrder.Shop.Slot, Size: new Vector2(112f, 112f));
+    private static readonly Placement PriceTag = new(0f, -66f);
+    private static readonly Placement PriceCoin = new(-34f, 0f, DrawOrder.Shop.Price, new Vector2(26f, 26f));
+    private static readonly Placement PriceText = new(-17f, 0f, DrawOrder.Shop.Price);
+    private static readonly TextStyle PriceStyle = new(21f, Ink);
+
+    // The egg pile: the page sets each egg's place, this holder lifts the pile into the window. The first three
+    // eggs make the upper row; the press area is a little inside the egg's picture.
+    private const int UpperRowEggs = 3;
+    private static readonly Placement EggPile = new(0f, 95f);
+    private static readonly Placement UpperEgg = new(Order: DrawOrder.Shop.EggUpper, Size: new Vector2(100f, 123f)) { PressSize = new Vector2(90f, 118f) };
+    private static readonly Placement LowerEgg = UpperEgg with { Order = DrawOrder.Shop.EggLower };
+
+    // A buy window: a shade over the page, the frame, the thing on sale, a coin and a gem button, a close button.
+    private static readonly Placement BuyPopup = new(0f, -10f);
+    private static readonly Placement Shade = new(0f, 10f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyShade, new Vector2(560f, 360f));
+    private static readonly Color ShadeTint = new(0f, 0f, 0f, 0.35f);
+    private static readonly Placement BuyFrame = new(Order: DrawOrder.Shop.BuyPopup, Size: new Vector2(330f, 270f));
+    private static readonly Placement BuyFood = new(0f, 30f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyItem) { Scale = 0.75f };
+    private static readonly Placement BuyEgg = new(0f, 30f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyItem) { Scale = 0.6f };
+    private static readonly Placement BuyEggPattern = new(Order: DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyPattern);
+    private static readonly Vector2 PriceButtonSize = new(130f, 48f);
+    private static readonly Placement CoinButton = new(-78f, -88f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyButton, PriceButtonSize);
+    private static readonly Placement GemButton = new(78f, -88f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyButton, PriceButtonSize);
+
+    // The number sits in the button's well, right of its symbol.
+    private static readonly Placement ButtonPrice = new(16f, 0f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyButtonText);
+    private static readonly TextStyle ButtonPriceStyle = new(22f, Color.White);
+    private static readonly Placement BuyClose = new(150f, 118f, DrawOrder.Shop.BuyPopup + DrawOrder.Shop.BuyClose, new Vector2(48f, 48f)) { PressRadius = 24f };
 
     /// <summary>Builds the window under its root; bought items fly to <paramref name="flightTarget"/>.</summary>
     internal static Process_Shop Build(SceneObject shop, SceneObject flightTarget)
     {
         SceneKit.PointerBlocker(shop);
-        SceneKit.Pic(SceneKit.Child(shop, "Frame"), ArtPaths.Window, order: 0);
-        var title = SceneKit.Child(shop, "Title", 0f, 170f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
-        Caption(SceneKit.Child(title, "Caption", 0f, 4f), "shop", 6);
-        var close = SceneKit.Child(shop, "BT_Leave", 262f, 160f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: 10);
-        SceneKit.Circle(close, 30f, order: 10);
+        SceneKit.Pic(SceneKit.Child(shop, "Frame", Frame), ArtPaths.Window, Frame);
+        var title = SceneKit.Child(shop, "Title", Title);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, Title);
+        PopupKit.Caption(title, "Caption", "shop", TitleCaption);
+        var close = SceneKit.Child(shop, "BT_Leave", Leave);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, Leave);
+        SceneKit.PressArea(close, Leave);
         close.AddComponent(new BTCloseWindows { goRoot = shop });
 
         var process = new Process_Shop();
@@ -42,29 +93,29 @@ internal static class ShopSceneData
     private static SceneObject BuildRoot(SceneObject shop)
     {
         var page = SceneKit.Child(shop, "Page_Root");
-        Card(page, "BT_Food", -130f, "food", G_Signal_Main.SIGNAL_UI.SHOP_ROOT_FOOD, c =>
+        Card(page, "BT_Food", FoodCard, "food", G_Signal_Main.SIGNAL_UI.SHOP_ROOT_FOOD, c =>
         {
-            SceneKit.Pic(SceneKit.Child(c, "Food0", -38f, 30f), PageFoodCtr.FoodPath(2), order: 12, size: new Vector2(96f, 96f));
-            SceneKit.Pic(SceneKit.Child(c, "Food1", 38f, 18f), PageFoodCtr.FoodPath(5), order: 13, size: new Vector2(90f, 90f));
+            SceneKit.Pic(SceneKit.Child(c, "Food0", CardFoodBack), PageFoodCtr.FoodPath(2), CardFoodBack);
+            SceneKit.Pic(SceneKit.Child(c, "Food1", CardFoodFront), PageFoodCtr.FoodPath(5), CardFoodFront);
         });
-        Card(page, "BT_Egg", 130f, "egg", G_Signal_Main.SIGNAL_UI.SHOP_ROOT_EGG, c =>
+        Card(page, "BT_Egg", EggCard, "egg", G_Signal_Main.SIGNAL_UI.SHOP_ROOT_EGG, c =>
         {
-            var egg = SceneKit.Child(c, "Egg", 0f, 24f);
-            SceneKit.Pic(egg, EggObjCtr.EggPath(4), order: 12, size: new Vector2(92f, 113f));
-            SceneKit.Pic(SceneKit.Child(egg, "Pattern"), EggObjCtr.PatternPath(7)!, order: 13, size: new Vector2(92f, 113f));
+            var egg = SceneKit.Child(c, "Egg", CardEgg);
+            SceneKit.Pic(egg, EggObjCtr.EggPath(4), CardEgg);
+            SceneKit.Pic(SceneKit.Child(egg, "Pattern"), EggObjCtr.PatternPath(7)!, CardEggPattern);
         });
         return page;
     }
 
-    private static void Card(SceneObject page, string name, float x, string word, G_Signal_Main.SIGNAL_UI signal, Action<SceneObject> pictures)
+    private static void Card(SceneObject page, string name, Placement at, string word, G_Signal_Main.SIGNAL_UI signal, Action<SceneObject> pictures)
     {
-        var card = SceneKit.Child(page, name, x, -15f);
-        SceneKit.Pic(card, ArtPaths.ScrollFrame, order: 10, size: new Vector2(220f, 250f));
+        var card = SceneKit.Child(page, name, at);
+        SceneKit.Pic(card, ArtPaths.ScrollFrame, at);
         pictures(card);
-        var label = SceneKit.Child(card, "Caption", 0f, -80f);
-        SceneKit.Pic(label, ArtPaths.ButtonPrimary, order: 14, size: new Vector2(160f, 54f));
-        Caption(SceneKit.Child(label, "Word", 0f, 2f), word, 15, 0.8f);
-        SceneKit.Box(card, 220f, 250f, order: 10);
+        var label = SceneKit.Child(card, "Caption", CardButton);
+        SceneKit.Pic(label, ArtPaths.ButtonPrimary, CardButton);
+        PopupKit.Caption(label, "Word", word, CardWord);
+        SceneKit.PressArea(card, at);
         card.AddComponent(new BTMainGameCtr { eUI = signal });
     }
 
@@ -75,22 +126,22 @@ internal static class ShopSceneData
         var ctr = new PageFoodCtr { goFlightTarget = flightTarget };
         for (var i = 0; i < ctr.goFood.Length; i++)
         {
-            var item = SceneKit.Child(page, "Food" + i, -195f + 130f * (i % 4), 62f - 142f * (i / 4));
-            SceneKit.Pic(SceneKit.Child(item, "Slot"), ArtPaths.ItemSlot, order: 8, size: new Vector2(112f, 112f));
-            SceneKit.Pic(item, PageFoodCtr.FoodPath(i), order: 10, size: new Vector2(88f, 88f));
-            var tag = SceneKit.Child(item, "Price", 0f, -66f);
-            SceneKit.Pic(SceneKit.Child(tag, "Coin", -34f, 0f), ArtPaths.Coin, order: 11, size: new Vector2(26f, 26f));
-            var text = SceneKit.Child(tag, "Text", -17f, 0f);
-            SceneKit.Label(text, "", 21f, Ink, order: 11).Alignment = TextAlign.MiddleLeft;
-            SceneKit.Box(item, 112f, 140f, order: 10).Offset = new Vector2(0f, -14f);
+            var at = FirstFood.Offset(FoodPitch.X * (i % FoodColumns), FoodPitch.Y * (i / FoodColumns));
+            var item = SceneKit.Child(page, "Food" + i, at);
+            SceneKit.Pic(SceneKit.Child(item, "Slot"), ArtPaths.ItemSlot, FoodSlot);
+            SceneKit.Pic(item, PageFoodCtr.FoodPath(i), at);
+            var tag = SceneKit.Child(item, "Price", PriceTag);
+            SceneKit.Pic(SceneKit.Child(tag, "Coin", PriceCoin), ArtPaths.Coin, PriceCoin);
+            var text = SceneKit.Child(tag, "Text", PriceText);
+            SceneKit.Label(text, "", PriceStyle, PriceText.Order).Alignment = TextAlign.MiddleLeft;
+            SceneKit.PressArea(item, at).Offset = FoodPressOffset;
             item.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.FOOD_SEL, nSub = i });
             ctr.goFood[i] = item;
         }
 
         var popup = BuyWindow(page, "Popup_Buy", G_Signal_Main.SIGNAL_UI.FOOD_BUY_COIN, G_Signal_Main.SIGNAL_UI.FOOD_BUY_GEM, out var coin, out var gem);
-        var holder = SceneKit.Child(popup, "Item", 0f, 30f);
-        holder.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-        var picture = SceneKit.Pic(holder, PageFoodCtr.FoodPath(0), order: PopupOrder + 2);
+        var holder = SceneKit.Child(popup, "Item", BuyFood);
+        var picture = SceneKit.Pic(holder, PageFoodCtr.FoodPath(0), BuyFood);
         popup.AddComponent(new BuyPopupCtr { ImgItem = picture, goBTBuyCoin = coin, goBTBuyGem = gem });
         ctr.goPopup = popup;
         page.AddComponent(ctr);
@@ -102,27 +153,22 @@ internal static class ShopSceneData
         var page = SceneKit.Child(shop, "Page_Egg", shown: false);
         BackButton(page);
 
-        // The eggs' own places are set by the page; this holder lifts the pile into the window.
-        var pile = SceneKit.Child(page, "Eggs", 0f, 95f);
+        var pile = SceneKit.Child(page, "Eggs", EggPile);
         var ctr = new PageEggCtr { goFlightTarget = flightTarget };
-        var eggSize = new Vector2(100f, 123f);
         for (var j = 0; j < ctr.nEggMax; j++)
         {
             var egg = SceneKit.Child(pile, "Egg" + j);
-
-            // The lower row lies in front of the upper one.
-            var order = j < 3 ? 10 : 14;
-            ctr.ImgEgg[j] = SceneKit.Pic(egg, EggObjCtr.EggPath(j), order: order, size: eggSize);
-            ctr.ImgPattern[j] = SceneKit.Pic(SceneKit.Child(egg, "Pattern"), PageEggCtr.PatternPath(1), order: order + 1, size: eggSize);
-            SceneKit.Box(egg, 90f, 118f, order: order);
+            var at = j < UpperRowEggs ? UpperEgg : LowerEgg;
+            ctr.ImgEgg[j] = SceneKit.Pic(egg, EggObjCtr.EggPath(j), at);
+            ctr.ImgPattern[j] = SceneKit.Pic(SceneKit.Child(egg, "Pattern"), PageEggCtr.PatternPath(1), at.Order + DrawOrder.Shop.Pattern, at.Size);
+            SceneKit.PressArea(egg, at);
             egg.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.EGG_SEL, nSub = j });
         }
 
         var popup = BuyWindow(page, "Popup_Buy", G_Signal_Main.SIGNAL_UI.EGG_BUY_COIN, G_Signal_Main.SIGNAL_UI.EGG_BUY_GEM, out var coin, out var gem);
-        var holder = SceneKit.Child(popup, "Item", 0f, 30f);
-        holder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        var img01 = SceneKit.Pic(holder, EggObjCtr.EggPath(0), order: PopupOrder + 2);
-        var img02 = SceneKit.Pic(SceneKit.Child(holder, "Pattern"), PageEggCtr.PatternPath(1), order: PopupOrder + 3);
+        var holder = SceneKit.Child(popup, "Item", BuyEgg);
+        var img01 = SceneKit.Pic(holder, EggObjCtr.EggPath(0), BuyEgg);
+        var img02 = SceneKit.Pic(SceneKit.Child(holder, "Pattern"), PageEggCtr.PatternPath(1), BuyEggPattern);
         popup.AddComponent(new EggBuyPopupCtr { Img01 = img01, Img02 = img02, goBTBuyCoin = coin, goBTBuyGem = gem });
         ctr.goPopup = popup;
         page.AddComponent(ctr);
@@ -131,50 +177,40 @@ internal static class ShopSceneData
 
     private static void BackButton(SceneObject page)
     {
-        var back = SceneKit.Child(page, "BT_Back", -262f, 160f);
-        SceneKit.Pic(back, ArtPaths.ButtonBack, order: 10);
-        SceneKit.Circle(back, 30f, order: 10);
+        var back = SceneKit.Child(page, "BT_Back", Back);
+        SceneKit.Pic(back, ArtPaths.ButtonBack, Back);
+        SceneKit.PressArea(back, Back);
         back.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.SHOP_BACK });
     }
 
     /// <summary>A small window over the page with a coin and a gem button and a close button; opened hidden.</summary>
     private static SceneObject BuyWindow(SceneObject page, string name, G_Signal_Main.SIGNAL_UI buyCoin, G_Signal_Main.SIGNAL_UI buyGem, out SceneObject coin, out SceneObject gem)
     {
-        var popup = SceneKit.Child(page, name, 0f, -10f, shown: false);
+        var popup = SceneKit.Child(page, name, BuyPopup, shown: false);
 
         // Dims the page and keeps its presses from reaching the shelf under the window.
-        var shade = SceneKit.Child(popup, "Shade", 0f, 10f);
-        SceneKit.Pic(shade, ArtPaths.Window, order: PopupOrder - 1, size: new Vector2(560f, 360f)).Tint = new Color(0f, 0f, 0f, 0.35f);
-        SceneKit.Box(shade, 560f, 360f, order: PopupOrder - 1);
+        var shade = SceneKit.Child(popup, "Shade", Shade);
+        SceneKit.Pic(shade, ArtPaths.Window, Shade).Tint = ShadeTint;
+        SceneKit.PressArea(shade, Shade);
 
-        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, order: PopupOrder, size: new Vector2(330f, 270f));
-        coin = PriceButton(popup, "BT_BuyCoin", -78f, ArtPaths.ButtonCoin, buyCoin);
-        gem = PriceButton(popup, "BT_BuyGem", 78f, ArtPaths.ButtonGem, buyGem);
-        var close = SceneKit.Child(popup, "BT_Close", 150f, 118f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: PopupOrder + 5, size: new Vector2(48f, 48f));
-        SceneKit.Circle(close, 24f, order: PopupOrder + 5);
+        SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, BuyFrame);
+        coin = PriceButton(popup, "BT_BuyCoin", CoinButton, ArtPaths.ButtonCoin, buyCoin);
+        gem = PriceButton(popup, "BT_BuyGem", GemButton, ArtPaths.ButtonGem, buyGem);
+        var close = SceneKit.Child(popup, "BT_Close", BuyClose);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, BuyClose);
+        SceneKit.PressArea(close, BuyClose);
         close.AddComponent(new BTCloseWindows { goRoot = popup });
         return popup;
     }
 
-    private static SceneObject PriceButton(SceneObject popup, string name, float x, string picture, G_Signal_Main.SIGNAL_UI signal)
+    private static SceneObject PriceButton(SceneObject popup, string name, Placement at, string picture, G_Signal_Main.SIGNAL_UI signal)
     {
-        var button = SceneKit.Child(popup, name, x, -88f);
-        SceneKit.Pic(button, picture, order: PopupOrder + 3, size: PriceButtonSize);
-
-        // The number sits in the button's well, right of its symbol.
-        var text = SceneKit.Child(button, "Price", 16f, 0f);
-        SceneKit.Label(text, "", 22f, Color.White, order: PopupOrder + 4);
-        SceneKit.Box(button, PriceButtonSize.X, PriceButtonSize.Y, order: PopupOrder + 3);
+        var button = SceneKit.Child(popup, name, at);
+        SceneKit.Pic(button, picture, at);
+        var text = SceneKit.Child(button, "Price", ButtonPrice);
+        SceneKit.Label(text, "", ButtonPriceStyle, ButtonPrice.Order);
+        SceneKit.PressArea(button, at);
         button.AddComponent(new BTMainGameCtr { eUI = signal });
         return button;
-    }
-
-    private static void Caption(SceneObject o, string word, int order, float scale = 1f)
-    {
-        var words = ArtPaths.Words(word);
-        SceneKit.Pic(o, words[0], order: order);
-        o.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        o.AddComponent(new ObjLanguageCtr { sp = [.. words.Select(Resources.Load<Sprite>)] });
     }
 }
