@@ -21,6 +21,44 @@ internal static class DrawOrder
     /// <summary>The bowl, its fish, bubbles and the care modes (feeding, cleaning, decorating).</summary>
     internal static class Bowl
     {
+        // On the glass (Game03): each dirt spot under its foam.
+        internal const int Dirt = 0;
+        internal const int Foam = 1;
+
+        // On the floor: the puddles (Game02) and the decorations (Game01, behind the fish).
+        internal const int Puddle = 3;
+        internal const int Decoration = 5;
+
+        // What the care modes carry under the pointer, on the effect layer: the food box, the cleaning tools and
+        // the dragged decoration; the mode's press area over the whole bowl lies behind the menu bars.
+        internal const int FeedBox = 5;
+        internal const int Tool = 5;
+        internal const int DraggedDeco = 50;
+        internal const int ModeArea = 1000;
+
+        // The decoration boxes in the bowl (Game03): the box, its plus and its edit buttons.
+        internal const int DecoBox = 0;
+        internal const int DecoPlus = 1;
+        internal const int DecoEdit = 3;
+
+        // Menu bar B's decoration list: the lock over a locked item.
+        internal const int DecoLock = 12;
+
+        // The preview's Yes and No, on the UI layer.
+        internal const int Preview = 20;
+
+        /// <summary>The decoration info and upgrade windows, each a pop-up of its own.</summary>
+        internal static class DecoWindow
+        {
+            internal const int Frame = 0;
+            internal const int Art = 5;
+            internal const int Text = 5;
+            internal const int Ribbon = 5;
+            internal const int Caption = 6;
+            internal const int Button = 5;
+            internal const int ButtonText = 6;
+            internal const int Close = 10;
+        }
     }
 
     /// <summary>The framed windows over the bowl: chest, free coins, whale, bonus card, buffs.</summary>
