@@ -29,6 +29,9 @@ internal static class DrawOrder
         internal const int Puddle = 3;
         internal const int Decoration = 5;
 
+        // A fish's speech bubble (Game03): the mood in front of the bubble's frame.
+        internal const int SpeechMood = 1;
+
         // What the care modes carry under the pointer, on the effect layer: the food box, the cleaning tools and
         // the dragged decoration; the mode's press area over the whole bowl lies behind the menu bars.
         internal const int FeedBox = 5;
