@@ -59,7 +59,8 @@ internal static class CareSceneData
     // A decoration stands on the floor by the bottom of its picture.
     private static readonly Vector2 StandsOnFloor = new(0.5f, 0f);
 
-    // Decoration mode: the place boxes in the bowl with their plus and edit buttons; the edit and preview buttons are round.
+    // Decoration mode: the place boxes in the bowl with their plus and edit buttons. The edit buttons and the
+    // preview's Yes and No are round.
     private const float BoxGroupY = -135f;
     private static readonly Placement Boxes = new(0f, BoxGroupY);
     private static readonly Placement DecoBox = new(Order: DrawOrder.Bowl.DecoBox);
@@ -68,7 +69,7 @@ internal static class CareSceneData
     private static readonly Placement UpgradeButton = new(100f, 100f, DrawOrder.Bowl.DecoEdit) { Z = -1f, PressRadius = ButtonRadius };
     private static readonly Placement DeleteButton = UpgradeButton with { X = -100f };
 
-    // The decoration being dragged, and the preview's Yes and No.
+    // The decoration being dragged, and the preview's buttons.
     private static readonly Placement Dragged = new(Order: DrawOrder.Bowl.DraggedDeco);
     private static readonly Vector2 DraggedFace = new(120f, 120f);
     private static readonly Placement Preview = new(Order: DrawOrder.Bowl.Preview) { PressRadius = ButtonRadius };
