@@ -67,6 +67,26 @@ internal static class DrawOrder
     /// <summary>The framed windows over the bowl: chest, free coins, whale, bonus card, buffs.</summary>
     internal static class Windows
     {
+        // Any pop-up: the veil (or blocker) behind it, and the texts and close button of a window that names no
+        // orders of its own.
+        internal const int Veil = -100;
+        internal const int PopupText = 20;
+        internal const int PopupClose = 30;
+
+        // The framed windows (reward, free coins, whale), built from the frame up and lifted whole by their base.
+        internal const int Frame = 0;
+        internal const int Ribbon = 5;
+        internal const int Art = 5;
+        internal const int Caption = 6;
+        internal const int Text = 6;
+        internal const int Button = 10;
+        internal const int ButtonText = 11;
+        internal const int Close = 12;
+
+        // Their bases: over the shop and the care windows they may open on; free coins over the reward.
+        internal const int Reward = 800;
+        internal const int Whale = 800;
+        internal const int CoinUp = 1000;
     }
 
     /// <summary>The drawing studio: the paper list, the new-fish screen and the drawing screen.</summary>
