@@ -87,6 +87,10 @@ internal static class DrawOrder
         internal const int Reward = 800;
         internal const int Whale = 800;
         internal const int CoinUp = 1000;
+
+        // The buff information window: its frame and pictures; its texts and close button take the pop-up's own.
+        internal const int BuffFrame = 0;
+        internal const int BuffArt = 10;
     }
 
     /// <summary>The drawing studio: the paper list, the new-fish screen and the drawing screen.</summary>
