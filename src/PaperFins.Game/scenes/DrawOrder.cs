@@ -32,6 +32,11 @@ internal static class DrawOrder
         // A fish's speech bubble (Game03): the mood in front of the bubble's frame.
         internal const int SpeechMood = 1;
 
+        // The whale (Game03), in front of the fish; its button on the UI, the time left in front of it.
+        internal const int Whale = 40;
+        internal const int WhaleButton = 10;
+        internal const int WhaleButtonTime = 12;
+
         // What the care modes carry under the pointer, on the effect layer: the food box, the cleaning tools and
         // the dragged decoration; the mode's press area over the whole bowl lies behind the menu bars.
         internal const int FeedBox = 5;
