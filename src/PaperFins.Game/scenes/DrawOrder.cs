@@ -32,6 +32,12 @@ internal static class DrawOrder
         // A fish's speech bubble (Game03): the mood in front of the bubble's frame.
         internal const int SpeechMood = 1;
 
+        // The chest, its glow behind it; the note for a press that finds no bonus card, on the UI layer.
+        internal const int ChestGlow = 4;
+        internal const int Chest = 5;
+        internal const int ChestNote = 30;
+        internal const int ChestNoteText = 31;
+
         // The whale (Game03), in front of the fish; its button on the UI, the time left in front of it.
         internal const int Whale = 40;
         internal const int WhaleButton = 10;
