@@ -102,6 +102,24 @@ internal static class DrawOrder
         // The buff information window: its frame and pictures; its texts and close button take the pop-up's own.
         internal const int BuffFrame = 0;
         internal const int BuffArt = 10;
+
+        // The bonus card's base, over every other pop-up; its parts count up from it.
+        internal const int BonusCard = 20000;
+
+        /// <summary>The bonus card's parts, from <see cref="BonusCard"/>: the dimmed backdrop at the back, Collect in front.</summary>
+        internal static class Card
+        {
+            internal const int Dim = 0;
+            internal const int Frame = 1;
+            internal const int Ribbon = 2;
+            internal const int Showcase = 2;
+            internal const int Caption = 3;
+            internal const int Art = 4;
+            internal const int Text = 5;
+            internal const int Bonus = 5;
+            internal const int Button = 10;
+            internal const int ButtonText = 11;
+        }
     }
 
     /// <summary>The drawing studio: the paper list, the new-fish screen and the drawing screen.</summary>
