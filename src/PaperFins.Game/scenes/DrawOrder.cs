@@ -99,6 +99,14 @@ internal static class DrawOrder
         internal const int Whale = 800;
         internal const int CoinUp = 1000;
 
+        // A row of the reward window, lifted with it as it is listed: the icon, its number in front.
+        internal const int RewardIcon = 2;
+        internal const int RewardNumber = 5;
+
+        // The shine behind a chest reward's point pop-up, on the effect layer: the rays behind the glint.
+        internal const int ShineRays = 0;
+        internal const int ShineGlint = 1;
+
         // The buff information window: its frame and pictures; its texts and close button take the pop-up's own.
         internal const int BuffFrame = 0;
         internal const int BuffArt = 10;
