@@ -1,4 +1,3 @@
-using System.Numerics;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
