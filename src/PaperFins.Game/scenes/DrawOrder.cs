@@ -65,11 +65,11 @@ internal static class DrawOrder
         internal static class DecoWindow
         {
             internal const int Frame = 0;
+            internal const int Ribbon = 5;
             internal const int Art = 5;
             internal const int Text = 5;
-            internal const int Ribbon = 5;
-            internal const int Caption = 6;
             internal const int Button = 5;
+            internal const int Caption = 6;
             internal const int ButtonText = 6;
             internal const int Close = 10;
         }
@@ -111,7 +111,7 @@ internal static class DrawOrder
         internal const int BuffFrame = 0;
         internal const int BuffArt = 10;
 
-        // The bonus card's base, over every other pop-up; its parts count up from it.
+        // The bonus card's base, over the windows and the shop it may open on; its parts count up from it.
         internal const int BonusCard = 20000;
 
         /// <summary>The bonus card's parts, from <see cref="BonusCard"/>: the dimmed backdrop at the back, Collect in front.</summary>
