@@ -10,13 +10,23 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 public static class AquariumSceneData
 {
+    // A fish is tapped and touched within its body's circle; its senses reach as far, a little in front by depth.
+    private const float BODY_RADIUS = 170f;
+    private const float SENSE_RADIUS = 170f;
+    private static readonly Placement Senses = new(0f, 0f) { Z = 10f };
+
+    // The speech bubble stands up and left of the fish, drawn mirrored; each mood sits a little above its centre.
+    private static readonly Placement Speech = new(-340f, 110f) { Scale = 3.5f };
+    private static readonly Placement SpeechMood = new(0f, 5f, DrawOrder.Bowl.SpeechMood);
+
+    // The bubble lanes start near the floor; the clip's frames show each bubble rising from the bottom of its picture.
+    private const float BUBBLE_FLOOR_Y = -200f;
+    private static readonly Placement Bubbles = new(0f, BUBBLE_FLOOR_Y);
+    private static readonly Vector2 RisesFromBottom = new(0.5f, 0f);
+
     public const string MAKE_EFFECT_SPRITE = "1_main/new_fish_effect";
     public const string BUBBLE_SPRITE = "1_main/ani_bubble/ani_bubble_0001";
     public const string BUBBLE_ANIMATION = "1_main/ani_bubble/Ani_Bubble";
-
-    private const float BODY_RADIUS = 170f;
-    private const float BUBBLE_FLOOR_Y = -200f;
-    private const float SENSE_RADIUS = 170f;
 
     /// <summary>The fish group "FishGroup" under the bowl root: <see cref="FishMgr"/>, its sparkle and its fish template.</summary>
     public static FishMgr BuildFishGroup(SceneObject bowlRoot)
@@ -63,7 +73,7 @@ public static class AquariumSceneData
 
         var rader = SceneObject.CreateDetached("Rader");
         rader.SetParent(fish);
-        rader.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        rader.Transform.LocalPosition = Senses.Position;
         rader.AddComponent(new CircleCollider { Radius = SENSE_RADIUS, IsTrigger = true });
         var senses = rader.AddComponent<CtrFishRader>();
 
@@ -89,15 +99,14 @@ public static class AquariumSceneData
     {
         // The lanes start near the floor; the bubble clip's frames carry each bubble upwards from there.
         var root = new SceneObject("Bubbles", bowlRoot);
-        root.Transform.LocalPosition = new Vector3(0f, BUBBLE_FLOOR_Y, 0f);
+        root.Transform.LocalPosition = Bubbles.Position;
         var sprite = Resources.Load<Sprite>(BUBBLE_SPRITE);
         var animation = Resources.Load<AnimatorController>(BUBBLE_ANIMATION);
         var bubbles = new SceneObject?[BubbleMgr.BUBBLE_COUNT];
         for (var i = 0; i < bubbles.Length; i++)
         {
             var bubble = new SceneObject("Bubble", root);
-            // The clip's frames show the bubble rising from the bottom of its picture.
-            bubble.AddComponent(new Picture { Sprite = sprite, Pivot = new Vector2(0.5f, 0f), Layer = DrawLayer.Game02 });
+            bubble.AddComponent(new Picture { Sprite = sprite, Pivot = RisesFromBottom, Layer = DrawLayer.Game02 });
             bubble.AddComponent(new Animator { Controller = animation });
             bubbles[i] = bubble;
         }
@@ -110,8 +119,8 @@ public static class AquariumSceneData
     {
         var frame = SceneObject.CreateDetached("Speech");
         frame.SetParent(fish);
-        frame.Transform.LocalPosition = new Vector3(-340f, 110f, 0f);
-        frame.Transform.LocalScale = new Vector3(-3.5f, 3.5f, 1f);
+        frame.Transform.LocalPosition = Speech.Position;
+        frame.Transform.LocalScale = new Vector3(-Speech.Scale, Speech.Scale, 1f);
         frame.AddComponent(new Picture { Layer = DrawLayer.Game03 });
         frame.SetActive(false);
 
@@ -129,8 +138,8 @@ public static class AquariumSceneData
     {
         var o = SceneObject.CreateDetached(name);
         o.SetParent(frame);
-        o.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
-        o.AddComponent(new Picture { Sprite = Resources.Load<Sprite>(path), Layer = DrawLayer.Game03, Order = 1 });
+        o.Transform.LocalPosition = SpeechMood.Position;
+        o.AddComponent(new Picture { Sprite = Resources.Load<Sprite>(path), Layer = DrawLayer.Game03, Order = SpeechMood.Order });
         o.SetActive(false);
         return o;
     }

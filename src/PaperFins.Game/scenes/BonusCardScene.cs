@@ -11,13 +11,56 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class BonusCardScene
 {
-    private const int Order = 20000;
-    private const int RingDots = 24;
-    private const float RingRadius = 62f;
-    private static readonly Vector2 RingCentre = new(125f, 52f);
-    private static readonly Vector2 ShowcaseSize = new(210f, 150f);
     private static readonly Color Ink = new(0.24f, 0.2f, 0.16f);
     private static readonly Color Quiet = new(0.42f, 0.4f, 0.38f);
+
+    // A dimmed backdrop over the whole screen, which also keeps presses from what lies under the card.
+    private static readonly Vector2 FullScreen = new(4000f, 1200f);
+    private static readonly Color DimTint = new(0.05f, 0.1f, 0.16f, 0.6f);
+    private static readonly Placement Dim = new(Order: DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Dim, Size: FullScreen);
+
+    // The window with its ribbon and Close.
+    private static readonly Placement Frame = new(Order: DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Frame);
+    private static readonly Placement Ribbon = new(0f, 168f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Ribbon);
+    private static readonly Placement Caption = new(0f, 4f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Caption);
+    private static readonly TextStyle CaptionText = new(26f, Color.White);
+    private static readonly Placement Close = new(252f, 152f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Button) { PressRadius = PopupKit.CloseRadius };
+
+    // The left side: what the card shows, fitted into its box, with a caption over it and a line under it.
+    private static readonly Placement Showcase = new(-125f, 0f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Showcase, new(236f, 276f));
+    private static readonly Color ShowcaseTint = new(1f, 1f, 1f, 0.9f);
+    private static readonly Placement ShowcaseCaption = new(0f, 112f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Text);
+    private static readonly TextStyle ShowcaseCaptionText = new(19f, Ink);
+    private const float ShowcaseCaptionWidth = 220f;
+    private static readonly Placement ShowcasePicture = new(0f, 18f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Art);
+    private static readonly Vector2 ShowcaseSize = new(210f, 150f);
+    private static readonly Placement ShowcaseLine = new(0f, -90f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Text);
+    private static readonly TextStyle ShowcaseLineText = new(16f, Ink, Bold: false);
+    private const float ShowcaseLineWidth = 210f;
+
+    // The right side, in one column: the countdown ring, what it gives, the state and, later, Collect.
+    private const float RightColumn = 125f;
+    private const float RightWidth = 230f;
+    private static readonly Placement Ring = new(RightColumn, 52f);
+    private const int RingDots = 24;
+    private const float RingRadius = 62f;
+    private const float TopOfRing = MathF.PI / 2f;
+    private static readonly Placement Dot = new(Order: DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Art, Size: new(16f, 16f));
+    private static readonly Placement Seconds = new(0f, 2f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Text);
+    private static readonly TextStyle SecondsText = new(44f, Ink);
+
+    // What the ring gives when it runs out, fitted into a square (a picture that cannot be loaded counts as 80 x 80).
+    private static readonly Placement Bonus = new(Order: DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Bonus);
+    private const float BonusSide = 84f;
+    private static readonly Vector2 BonusFallbackSize = new(80f, 80f);
+
+    private static readonly Placement Gives = new(RightColumn, -42f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Text);
+    private static readonly TextStyle GivesText = new(19f, Ink);
+    private static readonly Placement State = new(RightColumn, -82f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Text);
+    private static readonly TextStyle StateText = new(15f, Quiet, Bold: false);
+    private static readonly Placement Collect = new(RightColumn, -128f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.Button, new(180f, 61f));
+    private static readonly Placement CollectCaption = new(0f, 3f, DrawOrder.Windows.BonusCard + DrawOrder.Windows.Card.ButtonText);
+    private static readonly TextStyle CollectText = new(24f, Color.White);
 
     internal static BonusCard Build(Scene scene, G_Defines.ADS_REWARD_TYPE eType, int nCountdownMs, Action onRewarded, Action onClosed)
     {
@@ -26,38 +69,38 @@ internal static class BonusCardScene
         root.SetActive(false);
         root.LayerOverride = DrawLayer.Popup;
 
-        var dim = SceneKit.Child(root, "Dim");
+        var dim = SceneKit.Child(root, "Dim", Dim);
         var shade = dim.AddComponent<Picture>();
-        shade.Order = Order;
-        shade.Size = new Vector2(4000f, 1200f);
+        shade.Order = Dim.Order;
+        shade.Size = Dim.Size;
         shade.Texture = SceneKit.White;
-        shade.Tint = new Color(0.05f, 0.1f, 0.16f, 0.6f);
-        SceneKit.Box(dim, 4000f, 1200f, Order);
+        shade.Tint = DimTint;
+        SceneKit.PressArea(dim, Dim);
 
-        SceneKit.Pic(SceneKit.Child(root, "Frame"), ArtPaths.Window, order: Order + 1);
-        var ribbon = SceneKit.Child(root, "Title", 0f, 168f);
-        SceneKit.Pic(ribbon, ArtPaths.WindowTitle, order: Order + 2);
-        SceneKit.Label(SceneKit.Child(ribbon, "Caption", 0f, 4f), BonusCardTexts.Title(l), 26f, Color.White, order: Order + 3);
+        SceneKit.Pic(SceneKit.Child(root, "Frame", Frame), ArtPaths.Window, Frame);
+        var ribbon = SceneKit.Child(root, "Title", Ribbon);
+        SceneKit.Pic(ribbon, ArtPaths.WindowTitle, Ribbon);
+        SceneKit.Label(SceneKit.Child(ribbon, "Caption", Caption), BonusCardTexts.Title(l), CaptionText, Caption.Order);
 
         var card = new BonusCard { nCountdownMs = nCountdownMs, onRewarded = onRewarded, onClosed = onClosed };
 
-        var close = SceneKit.Child(root, "BT_Close", 252f, 152f);
-        SceneKit.Pic(close, ArtPaths.ButtonClose, order: Order + 10);
-        SceneKit.Circle(close, 30f, Order + 10);
+        var close = SceneKit.Child(root, "BT_Close", Close);
+        SceneKit.Pic(close, ArtPaths.ButtonClose, Close);
+        SceneKit.PressArea(close, Close);
         close.AddComponent(new BT_BonusCardClose { scCard = card });
 
         BuildShowcase(root, BonusCardShowcase.Pick());
         BuildRing(root, card, eType);
 
-        var gives = SceneKit.Label(SceneKit.Child(root, "Gives", RingCentre.X, -42f), BonusCardTexts.Gives(l, eType), 19f, Ink, order: Order + 5);
-        gives.PreferredWidth = 230f;
-        card.txState = SceneKit.Label(SceneKit.Child(root, "State", RingCentre.X, -82f), BonusCardTexts.Waiting(l), 15f, Quiet, bold: false, order: Order + 5);
-        card.txState.PreferredWidth = 230f;
+        var gives = SceneKit.Label(SceneKit.Child(root, "Gives", Gives), BonusCardTexts.Gives(l, eType), GivesText, Gives.Order);
+        gives.PreferredWidth = RightWidth;
+        card.txState = SceneKit.Label(SceneKit.Child(root, "State", State), BonusCardTexts.Waiting(l), StateText, State.Order);
+        card.txState.PreferredWidth = RightWidth;
 
-        var collect = SceneKit.Child(root, "BT_Collect", RingCentre.X, -128f);
-        SceneKit.Pic(collect, ArtPaths.ButtonPrimary, order: Order + 10, size: new Vector2(180f, 61f));
-        SceneKit.Label(SceneKit.Child(collect, "Caption", 0f, 3f), BonusCardTexts.Collect(l), 24f, Color.White, order: Order + 11);
-        SceneKit.Box(collect, 180f, 61f, Order + 10);
+        var collect = SceneKit.Child(root, "BT_Collect", Collect);
+        SceneKit.Pic(collect, ArtPaths.ButtonPrimary, Collect);
+        SceneKit.Label(SceneKit.Child(collect, "Caption", CollectCaption), BonusCardTexts.Collect(l), CollectText, CollectCaption.Order);
+        SceneKit.PressArea(collect, Collect);
         collect.AddComponent(new BT_BonusCardClose { scCard = card });
         card.goCollect = collect;
 
@@ -68,42 +111,42 @@ internal static class BonusCardScene
 
     private static void BuildShowcase(SceneObject root, BonusCardShowcase show)
     {
-        var side = SceneKit.Child(root, "Showcase", -125f, 0f);
-        SceneKit.Pic(side, "ui/scroll_frame", order: Order + 2, size: new Vector2(236f, 276f)).Tint = new Color(1f, 1f, 1f, 0.9f);
-        var caption = SceneKit.Label(SceneKit.Child(side, "Caption", 0f, 112f), show.strCaption, 19f, Ink, order: Order + 5);
-        caption.PreferredWidth = 220f;
+        var side = SceneKit.Child(root, "Showcase", Showcase);
+        SceneKit.Pic(side, "ui/scroll_frame", Showcase).Tint = ShowcaseTint;
+        var caption = SceneKit.Label(SceneKit.Child(side, "Caption", ShowcaseCaption), show.strCaption, ShowcaseCaptionText, ShowcaseCaption.Order);
+        caption.PreferredWidth = ShowcaseCaptionWidth;
 
-        var picture = SceneKit.Child(side, "Picture", 0f, 18f);
+        var picture = SceneKit.Child(side, "Picture", ShowcasePicture);
         var p = picture.AddComponent<Picture>();
-        p.Order = Order + 4;
+        p.Order = ShowcasePicture.Order;
         p.Sprite = show.spPicture;
         p.Texture = show.txPicture;
         var (w, h) = show.txPicture is { } t ? (t.Width, t.Height) : show.spPicture is { } s ? (s.Width, s.Height) : (1, 1);
         var fit = MathF.Min(ShowcaseSize.X / w, ShowcaseSize.Y / h);
         p.Size = new Vector2(w * fit, h * fit);
 
-        var line = SceneKit.Label(SceneKit.Child(side, "Line", 0f, -90f), show.strLine, 16f, Ink, bold: false, order: Order + 5);
-        line.PreferredWidth = 210f;
+        var line = SceneKit.Label(SceneKit.Child(side, "Line", ShowcaseLine), show.strLine, ShowcaseLineText, ShowcaseLine.Order);
+        line.PreferredWidth = ShowcaseLineWidth;
     }
 
     private static void BuildRing(SceneObject root, BonusCard card, G_Defines.ADS_REWARD_TYPE eType)
     {
-        var ring = SceneKit.Child(root, "Ring", RingCentre.X, RingCentre.Y);
+        var ring = SceneKit.Child(root, "Ring", Ring);
         var dots = new Picture[RingDots];
         for (var i = 0; i < RingDots; i++)
         {
             // Clockwise from the top, so the lit arc shrinks the way a clock hand goes.
-            var a = MathF.PI * 0.5f - 2f * MathF.PI * i / RingDots;
-            var dot = SceneKit.Child(ring, "Dot" + i, RingRadius * MathF.Cos(a), RingRadius * MathF.Sin(a));
-            dots[i] = SceneKit.Pic(dot, "ui/ring_dot", order: Order + 4, size: new Vector2(16f, 16f));
+            var a = TopOfRing - MathF.Tau * i / RingDots;
+            var dot = SceneKit.Child(ring, "Dot" + i, Dot.Offset(RingRadius * MathF.Cos(a), RingRadius * MathF.Sin(a)));
+            dots[i] = SceneKit.Pic(dot, "ui/ring_dot", Dot);
         }
 
         card.ImgRingDots = dots;
-        card.txSeconds = SceneKit.Label(SceneKit.Child(ring, "Seconds", 0f, 2f), "", 44f, Ink, order: Order + 5);
-        var done = SceneKit.Child(ring, "Bonus", shown: false);
-        var icon = SceneKit.Pic(done, BonusPicture(eType), order: Order + 5);
-        var size = icon.Sprite is { } s ? new Vector2(s.Width, s.Height) : new Vector2(80f, 80f);
-        icon.Size = size * MathF.Min(84f / size.X, 84f / size.Y);
+        card.txSeconds = SceneKit.Label(SceneKit.Child(ring, "Seconds", Seconds), "", SecondsText, Seconds.Order);
+        var done = SceneKit.Child(ring, "Bonus", Bonus, shown: false);
+        var icon = SceneKit.Pic(done, BonusPicture(eType), Bonus);
+        var size = icon.Sprite is { } s ? new Vector2(s.Width, s.Height) : BonusFallbackSize;
+        icon.Size = size * MathF.Min(BonusSide / size.X, BonusSide / size.Y);
         card.goDone = done;
     }
 

@@ -6,13 +6,19 @@ namespace PaperFins.Game.Scenes;
 /// <summary>The frame the reward, free coins and whale windows share: the veil, the window and its title ribbon.</summary>
 internal static class FramedWindow
 {
+    // The frame takes the window's size; the ribbon lies across its top edge, a little below it.
+    private static readonly Placement Frame = new(Order: DrawOrder.Windows.Frame);
+    private static readonly Placement Ribbon = new(Order: DrawOrder.Windows.Ribbon);
+    private const float RibbonBelowTop = 10f;
+
     /// <summary>Builds the frame; gives the ribbon, for the caption.</summary>
     internal static SceneObject Build(SceneObject window, Vector2 size)
     {
         PopupKit.Veil(window);
-        SceneKit.Pic(SceneKit.Child(window, "Frame"), ArtPaths.Window, order: 0, size: size);
-        var title = SceneKit.Child(window, "Title", 0f, size.Y * 0.5f - 10f);
-        SceneKit.Pic(title, ArtPaths.WindowTitle, order: 5);
+        SceneKit.Pic(SceneKit.Child(window, "Frame", Frame), ArtPaths.Window, Frame with { Size = size });
+        var ribbon = Ribbon with { Y = size.Y * 0.5f - RibbonBelowTop };
+        var title = SceneKit.Child(window, "Title", ribbon);
+        SceneKit.Pic(title, ArtPaths.WindowTitle, ribbon);
         return title;
     }
 }

@@ -12,16 +12,20 @@ internal static class PopupKit
     /// <summary>A close button is pressed within this radius of its centre.</summary>
     internal const float CloseRadius = 30f;
 
+    // The veil darkens what lies behind by this much, over any window shape the camera can show.
+    private const float VeilAlpha = 0.45f;
+    private static readonly Vector2 FullScreen = new(4000f, 1200f);
+
     /// <summary>Darkens everything behind a pop-up; also keeps presses from reaching it.</summary>
-    internal static SceneObject Veil(SceneObject window, float alpha = 0.45f, int order = -100)
+    internal static SceneObject Veil(SceneObject window, float alpha = VeilAlpha, int order = DrawOrder.Windows.Veil)
     {
         var veil = SceneKit.Child(window, "Veil");
         var p = veil.AddComponent<Picture>();
         p.Texture = SceneKit.White;
-        p.Size = new Vector2(4000f, 1200f);
+        p.Size = FullScreen;
         p.Tint = Color.Black.WithAlpha(alpha);
         p.Order = order;
-        SceneKit.Box(veil, 4000f, 1200f, order);
+        SceneKit.Box(veil, FullScreen.X, FullScreen.Y, order);
         return veil;
     }
 
@@ -55,7 +59,7 @@ internal static class PopupKit
     }
 
     /// <summary>A text in the interface's dark ink, centred on (x, y); a width gives it a box to align and wrap in.</summary>
-    internal static TextLabel Text(SceneObject parent, string name, float x, float y, float size, float width = 0f, TextAlign align = TextAlign.MiddleCenter, int order = 20)
+    internal static TextLabel Text(SceneObject parent, string name, float x, float y, float size, float width = 0f, TextAlign align = TextAlign.MiddleCenter, int order = DrawOrder.Windows.PopupText)
     {
         var label = SceneKit.Label(SceneKit.Child(parent, name, x, y), "", size, Ink, true, order);
         label.Alignment = align;
@@ -64,7 +68,7 @@ internal static class PopupKit
     }
 
     /// <summary>A close button that hides <paramref name="window"/>.</summary>
-    internal static SceneObject CloseButton(SceneObject window, float x, float y, int order = 30)
+    internal static SceneObject CloseButton(SceneObject window, float x, float y, int order = DrawOrder.Windows.PopupClose)
     {
         var close = SceneKit.Child(window, "BT_Close", x, y);
         SceneKit.Pic(close, ArtPaths.ButtonClose, order: order);

@@ -17,21 +17,25 @@ internal static class RewardObjectTemplate
     /// <summary>Where the number stands, right of the icon.</summary>
     internal const float TextX = 58f;
 
-    private static readonly (string Name, Color Colour)[] Texts =
+    private static readonly Placement Icon = new(Order: DrawOrder.Windows.RewardIcon, Size: IconSize);
+    private static readonly Placement Number = new(TextX, 0f, DrawOrder.Windows.RewardNumber);
+    private const float NumberSize = 26f;
+
+    private static readonly (string Name, TextStyle Style)[] Texts =
     [
-        ("TxCoin", new Color(0.55f, 0.36f, 0.05f)),
-        ("TxGem", new Color(0.18f, 0.38f, 0.72f)),
-        ("TxBuff", new Color(0.42f, 0.24f, 0.62f)),
+        ("TxCoin", new(NumberSize, new Color(0.55f, 0.36f, 0.05f))),
+        ("TxGem", new(NumberSize, new Color(0.18f, 0.38f, 0.72f))),
+        ("TxBuff", new(NumberSize, new Color(0.42f, 0.24f, 0.62f))),
     ];
 
     internal static SceneObject Build()
     {
         var row = SceneObject.CreateDetached("RewardObject");
-        SceneKit.Pic(row, "6_ads/collect_gold", order: 2, size: IconSize);
+        SceneKit.Pic(row, "6_ads/collect_gold", Icon);
         for (var i = 0; i < Texts.Length; i++)
         {
-            var text = SceneKit.Child(row, Texts[i].Name, TextX, 0f, shown: i == 0);
-            SceneKit.Label(text, "0", 26f, Texts[i].Colour);
+            var text = SceneKit.Child(row, Texts[i].Name, Number, shown: i == 0);
+            SceneKit.Label(text, "0", Texts[i].Style, Number.Order);
         }
 
         row.AddComponent<RewardWin_ResultObj>();
