@@ -232,6 +232,9 @@ internal static class MainScenePaths
     /// <summary>Dirt spot n of the bowl (0..9).</summary>
     internal static string DirtSpot(int n) => DirtGroup + "/Dirty" + Number(n);
 
+    /// <summary>The foam the sponge leaves on dirt spot n.</summary>
+    internal static string DirtFoam(int n) => DirtSpot(n) + "/Foam";
+
     /// <summary>Tab n of the inventory, in <see cref="G_Defines.INVEN_TYPE"/> order.</summary>
     internal static string InventoryTab(int n) => Inventory + "/Body/BT_Tab" + Number(n);
 
