@@ -36,6 +36,12 @@ internal static class MainScenePaths
     internal const string Puddles = Bowl + "/RemainWaters";
     internal const string DecoPlaceBoxes = Bowl + "/DecoBoxes";
 
+    /// <summary>Dirt spot n of the bowl (0..9).</summary>
+    internal static string DirtSpot(int n) => DirtGroup + "/Dirty" + Number(n);
+
+    /// <summary>The foam the sponge leaves on dirt spot n.</summary>
+    internal static string DirtFoam(int n) => DirtSpot(n) + "/Foam";
+
     // The care modes.
     internal const string FeedMode = MainGame + "/StateFeed";
     internal const string FeedBox = FeedMode + "/SelFeedBox";
@@ -46,6 +52,12 @@ internal static class MainScenePaths
     internal const string InventoryGroup = MainGame + "/InvenGroup";
     internal const string BagButton = InventoryGroup + "/BT_Inven";
     internal const string Inventory = InventoryGroup + "/Inventory";
+
+    /// <summary>Tab n of the inventory, in <see cref="G_Defines.INVEN_TYPE"/> order.</summary>
+    internal static string InventoryTab(int n) => Inventory + "/Body/BT_Tab" + Number(n);
+
+    /// <summary>The places of an inventory tab's list.</summary>
+    internal static string InventoryListContent(G_Defines.INVEN_TYPE tab) => Inventory + "/Body/List_" + tab + "/Content";
 
     // The counters, the option and whale buttons, the level and the buffs.
     internal const string Interface = MainGame + "/UI";
@@ -70,6 +82,18 @@ internal static class MainScenePaths
     internal const string DecoList = MenuBarB + "/List_Deco";
     internal const string DecoListContent = DecoList + "/Content";
 
+    /// <summary>Button n of menu bar A: the studio, feeding, cleaning, decoration and the shop (0..4).</summary>
+    internal static string MenuButton(int n) => MenuBarA + "/BT_Menu" + Number(n);
+
+    /// <summary>Item n of bar B's food list (0..4).</summary>
+    internal static string FeedListItem(int n) => FeedList + "/Content/Item" + Number(n);
+
+    /// <summary>Item n of bar B's cleaning list: sponge, shower, towel (0..2).</summary>
+    internal static string CleaningListItem(int n) => CleaningList + "/Content/Item" + Number(n);
+
+    /// <summary>Item n of bar B's decoration list (0..6).</summary>
+    internal static string DecoListItem(int n) => DecoListContent + "/Item" + Number(n);
+
     // The studio's paper list.
     internal const string Studio = "Sketch";
     internal const string SelectPaper = Studio + "/SelectPaper";
@@ -84,6 +108,12 @@ internal static class MainScenePaths
     internal const string FishEditButton = SelectPaper + "/GroupBTEdit/BT_FishEdit";
     internal const string FishDeleteButton = SelectPaper + "/GroupBTEdit/BT_FishDel";
     internal const string SheetSavePicture = SelectPaper + "/GroupBTEdit/BT_SavePicture";
+
+    /// <summary>Sheet slot n of the paper list's page (0..5).</summary>
+    internal static string Sheet(int slot) => SelectPaper + "/BT_SketchPaper" + (slot + 1).ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>The fish drawn on sheet slot n.</summary>
+    internal static string SheetFish(int slot) => Sheet(slot) + "/Fish";
 
     // The new-paper and delete-fish windows over the list.
     internal const string NewPaperWindow = Studio + "/PopupNewPaper";
@@ -110,6 +140,11 @@ internal static class MainScenePaths
     internal const string Tools = Drawing + "/Left/Tools";
     internal const string ToolsDone = Tools + "/BT_Done";
 
+    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
+
+    /// <summary>A tool's button on the drawing's left.</summary>
+    internal static string ToolButton(G_Signal_Sketch.TOOLS tool) => Tools + "/BT_" + ToolNames[(int)tool];
+
     // The drawing's colour and stamp panels on the right, and the note on a locked stamp.
     internal const string CrayonPanel = Drawing + "/Right/Group_Crayon";
     internal const string PaintPanel = Drawing + "/Right/Group_Paint";
@@ -118,6 +153,15 @@ internal static class MainScenePaths
     internal const string StampLock = Drawing + "/StampLock";
     internal const string StampLockStamp = StampLock + "/Stamp";
     internal const string StampLockText = StampLock + "/Text";
+
+    /// <summary>The frame behind one of the right-hand panels (<see cref="CrayonPanel"/> ...).</summary>
+    internal static string PanelBack(string panel) => panel + "/Back";
+
+    /// <summary>The scrolling list of one of the right-hand panels.</summary>
+    internal static string PanelList(string panel) => panel + "/List";
+
+    /// <summary>Item n of a right-hand panel's list: colour n, or stamp n.</summary>
+    internal static string PanelItem(string panel, int n) => PanelList(panel) + "/Content/Item" + Number(n);
 
     // The drawing's live preview.
     internal const string Preview = Drawing + "/Preview";
@@ -140,6 +184,14 @@ internal static class MainScenePaths
     internal const string FishBuyLockOpenPrice = FishBuyLockOpen + "/Price";
     internal const string FishBuyClose = FishBuyWindow + "/BT_Close";
 
+    private static readonly string[] FishTabNames = ["Small", "Medium", "Large", "Special"];
+
+    /// <summary>The new-fish screen's tab of a fish type (0 small .. 3 special).</summary>
+    internal static string FishTab(int type) => NewFish + "/BT_FishList_" + FishTabNames[type];
+
+    /// <summary>Row i of the new-fish list, made each time a type is shown ("SaleFish01" for i = 0).</summary>
+    internal static string NewFishRow(int i) => FishListContent + "/SaleFish" + (i + 1).ToString("00", CultureInfo.InvariantCulture);
+
     // The shop: its front page, the food page and the egg page, each page with its buy window.
     internal const string Shop = "Shop";
     internal const string ShopLeave = Shop + "/BT_Leave";
@@ -159,6 +211,15 @@ internal static class MainScenePaths
     internal const string EggBuyGem = EggBuyWindow + "/BT_BuyGem";
     internal const string EggCoinPrice = EggBuyCoin + "/Price";
     internal const string EggGemPrice = EggBuyGem + "/Price";
+
+    /// <summary>Food n on the shop's food page (0..7).</summary>
+    internal static string ShopFood(int n) => FoodPage + "/Food" + Number(n);
+
+    /// <summary>The price shown under food n on the shop's food page.</summary>
+    internal static string ShopFoodPrice(int n) => ShopFood(n) + "/Price/Text";
+
+    /// <summary>Egg n on the shop's egg page (0..4).</summary>
+    internal static string ShopEgg(int n) => EggPage + "/Eggs/Egg" + Number(n);
 
     // The reward pop-up, and the coin-up window it follows.
     internal const string RewardPopup = "RewardPopup";
@@ -202,6 +263,15 @@ internal static class MainScenePaths
     internal const string SoundSlider = Settings + "/Sound";
     internal const string LanguageMark = Settings + "/SelectBox";
 
+    /// <summary>Tab n of the option window: daily quests, achievements, settings (0..2).</summary>
+    internal static string OptionTab(int n) => OptionWindow + "/BT_Tab" + Number(n);
+
+    /// <summary>Language button n of the settings, in <see cref="G_Defines.LANGUAGE"/> order.</summary>
+    internal static string SettingsLanguage(int n) => Settings + "/BT_Language" + Number(n);
+
+    /// <summary>The caption of desktop option button n of the settings.</summary>
+    internal static string DesktopOptionCaption(int n) => Settings + "/BT_Desktop" + Number(n) + "/Caption";
+
     // The buff window.
     internal const string BuffWindow = "BuffInfo";
     internal const string BuffWindowClose = BuffWindow + "/BT_Close";
@@ -213,8 +283,11 @@ internal static class MainScenePaths
     internal const string GuideHandPicture = GuideHand + "/Picture";
     internal const string GuideDragHand = Guide + "/Hand_Idle";
 
-    // The desktop's own windows (the title has them too, built by the same code): the save notice, the shortcut
-    // help, the notice that tells where a file went, and the aquarium mode.
+    /// <summary>Feeding picture n of the guide (0..3), made when the feeding tutorial starts.</summary>
+    internal static string FeedPicture(int n) => Guide + "/FeedExplan" + Number(n);
+
+    // The desktop's own windows: the save notice, the shortcut help and the notice that tells where a file went
+    // (the title has these three too, built by the same code), and the aquarium mode.
     internal const string SaveNotice = "SaveNotice/Notice";
     internal const string SaveNoticeTitle = SaveNotice + "/Title";
     internal const string SaveNoticeReason = SaveNotice + "/Reason";
@@ -225,78 +298,6 @@ internal static class MainScenePaths
     internal const string PlayerNoticeDetail = PlayerNotice + "/Detail";
     internal const string AquariumMode = "AquariumMode";
     internal const string AquariumCamera = AquariumMode + "/BT_Camera";
-
-    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
-    private static readonly string[] FishTabNames = ["Small", "Medium", "Large", "Special"];
-
-    /// <summary>Dirt spot n of the bowl (0..9).</summary>
-    internal static string DirtSpot(int n) => DirtGroup + "/Dirty" + Number(n);
-
-    /// <summary>The foam the sponge leaves on dirt spot n.</summary>
-    internal static string DirtFoam(int n) => DirtSpot(n) + "/Foam";
-
-    /// <summary>Tab n of the inventory, in <see cref="G_Defines.INVEN_TYPE"/> order.</summary>
-    internal static string InventoryTab(int n) => Inventory + "/Body/BT_Tab" + Number(n);
-
-    /// <summary>The places of an inventory tab's list.</summary>
-    internal static string InventoryListContent(G_Defines.INVEN_TYPE tab) => Inventory + "/Body/List_" + tab + "/Content";
-
-    /// <summary>Button n of menu bar A: the studio, feeding, cleaning, decoration and the shop (0..4).</summary>
-    internal static string MenuButton(int n) => MenuBarA + "/BT_Menu" + Number(n);
-
-    /// <summary>Item n of bar B's food list (0..4).</summary>
-    internal static string FeedListItem(int n) => FeedList + "/Content/Item" + Number(n);
-
-    /// <summary>Item n of bar B's cleaning list: sponge, shower, towel (0..2).</summary>
-    internal static string CleaningListItem(int n) => CleaningList + "/Content/Item" + Number(n);
-
-    /// <summary>Item n of bar B's decoration list (0..6).</summary>
-    internal static string DecoListItem(int n) => DecoListContent + "/Item" + Number(n);
-
-    /// <summary>Sheet slot n of the paper list's page (0..5).</summary>
-    internal static string Sheet(int slot) => SelectPaper + "/BT_SketchPaper" + (slot + 1).ToString("00", CultureInfo.InvariantCulture);
-
-    /// <summary>The fish drawn on sheet slot n.</summary>
-    internal static string SheetFish(int slot) => Sheet(slot) + "/Fish";
-
-    /// <summary>A tool's button on the drawing's left.</summary>
-    internal static string ToolButton(G_Signal_Sketch.TOOLS tool) => Tools + "/BT_" + ToolNames[(int)tool];
-
-    /// <summary>The frame behind one of the right-hand panels (<see cref="CrayonPanel"/> ...).</summary>
-    internal static string PanelBack(string panel) => panel + "/Back";
-
-    /// <summary>The scrolling list of one of the right-hand panels.</summary>
-    internal static string PanelList(string panel) => panel + "/List";
-
-    /// <summary>Item n of a right-hand panel's list: colour n, or stamp n.</summary>
-    internal static string PanelItem(string panel, int n) => PanelList(panel) + "/Content/Item" + Number(n);
-
-    /// <summary>The new-fish screen's tab of a fish type (0 small .. 3 special).</summary>
-    internal static string FishTab(int type) => NewFish + "/BT_FishList_" + FishTabNames[type];
-
-    /// <summary>Row i of the new-fish list, made each time a type is shown ("SaleFish01" for i = 0).</summary>
-    internal static string NewFishRow(int i) => FishListContent + "/SaleFish" + (i + 1).ToString("00", CultureInfo.InvariantCulture);
-
-    /// <summary>Food n on the shop's food page (0..7).</summary>
-    internal static string ShopFood(int n) => FoodPage + "/Food" + Number(n);
-
-    /// <summary>The price shown under food n on the shop's food page.</summary>
-    internal static string ShopFoodPrice(int n) => ShopFood(n) + "/Price/Text";
-
-    /// <summary>Egg n on the shop's egg page (0..4).</summary>
-    internal static string ShopEgg(int n) => EggPage + "/Eggs/Egg" + Number(n);
-
-    /// <summary>Tab n of the option window: daily quests, achievements, settings (0..2).</summary>
-    internal static string OptionTab(int n) => OptionWindow + "/BT_Tab" + Number(n);
-
-    /// <summary>Language button n of the settings, in <see cref="G_Defines.LANGUAGE"/> order.</summary>
-    internal static string SettingsLanguage(int n) => Settings + "/BT_Language" + Number(n);
-
-    /// <summary>The caption of desktop option button n of the settings.</summary>
-    internal static string DesktopOptionCaption(int n) => Settings + "/BT_Desktop" + Number(n) + "/Caption";
-
-    /// <summary>Feeding picture n of the guide (0..3), made when the feeding tutorial starts.</summary>
-    internal static string FeedPicture(int n) => Guide + "/FeedExplan" + Number(n);
 
     /// <summary>What shortcut n of the help does, in the order of the desktop's key list.</summary>
     internal static string ShortcutAction(int n) => ShortcutHelp + "/Action" + Number(n);
