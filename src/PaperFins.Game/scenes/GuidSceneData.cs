@@ -29,19 +29,19 @@ internal static class GuidSceneData
         picture.Tint = GuidMgr.BlindColour.WithAlpha(GuidMgr.BlindAlpha);
         SceneKit.PressArea(blind, Blind);
 
-        var ui = mainGame.Find("UI")!;
-        var menuA = ui.Find("MenuA");
-        var levelMgr = ui.Find("LevelMgr")?.GetComponent<UserLevelMgr>();
+        var ui = mainGame.Scene!.Find(MainScenePaths.Interface)!;
+        var menuA = mainGame.Scene!.Find(MainScenePaths.MenuBarA);
+        var levelMgr = mainGame.Scene!.Find(MainScenePaths.Levels)?.GetComponent<UserLevelMgr>();
         var mgr = new GuidMgr
         {
             goBlind = blind,
             goHand = Hand(root, "Hand", taps: true),
             goHand_Idle = Hand(root, "Hand_Idle", taps: false),
-            goBT_RootSketch = menuA?.Find("BT_Menu0"),
-            goBT_RootDeco = menuA?.Find("BT_Menu3"),
+            goBT_RootSketch = mainGame.Scene!.Find(MainScenePaths.MenuButton(0)),
+            goBT_RootDeco = mainGame.Scene!.Find(MainScenePaths.MenuButton(3)),
             goMenuBarA = menuA,
             goBT_DecoItems = ui.GetComponentInChildren<CtrMenuBar_B>(true)?.goSubMenu[2],
-            goBT_DecoBoxs = mainGame.Find("Bowl/DecoBoxes"),
+            goBT_DecoBoxs = mainGame.Scene!.Find(MainScenePaths.DecoPlaceBoxes),
             goLevelUpEffect = levelMgr?.goLevelUpEffect,
             goOpenItemEffect = levelMgr?.goOpenItemPopup,
             goOptionPopup = uiMgr.goOption,
@@ -60,7 +60,7 @@ internal static class GuidSceneData
     // The paper list, its new-paper window and the new-fish screen's tabs live in the drawing studio.
     private static void FindStudioTargets(GuidMgr mgr, SceneObject sketch)
     {
-        mgr.goBT_Back = sketch.Find("SelectPaper/Left/BT_Back");
+        mgr.goBT_Back = sketch.Scene!.Find(MainScenePaths.SelectPaperBack);
         mgr.goBT_SketchPaper01 = Named(sketch, "BT_SketchPaper01");
         mgr.goPopupNewPaper = Named(sketch, "PopupNewPaper");
         mgr.goBT_NewPaperBuyCoin = Named(sketch, "BT_NewPaperBuyCoin");

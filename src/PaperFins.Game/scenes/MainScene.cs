@@ -107,7 +107,7 @@ internal static class MainScene
         SceneKit.Fade(fade);
 
         var desktop = DesktopSceneData.Build(kit);
-        DesktopSceneData.BuildAquariumMode(kit, mainGame.Find("Bowl")!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
+        DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
 
         kit.Finish(soundRoot, global);
     }

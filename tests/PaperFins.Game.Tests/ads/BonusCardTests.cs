@@ -27,7 +27,7 @@ public sealed class BonusCardTests : PlayTest
         AdServices.RewardedVideo = null;
     }
 
-    private BonusCard? Card => Host.Find("BonusCard")?.GetComponent<BonusCard>();
+    private BonusCard? Card => Host.Find(MainScenePaths.BonusCard)?.GetComponent<BonusCard>();
 
     [Fact]
     public void The_bonus_comes_only_when_the_ring_has_run_and_Collect_then_closes_the_card()
@@ -36,23 +36,23 @@ public sealed class BonusCardTests : PlayTest
         Assert.True(G_Vantor_Rw.Instance.ShowRewardAD(ADS.CHEST));
         Host.Tick();
         Assert.NotNull(Card);
-        Assert.Equal("5", Get<TextLabel>("BonusCard/Ring/Seconds").Text);
-        Assert.False(Obj("BonusCard/BT_Collect").ActiveSelf);
+        Assert.Equal("5", Get<TextLabel>(MainScenePaths.BonusCardSeconds).Text);
+        Assert.False(Obj(MainScenePaths.BonusCardCollect).ActiveSelf);
 
         TickMs(4900);
         Assert.Equal(REWARD_SHOW.NONE, G_Signal_Main.Instance.eRwoardShow);
-        Assert.Equal("1", Get<TextLabel>("BonusCard/Ring/Seconds").Text);
+        Assert.Equal("1", Get<TextLabel>(MainScenePaths.BonusCardSeconds).Text);
         Assert.Contains(Card!.ImgRingDots, d => d.Tint == BonusCard.DotLit);
 
         TickMs(200);
         Assert.Equal(REWARD_SHOW.CHEST, G_Signal_Main.Instance.eRwoardShow);
-        Assert.True(Obj("BonusCard/BT_Collect").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.BonusCardCollect).ActiveSelf);
         Assert.All(Card!.ImgRingDots, d => Assert.Equal(BonusCard.DotSpent, d.Tint));
 
         G_Signal_Main.Instance.eRwoardShow = REWARD_SHOW.NONE;
-        Host.Tap(Centre("BonusCard/BT_Collect"));
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
         Host.Tick();
-        Assert.Null(Host.Find("BonusCard"));
+        Assert.Null(Host.Find(MainScenePaths.BonusCard));
         Assert.Equal(REWARD_SHOW.NONE, G_Signal_Main.Instance.eRwoardShow);
 
         // Closed loads the next card at once: the service never runs dry.
@@ -72,11 +72,11 @@ public sealed class BonusCardTests : PlayTest
         if (escape)
             Host.Back();
         else
-            Host.Tap(Centre("BonusCard/BT_Close"));
+            Host.Tap(Centre(MainScenePaths.BonusCardClose));
         Host.Tick();
         TickMs(3000);
 
-        Assert.Null(Host.Find("BonusCard"));
+        Assert.Null(Host.Find(MainScenePaths.BonusCard));
         Assert.InRange(Data.nWhaleRemainTime, 230000, 240000); // only the ticks have counted
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
 
@@ -95,7 +95,7 @@ public sealed class BonusCardTests : PlayTest
         Host.Tick();
 
         // A press on the option button under the card reaches nothing.
-        Host.Tap(Centre("MainGame/UI/BT_Option"));
+        Host.Tap(Centre(MainScenePaths.OptionButton));
         Host.Tick();
         Assert.Equal(G_Signal_Main.SIGNAL_UI.NONE, G_Signal_Main.Instance.eUI);
 
@@ -110,7 +110,7 @@ public sealed class BonusCardTests : PlayTest
         G_Vantor_Pg.Instance.ShowAD();
         G_Vantor_Pg_CoinUp.Instance.ShowAD();
         Host.Tick();
-        Assert.Null(Host.Find("BonusCard"));
+        Assert.Null(Host.Find(MainScenePaths.BonusCard));
         Assert.Single(log, m => m.Contains("full-screen requests", StringComparison.Ordinal));
     }
 

@@ -8,7 +8,7 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class CoinUpTests : PlayTest
 {
-    private SceneObject Window => Obj("CoinUpAd");
+    private SceneObject Window => Obj(MainScenePaths.CoinUpWindow);
 
     private void Open()
     {
@@ -18,12 +18,12 @@ public sealed class CoinUpTests : PlayTest
 
     private void Take()
     {
-        Host.Tap(Centre("CoinUpAd/BT_Enable"));
+        Host.Tap(Centre(MainScenePaths.CoinUpEnable));
         Host.Tick();
         // The reward pop-up shows the coins; a press anywhere puts it away.
         if (Data.goRewardEffect!.ActiveSelf)
         {
-            Assert.Equal("X 500", Get<TextLabel>("RewardPopup/Count").Text);
+            Assert.Equal("X 500", Get<TextLabel>(MainScenePaths.RewardPopupCount).Text);
             Host.Tap(0f, 0f);
             Host.Tick();
         }
@@ -37,44 +37,44 @@ public sealed class CoinUpTests : PlayTest
         EnterMain();
         var coins = Data.nCoin;
         Open();
-        Assert.Equal("Free coins", Get<TextLabel>("CoinUpAd/Title/Caption").Text);
-        Assert.Equal("(10)", Get<TextLabel>("CoinUpAd/BT_Enable/Uses").Text);
+        Assert.Equal("Free coins", Get<TextLabel>(MainScenePaths.CoinUpTitle).Text);
+        Assert.Equal("(10)", Get<TextLabel>(MainScenePaths.CoinUpUses).Text);
 
         Take();
         Assert.Equal(coins + 500, Data.nCoin);
         Assert.False(Window.ActiveSelf);
-        Assert.Null(Host.Find("BonusCard")); // the full-screen part shows nothing on the desktop
+        Assert.Null(Host.Find(MainScenePaths.BonusCard)); // the full-screen part shows nothing on the desktop
 
         Open();
-        Assert.False(Obj("CoinUpAd/BT_Enable").ActiveSelf);
-        Assert.Equal("1:59", Get<TextLabel>("CoinUpAd/BT_Disable/Time").Text);
+        Assert.False(Obj(MainScenePaths.CoinUpEnable).ActiveSelf);
+        Assert.Equal("1:59", Get<TextLabel>(MainScenePaths.CoinUpWait).Text);
         Take(); // the hidden button cannot be pressed
         Assert.Equal(coins + 500, Data.nCoin);
 
         // The wait counts each tick's whole milliseconds, so a minute of play takes a little less off it.
         TickMs(60000);
         Assert.InRange(Data.nAd_CoinUp_Delay, 60000, 63000);
-        Assert.Equal(G_Function.Instance.GetTimeString(Data.nAd_CoinUp_Delay, 0), Get<TextLabel>("CoinUpAd/BT_Disable/Time").Text);
+        Assert.Equal(G_Function.Instance.GetTimeString(Data.nAd_CoinUp_Delay, 0), Get<TextLabel>(MainScenePaths.CoinUpWait).Text);
         for (var use = 2; use <= 10; use++)
         {
             for (var i = 0; i < 10000 && !Data.bAd_CoinUp_Enable; i++)
                 Host.Tick();
             Open();
-            Assert.Equal($"({11 - use})", Get<TextLabel>("CoinUpAd/BT_Enable/Uses").Text);
+            Assert.Equal($"({11 - use})", Get<TextLabel>(MainScenePaths.CoinUpUses).Text);
             Take();
         }
 
         Assert.Equal(coins + 5000, Data.nCoin);
         TickMs(130000);
         Open();
-        Assert.True(Obj("CoinUpAd/BT_Disable").ActiveSelf);
-        Assert.Equal("", Get<TextLabel>("CoinUpAd/BT_Disable/Time").Text);
-        Assert.Equal("More coins tomorrow", Get<TextLabel>("CoinUpAd/BT_Disable/Caption").Text);
+        Assert.True(Obj(MainScenePaths.CoinUpDisable).ActiveSelf);
+        Assert.Equal("", Get<TextLabel>(MainScenePaths.CoinUpWait).Text);
+        Assert.Equal("More coins tomorrow", Get<TextLabel>(MainScenePaths.CoinUpDisableCaption).Text);
 
         Clock.Now = new DateTime(2026, 3, 15, 0, 0, 0, 10, DateTimeKind.Local);
         Host.Tick();
-        Assert.True(Obj("CoinUpAd/BT_Enable").ActiveSelf);
-        Assert.Equal("(10)", Get<TextLabel>("CoinUpAd/BT_Enable/Uses").Text);
+        Assert.True(Obj(MainScenePaths.CoinUpEnable).ActiveSelf);
+        Assert.Equal("(10)", Get<TextLabel>(MainScenePaths.CoinUpUses).Text);
     }
 
     [Fact]

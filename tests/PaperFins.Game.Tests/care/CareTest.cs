@@ -17,12 +17,12 @@ public abstract class CareTest : PlayTest
         Host.Tick();
         if (!Data.bLanguage)
         {
-            Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+            Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
             Host.Tick();
         }
 
         beforeStart?.Invoke();
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -13,11 +14,11 @@ public sealed class CleaningTests : CareTest
     private const int Shower = 1;
     private const int Towel = 2;
 
-    private StateCleaning Cleaning => Get<StateCleaning>("MainGame/StateCleaning");
+    private StateCleaning Cleaning => Get<StateCleaning>(MainScenePaths.CleaningMode);
 
-    private SceneObject Spot(int i) => Obj("MainGame/Bowl/DirtyGroup/Dirty" + i);
+    private SceneObject Spot(int i) => Obj(MainScenePaths.DirtSpot(i));
 
-    private FoamObjCtr Foam(int i) => Spot(i).Find("Foam")!.GetComponent<FoamObjCtr>()!;
+    private FoamObjCtr Foam(int i) => Get<FoamObjCtr>(MainScenePaths.DirtFoam(i));
 
     private List<SceneObject> Drops() => Shown("ShowerWater");
 
@@ -81,7 +82,7 @@ public sealed class CleaningTests : CareTest
     {
         EnterMainWith(() => Data.nDirty[1] = dirt);
 
-        Assert.Equal(alpha, Get<Picture>("MainGame/Bowl/DirtyGroup/Dirty1").Tint.a, 3);
+        Assert.Equal(alpha, Get<Picture>(MainScenePaths.DirtSpot(1)).Tint.a, 3);
     }
 
     [Theory]
@@ -185,33 +186,32 @@ public sealed class CleaningTests : CareTest
         Host.Press(100f, 100f);
         TickMs(800);
         Assert.InRange(Drops().Count, 20, 45);
-        var player = Get<SoundMgr>("Sound").SOUNDs[(int)SoundMgr.SOUND_LIST.SHOWER_WATER];
+        var player = Get<SoundMgr>(MainScenePaths.Sound).SOUNDs[(int)SoundMgr.SOUND_LIST.SHOWER_WATER];
         Assert.True(player.IsPlaying);
         Assert.All(Drops(), d => Assert.InRange(d.Transform.LocalRotation, -65f, -35f));
 
         Mode(G_Defines.STATE_MAIN_MENU.NOMAL);
         Assert.Empty(Drops());
         Assert.False(player.IsPlaying);
-        Assert.False(Obj("MainGame/Bowl/RemainWaters").ActiveSelf);
-        Assert.False(Spot(0).Find("Foam")!.ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Puddles).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.DirtFoam(0)).ActiveSelf);
     }
 
     [Fact]
     public void Pressing_on_the_tool_list_sprays_nothing_and_a_shower_pulled_out_of_it_sprays_at_once()
     {
         EnterMainWith();
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu2"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(2)));
         TickMs(1000);
-        const string list = "MainGame/UI/MenuB/List_Cleaning/Content/";
-        Host.Tap(Centre(list + "Item1"));
+        Host.Tap(Centre(MainScenePaths.CleaningListItem(1)));
         Assert.Equal(StateCleaning.STATE.SHOWER_HEAD, Cleaning.eState);
 
-        Host.Press(Centre(list + "Item2") + new Vector2(30f, 0f));
+        Host.Press(Centre(MainScenePaths.CleaningListItem(2)) + new Vector2(30f, 0f));
         Host.Tick(30);
         Host.Release();
         Assert.Empty(Drops());
 
-        var shower = Centre(list + "Item1");
+        var shower = Centre(MainScenePaths.CleaningListItem(1));
         Host.Press(shower);
         Host.DragTo(shower + new Vector2(0f, 150f), 5);
         Host.Tick(10);
@@ -226,7 +226,7 @@ public sealed class CleaningTests : CareTest
         ChooseItem(Shower);
         Host.Press(100f, 100f);
         Host.Tick(5);
-        var player = Get<SoundMgr>("Sound").SOUNDs[(int)SoundMgr.SOUND_LIST.SHOWER_WATER];
+        var player = Get<SoundMgr>(MainScenePaths.Sound).SOUNDs[(int)SoundMgr.SOUND_LIST.SHOWER_WATER];
         int Plays() => Played.Count(p => p == "0_sound/Sound_ShowerWater");
         Assert.Equal(1, Plays());
 

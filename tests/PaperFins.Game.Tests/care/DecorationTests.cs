@@ -2,6 +2,7 @@ using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -9,9 +10,7 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class DecorationTests : CareTest
 {
-    private const string MenuB = "MainGame/UI/MenuB";
-
-    private StateDeco Deco => Get<StateDeco>("MainGame/StateDeco");
+    private StateDeco Deco => Get<StateDeco>(MainScenePaths.DecoMode);
 
     private DecoPosBoxCtr Box(int i) => Deco.goBox[i]!;
 
@@ -27,7 +26,7 @@ public sealed class DecorationTests : CareTest
             Array.Fill(Data.tLockInfo.bDeco, true);
             beforeStart?.Invoke();
         });
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu3"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(3)));
         TickMs(1000);
         Assert.Equal(G_Defines.STATE_MAIN_MENU.DECOREATION, Data.eMenuState);
     }
@@ -35,7 +34,7 @@ public sealed class DecorationTests : CareTest
     // Pulls a decoration (one of the first three, which the list shows unscrolled) up out of the list and carries it over the given places, then to open water.
     private void DragItemOver(int item, params int[] places)
     {
-        var from = Centre(MenuB + "/List_Deco/Content/Item" + item);
+        var from = Centre(MainScenePaths.DecoListItem(item));
         Host.Press(from);
         Host.DragTo(from + new Vector2(0f, 40f), 3);
         foreach (var p in places)
@@ -92,7 +91,7 @@ public sealed class DecorationTests : CareTest
 
         Drop();
         Assert.Equal(1, Deco.nStep);
-        Assert.False(Obj("MainGame/Bowl/DecoBoxes").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.DecoPlaceBoxes).ActiveSelf);
         Assert.Equal("5_decoration/deco_0003_a", Place(1).Sprite!.Name);
         Assert.Equal(-1, Record(1).nType);
 
@@ -100,7 +99,7 @@ public sealed class DecorationTests : CareTest
         Assert.Equal((2, 0), (Record(1).nType, Record(1).nLevel));
         Assert.False(Deco.goBT_Yes!.ActiveSelf);
         Assert.Equal(0, Deco.nStep);
-        Assert.True(Obj("MainGame/Bowl/DecoBoxes").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.DecoPlaceBoxes).ActiveSelf);
         Host.Tick();
         Assert.Equal(0.4f, Box(1).ImgBox!.Tint.a);
     }
@@ -254,11 +253,11 @@ public sealed class DecorationTests : CareTest
         TapButton(Box(0).goBT_Upgrade!);
         TapButton(popup.goBTBuyCoin!);
 
-        Assert.True(Obj("CoinUpAd").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
         Assert.False(popup.gameObject.ActiveSelf);
         Assert.Equal(299, Data.nCoin);
 
-        Obj("CoinUpAd").SetActive(false);
+        Obj(MainScenePaths.CoinUpWindow).SetActive(false);
         TapBox(0);
         TapButton(Box(0).goBT_Upgrade!);
         TapButton(popup.goBTBuyGem!);
@@ -291,9 +290,9 @@ public sealed class DecorationTests : CareTest
     public void The_list_shows_locked_items_black_with_a_lock_and_follows_an_unlock()
     {
         EnterMainWith();
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu3"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(3)));
         TickMs(1000);
-        var list = Get<DecoListCtr>(MenuB + "/List_Deco");
+        var list = Get<DecoListCtr>(MainScenePaths.DecoList);
         Assert.All(list.ImgItem, p => Assert.Equal(Color.Black, p!.Tint));
         Assert.All(list.goLock, l => Assert.True(l!.ActiveSelf));
 

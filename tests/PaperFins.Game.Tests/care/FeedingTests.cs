@@ -43,7 +43,7 @@ public sealed class FeedingTests : CareTest
         Assert.Equal(5, Pellets().Count);
         Assert.Equal(coins - 5, Data.nCoin);
         Assert.All(Pellets(), p => Assert.Equal("Feed_1", p.Tag));
-        Assert.Equal(0f, Get<Picture>("MainGame/StateFeed/SelFeedBox").Transform.LocalRotation);
+        Assert.Equal(0f, Get<Picture>(MainScenePaths.FeedBox).Transform.LocalRotation);
     }
 
     [Fact]
@@ -80,25 +80,24 @@ public sealed class FeedingTests : CareTest
     public void Choosing_and_scrolling_the_boxes_in_the_list_pours_nothing_and_a_box_pulled_out_pours_at_once()
     {
         EnterMainWith();
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu1"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(1)));
         TickMs(1000);
-        const string list = "MainGame/UI/MenuB/List_Feed/Content/";
-        Host.Tap(Centre(list + "Item0"));
+        Host.Tap(Centre(MainScenePaths.FeedListItem(0)));
         Assert.Equal(0, Data.nSelFeed);
         var coins = Data.nCoin;
 
-        var item1 = Centre(list + "Item1");
+        var item1 = Centre(MainScenePaths.FeedListItem(1));
         Host.Press(item1);
         Host.DragTo(item1 - new Vector2(60f, 0f), 6);
         Host.Tick(40);
         Host.Release();
-        Host.Tap(Centre(list + "Item1"));
+        Host.Tap(Centre(MainScenePaths.FeedListItem(1)));
         Host.Tick(3);
         Assert.Equal(1, Data.nSelFeed);
         Assert.Empty(Pellets());
         Assert.Equal(coins, Data.nCoin);
 
-        var item2 = Centre(list + "Item2");
+        var item2 = Centre(MainScenePaths.FeedListItem(2));
         Host.Press(item2);
         Host.DragTo(item2 + new Vector2(0f, 120f), 6);
         Host.Tick(2);
@@ -220,7 +219,7 @@ public sealed class FeedingTests : CareTest
     public void Food_comes_back_where_it_lay_after_a_visit_to_the_title_and_after_a_restart_with_the_view_slid()
     {
         EnterMainWith();
-        var view = Get<ViewPosMgr>("MainGame/Bowl");
+        var view = Get<ViewPosMgr>(MainScenePaths.Bowl);
         for (var i = 0; i < 40; i++)
             view.MoveLeft();
         var slid = Data.fScreenPosX;
@@ -250,7 +249,7 @@ public sealed class FeedingTests : CareTest
         EnterMainWith();
         back = Assert.Single(Host.FindAll<FoodObjCtr>());
         Assert.Equal(lay, back.Transform.LocalPosition);
-        Assert.Same(Obj("MainGame/Bowl/ItemGroup/ItemGround"), back.gameObject.Parent);
+        Assert.Same(Obj(MainScenePaths.ItemGround), back.gameObject.Parent);
     }
 
     [Fact]
@@ -269,7 +268,7 @@ public sealed class FeedingTests : CareTest
     // Placed as the inventory places it: a new item at a screen position and its record.
     private FoodObjCtr Drop(int kind, float screenX)
     {
-        var food = new SceneObject("Food", Obj("MainGame/Bowl/ItemGroup/ItemGround")).AddComponent<FoodObjCtr>();
+        var food = new SceneObject("Food", Obj(MainScenePaths.ItemGround)).AddComponent<FoodObjCtr>();
         food.Init(kind, new Vector3(screenX, 0f, 0f));
         var record = new G_Defines.Food_SaveData();
         food.GetSaveInfo(record);

@@ -3,6 +3,7 @@ using PaperFins.Game.Ads;
 using PaperFins.Game.Chest;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 using RT = PaperFins.Game.Core.G_Defines.REWARD_TYPE;
 
@@ -15,9 +16,9 @@ public sealed class ChestTests : PlayTest
 
     protected override void Cleanup() => AdServices.RewardedVideo = null;
 
-    private ChestMgr Chest => Get<ChestMgr>("MainGame/Bowl/ChestGroup");
+    private ChestMgr Chest => Get<ChestMgr>(MainScenePaths.ChestGroup);
 
-    private RewardWindow Window => Get<RewardWindow>("RewardWindow");
+    private RewardWindow Window => Get<RewardWindow>(MainScenePaths.RewardWindow);
 
     /// <summary>Ticks until a chest has landed, then moves it to the middle of the screen where a test can press it.</summary>
     private void LandChest()
@@ -25,12 +26,12 @@ public sealed class ChestTests : PlayTest
         for (var i = 0; i < 2000 && !(Chest.nStep == 1 && Chest.nStepSub == 1); i++)
             Host.Tick();
         Assert.Equal((1, 1), (Chest.nStep, Chest.nStepSub));
-        Chest.ImgChest!.Transform.LocalPosition = new Vector3(-Obj("MainGame/Bowl").Transform.LocalPosition.X, -80f, -1f);
+        Chest.ImgChest!.Transform.LocalPosition = new Vector3(-Obj(MainScenePaths.Bowl).Transform.LocalPosition.X, -80f, -1f);
     }
 
     private void PressChest()
     {
-        Host.Tap(Centre("MainGame/Bowl/ChestGroup/Chest"));
+        Host.Tap(Centre(MainScenePaths.Chest));
         Host.Tick();
     }
 
@@ -39,10 +40,10 @@ public sealed class ChestTests : PlayTest
         LandChest();
         PressChest();
         TickMs(5100);
-        Host.Tap(Centre("BonusCard/BT_Collect"));
-        for (var i = 0; i < 600 && !Obj("RewardWindow").ActiveSelf; i++)
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
+        for (var i = 0; i < 600 && !Obj(MainScenePaths.RewardWindow).ActiveSelf; i++)
             Host.Tick();
-        Assert.True(Obj("RewardWindow").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.RewardWindow).ActiveSelf);
     }
 
     [Fact]
@@ -53,15 +54,15 @@ public sealed class ChestTests : PlayTest
             Host.Tick();
         Host.Tick(30);
         Assert.Equal((1, 0), (Chest.nStep, Chest.nStepSub));
-        Chest.ImgChest!.Transform.LocalPosition = new Vector3(-Obj("MainGame/Bowl").Transform.LocalPosition.X, 100f, -1f);
+        Chest.ImgChest!.Transform.LocalPosition = new Vector3(-Obj(MainScenePaths.Bowl).Transform.LocalPosition.X, 100f, -1f);
         PressChest();
-        Assert.Null(Host.Find("BonusCard"));
+        Assert.Null(Host.Find(MainScenePaths.BonusCard));
         Assert.False(Chest.bc_Chest!.Enabled);
 
         LandChest();
         Assert.True(Chest.bc_Chest.Enabled);
         PressChest();
-        Assert.NotNull(Host.Find("BonusCard"));
+        Assert.NotNull(Host.Find(MainScenePaths.BonusCard));
 
         // Closed early: nothing opens, and the chest lies on.
         TickMs(2000);
@@ -73,16 +74,16 @@ public sealed class ChestTests : PlayTest
         TickMs(5100);
         Assert.Equal(G_Signal_Main.REWARD_SHOW.CHEST, G_Signal_Main.Instance.eRwoardShow);
         Assert.Equal(1, Chest.nStep); // it opens once the card has gone
-        Host.Tap(Centre("BonusCard/BT_Collect"));
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
         Host.Tick(2);
         Assert.Equal(2, Chest.nStep);
         Assert.Single(Chest.goPointUp, p => p is not null);
         Assert.Contains("0_sound/Sound_GemBoxOpen", Played);
-        for (var i = 0; i < 600 && !Obj("RewardWindow").ActiveSelf; i++)
+        for (var i = 0; i < 600 && !Obj(MainScenePaths.RewardWindow).ActiveSelf; i++)
             Host.Tick();
-        Assert.True(Obj("RewardWindow").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.RewardWindow).ActiveSelf);
         Assert.Equal(Chest.eResultType.Length, Window.listGo.Count);
-        Assert.False(Obj("MainGame/Bowl/ChestGroup/Chest").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Chest).ActiveSelf);
         Assert.Equal(1, G_Quest.Instance.nAchiveNowValue[(int)G_Quest.QUEST_ACHIVE_LIST.GEMBOX_CLICK]);
     }
 
@@ -96,7 +97,7 @@ public sealed class ChestTests : PlayTest
         TickMs(3000); // past its life and its fade, had the chest kept counting
         Assert.Equal((1, 1), (Chest.nStep, Chest.nStepSub));
         TickMs(2100);
-        Host.Tap(Centre("BonusCard/BT_Collect"));
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
         Host.Tick(2);
         Assert.Equal(2, Chest.nStep);
     }
@@ -108,9 +109,9 @@ public sealed class ChestTests : PlayTest
         EnterMain();
         LandChest();
         PressChest();
-        Assert.True(Obj("MainGame/Bowl/ChestGroup/Chest/NoCardNote").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.ChestNoCardNote).ActiveSelf);
         TickMs(2500);
-        Assert.False(Obj("MainGame/Bowl/ChestGroup/Chest/NoCardNote").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.ChestNoCardNote).ActiveSelf);
         Assert.Equal(1, Chest.nStep);
     }
 
@@ -122,13 +123,13 @@ public sealed class ChestTests : PlayTest
         var rows = Window.listGo.ToArray();
         TickMs(40000);
         Assert.Equal(0, Chest.nStep);
-        Assert.False(Obj("MainGame/Bowl/ChestGroup/Chest").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Chest).ActiveSelf);
         Assert.Equal(rows, Window.listGo);
 
         var coins = Data.nCoin;
-        Host.Tap(Centre("RewardWindow/BT_Collect"));
+        Host.Tap(Centre(MainScenePaths.RewardCollect));
         Host.Tick();
-        Assert.False(Obj("RewardWindow").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.RewardWindow).ActiveSelf);
         Assert.NotEmpty(Data.listBuff);
         Assert.True(Data.nCoin >= coins);
         for (var i = 0; i < 1200 && Chest.nStep == 0; i++)
@@ -157,19 +158,19 @@ public sealed class ChestTests : PlayTest
         Host.Tick();
         Data.listBuff.Add(new G_Defines.Buff_Info { eType = G_Defines.BUFF_TYPE.EXP_MULTI, nMulti_Index = 2, nLifeTime = 100000 });
         Window.SetReward([RT.BUF_EXP_MULTI, RT.COIN], [1, 900]);
-        Obj("RewardWindow").SetActive(true);
+        Obj(MainScenePaths.RewardWindow).SetActive(true);
         Host.Tick();
-        Assert.Equal("3", Get<TextLabel>("RewardWindow/Rows/RewardObject/TxBuff").Text);
+        Assert.Equal("3", Get<TextLabel>(MainScenePaths.RewardRowBuffText).Text);
 
-        Host.Tap(Centre("RewardWindow/BT_Collect_X2"));
+        Host.Tap(Centre(MainScenePaths.RewardCollectDouble));
         TickMs(5100);
-        Host.Tap(Centre("BonusCard/BT_Collect"));
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
         Host.Tick(2);
         Assert.Equal([2, 1800], Window.listPoint);
-        Assert.False(Obj("RewardWindow/BT_Collect_X2").ActiveSelf);
-        Assert.Equal(new Vector3(0f, -90f, -1f), Obj("RewardWindow/BT_Collect").Transform.LocalPosition);
-        Assert.Equal("6", Get<TextLabel>("RewardWindow/Rows/RewardObject/TxBuff").Text);
-        Assert.Equal("1_main/buff_starx4", Obj("RewardWindow/Rows/RewardObject/Buff").GetComponent<Picture>()!.Sprite!.Name);
+        Assert.False(Obj(MainScenePaths.RewardCollectDouble).ActiveSelf);
+        Assert.Equal(new Vector3(0f, -90f, -1f), Obj(MainScenePaths.RewardCollect).Transform.LocalPosition);
+        Assert.Equal("6", Get<TextLabel>(MainScenePaths.RewardRowBuffText).Text);
+        Assert.Equal("1_main/buff_starx4", Obj(MainScenePaths.RewardRowBuff).GetComponent<Picture>()!.Sprite!.Name);
 
         // A second doubling signal finds no button and doubles nothing.
         G_Signal_Main.Instance.eRwoardShow = G_Signal_Main.REWARD_SHOW.COLLECT_X2;
@@ -178,7 +179,7 @@ public sealed class ChestTests : PlayTest
 
         var coins = Data.nCoin;
         var running = Data.listBuff[0].nLifeTime;
-        Host.Tap(Centre("RewardWindow/BT_Collect"));
+        Host.Tap(Centre(MainScenePaths.RewardCollect));
         Host.Tick();
         Assert.Equal(coins + 1800, Data.nCoin);
         var buff = Assert.Single(Data.listBuff);

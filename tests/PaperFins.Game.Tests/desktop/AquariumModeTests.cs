@@ -1,5 +1,6 @@
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Desktop;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -8,9 +9,9 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class AquariumModeTests : PlayTest
 {
-    private AquariumModeCtr Mode => Get<AquariumModeCtr>("AquariumMode");
+    private AquariumModeCtr Mode => Get<AquariumModeCtr>(MainScenePaths.AquariumMode);
 
-    private ViewPosMgr View => Get<ViewPosMgr>("MainGame/Bowl");
+    private ViewPosMgr View => Get<ViewPosMgr>(MainScenePaths.Bowl);
 
     private static void Key(Action<DesktopSignals> press) => press(DesktopSignals.Instance);
 
@@ -66,14 +67,14 @@ public sealed class AquariumModeTests : PlayTest
         Key(s => s.bAquariumToggle = true);
         TickOnce();
 
-        var camera = Obj("AquariumMode/BT_Camera");
+        var camera = Obj(MainScenePaths.AquariumCamera);
         var during = Drawn();
         Assert.All(during.Where(d => d.Layer >= DrawLayer.UI), d => Assert.True(Under((Component?)d.Picture ?? d.Label!, camera), "an interface object still shows"));
         Assert.Contains(during, d => d.Picture?.Sprite?.Name == "1_main/bg_main_0001");
         Assert.True(DesktopSignals.Instance.bAquarium);
 
         // Managers that draw nothing go on working.
-        Assert.True(Obj("AdCoinUp").ActiveInHierarchy);
+        Assert.True(Obj(MainScenePaths.CoinUpMgr).ActiveInHierarchy);
 
         Key(s => s.bAnyKey = true);
         TickOnce();
@@ -84,7 +85,7 @@ public sealed class AquariumModeTests : PlayTest
         var after = Drawn().Where(d => d.Layer >= DrawLayer.UI).Select(d => Path((Component?)d.Picture ?? d.Label!)).ToHashSet();
         var was = before.Where(d => d.Layer >= DrawLayer.UI).Select(d => Path((Component?)d.Picture ?? d.Label!)).ToHashSet();
         Assert.Equal(string.Join("\n", was.Order()), string.Join("\n", after.Order()));
-        Assert.True(Obj("AdCoinUp").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.CoinUpMgr).ActiveSelf);
     }
 
     [Fact]
@@ -112,15 +113,15 @@ public sealed class AquariumModeTests : PlayTest
         Host.Tap(-100f, 0f);
         Assert.False(Mode.bOn);
         Assert.False(View.bDown);
-        Assert.True(Obj("MainGame/UI").ActiveSelf);
-        Assert.False(Obj("AquariumMode/BT_Camera").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Interface).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.AquariumCamera).ActiveSelf);
     }
 
     [Fact]
     public void The_camera_button_asks_for_a_photo_and_keeps_the_mode()
     {
         StartAquarium();
-        Host.Tap(Centre("AquariumMode/BT_Camera"));
+        Host.Tap(Centre(MainScenePaths.AquariumCamera));
         Assert.True(DesktopSignals.Instance.bPhotoRequest);
         Assert.True(Mode.bOn);
     }
@@ -130,15 +131,15 @@ public sealed class AquariumModeTests : PlayTest
     {
         EnterMain();
         Host.Tick(40);
-        Obj("Shop").SetActive(true);
-        Obj("MainGame/InvenGroup").SetActive(false);
+        Obj(MainScenePaths.Shop).SetActive(true);
+        Obj(MainScenePaths.InventoryGroup).SetActive(false);
         Key(s => s.bAquariumToggle = true);
         TickOnce();
-        Assert.False(Obj("Shop").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Shop).ActiveSelf);
 
         Key(s => s.bAnyKey = true);
         TickOnce();
-        Assert.True(Obj("Shop").ActiveSelf);
-        Assert.False(Obj("MainGame/InvenGroup").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Shop).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.InventoryGroup).ActiveSelf);
     }
 }

@@ -1,5 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -20,14 +21,14 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         Host.Tick();
         DesktopSignals.Instance.ClearKeys();
 
-        Assert.True(Obj("ShortcutHelp/Panel").ActiveInHierarchy);
-        Assert.Equal(title, Get<TextLabel>("ShortcutHelp/Panel/Title").Text);
+        Assert.True(Obj(MainScenePaths.ShortcutHelp).ActiveInHierarchy);
+        Assert.Equal(title, Get<TextLabel>(MainScenePaths.ShortcutHelpTitle).Text);
         var f2 = Array.IndexOf(DesktopTexts.Keys, "F2");
         Assert.StartsWith(aquarium, Get<TextLabel>($"ShortcutHelp/Panel/Action{f2}").Text, StringComparison.Ordinal);
         Assert.All(Enumerable.Range(0, DesktopTexts.Keys.Length), i => Assert.NotEmpty(Get<TextLabel>($"ShortcutHelp/Panel/Action{i}").Text));
 
         Host.Back();
-        Assert.False(Obj("ShortcutHelp/Panel").ActiveInHierarchy);
+        Assert.False(Obj(MainScenePaths.ShortcutHelp).ActiveInHierarchy);
     }
 
     [Fact]
@@ -36,16 +37,16 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         EnterMain();
         DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PHOTO_SAVED, "/home/p/Pictures/PaperFins/a.png");
         Host.Tick();
-        Assert.True(Obj("PlayerNotice/Notice").ActiveInHierarchy);
-        Assert.Equal("The photo is saved in", Get<TextLabel>("PlayerNotice/Notice/Title").Text);
-        Assert.Equal("/home/p/Pictures/PaperFins/a.png", Get<TextLabel>("PlayerNotice/Notice/Detail").Text);
+        Assert.True(Obj(MainScenePaths.PlayerNotice).ActiveInHierarchy);
+        Assert.Equal("The photo is saved in", Get<TextLabel>(MainScenePaths.PlayerNoticeTitle).Text);
+        Assert.Equal("/home/p/Pictures/PaperFins/a.png", Get<TextLabel>(MainScenePaths.PlayerNoticeDetail).Text);
 
         DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.BOWL_EXPORTED, "/home/p/Documents/b.zip");
         Host.Tick();
-        Assert.Equal("The bowl is exported to", Get<TextLabel>("PlayerNotice/Notice/Title").Text);
+        Assert.Equal("The bowl is exported to", Get<TextLabel>(MainScenePaths.PlayerNoticeTitle).Text);
 
         TickMs(6100);
-        Assert.False(Obj("PlayerNotice/Notice").ActiveInHierarchy);
+        Assert.False(Obj(MainScenePaths.PlayerNotice).ActiveInHierarchy);
     }
 
     [Fact]

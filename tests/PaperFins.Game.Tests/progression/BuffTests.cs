@@ -1,5 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 using BUFF = PaperFins.Game.Core.G_Defines.BUFF_TYPE;
 
@@ -8,9 +9,7 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class BuffTests : ProgressionPlayTest
 {
-    private const string Grid = "MainGame/UI/BuffMgr";
-
-    private BuffMgr Mgr => Get<BuffMgr>(Grid);
+    private BuffMgr Mgr => Get<BuffMgr>(MainScenePaths.Buffs);
 
     private void Grant(BUFF type, int index, int ms) =>
         Data.listBuff.Add(new G_Defines.Buff_Info { eType = type, nMulti_Index = index, nLifeTime = ms });
@@ -95,8 +94,8 @@ public sealed class BuffTests : ProgressionPlayTest
         Host.Tap(at.X, at.Y);
         Host.Tick();
 
-        var window = Get<BuffInfoPopup>("BuffInfo");
-        Assert.True(Obj("BuffInfo").ActiveSelf);
+        var window = Get<BuffInfoPopup>(MainScenePaths.BuffWindow);
+        Assert.True(Obj(MainScenePaths.BuffWindow).ActiveSelf);
         Assert.Equal("1_main/buff_starx3", window.ImgBuff!.Sprite!.Name);
         Assert.Equal("EXP increase by X3", window.txExplan!.Text);
         Assert.StartsWith("2:0", window.txTime!.Text, StringComparison.Ordinal);
@@ -107,7 +106,7 @@ public sealed class BuffTests : ProgressionPlayTest
         Host.Tick();
         Assert.Equal("경험치 획득량3배", window.txExplan.Text);
 
-        Host.Tap(Centre("BuffInfo/BT_Close"));
-        Assert.False(Obj("BuffInfo").ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.BuffWindowClose));
+        Assert.False(Obj(MainScenePaths.BuffWindow).ActiveSelf);
     }
 }

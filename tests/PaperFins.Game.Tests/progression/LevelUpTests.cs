@@ -1,5 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
 using LOCK = PaperFins.Game.Core.G_Defines.LOCK_TYPE;
@@ -21,9 +22,9 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Assert.Equal(0, Data.nExp);
         Assert.True(Levels.bLevelUpMode);
         Assert.True(Banner.ActiveSelf);
-        Assert.Equal("2", Get<TextLabel>("MainGame/UI/Level/Badge/Text").Text);
+        Assert.Equal("2", Get<TextLabel>(MainScenePaths.LevelNumber).Text);
         Assert.Contains(Sound(SoundMgr.SOUND_LIST.LEVEL_UP01), Played);
-        Assert.True(Get<PointerArea>(LevelMgr).Enabled);
+        Assert.True(Get<PointerArea>(MainScenePaths.Levels).Enabled);
         Assert.Equal(2, G_Quest.Instance.nAchiveNowValue[(int)G_Quest.QUEST_ACHIVE_LIST.LEVE_UP]);
 
         // Experience gained during the sequence waits for its end; only one level per sequence.
@@ -42,7 +43,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
         EnterPlaying();
         Data.nExp = 100;
         Host.Tick();
-        var effect = Get<LevelUpEffect>(LevelMgr + "/LevelUpEffect");
+        var effect = Get<LevelUpEffect>(MainScenePaths.LevelUpBanner);
         Assert.Single(effect.goStar, s => s!.ActiveSelf);
         Assert.False(effect.goImgText!.ActiveSelf);
         Assert.Equal("2", effect.tx_Level!.Text);
@@ -88,8 +89,8 @@ public sealed class LevelUpTests : ProgressionPlayTest
         PassBanner();
         Assert.False(Unlock.ActiveSelf);
         Assert.True(Reward.ActiveSelf);
-        Assert.Equal("X 150", Get<RewardPopupEffect>("RewardPopup").txCount!.Text);
-        Assert.Equal(ItemArt.Coin, Get<RewardPopupEffect>("RewardPopup").ImgRewardItem!.Sprite!.Name);
+        Assert.Equal("X 150", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).txCount!.Text);
+        Assert.Equal(ItemArt.Coin, Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem!.Sprite!.Name);
         Assert.False(Levels.bLevelUpMode);
     }
 
@@ -103,7 +104,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
         PassBanner();
 
         // Level 20 opens a large fish, two stamps and a decoration.
-        var popup = Get<LevelUpPopup>(LevelMgr + "/OpenItemPopup");
+        var popup = Get<LevelUpPopup>(MainScenePaths.UnlockWindow);
         Assert.Equal("2_sketch/fish/big_04_b", popup.ImgOpenItem01!.Sprite!.Name);
         Assert.Equal("2_sketch/fish/big_04_a", popup.ImgOpenItem02!.Sprite!.Name);
         Assert.True(popup.ImgOpenItem02.Enabled);
@@ -138,7 +139,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Host.Tick();
         PassBanner();
         CloseUnlock();
-        Assert.Equal(G_Defines.GUID_MODE.DECO, Get<GuidMgr>("Guid").eNowMode);
+        Assert.Equal(G_Defines.GUID_MODE.DECO, Get<GuidMgr>(MainScenePaths.Guide).eNowMode);
     }
 
     [Fact]
@@ -162,7 +163,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Assert.True(Data.tLockInfo.bStamp[0]);
         Assert.True(Data.tLockInfo.bFishLarge[0]);
         Assert.Equal(coins + 250, Data.nCoin);
-        Assert.False(Get<UserLevelMgr>(LevelMgr).bLevelUpMode);
+        Assert.False(Get<UserLevelMgr>(MainScenePaths.Levels).bLevelUpMode);
     }
 
     [Fact]
@@ -232,9 +233,9 @@ public sealed class LevelUpTests : ProgressionPlayTest
     }
 
     [Theory]
-    [InlineData("Shop")]
-    [InlineData("Option/Popup")]
-    [InlineData("RewardPopup")]
+    [InlineData(MainScenePaths.Shop)]
+    [InlineData(MainScenePaths.OptionWindow)]
+    [InlineData(MainScenePaths.RewardPopup)]
     public void A_level_up_waits_while_a_full_screen_window_is_open_and_follows_when_it_closes(string what)
     {
         EnterPlaying();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 using REWARD = PaperFins.Game.Core.G_Defines.REWARD_TYPE;
 
@@ -9,9 +10,9 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class PopupTests : ProgressionPlayTest
 {
-    private RewardPopupEffect Popup => Get<RewardPopupEffect>("RewardPopup");
+    private RewardPopupEffect Popup => Get<RewardPopupEffect>(MainScenePaths.RewardPopup);
 
-    private SceneObject Spot => Obj("MainGame/Bowl/ItemGroup");
+    private SceneObject Spot => Obj(MainScenePaths.ItemGroup);
 
     private PointUpCtr NewPointUp(SceneObject parent)
     {

@@ -8,15 +8,13 @@ namespace PaperFins.Game.Tests;
 /// <summary>The main scene with the first guide out of the way, so levels can move.</summary>
 public abstract class ProgressionPlayTest : PlayTest
 {
-    protected const string LevelMgr = "MainGame/UI/LevelMgr";
+    protected UserLevelMgr Levels => Get<UserLevelMgr>(MainScenePaths.Levels);
 
-    protected UserLevelMgr Levels => Get<UserLevelMgr>(LevelMgr);
+    protected SceneObject Banner => Obj(MainScenePaths.LevelUpBanner);
 
-    protected SceneObject Banner => Obj(LevelMgr + "/LevelUpEffect");
+    protected SceneObject Unlock => Obj(MainScenePaths.UnlockWindow);
 
-    protected SceneObject Unlock => Obj(LevelMgr + "/OpenItemPopup");
-
-    protected SceneObject Reward => Obj("RewardPopup");
+    protected SceneObject Reward => Obj(MainScenePaths.RewardPopup);
 
     /// <summary>A new player on the main scene whose guides are all done.</summary>
     protected void EnterPlaying()
@@ -34,7 +32,7 @@ public abstract class ProgressionPlayTest : PlayTest
     {
         Title();
         Host.Tick();
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);

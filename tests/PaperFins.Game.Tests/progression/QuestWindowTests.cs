@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
 using ACHIVE = PaperFins.Game.Progression.G_Quest.QUEST_ACHIVE_LIST;
@@ -11,11 +12,9 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class QuestWindowTests : ProgressionPlayTest
 {
-    private const string Popup = "Option/Popup";
-
     private static G_Quest Quest => G_Quest.Instance;
 
-    private OptionMgr Options => Get<OptionMgr>("Option");
+    private OptionMgr Options => Get<OptionMgr>(MainScenePaths.Options);
 
     private QuestNodeCtr Daily(DAILY e) => Options.goDailyQuest[(int)e]?.GetComponent<QuestNodeCtr>() ?? throw new InvalidOperationException("no node for " + e);
 
@@ -23,11 +22,11 @@ public sealed class QuestWindowTests : ProgressionPlayTest
 
     private void Open(int tab = 0)
     {
-        Host.Tap(Centre("MainGame/UI/BT_Option"));
+        Host.Tap(Centre(MainScenePaths.OptionButton));
         Host.Tick();
         if (tab != 0)
         {
-            Host.Tap(Centre(Popup + "/BT_Tab" + tab));
+            Host.Tap(Centre(MainScenePaths.OptionTab(tab)));
             Host.Tick();
         }
     }
@@ -56,9 +55,9 @@ public sealed class QuestWindowTests : ProgressionPlayTest
     public void A_fresh_player_sees_attendance_one_of_one_and_claims_it_for_thirty_gems()
     {
         EnterPlaying();
-        Assert.True(Obj("MainGame/UI/BT_Option/New").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.OptionNewMark).ActiveSelf);
         Open();
-        Assert.True(Obj(Popup).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.OptionWindow).ActiveSelf);
         var node = Daily(DAILY.ATTENDANCE);
         Assert.Equal("1 / 1", node.TxProgress!.Text);
         Assert.Equal("Daily reward", node.TxContents!.Text);
@@ -75,10 +74,10 @@ public sealed class QuestWindowTests : ProgressionPlayTest
         Assert.Equal(-1, Quest.nDailyNowValue[(int)DAILY.ATTENDANCE]);
         Assert.Null(Options.goDailyQuest[(int)DAILY.ATTENDANCE]);
         Assert.True(Reward.ActiveSelf);
-        Assert.Equal("X 30", Get<RewardPopupEffect>("RewardPopup").txCount!.Text);
+        Assert.Equal("X 30", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).txCount!.Text);
         Assert.Contains(Sound(SoundMgr.SOUND_LIST.QUEST_REWARD), Played);
         Host.Tick();
-        Assert.False(Obj("MainGame/UI/BT_Option/New").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.OptionNewMark).ActiveSelf);
 
         // The rest of the list closes up under the first row.
         var first = Daily(DAILY.CONNECTED);
@@ -93,13 +92,13 @@ public sealed class QuestWindowTests : ProgressionPlayTest
         Claim(Daily(DAILY.ATTENDANCE));
         Host.Tap(0f, 0f);
         Quest.nDailyNowValue[(int)DAILY.FISH_CLICK] = 80;
-        Assert.True(Obj(Popup).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.OptionWindow).ActiveSelf);
 
         Clock.Now = Clock.Now.Date.AddDays(1).AddMilliseconds(-100);
         Host.Tick();
         Assert.Null(Options.goDailyQuest[(int)DAILY.ATTENDANCE]);
         TickMs(100);
-        Assert.False(Obj(Popup).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.OptionWindow).ActiveSelf);
         Assert.Equal(1, Quest.nDailyNowValue[(int)DAILY.ATTENDANCE]);
         Assert.Equal(0, Quest.nDailyNowValue[(int)DAILY.FISH_CLICK]);
         Assert.Equal(QuestNodeCtr.STATE.COMPLETE, Daily(DAILY.ATTENDANCE).eState);
@@ -229,8 +228,8 @@ public sealed class QuestWindowTests : ProgressionPlayTest
 
         OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.DECO, 0);
         Assert.True(Data.bBG[1]);
-        Assert.Equal("1_main/bg_main_0002", Get<RewardPopupEffect>("RewardPopup").ImgRewardItem!.Sprite!.Name);
-        Assert.Equal("", Get<RewardPopupEffect>("RewardPopup").txCount!.Text);
+        Assert.Equal("1_main/bg_main_0002", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem!.Sprite!.Name);
+        Assert.Equal("", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).txCount!.Text);
 
         OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.EGG, 1);
         OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.EGG, 1);
@@ -238,6 +237,6 @@ public sealed class QuestWindowTests : ProgressionPlayTest
 
         OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.FISH_SPECIAL, 3);
         Assert.True(Data.tLockInfo.bFishSpecial[3]);
-        Assert.Equal("2_sketch/fish/special_04_a", Get<RewardPopupEffect>("RewardPopup").ImgRewardItem02!.Sprite!.Name);
+        Assert.Equal("2_sketch/fish/special_04_a", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem02!.Sprite!.Name);
     }
 }

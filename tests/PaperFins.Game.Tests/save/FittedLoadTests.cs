@@ -120,9 +120,9 @@ public sealed class FittedLoadTests : PlayTest
             Assert.DoesNotContain(log, l => l.Level == LogLevel.Error);
 
             // The bowl lives: the background is one there is and the bowl's ends lie at its edges, off the middle of the view.
-            Assert.Equal(BowlBackgrounds.BackgroundPath(Data.nBG), Get<Process_MainGame>("Process").ImgBG!.Sprite?.Name);
+            Assert.Equal(BowlBackgrounds.BackgroundPath(Data.nBG), Get<Process_MainGame>(MainScenePaths.Process).ImgBG!.Sprite?.Name);
             var half = BowlSize.Width() / 2;
-            Assert.Equal((-half, half), (Obj("MainGame/Bowl/LeftDeco").Transform.LocalPosition.X, Obj("MainGame/Bowl/RightDeco").Transform.LocalPosition.X));
+            Assert.Equal((-half, half), (Obj(MainScenePaths.LeftOrnament).Transform.LocalPosition.X, Obj(MainScenePaths.RightOrnament).Transform.LocalPosition.X));
             Assert.True(half >= (float)DEFINES.SCREEN_WIDTH / 2);
             TickMs(3000);
 
@@ -154,7 +154,7 @@ public sealed class FittedLoadTests : PlayTest
     private void EnterMainAsReturningPlayer()
     {
         Host.Tick();
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);

@@ -2,6 +2,7 @@ using PaperFins.Assets;
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
 using PaperFins.Game.Scenes;
+using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -31,9 +32,9 @@ public sealed class ContractTests : PlayTest
         EnterMain();
         TickMs(1000);
         AddEveryFishShape();
-        foreach (var (button, leave) in new[] { (0, "Sketch/SelectPaper/Left/BT_Back"), (1, null), (2, null), (3, null), (4, "Shop/BT_Leave") })
+        foreach (var (button, leave) in new[] { (0, MainScenePaths.SelectPaperBack), (1, null), (2, null), (3, null), (4, MainScenePaths.ShopLeave) })
         {
-            Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu" + button));
+            Host.Tap(Centre(MainScenePaths.MenuButton(button)));
             TickMs(1000);
             if (button == 0)
                 DrawWithEveryTool();
@@ -45,7 +46,7 @@ public sealed class ContractTests : PlayTest
         }
 
         foreach (var path in GameTemplates.Paths)
-            SceneObject.Instantiate(Resources.Load<SceneObject>(path)!, Obj("MainGame"));
+            SceneObject.Instantiate(Resources.Load<SceneObject>(path)!, Obj(MainScenePaths.MainGame));
         ShowEverything();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
 
@@ -57,22 +58,26 @@ public sealed class ContractTests : PlayTest
     // Opens the first fish in the studio and uses each tool once, then goes back to the paper list.
     private void DrawWithEveryTool()
     {
-        Host.Tap(Centre("Sketch/SelectPaper/BT_SketchPaper01"));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishEdit"));
+        Host.Tap(Centre(MainScenePaths.FishEditButton));
         TickMs(400);
-        Assert.True(Obj("Sketch/Drawing").ActiveSelf);
-        foreach (var tool in new[] { "crayon", "paint", "stamp", "pen" })
+        Assert.True(Obj(MainScenePaths.Drawing).ActiveSelf);
+        foreach (var (tool, panel) in new[]
         {
-            Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_" + tool));
+            (G_Signal_Sketch.TOOLS.CRAYON, MainScenePaths.CrayonPanel), (G_Signal_Sketch.TOOLS.PAINT, MainScenePaths.PaintPanel),
+            (G_Signal_Sketch.TOOLS.STAMP, MainScenePaths.StampPanel), (G_Signal_Sketch.TOOLS.PEN, MainScenePaths.PenPanel),
+        })
+        {
+            Host.Tap(Centre(MainScenePaths.ToolButton(tool)));
             TickMs(400);
-            Host.Tap(Centre("Sketch/Drawing/Right/Group_" + char.ToUpperInvariant(tool[0]) + tool[1..] + "/List/Content/Item1"));
+            Host.Tap(Centre(MainScenePaths.PanelItem(panel, 1)));
             Host.Tap(0f, 0f);
         }
 
-        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.DrawingBack));
         TickMs(400);
-        Assert.True(Obj("Sketch/SelectPaper").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SelectPaper).ActiveSelf);
     }
 
     // Shows every hidden object, as deep as they go, and lets the scene run a second with them.
@@ -94,7 +99,7 @@ public sealed class ContractTests : PlayTest
         }
 
         Data.bEditFish = true;
-        var group = Obj("MainGame/Bowl/FishGroup");
+        var group = Obj(MainScenePaths.FishGroup);
         group.SetActive(false);
         group.SetActive(true);
         TickMs(3000);

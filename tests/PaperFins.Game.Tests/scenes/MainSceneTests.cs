@@ -11,7 +11,7 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class MainSceneTests : PlayTest
 {
-    private Process_MainGame Main => Get<Process_MainGame>("Process");
+    private Process_MainGame Main => Get<Process_MainGame>(MainScenePaths.Process);
 
     [Fact]
     public void A_new_player_enters_to_the_main_music_background_0_and_the_starting_purse()
@@ -20,25 +20,25 @@ public sealed class MainSceneTests : PlayTest
         Host.Tick();
 
         Assert.Contains("0_sound/BGM_Main", Played);
-        Assert.Equal("1500", Get<TextLabel>("MainGame/UI/Coin/Text").Text);
-        Assert.Equal("50", Get<TextLabel>("MainGame/UI/Gem/Text").Text);
+        Assert.Equal("1500", Get<TextLabel>(MainScenePaths.CoinCount).Text);
+        Assert.Equal("50", Get<TextLabel>(MainScenePaths.GemCount).Text);
         Assert.Equal("1_main/bg_main_0001", Main.ImgBG!.Sprite?.Name);
         Assert.False(Main.ImgBG_Buf!.Enabled);
-        Assert.Equal(G_Defines.GUID_MODE.MAKE_PAPER_N_FISH, Get<GuidMgr>("Guid").eNowMode);
-        Assert.Same(Get<SoundMgr>("Sound"), Data.cSoundMgr);
-        Assert.Same(Obj("RewardPopup"), Data.goRewardEffect);
-        Assert.Same(Obj("CoinUpAd"), Data.goCoinUpAd);
+        Assert.Equal(G_Defines.GUID_MODE.MAKE_PAPER_N_FISH, Get<GuidMgr>(MainScenePaths.Guide).eNowMode);
+        Assert.Same(Get<SoundMgr>(MainScenePaths.Sound), Data.cSoundMgr);
+        Assert.Same(Obj(MainScenePaths.RewardPopup), Data.goRewardEffect);
+        Assert.Same(Obj(MainScenePaths.CoinUpWindow), Data.goCoinUpAd);
 
         // The scene comes up out of black.
         Host.Tick(34);
-        Assert.Equal(0f, Get<Picture>("Fade").Tint.a);
+        Assert.Equal(0f, Get<Picture>(MainScenePaths.Fade).Tint.a);
         var drawn = new List<DrawItem>();
         DrawList.Collect(Host.Scene!, drawn);
         Assert.Contains(drawn, d => d.Picture?.Sprite?.Name == "1_main/bg_main_0001");
 
         Data.nCoin = 1499;
         Host.Tick();
-        Assert.Equal("1499", Get<TextLabel>("MainGame/UI/Coin/Text").Text);
+        Assert.Equal("1499", Get<TextLabel>(MainScenePaths.CoinCount).Text);
     }
 
     [Theory]
@@ -89,22 +89,22 @@ public sealed class MainSceneTests : PlayTest
     public void The_side_ornaments_move_out_when_the_bowl_grows_at_level_10()
     {
         EnterMain();
-        Assert.Equal(-600f, Obj("MainGame/Bowl/LeftDeco").Transform.LocalPosition.X);
-        Assert.Equal(600f, Obj("MainGame/Bowl/RightDeco").Transform.LocalPosition.X);
+        Assert.Equal(-600f, Obj(MainScenePaths.LeftOrnament).Transform.LocalPosition.X);
+        Assert.Equal(600f, Obj(MainScenePaths.RightOrnament).Transform.LocalPosition.X);
 
         Data.nLevel = 10;
         Data.nFishBowlLevel = 1;
         Host.Tick();
-        Assert.Equal(-900f, Obj("MainGame/Bowl/LeftDeco").Transform.LocalPosition.X);
-        Assert.Equal(900f, Obj("MainGame/Bowl/RightDeco").Transform.LocalPosition.X);
-        Assert.Equal(500f, Get<ViewPosMgr>("MainGame/Bowl").fMaxCutline);
+        Assert.Equal(-900f, Obj(MainScenePaths.LeftOrnament).Transform.LocalPosition.X);
+        Assert.Equal(900f, Obj(MainScenePaths.RightOrnament).Transform.LocalPosition.X);
+        Assert.Equal(500f, Get<ViewPosMgr>(MainScenePaths.Bowl).fMaxCutline);
     }
 
     [Fact]
     public void Dragging_slides_the_bowl_within_its_range_and_the_view_is_kept_when_the_scene_is_built_again()
     {
         EnterMain();
-        var bowl = Obj("MainGame/Bowl");
+        var bowl = Obj(MainScenePaths.Bowl);
 
         Host.Press(0f, 0f);
         Host.DragTo(new Vector2(150f, 10f), 5);
@@ -124,10 +124,10 @@ public sealed class MainSceneTests : PlayTest
         Host.Back();
         Assert.Equal(TitleScene.Index, Host.Scene!.Index);
         Host.Tick();
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         Host.Tick(40);
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
-        Assert.Equal(70f, Obj("MainGame/Bowl").Transform.LocalPosition.X, 3);
+        Assert.Equal(70f, Obj(MainScenePaths.Bowl).Transform.LocalPosition.X, 3);
     }
 
     [Fact]

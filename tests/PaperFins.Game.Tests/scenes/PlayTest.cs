@@ -49,9 +49,9 @@ public abstract class PlayTest : IDisposable
     {
         Title();
         Host.Tick();
-        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
         Host.Tick();
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
@@ -65,7 +65,7 @@ public abstract class PlayTest : IDisposable
     {
         Array.Fill(Data.bGuidSuccess, true);
         Data.eGuidMode = G_Defines.GUID_MODE.NONE;
-        if (Host.Find("Guid")?.GetComponent<GuidMgr>() is { } mgr)
+        if (Host.Find(MainScenePaths.Guide)?.GetComponent<GuidMgr>() is { } mgr)
         {
             mgr.listGuidBuf.Clear();
             mgr.EndGuid();

@@ -17,18 +17,18 @@ public sealed class TitleSceneTests : PlayTest
         Assert.True(File.Exists(Path.Combine(SaveFolder, "Coin.df")));
         Assert.True(File.Exists(Path.Combine(SaveFolder, "Language.df")));
         Assert.False(Data.bLanguage);
-        Assert.True(Obj("LanguageChecker/SetLanguage").ActiveSelf);
-        Assert.False(Obj("Root").ActiveSelf);
+        Assert.True(Obj(TitleScenePaths.LanguageChoice).ActiveSelf);
+        Assert.False(Obj(TitleScenePaths.StartScreen).ActiveSelf);
         Assert.True(App.KeepAwake);
         Assert.Equal(60, App.TargetFrameRate);
 
-        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language1"));
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(1)));
         Assert.Equal(G_Defines.LANGUAGE.KOREAN, Data.eLanguage);
         Assert.True(Data.bLanguage);
-        Assert.True(Obj("Root").ActiveSelf);
+        Assert.True(Obj(TitleScenePaths.StartScreen).ActiveSelf);
         Host.Tick();
-        Assert.Null(Host.Find("LanguageChecker"));
-        Assert.Equal("ui/title/start_ko", Get<Picture>("Root/BT_Start").Sprite?.Name);
+        Assert.Null(Host.Find(TitleScenePaths.LanguageChecker));
+        Assert.Equal("ui/title/start_ko", Get<Picture>(TitleScenePaths.StartButton).Sprite?.Name);
     }
 
     [Fact]
@@ -38,28 +38,28 @@ public sealed class TitleSceneTests : PlayTest
         Assert.Matches(@"^\d+\.\d+\.\d+(-[0-9A-Za-z.]+)?$", GameVersion.Text);
         Assert.NotEqual("0.0.0", GameVersion.Text); // what it falls back to when the build did not stamp it
 
-        var label = Get<TextLabel>("Version/TX_Version");
+        var label = Get<TextLabel>(TitleScenePaths.Version);
         Assert.Equal("v" + GameVersion.Text, label.Text);
         Assert.True(label.FontSize < 16f);
-        var at = Obj("Version/TX_Version").Transform.Position;
+        var at = Obj(TitleScenePaths.Version).Transform.Position;
         Assert.InRange(at.X, 200f, 400f);
         Assert.InRange(at.Y, -225f, -180f);
-        Assert.True(Obj("Version/TX_Version").ActiveInHierarchy);
+        Assert.True(Obj(TitleScenePaths.Version).ActiveInHierarchy);
 
-        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
         Host.Tick();
-        Assert.True(Obj("Version/TX_Version").ActiveInHierarchy);
+        Assert.True(Obj(TitleScenePaths.Version).ActiveInHierarchy);
     }
 
     [Fact]
     public void The_start_button_fades_to_black_then_opens_the_main_scene_and_a_second_start_skips_the_language_choice()
     {
         Title();
-        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language2"));
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(2)));
         Host.Tick(40);
 
-        Host.Press(Centre("Root/BT_Start"));
-        var fade = Get<FadeInOutCtr>("Outtro");
+        Host.Press(Centre(TitleScenePaths.StartButton));
+        var fade = Get<FadeInOutCtr>(TitleScenePaths.Outro);
         Assert.True(fade.bFadeOut);
         Host.Release();
         Host.Tick(32);
@@ -71,10 +71,10 @@ public sealed class TitleSceneTests : PlayTest
         Title();
         Assert.True(Data.bLanguage);
         Assert.Equal(G_Defines.LANGUAGE.JAPANESE, Data.eLanguage);
-        Assert.True(Obj("Root").ActiveSelf);
-        Assert.False(Obj("LanguageChecker/SetLanguage").ActiveSelf);
+        Assert.True(Obj(TitleScenePaths.StartScreen).ActiveSelf);
+        Assert.False(Obj(TitleScenePaths.LanguageChoice).ActiveSelf);
         Host.Tick();
-        Assert.Null(Host.Find("LanguageChecker"));
+        Assert.Null(Host.Find(TitleScenePaths.LanguageChecker));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Shop;
 using PaperFins.Platform;
 using REWARD = PaperFins.Game.Core.G_Defines.REWARD_TYPE;
@@ -13,7 +14,7 @@ public sealed class EggTests : ShopTest
 {
     public EggTests() => EnterMainWith();
 
-    private SceneObject Ground => Obj("MainGame/Bowl/ItemGroup/ItemGround");
+    private SceneObject Ground => Obj(MainScenePaths.ItemGround);
 
     /// <summary>An egg dropped from the inventory at a spot, left to land.</summary>
     private EggObjCtr Place(int color = 2, int pattern = 0, float x = 40f)
@@ -52,7 +53,7 @@ public sealed class EggTests : ShopTest
         Host.Tick();
         Assert.Equal(EggObjCtr.STATE.DROP, egg.eState);
         Assert.Null(egg.gameObject.Find("Shadow"));
-        Assert.Equal(EggObjCtr.PatternPath(8), Get<Picture>("MainGame/Bowl/ItemGroup/ItemGround/Egg/Pattern").Sprite!.Name);
+        Assert.Equal(EggObjCtr.PatternPath(8), Get<Picture>(MainScenePaths.ItemGround + "/Egg/Pattern").Sprite!.Name);
         TickMs(1100);
         Assert.Equal(new Vector3(100f, -30f, -1f), egg.Transform.LocalPosition);
         var shadow = egg.gameObject.Find("Shadow")!.GetComponent<Picture>()!;
@@ -155,14 +156,14 @@ public sealed class EggTests : ShopTest
         OnlyRow(3, 7);
         CrackAndPay(Place());
         Assert.True(Data.bBG[7]);
-        Assert.True(Obj("RewardPopup").ActiveSelf);
-        Assert.Equal(ItemArt.Background(7), Get<RewardPopupEffect>("RewardPopup").ImgRewardItem!.Sprite!.Name);
-        Obj("RewardPopup").SetActive(false);
+        Assert.True(Obj(MainScenePaths.RewardPopup).ActiveSelf);
+        Assert.Equal(ItemArt.Background(7), Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem!.Sprite!.Name);
+        Obj(MainScenePaths.RewardPopup).SetActive(false);
 
         OnlyRow(4, 11);
         CrackAndPay(Place());
         Assert.True(Data.tLockInfo.bStamp[11]);
-        Assert.Equal(ItemArt.Stamp(11), Get<RewardPopupEffect>("RewardPopup").ImgRewardItem!.Sprite!.Name);
+        Assert.Equal(ItemArt.Stamp(11), Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem!.Sprite!.Name);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Shop;
 using PaperFins.Platform;
 using TAB = PaperFins.Game.Core.G_Defines.INVEN_TYPE;
@@ -21,22 +22,22 @@ public sealed class InventoryTests : ShopTest
     [Fact]
     public void The_panel_slides_in_from_the_right_and_out_again()
     {
-        Tap("MainGame/InvenGroup/BT_Inven");
+        Tap(MainScenePaths.BagButton);
         Assert.True(Inventory.bMove);
         Assert.True(Inventory.GetStateHiden());
         TickMs(250);
-        var x = Obj(Panel).Transform.LocalPosition.X;
+        var x = Obj(MainScenePaths.Inventory).Transform.LocalPosition.X;
         Assert.InRange(x, Inventory.vViewPos.X + 1f, 629f);
         TickMs(300);
-        Assert.Equal(Inventory.vViewPos, Obj(Panel).Transform.LocalPosition);
+        Assert.Equal(Inventory.vViewPos, Obj(MainScenePaths.Inventory).Transform.LocalPosition);
         Assert.Equal(400f - 244f / 2f, Inventory.vViewPos.X);
-        Assert.Equal("8_inventory/btn_inven_b", Get<Picture>(Panel + "/Body/BT_Tab0").Sprite!.Name);
+        Assert.Equal("8_inventory/btn_inven_b", Get<Picture>(MainScenePaths.InventoryTab(0)).Sprite!.Name);
 
         Host.Back();
         Host.Tick();
         TickMs(550);
         Assert.True(Inventory.GetStateHiden());
-        Assert.Equal(new Vector3(630f, 0f, 0f), Obj(Panel).Transform.LocalPosition);
+        Assert.Equal(new Vector3(630f, 0f, 0f), Obj(MainScenePaths.Inventory).Transform.LocalPosition);
     }
 
     [Theory]
@@ -69,7 +70,7 @@ public sealed class InventoryTests : ShopTest
         DragOut(Nodes(TAB.FOOD)[0], InBowl);
         Assert.Equal(2, Data.nFoodCount[0]);
         var food = Assert.Single(Foods);
-        Assert.Same(Obj("MainGame/Bowl/ItemGroup/ItemGround"), food.gameObject.Parent);
+        Assert.Same(Obj(MainScenePaths.ItemGround), food.gameObject.Parent);
         var record = Assert.Single(Data.listUseFood);
         Assert.Equal((food.nMakeIndex, 0, InBowl.X), (record.nMakeIndex, record.nType, record.fPosX));
         Assert.Equal("2", Nodes(TAB.FOOD)[0].txCount!.Text);
@@ -141,7 +142,7 @@ public sealed class InventoryTests : ShopTest
         Host.Tick();
         Assert.Equal(3, Data.nBG);
         TickMs(1100);
-        Assert.Equal(BowlBackgrounds.BackgroundPath(3), Get<Picture>("MainGame/Bowl/BG").Sprite!.Name);
+        Assert.Equal(BowlBackgrounds.BackgroundPath(3), Get<Picture>(MainScenePaths.BowlBackground).Sprite!.Name);
         Assert.Empty(Data.listUseFood);
     }
 
@@ -173,8 +174,8 @@ public sealed class InventoryTests : ShopTest
     {
         OpenInventory();
         OpenFoodPage();
-        Tap(FoodPage + "/Food6");
-        Tap(FoodPage + "/Popup_Buy/BT_BuyCoin");
+        Tap(MainScenePaths.ShopFood(6));
+        Tap(MainScenePaths.FoodBuyCoin);
         Assert.Equal(2, Nodes(TAB.FOOD).Count(n => n.ImgItem!.Enabled));
         TickMs(1100);
         var nodes = Nodes(TAB.FOOD);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Shop;
 using PaperFins.Platform;
 
@@ -8,26 +9,22 @@ namespace PaperFins.Game.Tests;
 /// <summary>The real main scene with the shop and the inventory, pressed where a player presses.</summary>
 public abstract class ShopTest : CareTest
 {
-    protected const string FoodPage = "Shop/Page_Food";
-    protected const string EggPage = "Shop/Page_Egg";
-    protected const string Panel = "MainGame/InvenGroup/Inventory";
-
     protected SoundMgr Sound => Data.cSoundMgr!;
 
-    protected PageEggCtr Eggs => Get<PageEggCtr>(EggPage);
+    protected PageEggCtr Eggs => Get<PageEggCtr>(MainScenePaths.EggPage);
 
-    protected InventoryMgr Inventory => Get<InventoryMgr>("MainGame/InvenGroup");
+    protected InventoryMgr Inventory => Get<InventoryMgr>(MainScenePaths.InventoryGroup);
 
     protected void OpenShop()
     {
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu4"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(4)));
         Host.Tick();
     }
 
     protected void OpenFoodPage()
     {
         OpenShop();
-        Host.Tap(Centre("Shop/Page_Root/BT_Food"));
+        Host.Tap(Centre(MainScenePaths.ShopFoodButton));
         Host.Tick();
     }
 
@@ -35,7 +32,7 @@ public abstract class ShopTest : CareTest
     protected void OpenEggPage()
     {
         OpenShop();
-        Host.Tap(Centre("Shop/Page_Root/BT_Egg"));
+        Host.Tap(Centre(MainScenePaths.ShopEggButton));
         TickMs(1600);
         Assert.False(Eggs.bIntro);
     }
@@ -48,18 +45,18 @@ public abstract class ShopTest : CareTest
 
     protected void OpenInventory(G_Defines.INVEN_TYPE tab = G_Defines.INVEN_TYPE.FOOD)
     {
-        Tap("MainGame/InvenGroup/BT_Inven");
+        Tap(MainScenePaths.BagButton);
         TickMs(600);
         Assert.False(Inventory.GetStateHiden());
         if (tab == G_Defines.INVEN_TYPE.FOOD)
             return;
-        Tap(Panel + "/Body/BT_Tab" + (int)tab);
+        Tap(MainScenePaths.InventoryTab((int)tab));
         Host.Tick();
     }
 
     /// <summary>The places of a tab's list, in order.</summary>
     protected List<InvenNodeCtr> Nodes(G_Defines.INVEN_TYPE tab) =>
-        Obj(Panel + "/Body/List_" + tab + "/Content").Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<InvenNodeCtr>()!).ToList();
+        Obj(MainScenePaths.InventoryListContent(tab)).Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<InvenNodeCtr>()!).ToList();
 
     /// <summary>Drags a place of the shown tab to a spot and lets go there.</summary>
     protected void DragOut(InvenNodeCtr node, Vector2 to)

@@ -1,5 +1,6 @@
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Shop;
 using PaperFins.Platform;
 using BGM = PaperFins.Game.Core.SoundMgr.BGM_LIST;
@@ -9,8 +10,8 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class ShopTests : ShopTest
 {
-    private const string FoodPopup = FoodPage + "/Popup_Buy";
-    private const string EggPopup = EggPage + "/Popup_Buy";
+    // The food the page flies to the bag, made for each purchase.
+    private const string Flight = MainScenePaths.FoodPage + "/Action";
 
     public ShopTests() => EnterMainWith();
 
@@ -24,13 +25,13 @@ public sealed class ShopTests : ShopTest
         // The real prices are all whole tens, so a small table of our own shows the rounding.
         G_Defines.Instance.nFoodPrice[3] = coins;
         OpenFoodPage();
-        Assert.Equal(coins.ToString(), Get<TextLabel>(FoodPage + "/Food3/Price/Text").Text);
-        Tap(FoodPage + "/Food3");
-        Assert.Equal(coins.ToString(), Get<TextLabel>(FoodPopup + "/BT_BuyCoin/Price").Text);
-        Assert.Equal(gems.ToString(), Get<TextLabel>(FoodPopup + "/BT_BuyGem/Price").Text);
+        Assert.Equal(coins.ToString(), Get<TextLabel>(MainScenePaths.ShopFoodPrice(3)).Text);
+        Tap(MainScenePaths.ShopFood(3));
+        Assert.Equal(coins.ToString(), Get<TextLabel>(MainScenePaths.FoodCoinPrice).Text);
+        Assert.Equal(gems.ToString(), Get<TextLabel>(MainScenePaths.FoodGemPrice).Text);
 
         var before = Data.nGem;
-        Tap(FoodPopup + "/BT_BuyGem");
+        Tap(MainScenePaths.FoodBuyGem);
         Assert.Equal(before - gems, Data.nGem);
         Assert.Equal(coins / 8, Data.nExp);
     }
@@ -43,31 +44,31 @@ public sealed class ShopTests : ShopTest
     {
         Array.Fill(G_Defines.Instance.nEggPrice, coins);
         OpenEggPage();
-        Tap(EggPage + "/Eggs/Egg2");
-        Assert.True(Obj(EggPopup).ActiveSelf);
-        Assert.Equal(coins.ToString(), Get<TextLabel>(EggPopup + "/BT_BuyCoin/Price").Text);
-        Assert.Equal(gems.ToString(), Get<TextLabel>(EggPopup + "/BT_BuyGem/Price").Text);
+        Tap(MainScenePaths.ShopEgg(2));
+        Assert.True(Obj(MainScenePaths.EggBuyWindow).ActiveSelf);
+        Assert.Equal(coins.ToString(), Get<TextLabel>(MainScenePaths.EggCoinPrice).Text);
+        Assert.Equal(gems.ToString(), Get<TextLabel>(MainScenePaths.EggGemPrice).Text);
     }
 
     [Fact]
     public void Food_bought_for_coins_goes_into_the_inventory_and_flies_to_the_bag_button()
     {
         OpenFoodPage();
-        Tap(FoodPage + "/Food1");
-        Tap(FoodPopup + "/BT_BuyCoin");
+        Tap(MainScenePaths.ShopFood(1));
+        Tap(MainScenePaths.FoodBuyCoin);
         Assert.Equal(1350, Data.nCoin);
         Assert.Equal(150 / 8, Data.nExp);
         Assert.Equal(2, Data.nFoodCount[1]);
-        Assert.False(Obj(FoodPopup).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.FoodBuyWindow).ActiveSelf);
 
         Host.Tick();
-        var flight = Obj(FoodPage + "/Action");
+        var flight = Obj(Flight);
         Assert.Equal(DrawLayer.Popup, flight.LayerOverride);
         TickMs(1100);
         Assert.True(flight.IsDestroyed);
-        Assert.Equal(0, Get<PageFoodCtr>(FoodPage).nBuyStep);
-        var bag = Obj("MainGame/InvenGroup/BT_Inven").Transform.Position;
-        Assert.Equal(new System.Numerics.Vector3(bag.X, bag.Y, 0f), Get<PageFoodCtr>(FoodPage).tFlight.vActionEnd);
+        Assert.Equal(0, Get<PageFoodCtr>(MainScenePaths.FoodPage).nBuyStep);
+        var bag = Obj(MainScenePaths.BagButton).Transform.Position;
+        Assert.Equal(new System.Numerics.Vector3(bag.X, bag.Y, 0f), Get<PageFoodCtr>(MainScenePaths.FoodPage).tFlight.vActionEnd);
     }
 
     [Fact]
@@ -76,17 +77,17 @@ public sealed class ShopTests : ShopTest
         Data.nCoin = 99;
         Data.nGem = 9;
         OpenFoodPage();
-        Tap(FoodPage + "/Food0");
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(FoodPopup + "/BT_BuyCoin").Tint);
-        Tap(FoodPopup + "/BT_BuyCoin");
-        Assert.True(Obj("CoinUpAd").ActiveSelf);
-        Assert.False(Obj(FoodPopup).ActiveSelf);
-        Obj("CoinUpAd").SetActive(false);
+        Tap(MainScenePaths.ShopFood(0));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(MainScenePaths.FoodBuyCoin).Tint);
+        Tap(MainScenePaths.FoodBuyCoin);
+        Assert.True(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.FoodBuyWindow).ActiveSelf);
+        Obj(MainScenePaths.CoinUpWindow).SetActive(false);
 
-        Tap(FoodPage + "/Food0");
-        Tap(FoodPopup + "/BT_BuyGem");
-        Assert.False(Obj(FoodPopup).ActiveSelf);
-        Assert.False(Obj("CoinUpAd").ActiveSelf);
+        Tap(MainScenePaths.ShopFood(0));
+        Tap(MainScenePaths.FoodBuyGem);
+        Assert.False(Obj(MainScenePaths.FoodBuyWindow).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
         Assert.Equal((99, 9, 3, 0), (Data.nCoin, Data.nGem, Data.nFoodCount[0], Data.nExp));
     }
 
@@ -96,12 +97,12 @@ public sealed class ShopTests : ShopTest
         Data.nCoin = 10;
         Data.nGem = 0;
         OpenEggPage();
-        Tap(EggPage + "/Eggs/Egg0");
-        Tap(EggPopup + "/BT_BuyCoin");
-        Assert.True(Obj(EggPopup).ActiveSelf);
-        Assert.False(Obj("CoinUpAd").ActiveSelf);
-        Tap(EggPopup + "/BT_BuyGem");
-        Assert.False(Obj(EggPopup).ActiveSelf);
+        Tap(MainScenePaths.ShopEgg(0));
+        Tap(MainScenePaths.EggBuyCoin);
+        Assert.True(Obj(MainScenePaths.EggBuyWindow).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
+        Tap(MainScenePaths.EggBuyGem);
+        Assert.False(Obj(MainScenePaths.EggBuyWindow).ActiveSelf);
         Assert.Empty(Data.listEgg);
         Assert.Equal((10, 0, 0), (Data.nCoin, Data.nGem, Data.nExp));
     }
@@ -157,15 +158,15 @@ public sealed class ShopTests : ShopTest
     public void The_eggs_drop_in_and_bounce_before_they_take_presses()
     {
         OpenShop();
-        Host.Tap(Centre("Shop/Page_Root/BT_Egg"));
+        Host.Tap(Centre(MainScenePaths.ShopEggButton));
         Assert.True(Eggs.bIntro);
         Assert.All(Eggs.bxEgg, b => Assert.False(b!.Enabled));
-        Tap(EggPage + "/Eggs/Egg1");
-        Assert.False(Obj(EggPopup).ActiveSelf);
+        Tap(MainScenePaths.ShopEgg(1));
+        Assert.False(Obj(MainScenePaths.EggBuyWindow).ActiveSelf);
         TickMs(1600);
         Assert.False(Eggs.bIntro);
-        Assert.Equal(Eggs.vEndPos[3], Obj(EggPage + "/Eggs/Egg3").Transform.LocalPosition);
-        Assert.Equal(-7f, Obj(EggPage + "/Eggs/Egg4").Transform.LocalRotation);
+        Assert.Equal(Eggs.vEndPos[3], Obj(MainScenePaths.ShopEgg(3)).Transform.LocalPosition);
+        Assert.Equal(-7f, Obj(MainScenePaths.ShopEgg(4)).Transform.LocalRotation);
         Assert.All(Eggs.bxEgg, b => Assert.True(b!.Enabled));
     }
 
@@ -180,10 +181,10 @@ public sealed class ShopTests : ShopTest
         Eggs.nPattern[0] = Eggs.nPattern[1] = 3;
         foreach (var egg in new[] { 0, 1 })
         {
-            Tap(EggPage + "/Eggs/Egg" + egg);
-            Tap(EggPopup + (gems ? "/BT_BuyGem" : "/BT_BuyCoin"));
+            Tap(MainScenePaths.ShopEgg(egg));
+            Tap(gems ? MainScenePaths.EggBuyGem : MainScenePaths.EggBuyCoin);
             TickMs(1100);
-            Assert.False(Obj(EggPage + "/Eggs/Egg" + egg).ActiveSelf);
+            Assert.False(Obj(MainScenePaths.ShopEgg(egg)).ActiveSelf);
         }
 
         var entry = Assert.Single(Data.listEgg);
@@ -196,15 +197,15 @@ public sealed class ShopTests : ShopTest
     public void A_page_left_mid_flight_keeps_the_bought_unit_and_asks_the_inventory_to_redraw()
     {
         OpenFoodPage();
-        Tap(FoodPage + "/Food2");
-        Tap(FoodPopup + "/BT_BuyCoin");
+        Tap(MainScenePaths.ShopFood(2));
+        Tap(MainScenePaths.FoodBuyCoin);
         TickMs(200);
-        Assert.NotNull(Host.Find(FoodPage + "/Action"));
-        Host.Press(Centre(FoodPage + "/BT_Back"));
+        Assert.NotNull(Host.Find(Flight));
+        Host.Press(Centre(MainScenePaths.FoodPageBack));
         Assert.True(G_Signal_Main.Instance.bInvenRefresh_Food);
         Host.Release();
-        Assert.False(Obj(FoodPage).ActiveSelf);
-        Assert.True(Obj("Shop/Page_Root").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.FoodPage).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.ShopFront).ActiveSelf);
         Assert.Equal(1, Data.nFoodCount[2]);
         Assert.Empty(Host.ObjectsNamed("Action"));
     }
@@ -229,16 +230,16 @@ public sealed class ShopTests : ShopTest
         switch (how)
         {
             case Closing.CloseButton:
-                Tap("Shop/BT_Leave");
+                Tap(MainScenePaths.ShopLeave);
                 break;
             case Closing.BackKey:
                 Host.Back();
                 Host.Tick();
                 break;
             case Closing.BackFromFoodPage:
-                Tap("Shop/Page_Root/BT_Food");
-                Tap(FoodPage + "/BT_Back");
-                Tap("Shop/Page_Root/BT_Food");
+                Tap(MainScenePaths.ShopFoodButton);
+                Tap(MainScenePaths.FoodPageBack);
+                Tap(MainScenePaths.ShopFoodButton);
                 Host.Back();
                 Host.Tick();
                 Host.Back();
@@ -247,7 +248,7 @@ public sealed class ShopTests : ShopTest
                 break;
         }
 
-        Assert.False(Obj("Shop").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Shop).ActiveSelf);
         Assert.Equal(whaleSwimming ? BGM.WHALE : BGM.MAIN, Sound.eBGM_Now);
         Host.Tick();
         Assert.Equal(G_Defines.STATE_MAIN_MENU.NOMAL, Data.eMenuState);
@@ -257,14 +258,14 @@ public sealed class ShopTests : ShopTest
     public void The_back_key_closes_a_buy_window_before_it_leaves_the_page()
     {
         OpenFoodPage();
-        Tap(FoodPage + "/Food0");
+        Tap(MainScenePaths.ShopFood(0));
         Host.Back();
         Host.Tick();
-        Assert.False(Obj(FoodPopup).ActiveSelf);
-        Assert.True(Obj(FoodPage).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.FoodBuyWindow).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.FoodPage).ActiveSelf);
         Host.Back();
         Host.Tick();
-        Assert.True(Obj("Shop/Page_Root").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.ShopFront).ActiveSelf);
         Assert.Equal(BGM.SHOP, Sound.eBGM_Now);
     }
 }

@@ -1,3 +1,4 @@
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -45,7 +46,7 @@ public sealed class CanvasTests : StudioTest
         OpenStudio();
         Edit(0);
         ChooseTool(G_Signal_Sketch.TOOLS.PEN);
-        ChooseColour("Group_Pen", G_Signal_Sketch.TOOL_COLOR.BLUE);
+        ChooseColour(MainScenePaths.PenPanel, G_Signal_Sketch.TOOL_COLOR.BLUE);
         var before = Snapshot();
 
         // Across the shape's upper edge and out into the empty paper.
@@ -69,7 +70,7 @@ public sealed class CanvasTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        ChooseColour("Group_Crayon", colour);
+        ChooseColour(MainScenePaths.CrayonPanel, colour);
         var before = Snapshot();
         Host.Press(Pixel(200, 200));
         Host.Release();
@@ -114,7 +115,7 @@ public sealed class CanvasTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.DrawingBack));
         Host.Tick();
 
         var saved = PngCodec.TryDecode(Data.listFish[0].txbyte, 520, 366, out _)!;
@@ -132,7 +133,7 @@ public sealed class CanvasTests : StudioTest
         OpenStudio();
         Edit(0);
         ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
-        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.GREEN);
+        ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.GREEN);
         Paper.TakeUploadRect();
         var version = Paper.Version;
         Host.Tap(Pixel(300, 100));
@@ -146,7 +147,7 @@ public sealed class CanvasTests : StudioTest
         OpenStudio();
         Edit(0);
         ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
-        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.GOLD);
+        ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.GOLD);
         Host.Tap(Pixel(300, 100));
         var painted = 160 * 206;
         Assert.Equal((painted / 3 % 5, painted % 3), (Canvas.nGoldCtrIndex, Canvas.nGoldCtrGap));

@@ -1,4 +1,5 @@
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -20,29 +21,29 @@ public sealed class FirstFishRoadTests : StudioTest
         SketchFixture.Register();
         Host.Tick();
         Assert.Equal(0, Data.nPaperOnCount);
-        TapAt("MainGame/UI/MenuA/BT_Menu0");
+        TapAt(MainScenePaths.MenuButton(0));
 
-        TapAt(Sheet(0));
-        TapAt("Sketch/PopupNewPaper/BT_NewPaperBuyCoin");
+        TapAt(MainScenePaths.Sheet(0));
+        TapAt(MainScenePaths.NewPaperBuyCoin);
         TickMs(3000);
-        Assert.Equal("1400", Get<TextLabel>("Sketch/SelectPaper/Right/Coin/Text").Text);
+        Assert.Equal("1400", Get<TextLabel>(MainScenePaths.SelectPaperCoinCount).Text);
 
-        TapAt(Sheet(0));
+        TapAt(MainScenePaths.Sheet(0));
         TickMs(400);
-        TapAt("Sketch/NewFish/FishList/Content/SaleFish01");
-        TapAt("Sketch/NewFish/FishBuyPopup/BT_BuyCoin");
+        TapAt(MainScenePaths.NewFishRow(0));
+        TapAt(MainScenePaths.FishBuyCoin);
         TickMs(3000);
-        Assert.Equal("1300", Get<TextLabel>("Sketch/SelectPaper/Right/Coin/Text").Text);
-        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(Sheet(0)).GetState());
-        Assert.NotNull(Get<Picture>(Sheet(0) + "/Fish").Texture);
+        Assert.Equal("1300", Get<TextLabel>(MainScenePaths.SelectPaperCoinCount).Text);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(MainScenePaths.Sheet(0)).GetState());
+        Assert.NotNull(Get<Picture>(MainScenePaths.SheetFish(0)).Texture);
 
         // Colour it: the rainbow crayon lays down the shape's own red.
         Edit(0);
         Host.Tap(Pixel(150, 150));
         Host.Tick();
-        TapAt("Sketch/Drawing/Left/Tools/BT_Done");
-        Assert.True(Obj("MainGame").ActiveSelf);
-        Assert.False(Obj("Sketch").ActiveSelf);
+        TapAt(MainScenePaths.ToolsDone);
+        Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Studio).ActiveSelf);
 
         var drawing = new Texture(1, 1);
         Assert.True(drawing.LoadImage(Data.listFish[0].txbyte!));

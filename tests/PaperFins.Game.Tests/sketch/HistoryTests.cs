@@ -1,3 +1,4 @@
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -11,19 +12,19 @@ public sealed class HistoryTests : StudioTest
     {
         Data.tLockInfo.bStamp[0] = true;
         var states = new List<uint[]> { Snapshot() };
-        ChooseColour("Group_Crayon", G_Signal_Sketch.TOOL_COLOR.RED);
+        ChooseColour(MainScenePaths.CrayonPanel, G_Signal_Sketch.TOOL_COLOR.RED);
         Host.Tap(Pixel(150, 120));
         states.Add(Snapshot());
 
         ChooseTool(G_Signal_Sketch.TOOLS.PEN);
-        ChooseColour("Group_Pen", G_Signal_Sketch.TOOL_COLOR.GREEN);
+        ChooseColour(MainScenePaths.PenPanel, G_Signal_Sketch.TOOL_COLOR.GREEN);
         Host.Press(Pixel(120, 100));
         Host.DragTo(Pixel(400, 250), 10);
         Host.Release();
         states.Add(Snapshot());
 
         ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
-        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.GOLD);
+        ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.GOLD);
         Host.Tap(Pixel(300, 200));
         states.Add(Snapshot());
 
@@ -57,16 +58,16 @@ public sealed class HistoryTests : StudioTest
         Assert.Equal(states[1], Snapshot());
         Host.Key('Z', KeyModifiers.Control | KeyModifiers.Shift);
         Assert.Equal(states[2], Snapshot());
-        Host.Tap(Centre("Sketch/Drawing/BT_Redo"));
+        Host.Tap(Centre(MainScenePaths.Redo));
         Assert.Equal(states[3], Snapshot());
-        Host.Tap(Centre("Sketch/Drawing/BT_Undo"));
+        Host.Tap(Centre(MainScenePaths.Undo));
         Assert.Equal(states[2], Snapshot());
 
         // A new step after an undo drops what could have been redone.
         ChooseTool(G_Signal_Sketch.TOOLS.CRAYON);
         Host.Tap(Pixel(350, 120));
         Assert.Equal(0, Canvas.History.RedoCount);
-        Host.Tap(Centre("Sketch/Drawing/BT_Redo"));
+        Host.Tap(Centre(MainScenePaths.Redo));
         Assert.NotEqual(states[3], Snapshot());
     }
 
@@ -76,10 +77,10 @@ public sealed class HistoryTests : StudioTest
         OpenStudio();
         Edit(0);
         DrawAMix();
-        Host.Tap(Centre("Sketch/Drawing/BT_Undo"));
+        Host.Tap(Centre(MainScenePaths.Undo));
         var shown = Snapshot();
 
-        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.DrawingBack));
         Host.Tick();
         Edit(0);
         Assert.Equal(0, Canvas.History.UndoCount);

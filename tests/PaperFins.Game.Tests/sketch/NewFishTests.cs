@@ -1,5 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -8,12 +9,9 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class NewFishTests : StudioTest
 {
-    private const string Screen = "Sketch/NewFish/";
-    private const string Popup = "Sketch/NewFish/FishBuyPopup/";
+    private CtrNewFish NewFish => Get<CtrNewFish>(MainScenePaths.NewFish);
 
-    private CtrNewFish NewFish => Get<CtrNewFish>("Sketch/NewFish");
-
-    private SceneObject Entry(int i) => Obj(Screen + "FishList/Content/SaleFish" + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+    private SceneObject Entry(int i) => Obj(MainScenePaths.NewFishRow(i));
 
     private bool Shown(string path) => Obj(path).ActiveInHierarchy;
 
@@ -22,18 +20,18 @@ public sealed class NewFishTests : StudioTest
     {
         OpenStudio(fish: 0);
         Data.nPaperOnCount = 2;
-        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
         Host.Tick();
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu0"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(0)));
         Host.Tick(2);
-        Host.Tap(Centre(Sheet(0)));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         TickMs(400);
-        Assert.True(Shown("Sketch/NewFish"));
+        Assert.True(Shown(MainScenePaths.NewFish));
     }
 
     private void Tab(int type)
     {
-        Host.Tap(Centre(Screen + "BT_FishList_" + new[] { "Small", "Medium", "Large", "Special" }[type]));
+        Host.Tap(Centre(MainScenePaths.FishTab(type)));
         TickMs(400);
     }
 
@@ -49,7 +47,7 @@ public sealed class NewFishTests : StudioTest
     {
         OpenNewFish();
         Assert.Equal(0, NewFish.nFishType);
-        Assert.Equal(10, Obj(Screen + "FishList/Content").Children.Count);
+        Assert.Equal(10, Obj(MainScenePaths.FishListContent).Children.Count);
         Assert.Equal("2_sketch/fish/small_03_b", Entry(2).GetComponent<Picture>()!.Sprite!.Name);
         Assert.Equal("2_sketch/fish/small_03_a", Entry(2).Find("Line")!.GetComponent<Picture>()!.Sprite!.Name);
         var first = Entry(0);
@@ -57,17 +55,17 @@ public sealed class NewFishTests : StudioTest
         Assert.Same(first, Entry(0));
 
         Tab(1);
-        Assert.Equal(6, Obj(Screen + "FishList/Content").Children.Count);
+        Assert.Equal(6, Obj(MainScenePaths.FishListContent).Children.Count);
         Assert.Equal(G_Defines.Instance.nFishPrice_Medium_Coin, NewFish.nFishTypeByPrice_Coin);
-        Assert.Equal("ui/tab_b", Get<Picture>(Screen + "BT_FishList_Medium").Sprite!.Name);
+        Assert.Equal("ui/tab_b", Get<Picture>(MainScenePaths.FishTab(1)).Sprite!.Name);
 
         // Closing and opening again starts on the small shapes.
-        Host.Tap(Centre(Screen + "BT_Close"));
+        Host.Tap(Centre(MainScenePaths.NewFishClose));
         Host.Tick(2);
-        Host.Tap(Centre(Sheet(0)));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         TickMs(400);
         Assert.Equal(0, NewFish.nFishType);
-        Assert.Equal(10, Obj(Screen + "FishList/Content").Children.Count);
+        Assert.Equal(10, Obj(MainScenePaths.FishListContent).Children.Count);
     }
 
     [Fact]
@@ -80,18 +78,18 @@ public sealed class NewFishTests : StudioTest
         Assert.Equal("Level 2", Entry(1).Find("Price")!.GetComponent<TextLabel>()!.Text);
 
         Pick(1);
-        Assert.True(Shown("Sketch/NewFish/FishBuyPopup"));
-        Assert.Equal(Color.Black, Get<CtrBuyFishPopup>("Sketch/NewFish/FishBuyPopup").ImgFishColor!.Tint);
-        Assert.Equal("Level 2", Get<TextLabel>(Popup + "Message").Text);
-        Assert.True(Shown(Popup + "Message"));
-        Assert.False(Shown(Popup + "BT_BuyCoin"));
-        Assert.False(Shown(Popup + "BT_BuyGem"));
-        Assert.False(Shown(Popup + "BT_BuyLockOpen"));
+        Assert.True(Shown(MainScenePaths.FishBuyWindow));
+        Assert.Equal(Color.Black, Get<CtrBuyFishPopup>(MainScenePaths.FishBuyWindow).ImgFishColor!.Tint);
+        Assert.Equal("Level 2", Get<TextLabel>(MainScenePaths.FishBuyMessage).Text);
+        Assert.True(Shown(MainScenePaths.FishBuyMessage));
+        Assert.False(Shown(MainScenePaths.FishBuyCoin));
+        Assert.False(Shown(MainScenePaths.FishBuyGem));
+        Assert.False(Shown(MainScenePaths.FishBuyLockOpen));
 
         // The list does not react while the pop-up is open; its close button ends it.
-        Host.Tap(Centre(Popup + "BT_Close"));
+        Host.Tap(Centre(MainScenePaths.FishBuyClose));
         Host.Tick(2);
-        Assert.False(Shown("Sketch/NewFish/FishBuyPopup"));
+        Assert.False(Shown(MainScenePaths.FishBuyWindow));
         Assert.Equal(0, NewFish.nState);
         Assert.Empty(Data.listFish);
     }
@@ -103,24 +101,24 @@ public sealed class NewFishTests : StudioTest
         Data.nGem = 1500;
         Tab(3);
         Pick(2);
-        Assert.True(Shown(Popup + "BT_BuyLockOpen"));
-        Assert.False(Shown(Popup + "BT_BuyCoin"));
-        Assert.False(Shown(Popup + "BT_BuyGem"));
-        Assert.Equal("1000", Get<TextLabel>(Popup + "BT_BuyLockOpen/Price").Text);
-        Host.Tap(Centre(Popup + "BT_BuyLockOpen"));
+        Assert.True(Shown(MainScenePaths.FishBuyLockOpen));
+        Assert.False(Shown(MainScenePaths.FishBuyCoin));
+        Assert.False(Shown(MainScenePaths.FishBuyGem));
+        Assert.Equal("1000", Get<TextLabel>(MainScenePaths.FishBuyLockOpenPrice).Text);
+        Host.Tap(Centre(MainScenePaths.FishBuyLockOpen));
         Host.Tick(2);
         Assert.True(Data.tLockInfo.bFishSpecial[2]);
         Assert.Equal((500, 1000 * 10 / 8), (Data.nGem, Data.nExp));
-        Assert.False(Shown("Sketch/NewFish/FishBuyPopup"));
+        Assert.False(Shown(MainScenePaths.FishBuyWindow));
         Assert.Empty(Data.listFish);
         TickMs(400);
         Assert.Null(Entry(2).Find("Lock"));
         Assert.Equal(Color.White, Entry(2).GetComponent<Picture>()!.Tint);
 
         Pick(2);
-        Assert.True(Shown(Popup + "BT_BuyCoin"));
-        Assert.Equal("300", Get<TextLabel>(Popup + "BT_BuyGem/Price").Text);
-        Host.Tap(Centre(Popup + "BT_BuyGem"));
+        Assert.True(Shown(MainScenePaths.FishBuyCoin));
+        Assert.Equal("300", Get<TextLabel>(MainScenePaths.FishBuyGemPrice).Text);
+        Host.Tap(Centre(MainScenePaths.FishBuyGem));
         Host.Tick(2);
         Assert.Single(Data.listFish);
         Assert.Equal((3, 2), (Data.listFish[0].nType, Data.listFish[0].nIndex));
@@ -134,12 +132,12 @@ public sealed class NewFishTests : StudioTest
         Data.nGem = 999;
         Tab(3);
         Pick(2);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(Popup + "BT_BuyLockOpen").Tint);
-        Host.Tap(Centre(Popup + "BT_BuyLockOpen"));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(MainScenePaths.FishBuyLockOpen).Tint);
+        Host.Tap(Centre(MainScenePaths.FishBuyLockOpen));
         Host.Tick(2);
         Assert.False(Data.tLockInfo.bFishSpecial[2]);
         Assert.Equal((999, 0), (Data.nGem, Data.nExp));
-        Assert.False(Shown("Sketch/NewFish/FishBuyPopup"));
+        Assert.False(Shown(MainScenePaths.FishBuyWindow));
     }
 
     [Fact]
@@ -148,7 +146,7 @@ public sealed class NewFishTests : StudioTest
         OpenNewFish();
         Data.nMakeIdx = 7;
         Pick(0);
-        Host.Tap(Centre(Popup + "BT_BuyCoin"));
+        Host.Tap(Centre(MainScenePaths.FishBuyCoin));
         Host.Tick(2);
         Assert.Equal((1400, 100 / 8), (Data.nCoin, Data.nExp));
         var fish = Assert.Single(Data.listFish);
@@ -168,10 +166,10 @@ public sealed class NewFishTests : StudioTest
 
         // The paper list gets the drawing; a second fish gets the next serial.
         TickMs(3000);
-        Host.Tap(Centre(Sheet(1)));
+        Host.Tap(Centre(MainScenePaths.Sheet(1)));
         TickMs(400);
         Pick(0);
-        Host.Tap(Centre(Popup + "BT_BuyCoin"));
+        Host.Tap(Centre(MainScenePaths.FishBuyCoin));
         Host.Tick(2);
         Assert.Equal([7, 8], Data.listFish.Select(f => f.nMakeIdx));
         Assert.Equal(9, Data.nMakeIdx);
@@ -183,14 +181,14 @@ public sealed class NewFishTests : StudioTest
         OpenNewFish();
         Data.nCoin = 99;
         Pick(0);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(Popup + "BT_BuyCoin").Tint);
-        Assert.Equal(Color.White, Get<Picture>(Popup + "BT_BuyGem").Tint);
-        Host.Tap(Centre(Popup + "BT_BuyCoin"));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(MainScenePaths.FishBuyCoin).Tint);
+        Assert.Equal(Color.White, Get<Picture>(MainScenePaths.FishBuyGem).Tint);
+        Host.Tap(Centre(MainScenePaths.FishBuyCoin));
         Host.Tick(2);
-        Assert.True(Obj("CoinUpAd").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
         Assert.Empty(Data.listFish);
         Assert.Equal((99, 50, 0), (Data.nCoin, Data.nGem, Data.nMakeIdx));
-        Assert.True(Shown("Sketch/NewFish"));
+        Assert.True(Shown(MainScenePaths.NewFish));
     }
 
     [Fact]
@@ -200,11 +198,11 @@ public sealed class NewFishTests : StudioTest
         Pick(0);
         Host.Back();
         Host.Tick();
-        Assert.False(Shown("Sketch/NewFish/FishBuyPopup"));
-        Assert.True(Shown("Sketch/NewFish"));
+        Assert.False(Shown(MainScenePaths.FishBuyWindow));
+        Assert.True(Shown(MainScenePaths.NewFish));
         Host.Back();
         Host.Tick(2);
-        Assert.False(Shown("Sketch/NewFish"));
-        Assert.True(Obj("Sketch").ActiveSelf);
+        Assert.False(Shown(MainScenePaths.NewFish));
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
     }
 }

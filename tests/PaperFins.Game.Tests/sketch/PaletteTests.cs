@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -8,23 +9,21 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class PaletteTests : StudioTest
 {
-    private const string Right = "Sketch/Drawing/Right/";
-
     [Fact]
     public void A_tool_pressed_while_the_bar_slides_in_takes_effect_when_the_slide_ends()
     {
         OpenStudio();
         TapEdit(0);
-        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_paint"));
+        Host.Tap(Centre(MainScenePaths.ToolButton(G_Signal_Sketch.TOOLS.PAINT)));
         Assert.Equal(G_Signal_Sketch.TOOLS.CRAYON, Signal.eSelectTool);
         Assert.Equal(1, Signal.nClickTool);
 
         TickMs(320);
         Assert.Equal(G_Signal_Sketch.TOOLS.PAINT, Signal.eSelectTool);
         Assert.Equal(-1, Signal.nClickTool);
-        Assert.True(Obj(Right + "Group_Paint").ActiveSelf);
-        Assert.False(Obj(Right + "Group_Crayon").ActiveSelf);
-        Assert.Equal(new Vector3(-400f, -40f, 0f), Obj("Sketch/Drawing/Left/Tools").Transform.LocalPosition);
+        Assert.True(Obj(MainScenePaths.PaintPanel).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.CrayonPanel).ActiveSelf);
+        Assert.Equal(new Vector3(-400f, -40f, 0f), Obj(MainScenePaths.Tools).Transform.LocalPosition);
     }
 
     [Fact]
@@ -32,11 +31,11 @@ public sealed class PaletteTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        ChooseColour("Group_Crayon", G_Signal_Sketch.TOOL_COLOR.ORANGE);
-        var orange = Obj(Right + "Group_Crayon/List/Content/Item2").Transform.LocalPosition.X;
-        var red = Obj(Right + "Group_Crayon/List/Content/Item1").Transform.LocalPosition.X;
+        ChooseColour(MainScenePaths.CrayonPanel, G_Signal_Sketch.TOOL_COLOR.ORANGE);
+        var orange = Obj(MainScenePaths.PanelItem(MainScenePaths.CrayonPanel, 2)).Transform.LocalPosition.X;
+        var red = Obj(MainScenePaths.PanelItem(MainScenePaths.CrayonPanel, 1)).Transform.LocalPosition.X;
         Assert.Equal(red - 40f, orange);
-        Assert.True(Get<ImgOutLine>(Right + "Group_Crayon/List/Content/Item2").bOutLineRender);
+        Assert.True(Get<ImgOutLine>(MainScenePaths.PanelItem(MainScenePaths.CrayonPanel, 2)).bOutLineRender);
 
         ChooseTool(G_Signal_Sketch.TOOLS.CRAYON);
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.ORANGE, Signal.eSelColor);
@@ -44,14 +43,14 @@ public sealed class PaletteTests : StudioTest
         ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
         Host.Tick();
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
-        Assert.Equal("2_sketch/paint_13rainbow_b", Get<Picture>(Right + "Group_Paint/List/Content/Item0").Sprite?.Name);
-        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.BLUE);
+        Assert.Equal("2_sketch/paint_13rainbow_b", Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.PaintPanel, 0)).Sprite?.Name);
+        ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.BLUE);
         Host.Tick();
-        Assert.Equal("2_sketch/paint_13rainbow_a", Get<Picture>(Right + "Group_Paint/List/Content/Item0").Sprite?.Name);
-        Assert.Equal("2_sketch/paint_05blue_b", Get<Picture>(Right + "Group_Paint/List/Content/Item5").Sprite?.Name);
-        var outline = Get<Picture>(Right + "Group_Paint/List/Content/Item5").FloatParameters;
+        Assert.Equal("2_sketch/paint_13rainbow_a", Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.PaintPanel, 0)).Sprite?.Name);
+        Assert.Equal("2_sketch/paint_05blue_b", Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.PaintPanel, 5)).Sprite?.Name);
+        var outline = Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.PaintPanel, 5)).FloatParameters;
         Assert.Equal(1f, outline["_OutlineEnable"]);
-        Assert.Equal(0f, Get<Picture>(Right + "Group_Paint/List/Content/Item0").FloatParameters["_OutlineEnable"]);
+        Assert.Equal(0f, Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.PaintPanel, 0)).FloatParameters["_OutlineEnable"]);
     }
 
     [Fact]
@@ -59,15 +58,15 @@ public sealed class PaletteTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        var gold = Obj(Right + "Group_Crayon/List/Content/Item12");
-        var below = Centre(Right + "Group_Crayon/List/Content/Item12");
-        Assert.True(below.Y < Centre(Right + "Group_Crayon/List").Y - 183f);
+        var gold = Obj(MainScenePaths.PanelItem(MainScenePaths.CrayonPanel, 12));
+        var below = Centre(MainScenePaths.PanelItem(MainScenePaths.CrayonPanel, 12));
+        Assert.True(below.Y < Centre(MainScenePaths.PanelList(MainScenePaths.CrayonPanel)).Y - 183f);
         Host.Tap(below);
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
 
-        ScrollPanel("Group_Crayon", 300f);
+        ScrollPanel(MainScenePaths.CrayonPanel, 300f);
         Assert.True(gold.Transform.Position.Y > below.Y);
-        Host.Tap(Centre(Right + "Group_Crayon/List/Content/Item12"));
+        Host.Tap(Centre(MainScenePaths.PanelItem(MainScenePaths.CrayonPanel, 12)));
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.GOLD, Signal.eSelColor);
     }
 
@@ -78,7 +77,7 @@ public sealed class PaletteTests : StudioTest
         Data.tLockInfo.bStamp[1] = true;
         Edit(0);
         ChooseTool(G_Signal_Sketch.TOOLS.STAMP);
-        var second = Centre(Right + "Group_Stamp/List/Content/Item1");
+        var second = Centre(MainScenePaths.PanelItem(MainScenePaths.StampPanel, 1));
 
         Host.Press(second);
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
@@ -87,22 +86,22 @@ public sealed class PaletteTests : StudioTest
         Assert.Equal((G_Signal_Sketch.TOOL_COLOR)2, Signal.eSelColor);
 
         Signal.eSelColor = G_Signal_Sketch.TOOL_COLOR.RAINBOW;
-        second = Centre(Right + "Group_Stamp/List/Content/Item1");
+        second = Centre(MainScenePaths.PanelItem(MainScenePaths.StampPanel, 1));
         Host.Press(second);
         Host.DragTo(second + new Vector2(0f, 40f), 4);
         Host.Release();
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
 
         // The third stamp is locked: black in the panel, never chosen, and its pop-up shows how to get it.
-        Assert.Equal(Color.Black, Get<Picture>(Right + "Group_Stamp/List/Content/Item2").Tint);
-        Assert.Equal(Color.White, Get<Picture>(Right + "Group_Stamp/List/Content/Item1").Tint);
-        Host.Tap(Centre(Right + "Group_Stamp/List/Content/Item2"));
+        Assert.Equal(Color.Black, Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.StampPanel, 2)).Tint);
+        Assert.Equal(Color.White, Get<Picture>(MainScenePaths.PanelItem(MainScenePaths.StampPanel, 1)).Tint);
+        Host.Tap(Centre(MainScenePaths.PanelItem(MainScenePaths.StampPanel, 2)));
         Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
-        Assert.True(Obj("Sketch/Drawing/StampLock").ActiveSelf);
-        Assert.Equal(Color.Black, Get<Picture>("Sketch/Drawing/StampLock/Stamp").Tint);
-        Assert.Equal(G_Text.Instance.txStamp_Explan[0].strText[2], Get<TextLabel>("Sketch/Drawing/StampLock/Text").Text);
+        Assert.True(Obj(MainScenePaths.StampLock).ActiveSelf);
+        Assert.Equal(Color.Black, Get<Picture>(MainScenePaths.StampLockStamp).Tint);
+        Assert.Equal(G_Text.Instance.txStamp_Explan[0].strText[2], Get<TextLabel>(MainScenePaths.StampLockText).Text);
         Host.Tap(Vector2.Zero);
-        Assert.False(Obj("Sketch/Drawing/StampLock").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.StampLock).ActiveSelf);
     }
 
     [Fact]
@@ -110,11 +109,11 @@ public sealed class PaletteTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        var ring = Get<Picture>("Sketch/Drawing/BrushRing");
+        var ring = Get<Picture>(MainScenePaths.BrushRing);
         Host.MovePointer(Pixel(100, 100));
         Host.Tick();
         Assert.True(ring.Enabled);
-        Assert.Equal(Pixel(100, 100), Centre("Sketch/Drawing/BrushRing"));
+        Assert.Equal(Pixel(100, 100), Centre(MainScenePaths.BrushRing));
         Assert.Equal(new Vector2(28f, 28f), ring.Size);
 
         ChooseTool(G_Signal_Sketch.TOOLS.PEN);
@@ -132,30 +131,30 @@ public sealed class PaletteTests : StudioTest
         Assert.False(ring.Enabled);
     }
     [Theory]
-    [InlineData("Group_Crayon")]
-    [InlineData("Group_Pen")]
-    [InlineData("Group_Paint")]
-    [InlineData("Group_Stamp")]
-    public void A_panel_shows_its_chosen_item_whole_and_nothing_over_its_frame(string group)
+    [InlineData(MainScenePaths.CrayonPanel)]
+    [InlineData(MainScenePaths.PenPanel)]
+    [InlineData(MainScenePaths.PaintPanel)]
+    [InlineData(MainScenePaths.StampPanel)]
+    public void A_panel_shows_its_chosen_item_whole_and_nothing_over_its_frame(string panel)
     {
         OpenStudio();
         Edit(0);
-        ChooseTool(group switch
+        ChooseTool(panel switch
         {
-            "Group_Pen" => G_Signal_Sketch.TOOLS.PEN,
-            "Group_Paint" => G_Signal_Sketch.TOOLS.PAINT,
-            "Group_Stamp" => G_Signal_Sketch.TOOLS.STAMP,
+            MainScenePaths.PenPanel => G_Signal_Sketch.TOOLS.PEN,
+            MainScenePaths.PaintPanel => G_Signal_Sketch.TOOLS.PAINT,
+            MainScenePaths.StampPanel => G_Signal_Sketch.TOOLS.STAMP,
             _ => G_Signal_Sketch.TOOLS.CRAYON,
         });
         Host.Tick();
-        var (min, max) = Get<Mask>(Right + group + "/List").WorldBounds();
+        var (min, max) = Get<Mask>(MainScenePaths.PanelList(panel)).WorldBounds();
 
         // The chosen crayon or pen sticks out towards the paper and keeps its tip.
-        var (itemMin, itemMax) = WorldRect.Of(Get<Picture>(Right + group + "/List/Content/Item0"));
+        var (itemMin, itemMax) = WorldRect.Of(Get<Picture>(MainScenePaths.PanelItem(panel, 0)));
         Assert.True(itemMin.X >= min.X && itemMax.X <= max.X, $"item {itemMin.X}..{itemMax.X} outside the list's {min.X}..{max.X}");
 
         // Items scrolled to the list's edge stop at the frame's inner paper, not on its border.
-        var (frameMin, frameMax) = WorldRect.Of(Get<Picture>(Right + group + "/Back"));
+        var (frameMin, frameMax) = WorldRect.Of(Get<Picture>(MainScenePaths.PanelBack(panel)));
         Assert.True(max.Y <= frameMax.Y - 20f && min.Y >= frameMin.Y + 20f, $"list {min.Y}..{max.Y} over the frame {frameMin.Y}..{frameMax.Y}");
     }
 }

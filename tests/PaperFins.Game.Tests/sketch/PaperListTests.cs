@@ -1,5 +1,6 @@
 using PaperFins.Game.Core;
 using PaperFins.Game.Save;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
@@ -13,10 +14,10 @@ public sealed class PaperListTests : StudioTest
     private const G_Signal_Sketch.SELECT_PAPER_STATE E = G_Signal_Sketch.SELECT_PAPER_STATE.EMPTY;
     private const G_Signal_Sketch.SELECT_PAPER_STATE L = G_Signal_Sketch.SELECT_PAPER_STATE.LOCK;
 
-    private CtrPaperGroup Group => Get<CtrPaperGroup>("Sketch/SelectPaper");
+    private CtrPaperGroup Group => Get<CtrPaperGroup>(MainScenePaths.SelectPaper);
 
     private G_Signal_Sketch.SELECT_PAPER_STATE[] Slots() =>
-        [.. Enumerable.Range(0, 6).Select(i => Get<CtrSelectPaper>(Sheet(i)).GetState())];
+        [.. Enumerable.Range(0, 6).Select(i => Get<CtrSelectPaper>(MainScenePaths.Sheet(i)).GetState())];
 
     private bool Shown(string path) => Obj(path).ActiveInHierarchy;
 
@@ -24,26 +25,26 @@ public sealed class PaperListTests : StudioTest
     private void OpenWith(int sheets, int fish)
     {
         OpenStudio(fish);
-        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
         Host.Tick();
         Data.nPaperOnCount = sheets;
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu0"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(0)));
         Host.Tick(2);
-        Assert.True(Obj("Sketch").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
     }
 
     private void NextPage()
     {
-        Host.Tap(Centre("Sketch/SelectPaper/Right/BT_Next"));
+        Host.Tap(Centre(MainScenePaths.SelectPaperNext));
         Host.Tick(2);
     }
 
-    private void BuyPaper(int slot, string button = "BT_NewPaperBuyCoin")
+    private void BuyPaper(int slot, string button = MainScenePaths.NewPaperBuyCoin)
     {
-        Host.Tap(Centre(Sheet(slot)));
+        Host.Tap(Centre(MainScenePaths.Sheet(slot)));
         Host.Tick();
-        Assert.True(Shown("Sketch/PopupNewPaper"));
-        Host.Tap(Centre("Sketch/PopupNewPaper/" + button));
+        Assert.True(Shown(MainScenePaths.NewPaperWindow));
+        Host.Tap(Centre(button));
         TickMs(3000);
         Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
     }
@@ -51,13 +52,13 @@ public sealed class PaperListTests : StudioTest
     /// <summary>Taps an empty sheet, the first small shape, then its coin price.</summary>
     private void BuyFish(int slot)
     {
-        Host.Tap(Centre(Sheet(slot)));
+        Host.Tap(Centre(MainScenePaths.Sheet(slot)));
         Host.Tick();
-        Assert.True(Shown("Sketch/NewFish"));
+        Assert.True(Shown(MainScenePaths.NewFish));
         TickMs(400);
-        Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
+        Host.Tap(Centre(MainScenePaths.NewFishRow(0)));
         Host.Tick(2);
-        Host.Tap(Centre("Sketch/NewFish/FishBuyPopup/BT_BuyCoin"));
+        Host.Tap(Centre(MainScenePaths.FishBuyCoin));
         TickMs(3000);
         Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
     }
@@ -70,8 +71,8 @@ public sealed class PaperListTests : StudioTest
     {
         OpenWith(sheets, fish: 0);
         Assert.Equal(slots, Slots());
-        Assert.Equal(next, Shown("Sketch/SelectPaper/Right/BT_Next"));
-        Assert.False(Shown("Sketch/SelectPaper/Left/BT_Prev"));
+        Assert.Equal(next, Shown(MainScenePaths.SelectPaperNext));
+        Assert.False(Shown(MainScenePaths.SelectPaperPrev));
     }
 
     [Fact]
@@ -88,9 +89,9 @@ public sealed class PaperListTests : StudioTest
         }
 
         Assert.Equal(4, Group.nPage);
-        Assert.False(Shown("Sketch/SelectPaper/Right/BT_Next"));
-        Assert.True(Shown("Sketch/SelectPaper/Left/BT_Prev"));
-        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Prev"));
+        Assert.False(Shown(MainScenePaths.SelectPaperNext));
+        Assert.True(Shown(MainScenePaths.SelectPaperPrev));
+        Host.Tap(Centre(MainScenePaths.SelectPaperPrev));
         Host.Tick(2);
         Assert.Equal(3, Group.nPage);
     }
@@ -99,28 +100,28 @@ public sealed class PaperListTests : StudioTest
     public void A_locked_fifth_sheet_sells_the_third_sheet_which_hops_left_to_the_third_slot()
     {
         OpenWith(sheets: 2, fish: 0);
-        Host.Tap(Centre(Sheet(4)));
+        Host.Tap(Centre(MainScenePaths.Sheet(4)));
         Host.Tick();
-        Assert.Equal("300", Get<TextLabel>("Sketch/PopupNewPaper/BT_NewPaperBuyCoin/Price").Text);
-        Assert.Equal("30", Get<TextLabel>("Sketch/PopupNewPaper/BT_NewPaperBuyGem/Price").Text);
-        Assert.Equal(Color.White, Get<Picture>("Sketch/PopupNewPaper/BT_NewPaperBuyCoin").Tint);
-        Host.Tap(Centre("Sketch/PopupNewPaper/BT_NewPaperBuyGem"));
+        Assert.Equal("300", Get<TextLabel>(MainScenePaths.NewPaperCoinPrice).Text);
+        Assert.Equal("30", Get<TextLabel>(MainScenePaths.NewPaperGemPrice).Text);
+        Assert.Equal(Color.White, Get<Picture>(MainScenePaths.NewPaperBuyCoin).Tint);
+        Host.Tap(Centre(MainScenePaths.NewPaperBuyGem));
         TickMs(50);
         Assert.Equal(3, Data.nPaperOnCount);
         Assert.Equal(20, Data.nGem);
         Assert.Equal(1500, Data.nCoin);
         Assert.Equal(300 / 8, Data.nExp);
-        Assert.Equal(E, Get<CtrSelectPaper>(Sheet(4)).GetState());
+        Assert.Equal(E, Get<CtrSelectPaper>(MainScenePaths.Sheet(4)).GetState());
 
         // Halfway through a hop the sheet is raised on its way left.
         TickMs(1150);
         Assert.Equal(CtrPaperGroup.STATE.SortPaper, Group.eState);
-        Assert.True(Obj(Sheet(4)).Transform.LocalPosition.Y > Group.vPageStdPos[4].Y);
+        Assert.True(Obj(MainScenePaths.Sheet(4)).Transform.LocalPosition.Y > Group.vPageStdPos[4].Y);
         TickMs(1500);
         Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
         Assert.Equal([E, E, E, L, L, L], Slots());
         for (var i = 0; i < 6; i++)
-            Assert.Equal(Group.vPageStdPos[i], Obj(Sheet(i)).Transform.LocalPosition);
+            Assert.Equal(Group.vPageStdPos[i], Obj(MainScenePaths.Sheet(i)).Transform.LocalPosition);
     }
 
     [Fact]
@@ -132,12 +133,12 @@ public sealed class PaperListTests : StudioTest
         BuyFish(2);
         Assert.Equal(4, Data.listFish.Count);
         Assert.Equal([E, E, E, E, E, E], Slots());
-        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Prev"));
+        Host.Tap(Centre(MainScenePaths.SelectPaperPrev));
         Host.Tick(2);
         Assert.Equal([F, F, F, F, E, E], Slots());
-        Assert.Equal(3, Get<CtrSelectPaper>(Sheet(3)).nListByIdx);
+        Assert.Equal(3, Get<CtrSelectPaper>(MainScenePaths.Sheet(3)).nListByIdx);
         Assert.True(Data.bNewFish);
-        Assert.Equal(G_Defines.GUID_MODE.FISH_EDIT, Get<GuidMgr>("Guid").eNowMode);
+        Assert.Equal(G_Defines.GUID_MODE.FISH_EDIT, Get<GuidMgr>(MainScenePaths.Guide).eNowMode);
     }
 
     [Fact]
@@ -146,22 +147,22 @@ public sealed class PaperListTests : StudioTest
         OpenWith(sheets: 2, fish: 0);
         Data.nCoin = 299;
         Data.nGem = 29;
-        Host.Tap(Centre(Sheet(2)));
+        Host.Tap(Centre(MainScenePaths.Sheet(2)));
         Host.Tick();
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>("Sketch/PopupNewPaper/BT_NewPaperBuyCoin").Tint);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>("Sketch/PopupNewPaper/BT_NewPaperBuyGem").Tint);
-        Host.Tap(Centre("Sketch/PopupNewPaper/BT_NewPaperBuyCoin"));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(MainScenePaths.NewPaperBuyCoin).Tint);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Get<Picture>(MainScenePaths.NewPaperBuyGem).Tint);
+        Host.Tap(Centre(MainScenePaths.NewPaperBuyCoin));
         Host.Tick(2);
-        Assert.True(Obj("CoinUpAd").ActiveSelf);
-        Assert.False(Shown("Sketch/PopupNewPaper"));
+        Assert.True(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
+        Assert.False(Shown(MainScenePaths.NewPaperWindow));
         Data.goCoinUpAd!.SetActive(false);
 
-        Host.Tap(Centre(Sheet(2)));
+        Host.Tap(Centre(MainScenePaths.Sheet(2)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/PopupNewPaper/BT_NewPaperBuyGem"));
+        Host.Tap(Centre(MainScenePaths.NewPaperBuyGem));
         Host.Tick(2);
-        Assert.False(Obj("CoinUpAd").ActiveSelf);
-        Assert.False(Shown("Sketch/PopupNewPaper"));
+        Assert.False(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
+        Assert.False(Shown(MainScenePaths.NewPaperWindow));
         Assert.Equal((2, 299, 29, 0), (Data.nPaperOnCount, Data.nCoin, Data.nGem, Data.nExp));
         Assert.Equal([E, E, L, L, L, L], Slots());
         Assert.Equal(CtrPaperGroup.STATE.Normal, Group.eState);
@@ -176,38 +177,38 @@ public sealed class PaperListTests : StudioTest
         var second = Data.listFish[1];
 
         // Cancel keeps everything.
-        Host.Tap(Centre(Sheet(0)));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishDel"));
+        Host.Tap(Centre(MainScenePaths.FishDeleteButton));
         Host.Tick(2);
-        Assert.True(Shown("Sketch/PopupDeleteFish"));
-        Assert.Same(Get<Picture>(Sheet(0) + "/Fish").Texture, Get<Picture>("Sketch/PopupDeleteFish/Sheet/Fish").Texture);
-        Host.Tap(Centre("Sketch/PopupDeleteFish/BT_DeleteCancel"));
+        Assert.True(Shown(MainScenePaths.DeleteFishWindow));
+        Assert.Same(Get<Picture>(MainScenePaths.SheetFish(0)).Texture, Get<Picture>(MainScenePaths.DeleteFishPicture).Texture);
+        Host.Tap(Centre(MainScenePaths.DeleteFishCancel));
         Host.Tick(2);
-        Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Assert.False(Shown(MainScenePaths.DeleteFishWindow));
         Assert.Equal(3, Data.listFish.Count);
 
         // The back key closes the question too, and deletes nothing.
-        Host.Tap(Centre(Sheet(0)));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishDel"));
+        Host.Tap(Centre(MainScenePaths.FishDeleteButton));
         Host.Tick(2);
         Host.Back();
         Host.Tick();
-        Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Assert.False(Shown(MainScenePaths.DeleteFishWindow));
         Host.Back(); // a first press of its own, not the second of a double press
         Host.Tick();
-        Assert.True(Obj("Sketch").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
         TickMs(1100);
         Assert.Equal(3, Data.listFish.Count);
 
-        Host.Tap(Centre(Sheet(0)));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishDel"));
+        Host.Tap(Centre(MainScenePaths.FishDeleteButton));
         Host.Tick(2);
-        Host.Tap(Centre("Sketch/PopupDeleteFish/BT_DeleteOk"));
+        Host.Tap(Centre(MainScenePaths.DeleteFishOk));
         Host.Tick(2);
-        Assert.False(Shown("Sketch/PopupDeleteFish"));
+        Assert.False(Shown(MainScenePaths.DeleteFishWindow));
         Assert.Equal([2, 3], Data.listFish.Select(f => f.nMakeIdx));
         Assert.Same(second, Data.listFish[0]);
         Assert.Equal(4, Data.nPaperOnCount);
@@ -228,19 +229,19 @@ public sealed class PaperListTests : StudioTest
     public void The_wheel_over_the_shape_row_scrolls_it_within_its_ends()
     {
         OpenWith(sheets: 1, fish: 0);
-        Host.Tap(Centre(Sheet(0)));
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
         TickMs(400);
-        var content = Obj("Sketch/NewFish/FishList/Content").Transform;
+        var content = Obj(MainScenePaths.FishListContent).Transform;
         var start = content.LocalPosition.X;
-        Host.Wheel(Centre("Sketch/NewFish/FishList"), -2f);
+        Host.Wheel(Centre(MainScenePaths.FishList), -2f);
         Assert.Equal(start - 2 * PointerRouter.WheelStep, content.LocalPosition.X);
-        Host.Wheel(Centre("Sketch/NewFish/FishList"), 10f);
+        Host.Wheel(Centre(MainScenePaths.FishList), 10f);
         Assert.Equal(start, content.LocalPosition.X);
 
         // While the purchase pop-up is open the row stays put.
-        Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
+        Host.Tap(Centre(MainScenePaths.NewFishRow(0)));
         Host.Tick(2);
-        Host.Wheel(Centre("Sketch/NewFish/FishList"), -2f);
+        Host.Wheel(Centre(MainScenePaths.FishList), -2f);
         Assert.Equal(start, content.LocalPosition.X);
     }
 
@@ -257,12 +258,12 @@ public sealed class PaperListTests : StudioTest
         Host.Tick();
         var parts = new List<(string Name, WorldRect Rect)>
         {
-            ("coin", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Right/Coin"))),
-            ("gem", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Right/Gem"))),
-            ("title", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Title"))),
-            ("back", WorldRect.Of(Get<Picture>("Sketch/SelectPaper/Left/BT_Back"))),
+            ("coin", WorldRect.Of(Get<Picture>(MainScenePaths.SelectPaperCoin))),
+            ("gem", WorldRect.Of(Get<Picture>(MainScenePaths.SelectPaperGem))),
+            ("title", WorldRect.Of(Get<Picture>(MainScenePaths.SelectPaperTitle))),
+            ("back", WorldRect.Of(Get<Picture>(MainScenePaths.SelectPaperBack))),
         };
-        parts.AddRange(Enumerable.Range(0, 6).Select(i => ("sheet " + i, WorldRect.Of(Get<Picture>(Sheet(i))))));
+        parts.AddRange(Enumerable.Range(0, 6).Select(i => ("sheet " + i, WorldRect.Of(Get<Picture>(MainScenePaths.Sheet(i))))));
 
         var screen = WorldRect.Screen();
         foreach (var (name, rect) in parts)

@@ -1,5 +1,6 @@
 using PaperFins.Game.Desktop;
 using PaperFins.Game.Save;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -29,19 +30,19 @@ public sealed class SavePictureTests : StudioTest
         OpenStudio();
         Edit(0);
         ChooseTool(G_Signal_Sketch.TOOLS.PEN);
-        ChooseColour("Group_Pen", G_Signal_Sketch.TOOL_COLOR.BLUE);
+        ChooseColour(MainScenePaths.PenPanel, G_Signal_Sketch.TOOL_COLOR.BLUE);
         Host.Press(Pixel(150, 270));
         Host.DragTo(Pixel(150, 300), 6);
         Host.DragTo(Pixel(470, 300), 6);
         Host.Release();
 
-        Host.Tap(Centre("Sketch/Drawing/BT_SavePicture"));
-        var button = Get<BTSaveDrawing>("Sketch/Drawing/BT_SavePicture");
+        Host.Tap(Centre(MainScenePaths.DrawingSavePicture));
+        var button = Get<BTSaveDrawing>(MainScenePaths.DrawingSavePicture);
         var first = button.strLastPath!;
         Assert.Equal(Path.Combine(pictures, "PaperFins"), Path.GetDirectoryName(first));
         Host.Tick();
-        Assert.Equal("The picture is saved in", Get<TextLabel>("PlayerNotice/Notice/Title").Text);
-        Assert.Equal(first, Get<TextLabel>("PlayerNotice/Notice/Detail").Text);
+        Assert.Equal("The picture is saved in", Get<TextLabel>(MainScenePaths.PlayerNoticeTitle).Text);
+        Assert.Equal(first, Get<TextLabel>(MainScenePaths.PlayerNoticeDetail).Text);
 
         // The fish's own picture, as leaving the screen stores it for the bowl.
         Canvas.StoreDrawing();
@@ -51,7 +52,7 @@ public sealed class SavePictureTests : StudioTest
         Assert.Equal(bowl.Pixels, saved.Pixels);
         Assert.Contains(PaperPixels.Pack(SketchColours.Of(G_Signal_Sketch.TOOL_COLOR.BLUE)), PaperPixels.Of(saved).ToArray());
 
-        Host.Tap(Centre("Sketch/Drawing/BT_SavePicture"));
+        Host.Tap(Centre(MainScenePaths.DrawingSavePicture));
         Assert.NotEqual(first, button.strLastPath);
         Assert.True(File.Exists(first));
     }
@@ -66,11 +67,11 @@ public sealed class SavePictureTests : StudioTest
         Data.listFish[1].txbyte = drawn;
         Host.Tick(2);
 
-        Host.Tap(Centre(Sheet(1)));
+        Host.Tap(Centre(MainScenePaths.Sheet(1)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_SavePicture"));
+        Host.Tap(Centre(MainScenePaths.SheetSavePicture));
         Host.Tick();
-        var path = Get<BTSaveSheetPicture>("Sketch/SelectPaper/GroupBTEdit/BT_SavePicture").strLastPath!;
+        var path = Get<BTSaveSheetPicture>(MainScenePaths.SheetSavePicture).strLastPath!;
         Assert.Equal(Path.Combine(pictures, "PaperFins"), Path.GetDirectoryName(path));
         Assert.Equal(FishPicture.DecodeOrBlank(drawn).Pixels, PngCodec.TryDecode(File.ReadAllBytes(path), 1024, 1024, out _)!.Pixels);
 

@@ -1,3 +1,4 @@
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -7,7 +8,7 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class SketchPreviewTests : StudioTest
 {
-    private SketchPreviewCtr Preview => Get<SketchPreviewCtr>("Sketch/Drawing/Preview");
+    private SketchPreviewCtr Preview => Get<SketchPreviewCtr>(MainScenePaths.Preview);
 
     /// <summary>The preview's pixels after the next frame, and how many pictures it composed for it.</summary>
     private byte[] Shown()
@@ -28,14 +29,14 @@ public sealed class SketchPreviewTests : StudioTest
         OpenStudio();
         Edit(0);
         Data.tLockInfo.bStamp[0] = true;
-        Assert.True(Obj("Sketch/Drawing/Preview/Right/Window").ActiveInHierarchy);
+        Assert.True(Obj(MainScenePaths.PreviewWindow).ActiveInHierarchy);
         Assert.Same(Preview.txPreview, Preview.ImgFish!.Texture);
 
         var steps = new List<Action>
         {
             () =>
             {
-                ChooseColour("Group_Crayon", G_Signal_Sketch.TOOL_COLOR.RED);
+                ChooseColour(MainScenePaths.CrayonPanel, G_Signal_Sketch.TOOL_COLOR.RED);
                 Host.Press(Pixel(120, 110));
                 Host.DragTo(Pixel(300, 140), 8);
                 Host.Release();
@@ -43,7 +44,7 @@ public sealed class SketchPreviewTests : StudioTest
             () =>
             {
                 ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
-                ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.GOLD);
+                ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.GOLD);
                 Host.Tap(Pixel(300, 200));
             },
             () =>
@@ -55,13 +56,13 @@ public sealed class SketchPreviewTests : StudioTest
             () =>
             {
                 ChooseTool(G_Signal_Sketch.TOOLS.PEN);
-                ChooseColour("Group_Pen", G_Signal_Sketch.TOOL_COLOR.GREEN);
+                ChooseColour(MainScenePaths.PenPanel, G_Signal_Sketch.TOOL_COLOR.GREEN);
                 Host.Press(Pixel(120, 100));
                 Host.DragTo(Pixel(400, 250), 10);
                 Host.Release();
             },
             () => Host.Key('Z', KeyModifiers.Control),
-            () => Host.Tap(Centre("Sketch/Drawing/BT_Undo")),
+            () => Host.Tap(Centre(MainScenePaths.Undo)),
             () => Host.Key('Y', KeyModifiers.Control),
         };
 
@@ -98,13 +99,13 @@ public sealed class SketchPreviewTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        Host.Tap(Centre("Sketch/Drawing/Preview/Right/Window"));
-        Assert.False(Obj("Sketch/Drawing/Preview/Right/Window").ActiveSelf);
-        Host.Tap(Centre("Sketch/Drawing/Preview/BT_Preview"));
-        Assert.True(Obj("Sketch/Drawing/Preview/Right/Window").ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.PreviewWindow));
+        Assert.False(Obj(MainScenePaths.PreviewWindow).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.PreviewButton));
+        Assert.True(Obj(MainScenePaths.PreviewWindow).ActiveSelf);
 
         // It swims to and fro, turning at each end, and breathes.
-        var fish = Obj("Sketch/Drawing/Preview/Right/Window/Water/Fish");
+        var fish = Obj(MainScenePaths.PreviewFish);
         var xs = new List<float>();
         var facing = new HashSet<bool>();
         var sizes = new HashSet<float>();
@@ -131,26 +132,30 @@ public sealed class SketchPreviewTests : StudioTest
         App.ScreenWidth = width;
         App.ScreenHeight = height;
         Edit(0);
-        var preview = WorldRect.Of(Get<Picture>("Sketch/Drawing/Preview/Right/Window/Frame"));
+        var preview = WorldRect.Of(Get<Picture>(MainScenePaths.PreviewFrame));
         Assert.True(preview.Inside(WorldRect.Screen()), $"preview {preview} off the screen {WorldRect.Screen()}");
         Assert.True(preview.Max.X - preview.Min.X >= 110f && preview.Max.Y - preview.Min.Y >= 40f, $"preview {preview} too small to see the fish");
 
-        string[] fixedParts = ["Sheet", "Paper", "BT_Undo", "BT_Redo", "BT_SavePicture", "Preview/BT_Preview", "Left/BT_Back"];
+        string[] fixedParts =
+        [
+            MainScenePaths.DrawingSheet, MainScenePaths.Canvas, MainScenePaths.Undo, MainScenePaths.Redo,
+            MainScenePaths.DrawingSavePicture, MainScenePaths.PreviewButton, MainScenePaths.DrawingBack,
+        ];
         foreach (var part in fixedParts)
         {
-            var rect = WorldRect.Of(Get<Picture>("Sketch/Drawing/" + part));
+            var rect = WorldRect.Of(Get<Picture>(part));
             Assert.False(preview.Overlaps(rect), $"preview {preview} overlaps {part} {rect}");
         }
 
         foreach (var (tool, group) in new[]
         {
-            (G_Signal_Sketch.TOOLS.PAINT, "Group_Paint"), (G_Signal_Sketch.TOOLS.STAMP, "Group_Stamp"),
-            (G_Signal_Sketch.TOOLS.PEN, "Group_Pen"), (G_Signal_Sketch.TOOLS.CRAYON, "Group_Crayon"),
+            (G_Signal_Sketch.TOOLS.PAINT, MainScenePaths.PaintPanel), (G_Signal_Sketch.TOOLS.STAMP, MainScenePaths.StampPanel),
+            (G_Signal_Sketch.TOOLS.PEN, MainScenePaths.PenPanel), (G_Signal_Sketch.TOOLS.CRAYON, MainScenePaths.CrayonPanel),
         })
         {
             ChooseTool(tool);
             TickMs(600);
-            var panel = WorldRect.Of(Get<Picture>("Sketch/Drawing/Right/" + group + "/Back"));
+            var panel = WorldRect.Of(Get<Picture>(MainScenePaths.PanelBack(group)));
             Assert.False(preview.Overlaps(panel), $"preview {preview} overlaps the {group} panel {panel}");
         }
     }

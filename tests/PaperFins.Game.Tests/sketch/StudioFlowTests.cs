@@ -14,19 +14,19 @@ public sealed class StudioFlowTests : StudioTest
     public void Opening_the_studio_shows_the_paper_list_with_its_music_and_the_purse()
     {
         OpenStudio(fish: 7);
-        Assert.True(Obj("Sketch/SelectPaper").ActiveSelf);
-        Assert.False(Obj("Sketch/Drawing").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SelectPaper).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Drawing).ActiveSelf);
         Assert.Contains("0_sound/BGM_Paper_List", Played);
-        Assert.Equal("1500", Get<TextLabel>("Sketch/SelectPaper/Right/Coin/Text").Text);
-        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(Sheet(5)).GetState());
+        Assert.Equal("1500", Get<TextLabel>(MainScenePaths.SelectPaperCoinCount).Text);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(MainScenePaths.Sheet(5)).GetState());
 
         // The second page holds the seventh fish, then locked sheets.
-        Host.Tap(Centre("Sketch/SelectPaper/Right/BT_Next"));
+        Host.Tap(Centre(MainScenePaths.SelectPaperNext));
         Host.Tick();
-        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(Sheet(0)).GetState());
-        Assert.Equal(6, Get<CtrSelectPaper>(Sheet(0)).nListByIdx);
-        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.LOCK, Get<CtrSelectPaper>(Sheet(1)).GetState());
-        Assert.Equal("2 / 5", Get<TextLabel>("Sketch/SelectPaper/Page").Text);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, Get<CtrSelectPaper>(MainScenePaths.Sheet(0)).GetState());
+        Assert.Equal(6, Get<CtrSelectPaper>(MainScenePaths.Sheet(0)).nListByIdx);
+        Assert.Equal(G_Signal_Sketch.SELECT_PAPER_STATE.LOCK, Get<CtrSelectPaper>(MainScenePaths.Sheet(1)).GetState());
+        Assert.Equal("2 / 5", Get<TextLabel>(MainScenePaths.SelectPaperPage).Text);
     }
 
     [Fact]
@@ -36,13 +36,13 @@ public sealed class StudioFlowTests : StudioTest
         Edit(1);
         Assert.Equal(G_Signal_Sketch.TOOLS.CRAYON, Signal.eSelectTool);
         Assert.Contains("0_sound/BGM_Sketch", Played);
-        Assert.Same(Paper, Get<Picture>("Sketch/Drawing/Paper").Texture);
+        Assert.Same(Paper, Get<Picture>(MainScenePaths.Canvas).Texture);
         Assert.Equal(1, Canvas.nFishIdx);
 
-        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.DrawingBack));
         Host.Tick();
         Assert.Equal(0, Flow.nState);
-        Assert.True(Obj("Sketch/SelectPaper").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SelectPaper).ActiveSelf);
         Assert.NotNull(Data.listFish[1].txbyte);
         Assert.Null(Data.listFish[0].txbyte);
         Assert.True(Data.bEditFish);
@@ -53,10 +53,10 @@ public sealed class StudioFlowTests : StudioTest
     {
         OpenStudio();
         Edit(0);
-        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_Done"));
+        Host.Tap(Centre(MainScenePaths.ToolsDone));
         Host.Tick();
-        Assert.False(Obj("Sketch").ActiveSelf);
-        Assert.True(Obj("MainGame").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Studio).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
         Assert.NotNull(Data.listFish[0].txbyte);
         Assert.Equal(G_Defines.STATE_MAIN_MENU.NOMAL, Data.eMenuState);
     }
@@ -75,7 +75,7 @@ public sealed class StudioFlowTests : StudioTest
             var drawn = new List<DrawItem>();
             DrawList.Collect(Host.Scene!, drawn);
             var pictures = drawn.Select(d => d.Picture).ToList();
-            Assert.True(pictures.IndexOf(face.GetComponent<Picture>()) > pictures.IndexOf(Get<Picture>("Sketch/Drawing/Paper/FishLine")));
+            Assert.True(pictures.IndexOf(face.GetComponent<Picture>()) > pictures.IndexOf(Get<Picture>(MainScenePaths.CanvasLine)));
 
             // A press there goes to the window, not to the paper beneath.
             var before = Snapshot();
@@ -91,9 +91,9 @@ public sealed class StudioFlowTests : StudioTest
         OpenStudio();
         Edit(1);
         ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
-        ChooseColour("Group_Paint", G_Signal_Sketch.TOOL_COLOR.PURPLE);
+        ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.PURPLE);
         Host.Tap(Pixel(300, 200));
-        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_Done"));
+        Host.Tap(Centre(MainScenePaths.ToolsDone));
         TickMs(3000);
 
         var fish = Host.FindAll<CtrFishObject>().Single(f => f.tFinfo?.nMakeIdx == 2);
@@ -124,10 +124,10 @@ public sealed class StudioFlowTests : StudioTest
     {
         OpenStudio();
         Host.Back();
-        Assert.True(Obj("Sketch").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
         Clock.Advance(TimeSpan.FromMilliseconds(gapMs) - Host.FrameTime);
         Host.Back();
-        Assert.Equal(stillOpen, Obj("Sketch").ActiveSelf);
+        Assert.Equal(stillOpen, Obj(MainScenePaths.Studio).ActiveSelf);
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
     }
 
@@ -150,7 +150,7 @@ public sealed class StudioFlowTests : StudioTest
         Host.Back();
         Host.Tick(5);
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
-        Assert.False(Obj("Sketch").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Studio).ActiveSelf);
     }
 
     [Fact]
@@ -202,14 +202,14 @@ public sealed class StudioFlowTests : StudioTest
         Edit(0);
         Assert.All(Snapshot(), p => Assert.Equal(0u, p));
 
-        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.DrawingBack));
         Host.Tick();
         Assert.Same(damaged, Data.listFish[0].txbyte);
 
         Edit(0);
         Host.Press(Pixel(150, 100));
         Host.Release();
-        Host.Tap(Centre("Sketch/Drawing/Left/BT_Back"));
+        Host.Tap(Centre(MainScenePaths.DrawingBack));
         Host.Tick();
         Assert.Equal(520, PngCodec.TryDecode(Data.listFish[0].txbyte, 520, 366, out _)!.Width);
     }
@@ -237,7 +237,7 @@ public sealed class StudioFlowTests : StudioTest
             TapEdit(1);
             TapEdit(1);
             Assert.Equal(0, Flow.nState);
-            Assert.True(Obj("Sketch/SelectPaper").ActiveSelf);
+            Assert.True(Obj(MainScenePaths.SelectPaper).ActiveSelf);
             Assert.Single(logged);
 
             // The other fish still opens.
@@ -255,7 +255,7 @@ public sealed class StudioFlowTests : StudioTest
         OpenStudio(fish: 3);
         Signal.eInput = G_Signal_Sketch.SIGNAL_UI.FISH_EDIT;
         Signal.nInputSub = 2;
-        Get<StateM_Sketch>("Sketch").Tick();
+        Get<StateM_Sketch>(MainScenePaths.Studio).Tick();
 
         // Another writer reuses the shared argument before the flow takes the edit.
         Signal.nInputSub = 0;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
 
@@ -8,9 +9,9 @@ namespace PaperFins.Game.Tests;
 /// <summary>The real main scene with the studio open, fixture art for the drawing tools, and fish to draw.</summary>
 public abstract class StudioTest : PlayTest
 {
-    protected Process_Sketch Canvas => Get<Process_Sketch>("Sketch/Drawing/Paper");
+    protected Process_Sketch Canvas => Get<Process_Sketch>(MainScenePaths.Canvas);
 
-    protected Process_Sketch_Root Flow => Get<Process_Sketch_Root>("Sketch");
+    protected Process_Sketch_Root Flow => Get<Process_Sketch_Root>(MainScenePaths.Studio);
 
     protected G_Signal_Sketch Signal => G_Signal_Sketch.Instance;
 
@@ -24,13 +25,10 @@ public abstract class StudioTest : PlayTest
         for (var i = 0; i < fish; i++)
             Data.listFish.Add(new G_Defines.Fish_Info { nType = 0, nIndex = 0, nMakeIdx = i + 1 });
         Host.Tick();
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu0"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(0)));
         Host.Tick();
-        Assert.True(Obj("Sketch").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
     }
-
-    /// <summary>The sheet in that slot (0..5) of the paper list's page.</summary>
-    protected static string Sheet(int slot) => "Sketch/SelectPaper/BT_SketchPaper0" + (slot + 1);
 
     /// <summary>Taps the drawn sheet in that slot of the list's first page, then its Edit button, and waits for the drawing screen and its tools.</summary>
     protected void Edit(int slot)
@@ -43,9 +41,9 @@ public abstract class StudioTest : PlayTest
     /// <summary>Taps the drawn sheet in that slot and then its Edit button, without waiting for anything.</summary>
     protected void TapEdit(int slot)
     {
-        Host.Tap(Centre(Sheet(slot)));
+        Host.Tap(Centre(MainScenePaths.Sheet(slot)));
         Host.Tick();
-        Host.Tap(Centre("Sketch/SelectPaper/GroupBTEdit/BT_FishEdit"));
+        Host.Tap(Centre(MainScenePaths.FishEditButton));
         Host.Tick(2);
     }
 
@@ -54,26 +52,26 @@ public abstract class StudioTest : PlayTest
 
     protected void ChooseTool(G_Signal_Sketch.TOOLS tool)
     {
-        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_" + tool.ToString().ToLowerInvariant()));
+        Host.Tap(Centre(MainScenePaths.ToolButton(tool)));
         TickMs(400);
         Assert.Equal(tool, Signal.eSelectTool);
     }
 
-    /// <summary>Taps a colour item of the shown panel ("Group_Crayon", "Group_Paint", "Group_Pen"); item k is colour k.</summary>
-    protected void ChooseColour(string group, G_Signal_Sketch.TOOL_COLOR colour)
+    /// <summary>Taps a colour item of the shown panel (the crayon, paint or pen panel); item k is colour k.</summary>
+    protected void ChooseColour(string panel, G_Signal_Sketch.TOOL_COLOR colour)
     {
-        var item = $"Sketch/Drawing/Right/{group}/List/Content/Item{(int)colour}";
-        var listY = Centre($"Sketch/Drawing/Right/{group}/List").Y;
+        var item = MainScenePaths.PanelItem(panel, (int)colour);
+        var listY = Centre(MainScenePaths.PanelList(panel)).Y;
         if (Centre(item).Y < listY - 150f)
-            ScrollPanel(group, listY - Centre(item).Y);
+            ScrollPanel(panel, listY - Centre(item).Y);
         Host.Tap(Centre(item));
         Assert.Equal(colour, Signal.eSelColor);
     }
 
     /// <summary>Drags a panel's list up by that much, from a press low on the list.</summary>
-    protected void ScrollPanel(string group, float up)
+    protected void ScrollPanel(string panel, float up)
     {
-        var list = Centre($"Sketch/Drawing/Right/{group}/List");
+        var list = Centre(MainScenePaths.PanelList(panel));
         var start = list + new Vector2(40f, -150f);
         Host.Press(start);
         Host.DragTo(start + new Vector2(0f, up), 8);

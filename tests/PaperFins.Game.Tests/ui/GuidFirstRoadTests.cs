@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
@@ -11,11 +12,11 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class GuidFirstRoadTests : StudioTest
 {
-    private GuidMgr Guide => Get<GuidMgr>("Guid");
+    private GuidMgr Guide => Get<GuidMgr>(MainScenePaths.Guide);
 
-    private SceneObject Blind => Obj("Guid/Blind");
+    private SceneObject Blind => Obj(MainScenePaths.GuideBlind);
 
-    private SceneObject Hand => Obj("Guid/Hand");
+    private SceneObject Hand => Obj(MainScenePaths.GuideHand);
 
     private static Vector2 At(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
 
@@ -40,7 +41,7 @@ public sealed class GuidFirstRoadTests : StudioTest
         // The hand stands off its fingertip as its facing tells, mirrored where it would leave the screen.
         var facing = new Vector2(Hand.Transform.LocalScale.X, Hand.Transform.LocalScale.Y);
         Assert.Equal(At(Obj(real)) + new Vector2(45f, -45f) * facing, At(Hand), new Vector2Comparer());
-        var picture = WorldRect.Of(Get<Picture>("Guid/Hand/Picture"));
+        var picture = WorldRect.Of(Get<Picture>(MainScenePaths.GuideHandPicture));
         Assert.True(picture.Inside(WorldRect.Screen()), $"hand {picture} off the screen pointing at {real}");
         Host.Tap(At(copy));
         Host.Tick(2);
@@ -54,21 +55,21 @@ public sealed class GuidFirstRoadTests : StudioTest
         SketchFixture.Register();
         Host.Tick();
 
-        PressCopy("BT_Menu0", "MainGame/UI/MenuA/BT_Menu0");
-        Assert.True(Obj("Sketch").ActiveSelf);
+        PressCopy("BT_Menu0", MainScenePaths.MenuButton(0));
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
 
-        PressCopy("BT_SketchPaper01", Sheet(0));
-        Assert.True(Obj("Sketch/PopupNewPaper").ActiveSelf);
+        PressCopy("BT_SketchPaper01", MainScenePaths.Sheet(0));
+        Assert.True(Obj(MainScenePaths.NewPaperWindow).ActiveSelf);
         var popupCopy = Guide.goCopyPopup!;
         Assert.Equal("PopupNewPaper", popupCopy.Name);
 
         // Only the lit button takes a press: the window's close button under the blind is kept off.
-        Host.Tap(At(popupCopy.Find("BT_Close")!));
+        Host.Tap(At(popupCopy.Find(MainScenePaths.Parts.Close)!));
         Host.Tick();
-        Assert.True(Obj("Sketch/PopupNewPaper").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.NewPaperWindow).ActiveSelf);
         Assert.True(popupCopy.ActiveSelf);
 
-        PressCopy("BT_NewPaperBuyCoin", "Sketch/PopupNewPaper/BT_NewPaperBuyCoin");
+        PressCopy("BT_NewPaperBuyCoin", MainScenePaths.NewPaperBuyCoin);
         Assert.True(popupCopy.IsDestroyed);
         Assert.Equal(1, Data.nPaperOnCount);
         Assert.Equal(1400, Data.nCoin);
@@ -81,16 +82,16 @@ public sealed class GuidFirstRoadTests : StudioTest
         Assert.False(sheet.PointerEnabled);
         Assert.False(Hand.ActiveSelf);
         TickMs(700);
-        PressCopy("BT_SketchPaper01", Sheet(0));
-        Assert.True(Obj("Sketch/NewFish").ActiveSelf);
-        Assert.False(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
+        PressCopy("BT_SketchPaper01", MainScenePaths.Sheet(0));
+        Assert.True(Obj(MainScenePaths.NewFish).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.SelectPaperBack).ActiveSelf);
 
         // The hand then shows the four kinds of fish in turn; the screen follows it; the blind lets presses through.
         var seen = new List<int>();
         for (var ms = 0; ms < 8000 && Guide.eNowMode == GUID.MAKE_PAPER_N_FISH; ms += 16)
         {
             Host.Tick();
-            var type = Get<CtrNewFish>("Sketch/NewFish").nFishType;
+            var type = Get<CtrNewFish>(MainScenePaths.NewFish).nFishType;
             if (seen.Count == 0 || seen[^1] != type)
                 seen.Add(type);
         }
@@ -104,16 +105,16 @@ public sealed class GuidFirstRoadTests : StudioTest
     public void The_guide_leads_a_new_player_through_paper_shape_and_editing_and_the_coloured_fish_swims()
     {
         FollowPaperTutorial();
-        Host.Tap(Centre("Sketch/NewFish/FishList/Content/SaleFish01"));
+        Host.Tap(Centre(MainScenePaths.NewFishRow(0)));
         Host.Tick(2);
-        Host.Tap(Centre("Sketch/NewFish/FishBuyPopup/BT_BuyCoin"));
+        Host.Tap(Centre(MainScenePaths.FishBuyCoin));
         Host.Tick(3);
         Assert.Single(Data.listFish);
 
         // The first fish brings the editing guide: its sheet, then its Edit button.
-        PressCopy("BT_SketchPaper01", Sheet(0));
+        PressCopy("BT_SketchPaper01", MainScenePaths.Sheet(0));
         Assert.Equal(GUID.FISH_EDIT, Guide.eNowMode);
-        PressCopy("BT_FishEdit", "Sketch/SelectPaper/GroupBTEdit/BT_FishEdit");
+        PressCopy("BT_FishEdit", MainScenePaths.FishEditButton);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
         Assert.False(Blind.ActiveSelf);
         Assert.Equal(1, Flow.nState);
@@ -122,9 +123,9 @@ public sealed class GuidFirstRoadTests : StudioTest
         TickMs(400);
         Host.Tap(Pixel(150, 150));
         Host.Tick();
-        Host.Tap(Centre("Sketch/Drawing/Left/Tools/BT_Done"));
+        Host.Tap(Centre(MainScenePaths.ToolsDone));
         Host.Tick(2);
-        Assert.True(Obj("MainGame").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
         var fish = Assert.Single(Host.FindAll<CtrFishObject>());
         var from = fish.Transform.Position;
         TickMs(3000);
@@ -136,14 +137,14 @@ public sealed class GuidFirstRoadTests : StudioTest
     {
         FollowPaperTutorial();
         Host.Tick(3);
-        Assert.False(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
-        Host.Tap(Centre("Sketch/NewFish/BT_Close"));
+        Assert.False(Obj(MainScenePaths.SelectPaperBack).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.NewFishClose));
         Host.Tick(3);
-        Assert.False(Obj("Sketch/NewFish").ActiveSelf);
-        Assert.True(Obj("Sketch/SelectPaper/Left/BT_Back").ActiveSelf);
-        Host.Tap(Centre("Sketch/SelectPaper/Left/BT_Back"));
+        Assert.False(Obj(MainScenePaths.NewFish).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SelectPaperBack).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
         TickMs(1000);
-        Assert.True(Obj("MainGame").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>

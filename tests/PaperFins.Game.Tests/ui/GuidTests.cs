@@ -10,16 +10,14 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class GuidTests : ProgressionPlayTest
 {
-    private const string MenuA = "MainGame/UI/MenuA";
+    private GuidMgr Guide => Get<GuidMgr>(MainScenePaths.Guide);
 
-    private GuidMgr Guide => Get<GuidMgr>("Guid");
+    private SceneObject Blind => Obj(MainScenePaths.GuideBlind);
 
-    private SceneObject Blind => Obj("Guid/Blind");
-
-    private SceneObject Hand => Obj("Guid/Hand");
+    private SceneObject Hand => Obj(MainScenePaths.GuideHand);
 
     /// <summary>The copies the guide put above its blind that are still there.</summary>
-    private List<SceneObject> Copies => [.. Obj("Guid").Children.Where(c => !c.IsDestroyed && c.GetComponent<GuidClickObject>() is not null)];
+    private List<SceneObject> Copies => [.. Obj(MainScenePaths.Guide).Children.Where(c => !c.IsDestroyed && c.GetComponent<GuidClickObject>() is not null)];
 
     private static Vector2 At(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
 
@@ -40,11 +38,11 @@ public sealed class GuidTests : ProgressionPlayTest
         Assert.True(Hand.ActiveSelf);
         var copy = Assert.Single(Copies);
         Assert.Equal("BT_Menu0", copy.Name);
-        Assert.Equal(At(Obj(MenuA + "/BT_Menu0")), At(copy));
+        Assert.Equal(At(Obj(MainScenePaths.MenuButton(0))), At(copy));
         Assert.Equal(At(copy) + new Vector2(45f, 45f), At(Hand));
 
         // The hand taps: its picture dips towards the button and back, the fingertip's spot staying put.
-        var picture = Hand.Find("Picture")!;
+        var picture = Obj(MainScenePaths.GuideHandPicture);
         var rest = picture.Transform.LocalPosition;
         TickMs(130);
         Assert.NotEqual(rest, picture.Transform.LocalPosition);
@@ -55,13 +53,13 @@ public sealed class GuidTests : ProgressionPlayTest
         int Index(Func<DrawItem, bool> f) => drawn.FindIndex(d => f(d));
         var blindAt = Index(d => d.Picture?.Owner == Blind);
         Assert.True(Index(d => d.Picture?.Owner == copy) > blindAt);
-        Assert.True(Index(d => d.Picture?.Owner == Obj(MenuA + "/BT_Menu0")) < blindAt);
+        Assert.True(Index(d => d.Picture?.Owner == Obj(MainScenePaths.MenuButton(0))) < blindAt);
         Assert.True(Index(d => d.Picture?.Owner.Parent == Hand) > Index(d => d.Picture?.Owner == copy));
 
         // A press beside the copy is kept off the bowl and its buttons.
-        Host.Tap(At(Obj(MenuA + "/BT_Menu4")));
+        Host.Tap(At(Obj(MainScenePaths.MenuButton(4))));
         Host.Tick();
-        Assert.False(Obj("Shop").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Shop).ActiveSelf);
 
         TickMs(10_100);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
@@ -84,7 +82,7 @@ public sealed class GuidTests : ProgressionPlayTest
         Host.Tap(At(copy));
         Host.Tick();
 
-        Assert.True(Obj("Sketch").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
         Assert.Equal(G_Defines.STATE_MAIN_MENU.SKETCH, Data.eMenuState);
         Assert.Contains(Sound(SoundMgr.SOUND_LIST.BT_CLICK), Played);
         Assert.True(copy.IsDestroyed);
@@ -97,10 +95,10 @@ public sealed class GuidTests : ProgressionPlayTest
     {
         Title();
         Host.Tick();
-        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
         Host.Tick();
         Data.nPaperOnCount = 1;
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Host.Tick();
@@ -123,12 +121,12 @@ public sealed class GuidTests : ProgressionPlayTest
     {
         EnterPlaying();
         Data.bGuidSuccess[(int)GUID.FEED] = false;
-        Host.Press(At(Obj(MenuA + "/BT_Menu1")));
+        Host.Press(At(Obj(MainScenePaths.MenuButton(1))));
         Host.Release();
         Host.Tick(2);
         Assert.Equal(GUID.FEED, Guide.eNowMode);
 
-        SceneObject Picture(int i) => Obj("Guid/FeedExplan" + i);
+        SceneObject Picture(int i) => Obj(MainScenePaths.FeedPicture(i));
         float Alpha(int i) => Picture(i).GetComponent<Picture>()!.Tint.a;
         Assert.Equal("1_main/tuto_0001", Picture(0).GetComponent<Picture>()!.Sprite!.Name);
         Assert.True(Picture(0).ActiveSelf);
@@ -148,7 +146,7 @@ public sealed class GuidTests : ProgressionPlayTest
         for (var ms = 0; ms < 20_000 && Guide.eNowMode == GUID.FEED; ms += 16)
         {
             Host.Tick();
-            var front = Enumerable.Range(0, 4).LastOrDefault(i => Host.Find("Guid/FeedExplan" + i) is { ActiveSelf: true, IsDestroyed: false }, -1);
+            var front = Enumerable.Range(0, 4).LastOrDefault(i => Host.Find(MainScenePaths.FeedPicture(i)) is { ActiveSelf: true, IsDestroyed: false }, -1);
             if (front >= 0 && (seen.Count == 0 || seen[^1] != front))
                 seen.Add(front);
         }
@@ -156,11 +154,11 @@ public sealed class GuidTests : ProgressionPlayTest
         Assert.Equal([1, 2, 3], seen);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
         Assert.False(Blind.ActiveSelf);
-        Assert.Null(Host.Find("Guid/FeedExplan3") is { IsDestroyed: false } p ? p : null);
+        Assert.Null(Host.Find(MainScenePaths.FeedPicture(3)) is { IsDestroyed: false } p ? p : null);
 
-        Host.Tap(At(Obj("MainGame/UI/MenuB/BT_Back")));
+        Host.Tap(At(Obj(MainScenePaths.MenuBarBBack)));
         TickMs(1000);
-        Host.Press(At(Obj(MenuA + "/BT_Menu1")));
+        Host.Press(At(Obj(MainScenePaths.MenuButton(1))));
         Host.Release();
         Host.Tick(2);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
@@ -173,7 +171,7 @@ public sealed class GuidTests : ProgressionPlayTest
         Data.bGuidSuccess[(int)GUID.FEED] = false;
         var file = Path.Combine(SaveFolder, "GuidState.df");
         var before = File.Exists(file) ? File.ReadAllBytes(file) : [];
-        Host.Press(At(Obj(MenuA + "/BT_Menu1")));
+        Host.Press(At(Obj(MainScenePaths.MenuButton(1))));
         Host.Release();
         Host.Tick(2);
         Assert.Equal(GUID.FEED, Guide.eNowMode);
@@ -182,10 +180,10 @@ public sealed class GuidTests : ProgressionPlayTest
         TickMs(3000);
         Restart();
         EnterAgain();
-        Host.Press(At(Obj(MenuA + "/BT_Menu1")));
+        Host.Press(At(Obj(MainScenePaths.MenuButton(1))));
         Host.Release();
         Host.Tick(2);
-        Assert.True(Obj("MainGame/StateFeed").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.FeedMode).ActiveSelf);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
         Assert.False(Blind.ActiveSelf);
     }
@@ -229,7 +227,7 @@ public sealed class GuidTests : ProgressionPlayTest
         Assert.False(Hand.ActiveSelf);
         Assert.Equal(G_Defines.STATE_MAIN_MENU.DECOREATION, Data.eMenuState);
         TickMs(900);
-        var idle = Obj("Guid/Hand_Idle");
+        var idle = Obj(MainScenePaths.GuideDragHand);
         Assert.True(idle.ActiveSelf);
         var start = At(idle);
         TickMs(500);
@@ -237,18 +235,18 @@ public sealed class GuidTests : ProgressionPlayTest
         TickMs(700);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
         Assert.False(idle.ActiveSelf);
-        Assert.True(Obj("MainGame/StateDeco").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.DecoMode).ActiveSelf);
     }
 
     [Fact]
     public void A_decoration_guide_held_back_ten_seconds_by_an_open_window_ends_unseen()
     {
         EnterPlaying();
-        Obj("Shop").SetActive(true);
+        Obj(MainScenePaths.Shop).SetActive(true);
         Data.bGuidSuccess[(int)GUID.DECO] = false;
         Data.eGuidMode = GUID.DECO;
         TickMs(10_100);
-        Obj("Shop").SetActive(false);
+        Obj(MainScenePaths.Shop).SetActive(false);
         Host.Tick(3);
         Assert.Equal(GUID.NONE, Guide.eNowMode);
         Assert.False(Blind.ActiveSelf);
@@ -303,7 +301,7 @@ public sealed class GuidTests : ProgressionPlayTest
         App.ScreenWidth = width;
         App.ScreenHeight = height;
         EnterAsNewPlayer();
-        AssertHandOnScreenAt(MenuA + "/BT_Menu0");
+        AssertHandOnScreenAt(MainScenePaths.MenuButton(0));
 
         SkipGuides();
         Data.bGuidSuccess[(int)GUID.DECO] = false;
@@ -311,13 +309,13 @@ public sealed class GuidTests : ProgressionPlayTest
         for (var i = 0; i < 120 && !Copies.Any(c => c.Name == "BT_Menu3"); i++)
             Host.Tick();
         Assert.Equal(GUID.DECO, Guide.eNowMode);
-        AssertHandOnScreenAt(MenuA + "/BT_Menu3");
+        AssertHandOnScreenAt(MainScenePaths.MenuButton(3));
     }
 
     private void AssertHandOnScreenAt(string target)
     {
         Assert.True(Hand.ActiveSelf);
-        var hand = WorldRect.Of(Get<Picture>("Guid/Hand/Picture"));
+        var hand = WorldRect.Of(Get<Picture>(MainScenePaths.GuideHandPicture));
         Assert.True(hand.Inside(WorldRect.Screen()), $"hand {hand} off the screen {WorldRect.Screen()}");
         var at = At(Obj(target));
         Assert.True(at.X > hand.Min.X && at.X < hand.Max.X && at.Y > hand.Min.Y && at.Y < hand.Max.Y, $"hand {hand} away from {target} at {at}");

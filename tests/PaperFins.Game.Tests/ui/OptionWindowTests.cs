@@ -11,39 +11,36 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class OptionWindowTests : ProgressionPlayTest
 {
-    private const string Popup = "Option/Popup";
-    private const string Settings = Popup + "/Settings";
-
-    private OptionMgr Options => Get<OptionMgr>("Option");
+    private OptionMgr Options => Get<OptionMgr>(MainScenePaths.Options);
 
     public OptionWindowTests() => EnterPlaying();
 
     private void Open(int tab = 0)
     {
-        Host.Tap(Centre("MainGame/UI/BT_Option"));
+        Host.Tap(Centre(MainScenePaths.OptionButton));
         Host.Tick();
         if (tab != 0)
         {
-            Host.Tap(Centre(Popup + "/BT_Tab" + tab));
+            Host.Tap(Centre(MainScenePaths.OptionTab(tab)));
             Host.Tick();
         }
     }
 
-    private OptionSoundCtr Slider(string name) => Get<OptionSoundCtr>(Settings + "/" + name);
+    private OptionSoundCtr Slider(string path) => Get<OptionSoundCtr>(path);
 
     [Fact]
     public void Opening_the_options_closes_menu_bar_b_and_starts_on_the_daily_tab()
     {
-        Host.Tap(Centre("MainGame/UI/MenuA/BT_Menu1"));
+        Host.Tap(Centre(MainScenePaths.MenuButton(1)));
         TickMs(800);
-        Assert.True(Get<CtrMenuBar_B>("MainGame/UI/MenuB").bViewState);
+        Assert.True(Get<CtrMenuBar_B>(MainScenePaths.MenuBarB).bViewState);
 
         Open();
         Host.Tick();
-        Assert.False(Get<CtrMenuBar_B>("MainGame/UI/MenuB").bViewState);
-        Assert.True(Obj(Popup + "/DailyList").ActiveSelf);
-        Assert.False(Obj(Popup + "/AchiveList").ActiveSelf);
-        Assert.False(Obj(Settings).ActiveSelf);
+        Assert.False(Get<CtrMenuBar_B>(MainScenePaths.MenuBarB).bViewState);
+        Assert.True(Obj(MainScenePaths.DailyQuests).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Achievements).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Settings).ActiveSelf);
         Assert.Equal(G_Signal_Main.SIGNAL_UI.NONE, G_Signal_Main.Instance.eUI);
     }
 
@@ -51,20 +48,20 @@ public sealed class OptionWindowTests : ProgressionPlayTest
     public void Tabs_switch_the_content_and_the_marker_and_the_window_reopens_on_the_daily_tab()
     {
         Open(2);
-        Assert.True(Obj(Settings).ActiveSelf);
-        Assert.False(Obj(Popup + "/DailyList").ActiveSelf);
-        Assert.Equal(Obj(Popup + "/BT_Tab2").Transform.LocalPosition, Obj(Popup + "/SelectMark").Transform.LocalPosition);
-        Host.Tap(Centre(Popup + "/BT_Tab1"));
+        Assert.True(Obj(MainScenePaths.Settings).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.DailyQuests).ActiveSelf);
+        Assert.Equal(Obj(MainScenePaths.OptionTab(2)).Transform.LocalPosition, Obj(MainScenePaths.OptionTabMark).Transform.LocalPosition);
+        Host.Tap(Centre(MainScenePaths.OptionTab(1)));
         Host.Tick();
-        Assert.True(Obj(Popup + "/AchiveList").ActiveSelf);
-        Assert.False(Obj(Settings).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Achievements).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Settings).ActiveSelf);
 
-        Host.Tap(Centre(Popup + "/BT_Close"));
-        Assert.False(Obj(Popup).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.OptionClose));
+        Assert.False(Obj(MainScenePaths.OptionWindow).ActiveSelf);
         Open();
-        Assert.True(Obj(Popup + "/DailyList").ActiveSelf);
-        Assert.False(Obj(Popup + "/AchiveList").ActiveSelf);
-        Assert.Equal(Obj(Popup + "/BT_Tab0").Transform.LocalPosition, Obj(Popup + "/SelectMark").Transform.LocalPosition);
+        Assert.True(Obj(MainScenePaths.DailyQuests).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.Achievements).ActiveSelf);
+        Assert.Equal(Obj(MainScenePaths.OptionTab(0)).Transform.LocalPosition, Obj(MainScenePaths.OptionTabMark).Transform.LocalPosition);
     }
 
     [Fact]
@@ -73,7 +70,7 @@ public sealed class OptionWindowTests : ProgressionPlayTest
         Open();
         Host.Back();
         Host.Tick();
-        Assert.False(Obj(Popup).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.OptionWindow).ActiveSelf);
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
     }
 
@@ -86,9 +83,9 @@ public sealed class OptionWindowTests : ProgressionPlayTest
         Assert.True(Reward.ActiveSelf);
         Host.Back();
         Assert.False(Reward.ActiveSelf);
-        Assert.True(Obj(Popup).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.OptionWindow).ActiveSelf);
         Host.Back();
-        Assert.False(Obj(Popup).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.OptionWindow).ActiveSelf);
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
     }
 
@@ -96,16 +93,16 @@ public sealed class OptionWindowTests : ProgressionPlayTest
     public void Korean_switches_every_word_picture_and_quest_text_on_the_next_tick()
     {
         Open(2);
-        Host.Tap(Centre(Settings + "/BT_Language1"));
+        Host.Tap(Centre(MainScenePaths.SettingsLanguage(1)));
         Assert.Equal(G_Defines.LANGUAGE.KOREAN, Data.eLanguage);
         Host.Tick();
 
         var words = Host.FindAll<ObjLanguageCtr>(includeInactive: true);
         Assert.NotEmpty(words);
         Assert.All(words.Where(w => w.ImgTarget is not null), w => Assert.Same(w.sp[1], w.ImgTarget!.Sprite));
-        Assert.Equal(Obj(Settings + "/BT_Language1").Transform.LocalPosition, Obj(Settings + "/SelectBox").Transform.LocalPosition);
+        Assert.Equal(Obj(MainScenePaths.SettingsLanguage(1)).Transform.LocalPosition, Obj(MainScenePaths.LanguageMark).Transform.LocalPosition);
 
-        Host.Tap(Centre(Popup + "/BT_Tab0"));
+        Host.Tap(Centre(MainScenePaths.OptionTab(0)));
         Host.Tick();
         var attendance = Options.goDailyQuest[0]!.GetComponent<QuestNodeCtr>()!;
         Assert.Equal("출석 체크", attendance.TxContents!.Text);
@@ -116,20 +113,20 @@ public sealed class OptionWindowTests : ProgressionPlayTest
     public void Korean_relabels_the_desktop_buttons_on_the_next_tick_while_the_window_stays_open()
     {
         Open(2);
-        Host.Tap(Centre(Settings + "/BT_Language1"));
+        Host.Tap(Centre(MainScenePaths.SettingsLanguage(1)));
         Host.Tick();
 
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
-            Assert.Equal(DesktopTexts.OptionButtons[i][1], Obj(Settings + "/BT_Desktop" + i + "/Caption").GetComponent<TextLabel>()!.Text);
+            Assert.Equal(DesktopTexts.OptionButtons[i][1], Obj(MainScenePaths.DesktopOptionCaption(i)).GetComponent<TextLabel>()!.Text);
     }
 
     [Theory]
-    [InlineData("Music", true)]
-    [InlineData("Sound", false)]
-    public void Dragging_a_slider_past_either_end_gives_exactly_silence_or_full_volume(string name, bool music)
+    [InlineData(MainScenePaths.MusicSlider, true)]
+    [InlineData(MainScenePaths.SoundSlider, false)]
+    public void Dragging_a_slider_past_either_end_gives_exactly_silence_or_full_volume(string path, bool music)
     {
         Open(2);
-        var slider = Slider(name);
+        var slider = Slider(path);
         var left = slider.Transform.Position.X;
         var y = slider.Transform.Position.Y;
         float Volume() => music ? Data.fVolumeBGM : Data.fVolumeSound;
@@ -151,7 +148,7 @@ public sealed class OptionWindowTests : ProgressionPlayTest
     public void A_press_beyond_the_track_s_end_is_held_to_the_volume_range()
     {
         Open(2);
-        var slider = Slider("Music");
+        var slider = Slider(MainScenePaths.MusicSlider);
         var at = slider.Transform.Position;
         Host.MovePointer(new Vector2(at.X + slider.fWidth + 6f, at.Y));
         slider.OnPointerPress(default);
@@ -167,7 +164,7 @@ public sealed class OptionWindowTests : ProgressionPlayTest
         Data.fVolumeBGM = 0.8f;
         Data.fVolumeSound = 0.2f;
         Open(2);
-        Assert.Equal(Slider("Music").fWidth * 0.8f, Slider("Music").goMaskVolumeBox!.Size.X, 3);
-        Assert.Equal(Slider("Sound").fWidth * 0.2f, Slider("Sound").goMaskVolumeBox!.Size.X, 3);
+        Assert.Equal(Slider(MainScenePaths.MusicSlider).fWidth * 0.8f, Slider(MainScenePaths.MusicSlider).goMaskVolumeBox!.Size.X, 3);
+        Assert.Equal(Slider(MainScenePaths.SoundSlider).fWidth * 0.2f, Slider(MainScenePaths.SoundSlider).goMaskVolumeBox!.Size.X, 3);
     }
 }

@@ -8,8 +8,6 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class SaveProblemNoticeTests : PlayTest
 {
-    private const string Notice = "SaveNotice/Notice";
-
     /// <summary>Something the store cannot replace where one of its files belongs.</summary>
     private void BlockGemFile()
     {
@@ -33,26 +31,26 @@ public sealed class SaveProblemNoticeTests : PlayTest
     {
         EnterMain();
         Host.Tick();
-        Assert.False(Obj(Notice).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.SaveNotice).ActiveSelf);
 
         Data.eLanguage = language;
         BlockGemFile();
         Host.Pause();
         Host.Resume();
         Host.Tick();
-        Assert.True(Obj(Notice).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SaveNotice).ActiveSelf);
         Assert.True(NoticeDrawn());
-        Assert.Equal(title, Get<TextLabel>(Notice + "/Title").Text);
-        Assert.Equal(reason, Get<TextLabel>(Notice + "/Reason").Text);
+        Assert.Equal(title, Get<TextLabel>(MainScenePaths.SaveNoticeTitle).Text);
+        Assert.Equal(reason, Get<TextLabel>(MainScenePaths.SaveNoticeReason).Text);
 
         // A tap closes it; the saves that keep failing do not bring it back in this run.
-        Host.Tap(Centre(Notice));
+        Host.Tap(Centre(MainScenePaths.SaveNotice));
         Host.Tick();
-        Assert.False(Obj(Notice).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.SaveNotice).ActiveSelf);
         Host.Pause();
         Host.Resume();
         Host.Tick(5);
-        Assert.False(Obj(Notice).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.SaveNotice).ActiveSelf);
     }
 
     [Fact]
@@ -60,21 +58,21 @@ public sealed class SaveProblemNoticeTests : PlayTest
     {
         Title();
         Host.Tick();
-        Host.Tap(Centre("LanguageChecker/SetLanguage/BT_Language0"));
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
         Host.Tick();
         BlockGemFile();
 
         // The title's teardown save fails; the main scene tells of it.
-        Host.Tap(Centre("Root/BT_Start"));
+        Host.Tap(Centre(TitleScenePaths.StartButton));
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
         Host.Tick();
-        Assert.True(Obj(Notice).ActiveSelf);
-        Assert.Equal("A save file could not be replaced.", Get<TextLabel>(Notice + "/Reason").Text);
+        Assert.True(Obj(MainScenePaths.SaveNotice).ActiveSelf);
+        Assert.Equal("A save file could not be replaced.", Get<TextLabel>(MainScenePaths.SaveNoticeReason).Text);
 
         TickMs(9000);
-        Assert.True(Obj(Notice).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SaveNotice).ActiveSelf);
         TickMs(1500);
-        Assert.False(Obj(Notice).ActiveSelf);
+        Assert.False(Obj(MainScenePaths.SaveNotice).ActiveSelf);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PaperFins.Assets;
 using PaperFins.Game.Ads;
 using PaperFins.Game.Core;
+using PaperFins.Game.Scenes;
 using PaperFins.Game.Whale;
 using PaperFins.Platform;
 
@@ -10,9 +11,9 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class WhaleTests : PlayTest
 {
-    private WhaleMgr Whale => Get<WhaleMgr>("MainGame/Bowl/Whale");
+    private WhaleMgr Whale => Get<WhaleMgr>(MainScenePaths.Whale);
 
-    private Transform Body => Obj("MainGame/Bowl/Whale/Group/Body").Transform;
+    private Transform Body => Obj(MainScenePaths.WhaleBody).Transform;
 
     protected override void Cleanup() => AdServices.RewardedVideo = null;
 
@@ -34,19 +35,19 @@ public sealed class WhaleTests : PlayTest
         EnterMain();
         Data.nWhaleRemainTime = 240000;
         Host.Tick();
-        Assert.Equal("3m59s", Get<TextLabel>("MainGame/UI/BT_Whale/Time").Text);
+        Assert.Equal("3m59s", Get<TextLabel>(MainScenePaths.WhaleButtonTime).Text);
 
         // Waiting: a press opens the information window and asks menu bar B to close.
-        Host.Tap(Centre("MainGame/UI/BT_Whale"));
+        Host.Tap(Centre(MainScenePaths.WhaleButton));
         Assert.True(G_Signal_Main.Instance.bMenuB_Close);
         Host.Tick();
-        Assert.True(Obj("WhaleInfo").ActiveSelf);
-        Assert.Equal("3m59s", Get<TextLabel>("WhaleInfo/Time").Text);
-        Assert.Equal("The whale swims by in", Get<TextLabel>("WhaleInfo/Line").Text);
+        Assert.True(Obj(MainScenePaths.WhaleWindow).ActiveSelf);
+        Assert.Equal("3m59s", Get<TextLabel>(MainScenePaths.WhaleWindowTime).Text);
+        Assert.Equal("The whale swims by in", Get<TextLabel>(MainScenePaths.WhaleWindowLine).Text);
 
-        Host.Tap(Centre("WhaleInfo/BT_Sooner"));
+        Host.Tap(Centre(MainScenePaths.WhaleSooner));
         Host.Tick();
-        Assert.False(Obj("WhaleInfo").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.WhaleWindow).ActiveSelf);
         for (var i = 0; i < 400 && Data.nWhaleRemainTime != 0; i++)
             Host.Tick();
         Assert.Equal(0, Data.nWhaleRemainTime);
@@ -54,9 +55,9 @@ public sealed class WhaleTests : PlayTest
         Host.Tick();
         Assert.True(Data.bWhaleEnable);
         Host.Tick();
-        Assert.Equal("1_main/menu_08whale_b", Get<Picture>("MainGame/UI/BT_Whale").Sprite!.Name);
-        Assert.False(Obj("MainGame/UI/BT_Whale/Time").ActiveSelf);
-        var scales = Enumerable.Range(0, 40).Select(_ => { Host.Tick(); return Obj("MainGame/UI/BT_Whale").Transform.LocalScale.X; }).ToArray();
+        Assert.Equal("1_main/menu_08whale_b", Get<Picture>(MainScenePaths.WhaleButton).Sprite!.Name);
+        Assert.False(Obj(MainScenePaths.WhaleButtonTime).ActiveSelf);
+        var scales = Enumerable.Range(0, 40).Select(_ => { Host.Tick(); return Obj(MainScenePaths.WhaleButton).Transform.LocalScale.X; }).ToArray();
         Assert.True(scales.Max() - scales.Min() > 0.05f);
     }
 
@@ -66,9 +67,9 @@ public sealed class WhaleTests : PlayTest
         EnterMain();
         Data.bTest = true;
         Data.nWhaleRemainTime = 240000;
-        Host.Tap(Centre("MainGame/UI/BT_Whale"));
+        Host.Tap(Centre(MainScenePaths.WhaleButton));
         Host.Tick();
-        Host.Tap(Centre("WhaleInfo/BT_Sooner"));
+        Host.Tap(Centre(MainScenePaths.WhaleSooner));
         Assert.Equal(0, Data.nWhaleRemainTime);
     }
 
@@ -82,12 +83,12 @@ public sealed class WhaleTests : PlayTest
         Data.nWhaleRemainTime = 0;
         Host.Tick();
         Assert.True(Data.bWhaleEnable);
-        Host.Tap(Centre("MainGame/UI/BT_Whale"));
+        Host.Tap(Centre(MainScenePaths.WhaleButton));
         Host.Tick();
-        Assert.True(Obj("MainGame/Bowl/Whale/Group").ActiveSelf);
+        Assert.True(Obj(MainScenePaths.WhaleSwimming).ActiveSelf);
         Assert.Contains("0_sound/BGM_Whale", Played);
         Assert.InRange(Body.LocalPosition.X, 895f, 907.01f);
-        Assert.False(Get<Picture>("MainGame/UI/BT_Whale").Enabled);
+        Assert.False(Get<Picture>(MainScenePaths.WhaleButton).Enabled);
 
         // From its start just outside the right edge at 910, 3 units a tick.
         var ticks = (int)MathF.Round((910f - Body.LocalPosition.X) / 3f);
@@ -107,17 +108,17 @@ public sealed class WhaleTests : PlayTest
         Assert.InRange(minY, -20f, -3f);
         Assert.Equal(WhaleMgr.WAIT_MS, Data.nWhaleRemainTime);
         Assert.False(Data.bWhaleEnable);
-        Assert.False(Obj("MainGame/Bowl/Whale/Group").ActiveSelf);
+        Assert.False(Obj(MainScenePaths.WhaleSwimming).ActiveSelf);
         Assert.Equal("0_sound/BGM_Main", Played.Last(p => p.Contains("BGM", StringComparison.Ordinal)));
         Host.Tick();
-        Assert.True(Get<Picture>("MainGame/UI/BT_Whale").Enabled);
+        Assert.True(Get<Picture>(MainScenePaths.WhaleButton).Enabled);
     }
 
     [Fact]
     public void A_second_hit_restarts_the_shake_and_the_view_offset_stays()
     {
         EnterMain();
-        var bowl = Obj("MainGame/Bowl").Transform;
+        var bowl = Obj(MainScenePaths.Bowl).Transform;
         Host.Press(0f, 0f);
         Host.Tick();
         Host.DragTo(new Vector2(-150f, 0f), 10);
@@ -136,13 +137,13 @@ public sealed class WhaleTests : PlayTest
         Host.Tick();
         TickMs(400); // 800 ms after the first hit, 400 after the second
         Assert.True(Whale.bVabrate);
-        var root = Obj("MainGame").Transform.LocalPosition;
+        var root = Obj(MainScenePaths.MainGame).Transform.LocalPosition;
         Assert.InRange(root.X, -2f, 2f);
         Assert.InRange(root.Y, -2f, 2f);
         Assert.Equal(offset, bowl.LocalPosition.X);
         TickMs(200);
         Assert.False(Whale.bVabrate);
-        Assert.Equal(Vector3.Zero, Obj("MainGame").Transform.LocalPosition);
+        Assert.Equal(Vector3.Zero, Obj(MainScenePaths.MainGame).Transform.LocalPosition);
         Assert.Equal(offset, bowl.LocalPosition.X);
     }
 }
