@@ -61,6 +61,7 @@ public class SaveStoreBenchmark
         G_SaveCtr.Instance.SaveAll();
     }
 
+    /// <summary>A start's load: the backup of the set, every file read, every drawing checked whole (its chunks and a full decode).</summary>
     [Benchmark]
     public void Load()
     {
@@ -68,6 +69,10 @@ public class SaveStoreBenchmark
         if (!G_SaveCtr.Instance.Load())
             throw new InvalidOperationException("load failed");
     }
+
+    /// <summary>What the load's check of one drawing costs: every chunk's check value, then a decode into a borrowed buffer.</summary>
+    [Benchmark]
+    public string? Whole_picture_check() => FishPicture.Problem(G_Data.Instance.listFish[0].txbyte, FishPicture.Width, FishPicture.Height);
 
     /// <summary>A crayon-coloured drawing: flat regions with strokes and grain, so it packs like a real one.</summary>
     private static byte[] Drawing(SeededRandom random)

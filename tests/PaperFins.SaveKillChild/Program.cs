@@ -1,13 +1,35 @@
 using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
 using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 // Saves the player over and over until it is killed. Round r sets the coins and gems to r and gives every
 // fish one of four drawings, so each save rewrites most files, fish pictures included.
-// Arguments: the per-user data folder.
+// Arguments: the per-user data folder; or the folder, "import" and two exported bowls, which it then imports
+// by turns until it is killed, as a start would.
 App.UserDataFolder = args[0];
 var clock = new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
 GameClock.Source = clock;
+if (args.Length == 4 && args[1] == "import")
+{
+    for (var turn = 0; ; turn++)
+    {
+        clock.Advance(TimeSpan.FromSeconds(1));
+        var (done, message) = BowlTransfer.Import(args[2 + (turn % 2)]);
+        if (!done)
+        {
+            Console.WriteLine(message);
+            return 1;
+        }
+
+        // From the first import on there is always a whole bowl on disk.
+        if (turn == 0)
+        {
+            Console.WriteLine("importing");
+            Console.Out.Flush();
+        }
+    }
+}
 
 var drawings = Enumerable.Range(0, 4).Select(Drawing).ToArray();
 var store = G_SaveCtr.Instance;

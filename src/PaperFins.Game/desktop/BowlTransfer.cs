@@ -100,8 +100,8 @@ public static class BowlTransfer
     }
 
     /// <summary>
-    /// Imports a bowl before the game loads: gives what to tell the player. A refused file changes nothing and
-    /// says why; the game then starts with its own bowl.
+    /// Imports a bowl before the game loads: gives what to tell the player. A refused file, or a bowl in place
+    /// that cannot be backed up first, changes nothing and says why; the game then starts with its own bowl.
     /// </summary>
     public static (bool Done, string Message) Import(string? file)
     {
@@ -119,7 +119,8 @@ public static class BowlTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (false, $"The bowl in {path} could not be imported: {e.Message}. The bowl that was there is kept in the backups folder.");
+            // The store's message says whether the bowl in place was changed.
+            return (false, $"The bowl in {path} could not be imported: {e.Message.TrimEnd('.')}.");
         }
     }
 }

@@ -9,8 +9,8 @@ namespace PaperFins.Game.Save;
 /// <summary>
 /// A whole bowl in one file, to move a player to another machine: a zip of the save files with a small
 /// manifest (the game, the format, the version that wrote it, and each file's length and hash). An archive
-/// comes from outside, so nothing in it is trusted: it is read whole and checked whole (names, sizes, hashes,
-/// and every save file decoded by the game's own readers) before anything on disk is touched.
+/// comes from outside, so nothing in it is trusted: every file is checked (names, sizes, hashes, and decoded by
+/// the game's own readers) before the bowl in place is touched.
 /// </summary>
 internal static class BowlArchive
 {
@@ -85,10 +85,15 @@ internal static class BowlArchive
     }
 
     /// <summary>
-    /// Reads and checks a whole archive. Throws <see cref="BowlArchiveException"/> saying why it is not a bowl
-    /// of this game; otherwise gives its save files by name and the version that wrote them.
+    /// Reads and checks a whole archive, one file at a time: the names, the declared sizes and the manifest
+    /// first, from the archive's directory, before anything is unpacked; then each save file, unpacked to exactly
+    /// its declared size, checked against its manifest hash and decoded by the game's own readers, and only then
+    /// given to <paramref name="take"/> (when there is one). At most one file is held at a time, so a zip bomb
+    /// costs no more memory than the largest save file. Throws <see cref="BowlArchiveException"/> saying why it
+    /// is not a bowl of this game (what <paramref name="take"/> throws passes through as it is); otherwise gives
+    /// the version that wrote it.
     /// </summary>
-    public static (SortedDictionary<string, byte[]> Files, string Version) Read(string zipPath, SaveLimits limits, DateTime now)
+    public static string Read(string zipPath, SaveLimits limits, DateTime now, Action<string, byte[]>? take = null)
     {
         var info = new FileInfo(zipPath);
         if (!info.Exists)
@@ -96,37 +101,35 @@ internal static class BowlArchive
         if (info.Length == 0 || info.Length > MaxArchiveBytes)
             throw new BowlArchiveException($"{info.Name} is not a PaperFins bowl (its size is wrong)");
 
-        var entries = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var taking = false;
         try
         {
             using var stream = new FileStream(zipPath, FileMode.Open, FileAccess.Read, FileShare.Read);
             using var zip = new ZipArchive(stream, ZipArchiveMode.Read);
-            if (zip.Entries.Count > MaxFish + SaveLayout.Files.Length + 1)
-                throw new BowlArchiveException($"{info.Name} holds too many files to be a PaperFins bowl");
-            long total = 0;
-            foreach (var entry in zip.Entries)
+            var entries = Entries(zip, limits, info.Name);
+            if (!entries.Remove(ManifestName, out var manifestEntry))
+                throw new BowlArchiveException($"{info.Name} has no manifest, so it is not a PaperFins bowl");
+            var (version, listed) = CheckManifest(Unpack(manifestEntry, info.Name), entries, info.Name);
+            if (!entries.ContainsKey(SaveLayout.LastConnect.Name))
+                throw new BowlArchiveException($"{info.Name} holds no player (it has no {SaveLayout.LastConnect.Name})");
+
+            foreach (var (name, entry) in entries)
             {
-                var max = entry.FullName == ManifestName ? MaxManifestBytes : MaxBytesOf(entry.FullName, limits)
-                    ?? throw new BowlArchiveException($"{info.Name} holds \"{entry.FullName}\", which is not a PaperFins save file");
-                if (entries.ContainsKey(entry.FullName))
-                    throw new BowlArchiveException($"{info.Name} holds \"{entry.FullName}\" twice");
-                var bytes = ReadBounded(entry, max, info.Name);
-                total += bytes.Length;
-                if (total > MaxSetBytes)
-                    throw new BowlArchiveException($"{info.Name} unpacks to more than a bowl ever holds");
-                entries[entry.FullName] = bytes;
+                var bytes = Unpack(entry, info.Name);
+                if (!string.Equals(listed[name], Convert.ToHexStringLower(SHA256.HashData(bytes)), StringComparison.OrdinalIgnoreCase))
+                    throw new BowlArchiveException($"{info.Name} is damaged: \"{name}\" is not the file its manifest lists");
+                CheckDecodes(name, bytes, limits, now, info.Name);
+                taking = true;
+                take?.Invoke(name, bytes);
+                taking = false;
             }
+
+            return version;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException and not FileNotFoundException)
+        catch (Exception e) when (!taking && e is InvalidDataException or IOException and not FileNotFoundException)
         {
             throw new BowlArchiveException($"{info.Name} is not a PaperFins bowl or is damaged ({e.Message})");
         }
-
-        if (!entries.Remove(ManifestName, out var manifest))
-            throw new BowlArchiveException($"{info.Name} has no manifest, so it is not a PaperFins bowl");
-        var version = CheckManifest(manifest, entries, info.Name);
-        CheckDecodes(entries, limits, now, info.Name);
-        return (new SortedDictionary<string, byte[]>(entries, StringComparer.Ordinal), version);
     }
 
     /// <summary>
@@ -142,25 +145,59 @@ internal static class BowlArchive
         return Array.Exists(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ? limits.MaxFileBytes : null;
     }
 
-    /// <summary>Reads an entry, never more than <paramref name="max"/> bytes whatever length it declares.</summary>
-    private static byte[] ReadBounded(ZipArchiveEntry entry, int max, string archive)
+    /// <summary>
+    /// The archive's entries by name, from its directory alone: every name one of the save set's or the
+    /// manifest, none twice, each declared within its file's bound and all together within a bowl's.
+    /// </summary>
+    private static SortedDictionary<string, ZipArchiveEntry> Entries(ZipArchive zip, SaveLimits limits, string archive)
     {
-        if (entry.Length > max)
-            throw new BowlArchiveException($"{archive}: \"{entry.FullName}\" is larger than any such file");
-        using var input = entry.Open();
-        using var buffer = new MemoryStream();
-        var chunk = new byte[81920];
-        for (int n; (n = input.Read(chunk)) > 0;)
+        if (zip.Entries.Count > MaxFish + SaveLayout.Files.Length + 1)
+            throw new BowlArchiveException($"{archive} holds too many files to be a PaperFins bowl");
+        var entries = new SortedDictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
+        long total = 0;
+        foreach (var entry in zip.Entries)
         {
-            if (buffer.Length + n > max)
+            var max = entry.FullName == ManifestName ? MaxManifestBytes : MaxBytesOf(entry.FullName, limits)
+                ?? throw new BowlArchiveException($"{archive} holds \"{entry.FullName}\", which is not a PaperFins save file");
+            if (!entries.TryAdd(entry.FullName, entry))
+                throw new BowlArchiveException($"{archive} holds \"{entry.FullName}\" twice");
+            if (entry.Length < 0)
+                throw new BowlArchiveException($"{archive} is damaged: \"{entry.FullName}\" has no size");
+            if (entry.Length > max)
                 throw new BowlArchiveException($"{archive}: \"{entry.FullName}\" is larger than any such file");
-            buffer.Write(chunk, 0, n);
+            total += entry.Length;
+            if (total > MaxSetBytes)
+                throw new BowlArchiveException($"{archive} unpacks to more than a bowl ever holds");
         }
 
-        return buffer.ToArray();
+        return entries;
     }
 
-    private static string CheckManifest(byte[] manifest, Dictionary<string, byte[]> files, string archive)
+    /// <summary>
+    /// Unpacks an entry to exactly the size its directory declares (already bounded): a stream that ends early,
+    /// or would give more, is a damaged archive.
+    /// </summary>
+    private static byte[] Unpack(ZipArchiveEntry entry, string archive)
+    {
+        var bytes = new byte[checked((int)entry.Length)];
+        using var input = entry.Open();
+        try
+        {
+            input.ReadExactly(bytes);
+        }
+        catch (EndOfStreamException)
+        {
+            throw new BowlArchiveException($"{archive} is damaged: \"{entry.FullName}\" is shorter than it says");
+        }
+
+        Span<byte> more = stackalloc byte[1];
+        if (input.Read(more) > 0)
+            throw new BowlArchiveException($"{archive}: \"{entry.FullName}\" is larger than it says");
+        return bytes;
+    }
+
+    /// <summary>The manifest's version and, by name, the hash of each file it lists; it must list exactly the archive's files at their sizes.</summary>
+    private static (string Version, Dictionary<string, string> Hashes) CheckManifest(byte[] manifest, SortedDictionary<string, ZipArchiveEntry> files, string archive)
     {
         try
         {
@@ -173,19 +210,18 @@ internal static class BowlArchive
                 throw new BowlArchiveException($"{archive} is a bowl of another format, which this version of the game cannot read");
             var version = root.TryGetProperty("version", out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
 
-            var listed = new HashSet<string>(StringComparer.Ordinal);
+            var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var item in root.GetProperty("files").EnumerateArray())
             {
                 var name = item.GetProperty("name").GetString() ?? "";
-                if (!listed.Add(name) || !files.TryGetValue(name, out var bytes)
-                    || item.GetProperty("bytes").GetInt64() != bytes.Length
-                    || !string.Equals(item.GetProperty("sha256").GetString(), Convert.ToHexStringLower(SHA256.HashData(bytes)), StringComparison.OrdinalIgnoreCase))
+                var hash = item.GetProperty("sha256").GetString() ?? "";
+                if (!files.TryGetValue(name, out var entry) || item.GetProperty("bytes").GetInt64() != entry.Length || !hashes.TryAdd(name, hash))
                     throw new BowlArchiveException($"{archive} is damaged: \"{name}\" is not the file its manifest lists");
             }
 
-            if (listed.Count != files.Count)
+            if (hashes.Count != files.Count)
                 throw new BowlArchiveException($"{archive} is damaged: it holds files its manifest does not list");
-            return version;
+            return (version, hashes);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
@@ -193,26 +229,20 @@ internal static class BowlArchive
         }
     }
 
-    /// <summary>Every file must decode as the game reads it, or the set is refused: an import never brings damage in.</summary>
-    private static void CheckDecodes(Dictionary<string, byte[]> files, SaveLimits limits, DateTime now, string archive)
+    /// <summary>Every file must decode as the game reads it, pictures and all, or the set is refused: an import never brings damage in.</summary>
+    private static void CheckDecodes(string name, byte[] bytes, SaveLimits limits, DateTime now, string archive)
     {
-        if (!files.ContainsKey(SaveLayout.LastConnect.Name))
-            throw new BowlArchiveException($"{archive} holds no player (it has no {SaveLayout.LastConnect.Name})");
-        var loaded = new LoadedSet(now, SaveState.NewPlayer());
-        foreach (var (name, bytes) in files)
+        var row = Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
+        try
         {
-            var row = Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
-            try
-            {
-                row.Read(bytes, limits, loaded);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException and not BowlArchiveException)
-            {
-                throw new BowlArchiveException($"{archive} is damaged: {name} cannot be read ({e.Message})");
-            }
+            row.Read(bytes, limits, new LoadedSet(now, SaveState.NewPlayer()));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException and not BowlArchiveException)
+        {
+            throw new BowlArchiveException($"{archive} is damaged: {name} cannot be read ({e.Message})");
         }
     }
 }
 
-/// <summary>A file that is not a whole bowl of this game; the message says why, for the player.</summary>
+/// <summary>A bowl that cannot be moved in or out (a file that is not a whole bowl of this game, a bowl that cannot be backed up first); the message says why, for the player.</summary>
 public sealed class BowlArchiveException(string message) : Exception(message);

@@ -45,12 +45,34 @@ internal sealed class FishFiles(FitRule<List<G_Defines.Fish_Info>> fit)
 
     public void WriteOne(NrbfGraphWriter w, G_Defines.Fish_Info fish, SaveFolder folder) => folder.Write(FileName(fish.nMakeIdx), One.Encode(w, fish));
 
-    /// <summary>Decodes one fish file and appends the fish to the loaded fish.</summary>
+    /// <summary>
+    /// Decodes one fish file and appends the fish to the loaded fish. A record whose picture the game could not
+    /// show throws <see cref="DamagedPictureException"/>, with the record, and is not appended.
+    /// </summary>
     public override void Read(byte[] bytes, SaveLimits limits, LoadedSet into)
     {
-        var fish = One.Decode(bytes, limits);
+        var fish = Decode(bytes, limits);
         if (!into.TryGet(this, out var list))
             into.Put(this, list = []);
         list.Add(fish);
     }
+
+    /// <summary>One fish record, its picture checked whole (<see cref="FishPicture.Problem"/>); a missing picture is a blank one.</summary>
+    public static G_Defines.Fish_Info Decode(byte[] bytes, SaveLimits limits)
+    {
+        var fish = One.Decode(bytes, limits);
+        if (fish.txbyte is { } png && FishPicture.Problem(png, limits.MaxPictureWidth, limits.MaxPictureHeight) is { } problem)
+            throw new DamagedPictureException(fish, problem);
+        return fish;
+    }
+
+    /// <summary>The bytes of a fish record as the store writes them.</summary>
+    public static byte[] Encode(NrbfGraphWriter w, G_Defines.Fish_Info fish) => One.Encode(w, fish).ToArray();
+}
+
+/// <summary>A fish file whose record reads but whose picture the game could not show; <see cref="Fish"/> is the record as read.</summary>
+internal sealed class DamagedPictureException(G_Defines.Fish_Info fish, string problem)
+    : Exception("its picture cannot be shown: " + problem)
+{
+    public G_Defines.Fish_Info Fish { get; } = fish;
 }

@@ -6,7 +6,8 @@ namespace PaperFins.Game.Save;
 /// <summary>
 /// Fish pictures as stored in their records: a PNG of the drawing canvas. The cheap check looks at the PNG
 /// signature, a header chunk with a size inside the bounds, and a chain of chunks that stays inside the bytes
-/// and ends with the end chunk, without decoding a pixel.
+/// and ends with the end chunk, without decoding a pixel. The whole check (<see cref="Problem"/>) adds every
+/// chunk's check value and a full decode: a byte changed inside the image data keeps the chain whole.
 /// </summary>
 public static class FishPicture
 {
@@ -24,6 +25,37 @@ public static class FishPicture
         if (png is not null && IsAcceptable(png, Width, Height) && PngCodec.TryDecode(png, Width, Height, out _) is { } picture)
             return picture;
         return new Texture(Width, Height);
+    }
+
+    /// <summary>
+    /// Null for a picture the game can show: a whole PNG within the bounds whose every chunk matches its check
+    /// value and whose pixels decode. Otherwise what is wrong with it.
+    /// </summary>
+    public static string? Problem(ReadOnlySpan<byte> png, int maxWidth, int maxHeight)
+    {
+        if (!IsAcceptable(png, maxWidth, maxHeight))
+            return $"it is not a PNG of at most {maxWidth} x {maxHeight}";
+        if (FirstBadChunk(png) is { } at)
+            return $"its chunk at byte {at} does not match its check value";
+        return PngCodec.Decodes(png, maxWidth, maxHeight, out var error) ? null : error;
+    }
+
+    /// <summary>Where the first chunk whose check value is wrong starts, or null; the chain is known whole.</summary>
+    private static int? FirstBadChunk(ReadOnlySpan<byte> png)
+    {
+        var at = 8;
+        while (at + 12 <= png.Length)
+        {
+            var length = (int)BinaryPrimitives.ReadUInt32BigEndian(png[at..]);
+            // The check value covers the type and the data.
+            if (Crc32.Of(png.Slice(at + 4, 4 + length)) != BinaryPrimitives.ReadUInt32BigEndian(png[(at + 8 + length)..]))
+                return at;
+            if (png.Slice(at + 4, 4).SequenceEqual("IEND"u8))
+                return null;
+            at += 12 + length;
+        }
+
+        return null;
     }
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -57,5 +89,49 @@ public static class FishPicture
         }
 
         return false;
+    }
+}
+
+/// <summary>The check value of PNG chunks (the polynomial of zlib and zip), eight bytes a step.</summary>
+internal static class Crc32
+{
+    private static readonly uint[] Table = MakeTable();
+
+    public static uint Of(ReadOnlySpan<byte> data)
+    {
+        var crc = 0xFFFFFFFFu;
+        var t = Table;
+        while (data.Length >= 8)
+        {
+            var one = BinaryPrimitives.ReadUInt32LittleEndian(data) ^ crc;
+            var two = BinaryPrimitives.ReadUInt32LittleEndian(data[4..]);
+            crc = t[(7 * 256) + (one & 0xFF)] ^ t[(6 * 256) + ((one >> 8) & 0xFF)] ^ t[(5 * 256) + ((one >> 16) & 0xFF)] ^ t[(4 * 256) + (one >> 24)]
+                ^ t[(3 * 256) + (two & 0xFF)] ^ t[(2 * 256) + ((two >> 8) & 0xFF)] ^ t[256 + ((two >> 16) & 0xFF)] ^ t[two >> 24];
+            data = data[8..];
+        }
+
+        foreach (var b in data)
+            crc = t[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        return ~crc;
+    }
+
+    private static uint[] MakeTable()
+    {
+        var t = new uint[8 * 256];
+        for (var n = 0u; n < 256; n++)
+        {
+            var c = n;
+            for (var k = 0; k < 8; k++)
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            t[n] = c;
+        }
+
+        for (var n = 0; n < 256; n++)
+        {
+            for (var slice = 1; slice < 8; slice++)
+                t[(slice * 256) + n] = (t[((slice - 1) * 256) + n] >> 8) ^ t[t[((slice - 1) * 256) + n] & 0xFF];
+        }
+
+        return t;
     }
 }

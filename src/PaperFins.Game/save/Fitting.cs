@@ -6,7 +6,7 @@ namespace PaperFins.Game.Save;
 /// Fits the values read from a save set to the game's tables and notes what it changed, file by file, so the
 /// load can say it once with each file's name. Every rule keeps a value that already fits exactly as it is.
 /// </summary>
-internal sealed class Fitting(SaveState newPlayer, int fishCount)
+internal sealed class Fitting(SaveState newPlayer, IReadOnlySet<int> fishSerials)
 {
     private readonly List<(string File, List<string> Notes)> notes = [];
 
@@ -14,7 +14,10 @@ internal sealed class Fitting(SaveState newPlayer, int fishCount)
     public SaveState NewPlayer { get; } = newPlayer;
 
     /// <summary>The number of fish this load brings in.</summary>
-    public int FishCount { get; } = fishCount;
+    public int FishCount => FishSerials.Count;
+
+    /// <summary>The serials of the fish this load brings in.</summary>
+    public IReadOnlySet<int> FishSerials { get; } = fishSerials;
 
     /// <summary>The file whose values are being fitted; the notes go under its name.</summary>
     public string File { get; set; } = "";

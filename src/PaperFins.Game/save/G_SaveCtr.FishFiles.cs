@@ -8,14 +8,18 @@ public sealed partial class G_SaveCtr
 {
     /// <summary>
     /// The fish files present are the player's fish; "FishCount.df" and "MakeIndexs.df" only keep their order.
-    /// A listed serial is loaded once, and only when its file is there; a fish file the list misses is loaded
-    /// after the listed ones. A fish's serial is its file's name, whatever its record says, so two records can
-    /// never claim one file. New serials start above every fish file present.
+    /// A listed serial is loaded once: from its file, or, when the file is missing and the fish was not being
+    /// let go (no let-go mark), from the newest backup of this bowl that holds it. A fish file the list misses
+    /// is loaded after the listed ones, and an unlisted fish never comes from a backup: a deleted fish never
+    /// comes back. A fish's serial is its file's name, whatever its record says, so two records can never claim
+    /// one file. New serials start above every fish file present.
     /// </summary>
     private void ReadFish(LoadedSet loaded)
     {
-        var present = SerialsOfFishFiles();
+        var (present, marked) = SerialsOfFishFiles();
         loaded.FishFilesPresent = present;
+        foreach (var serial in marked)
+            letGoMarks.Add(FishFile(serial) + SaveFolder.LetGoSuffix);
         var countKnown = loaded.TryGet(SaveLayout.FishCount, out var count);
         if (present.Length == 0 && (!countKnown || count <= 0))
         {
@@ -26,7 +30,7 @@ public sealed partial class G_SaveCtr
         }
 
         var listKnown = loaded.TryGet(SaveLayout.MakeIndexs, out var listed);
-        var serials = CrossCheck(listKnown ? listed : null, present);
+        var serials = CrossCheck(listKnown ? listed : null, present, marked);
         if (!listKnown && serials.Count > 0)
             DebugLog.Warning($"save: the fish list is rebuilt from {serials.Count} fish files, in the order they were made");
         if (countKnown && count != present.Length)
@@ -35,24 +39,113 @@ public sealed partial class G_SaveCtr
         loaded.FishListed = true;
         var fish = new List<G_Defines.Fish_Info>(serials.Count);
         loaded.Put(SaveLayout.Fish, fish);
-        foreach (var serial in serials)
+        var firstTries = FirstTries(serials);
+        for (var i = 0; i < serials.Count; i++)
         {
-            var name = FishFile(serial);
-            if (TryRead(name, b => SaveLayout.Fish.Read(b, limits, loaded), limits.MaxFishFileBytes))
+            if (ReadOneFish(serials[i], firstTries[i]) is { } one)
             {
-                CheckPicture(name, fish[^1]);
-                NamedBySerial(serial, fish[^1]);
+                NamedBySerial(serials[i], one);
+                fish.Add(one);
             }
         }
     }
 
+    /// <summary>A fish file's bytes as read, and its record, or why it could not be read; neither for a missing file.</summary>
+    private readonly record struct FirstTry(byte[]? Bytes, G_Defines.Fish_Info? Fish, Exception? Failure);
+
     /// <summary>
-    /// The listed serials that have a file, each once and in list order, then the unlisted fish files, oldest
-    /// first. Without a readable list (null) that is every fish file, oldest first.
+    /// Reads the fish files one after another and checks them (records and whole pictures) side by side: a
+    /// full decode of every drawing is most of the load's time.
     /// </summary>
-    private List<int> CrossCheck(int[]? listed, int[] present)
+    private FirstTry[] FirstTries(List<int> serials)
+    {
+        var tries = new FirstTry[serials.Count];
+        for (var i = 0; i < serials.Count; i++)
+        {
+            try
+            {
+                tries[i] = new FirstTry(Folder.Read(FishFile(serials[i]), limits.MaxFishFileBytes), null, null);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                tries[i] = new FirstTry(null, null, e);
+            }
+        }
+
+        Parallel.For(0, tries.Length, i =>
+        {
+            if (tries[i].Bytes is not { } bytes)
+                return;
+            try
+            {
+                tries[i] = tries[i] with { Fish = FishFiles.Decode(bytes, limits) };
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                tries[i] = tries[i] with { Failure = e };
+            }
+        });
+        return tries;
+    }
+
+    /// <summary>
+    /// The fish of one file. A file that is missing or cannot be read comes from the newest backup that holds
+    /// it whole (picture included) and is put back. A record whose picture is damaged and that no backup holds
+    /// whole keeps the fish without its picture (it shows blank, to be drawn again): the damaged file is moved
+    /// aside and the record is put back without it, so a picture the game could not read is never written back.
+    /// Null when the fish cannot be had at all.
+    /// </summary>
+    private G_Defines.Fish_Info? ReadOneFish(int serial, FirstTry first)
+    {
+        var name = FishFile(serial);
+        if (first is { Fish: { } fish, Bytes: { } bytes })
+        {
+            Folder.Remember(name, bytes);
+            return fish;
+        }
+
+        G_Defines.Fish_Info? recovered = null;
+        var copy = RecoverFromBackup(name, limits.MaxFishFileBytes, b => recovered = FishFiles.Decode(b, limits));
+        if (first.Failure is null)
+        {
+            // The file is missing: the list names it and no let-go mark says the fish was being let go.
+            if (copy is { } found)
+            {
+                DebugLog.Warning($"save: {name} is missing from the save set; it is read from the backup {found.From} and put back");
+                PutBack(name, found.Bytes);
+                return recovered;
+            }
+
+            damagedFiles.Add(name);
+            DebugLog.Warning($"save: {SaveLayout.MakeIndexs.Name} lists fish {serial}, whose file {name} is missing, and no backup holds it");
+            return null;
+        }
+
+        var withoutPicture = first.Failure is DamagedPictureException { Fish: var read } ? read : null;
+        Damaged(name, first.Failure.Message, copy?.From,
+            withoutPicture is null ? "the fish is not loaded" : $"no backup holds it whole, so fish {serial} stays without its picture and shows blank");
+        if (copy is { } whole)
+        {
+            PutBack(name, whole.Bytes);
+            return recovered;
+        }
+
+        if (withoutPicture is null)
+            return null;
+        withoutPicture.txbyte = null;
+        PutBack(name, FishFiles.Encode(writer, withoutPicture));
+        return withoutPicture;
+    }
+
+    /// <summary>
+    /// The listed serials, each once and in list order, then the unlisted fish files, oldest first. A listed
+    /// serial whose file is missing stays (a backup may hold it) unless a let-go mark says the fish was being let
+    /// go. Without a readable list (null) that is every fish file, oldest first.
+    /// </summary>
+    private List<int> CrossCheck(int[]? listed, int[] present, int[] marked)
     {
         var files = new HashSet<int>(present);
+        var lettingGo = new HashSet<int>(marked);
         var seen = new HashSet<int>();
         var serials = new List<int>(present.Length);
         foreach (var serial in listed ?? [])
@@ -61,14 +154,13 @@ public sealed partial class G_SaveCtr
             {
                 DebugLog.Warning($"save: {SaveLayout.MakeIndexs.Name} lists fish {serial} more than once; it is loaded once");
             }
-            else if (files.Contains(serial))
+            else if (files.Contains(serial) || !lettingGo.Contains(serial))
             {
                 serials.Add(serial);
             }
             else
             {
-                damagedFiles.Add(FishFile(serial));
-                DebugLog.Warning($"save: {SaveLayout.MakeIndexs.Name} lists fish {serial}, whose file {FishFile(serial)} is missing");
+                DebugLog.Info($"save: fish {serial} was being let go when the game last ended; it stays gone");
             }
         }
 
@@ -88,26 +180,33 @@ public sealed partial class G_SaveCtr
         }
     }
 
-    /// <summary>The serials of the fish files in the folder (names as the store writes them), ascending.</summary>
-    private int[] SerialsOfFishFiles()
+    /// <summary>
+    /// The serials of the fish files in the folder (names as the store writes them) and of the let-go marks,
+    /// each ascending.
+    /// </summary>
+    private (int[] Files, int[] Marked) SerialsOfFishFiles()
     {
         try
         {
-            var serials = new List<int>();
-            foreach (var path in Folder.FileSystem.List(t_FilePath, "Fish*.df"))
+            var files = new List<int>();
+            var marked = new List<int>();
+            foreach (var path in Folder.FileSystem.List(t_FilePath, "Fish*.df*"))
             {
-                var name = Path.GetFileNameWithoutExtension(path);
-                if (int.TryParse(name.AsSpan(4), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var serial)
-                    && FishFile(serial) == Path.GetFileName(path))
-                    serials.Add(serial);
+                var name = Path.GetFileName(path);
+                var isMark = name.EndsWith(SaveFolder.LetGoSuffix, StringComparison.Ordinal);
+                var file = isMark ? name[..^SaveFolder.LetGoSuffix.Length] : name;
+                if (file.Length > 7 && int.TryParse(file.AsSpan(4, file.Length - 7), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var serial)
+                    && FishFile(serial) == file)
+                    (isMark ? marked : files).Add(serial);
             }
 
-            serials.Sort();
-            return [.. serials];
+            files.Sort();
+            marked.Sort();
+            return ([.. files], [.. marked]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return [];
+            return ([], []);
         }
     }
 }

@@ -8,17 +8,18 @@ public sealed partial class G_SaveCtr
     /// <summary>
     /// Reads everything, once. With no save set at all (a first run) it returns false after looking only for
     /// "LastConnect.df", and the title writes the new player's defaults. When a set exists, every file that
-    /// can be read is read; an unreadable one leaves its fields as they were, is moved into a
-    /// "damaged-&lt;date-time&gt;" subfolder and logged, and the load still returns true: the player is a
-    /// returning player whose progress is in memory, so the next save writes that progress back, never a new
-    /// player's defaults over it.
+    /// can be read is read. One that is missing or unreadable is read from the newest backup that holds a
+    /// readable copy, and that copy is put back; an unreadable one is first moved into a
+    /// "damaged-&lt;date-time&gt;" subfolder. Without such a copy its fields stay as they were, it is logged,
+    /// and the load still returns true: the player is a returning player whose progress is in memory, so the
+    /// next save writes that progress back, never a new player's defaults over it.
     /// </summary>
     public bool Load()
     {
         if (bLoad)
             return true;
 
-        BackUpBeforeFirstTouch();
+        BeforeFirstTouch();
         damagedFiles.Clear();
         if (!Folder.Exists(SaveLayout.LastConnect.Name) && !HasAnySaveFile())
             return false;
@@ -40,7 +41,7 @@ public sealed partial class G_SaveCtr
         // the values as read and before they are fitted.
 
         // 2. Fit: every value read to the game's tables, each change said once with its file's name.
-        var fitting = new Fitting(SaveState.NewPlayer(), loaded.FishCount);
+        var fitting = new Fitting(SaveState.NewPlayer(), loaded.FishSerials);
         foreach (var file in SaveLayout.Files)
         {
             fitting.File = file.Name;
@@ -81,53 +82,57 @@ public sealed partial class G_SaveCtr
             d.nMakeIdx = Math.Max(d.nMakeIdx, serial == int.MaxValue ? serial : serial + 1);
     }
 
-    /// <summary>
-    /// The picture bytes are the player's drawing and stay exactly as read. One that is not a whole PNG within
-    /// the canvas is logged here; wherever it is shown it decodes to a blank picture (<see cref="FishPicture.DecodeOrBlank"/>).
-    /// </summary>
-    private void CheckPicture(string name, G_Defines.Fish_Info fish)
-    {
-        if (fish.txbyte is not null && !FishPicture.IsAcceptable(fish.txbyte, limits.MaxPictureWidth, limits.MaxPictureHeight))
-            DebugLog.Warning($"save: the picture in {name} is not a PNG of at most {limits.MaxPictureWidth} x {limits.MaxPictureHeight}; the fish shows a blank picture");
-    }
-
     private bool TryRead(SaveFile file, LoadedSet loaded) =>
-        (!file.MayBeAbsent || Folder.Exists(file.Name)) && TryRead(file.Name, bytes => file.Read(bytes, limits, loaded));
+        (!file.MayBeAbsent || Folder.Exists(file.Name)) && TryRead(file.Name, bytes => file.Read(bytes, limits, loaded), file.FromBackups);
 
     /// <summary>
-    /// Reads and decodes one file. A missing file is logged; an unreadable one is also moved aside. Either way
-    /// the caller keeps the field as it was.
+    /// Reads and decodes one file. One that is missing or cannot be read is read from the newest backup that
+    /// holds a readable copy (when <paramref name="fromBackups"/>), and that copy is put in place; an unreadable
+    /// one is moved aside first. Without such a copy it is logged and the caller keeps the field as it was.
     /// </summary>
-    private bool TryRead(string name, Action<byte[]> decode, int maxBytes = 0)
+    private bool TryRead(string name, Action<byte[]> decode, bool fromBackups)
     {
-        byte[]? bytes;
-        var max = maxBytes > 0 ? maxBytes : limits.MaxFileBytes;
+        var max = limits.MaxFileBytes;
+        Exception? failure;
         try
         {
-            bytes = Folder.Read(name, max);
-            if (bytes is not null)
+            if (Folder.Read(name, max) is { } bytes)
             {
                 decode(bytes);
                 Folder.Remember(name, bytes);
                 return true;
             }
+
+            failure = null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            var recovered = RecoverFromBackup(name, max, decode);
-            Damaged(name, e.Message, recovered?.From);
-            if (recovered is not { } copy)
-                return false;
-            PutBack(name, copy.Bytes);
-            return true;
+            failure = e;
         }
 
-        damagedFiles.Add(name);
-        DebugLog.Warning($"save: {name} is missing from the save set; its values stay as they were");
-        return false;
+        var recovered = fromBackups ? RecoverFromBackup(name, max, decode) : null;
+        if (failure is not null)
+        {
+            Damaged(name, failure.Message, recovered?.From);
+        }
+        else if (recovered is { } found)
+        {
+            DebugLog.Warning($"save: {name} is missing from the save set; it is read from the backup {found.From} and put back");
+        }
+        else
+        {
+            damagedFiles.Add(name);
+            DebugLog.Warning($"save: {name} is missing from the save set{(fromBackups && backsUp ? " and from every backup" : "")}; its values stay as they were");
+        }
+
+        if (recovered is not { } copy)
+            return false;
+        PutBack(name, copy.Bytes);
+        return true;
     }
 
-    private void Damaged(string name, string reason, string? recoveredFrom)
+    /// <summary>Moves an unreadable file aside and says so, with what became of its values (<paramref name="otherwise"/> when no backup had them).</summary>
+    private void Damaged(string name, string reason, string? recoveredFrom, string otherwise = "its values stay as they were")
     {
         string where;
         try
@@ -146,7 +151,7 @@ public sealed partial class G_SaveCtr
         }
 
         damagedFiles.Add(name);
-        DebugLog.Warning($"save: {name} cannot be read ({reason}); its values stay as they were; {where}");
+        DebugLog.Warning($"save: {name} cannot be read ({reason}); {otherwise}; {where}");
     }
 
     private bool HasAnySaveFile()

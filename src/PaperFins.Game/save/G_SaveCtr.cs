@@ -26,13 +26,18 @@ public sealed partial class G_SaveCtr
     private readonly NrbfGraphWriter writer = new();
     private readonly SaveLimits limits;
 
+    // Whether the set is copied aside at the start and damaged or missing files are looked for in those copies.
+    private readonly bool backsUp;
+
     public G_SaveCtr() : this(SaveFileSystem.Instance, SaveLimits.Default) { }
 
-    internal G_SaveCtr(ISaveFileSystem fileSystem, SaveLimits limits)
+    /// <summary>A store on <paramref name="fileSystem"/>; it keeps backups when that is the disk, unless <paramref name="backUp"/> says otherwise.</summary>
+    internal G_SaveCtr(ISaveFileSystem fileSystem, SaveLimits limits, bool? backUp = null)
     {
         t_FilePath = DefaultFolder();
         this.limits = limits;
         this.fileSystem = fileSystem;
+        backsUp = backUp ?? fileSystem == SaveFileSystem.Instance;
         folderAt = new SaveFolder(t_FilePath, fileSystem);
         TryCreateFolder();
 
@@ -84,6 +89,7 @@ public sealed partial class G_SaveCtr
         {
             Write(SaveLayout.Files);
             Folder.CommitBatch();
+            ClearLetGoMarks();
         }
         finally
         {
@@ -136,17 +142,43 @@ public sealed partial class G_SaveCtr
         FishFiles.KeepSerialsApart(G_Data.Instance);
         SaveLayout.Fish.WriteOne(writer, G_Data.Instance.listFish[nIndex], Folder);
         Write(SaveLayout.Group(SaveGroup.FishAll).Where(f => f != SaveLayout.Fish));
+        ClearLetGoMarks();
     });
 
     /// <summary>
     /// Deletes a fish's file (a missing one is fine) and rewrites the count and, while fish remain, the serial list.
-    /// Called after the fish has left <c>listFish</c>.
+    /// Called after the fish has left <c>listFish</c>. The file first becomes a let-go mark, which goes once the
+    /// bookkeeping no longer names the fish: a game ended in between leaves a listed fish whose file is gone
+    /// and marked, and the load never brings such a fish back from a backup.
     /// </summary>
     public void SaveDelFish(int nMakeIndex) => Run(nameof(SaveDelFish), () =>
     {
-        Folder.Delete(FishFile(nMakeIndex));
+        if (Folder.LetGo(FishFile(nMakeIndex)) is { } mark)
+            letGoMarks.Add(mark);
         Write([SaveLayout.FishCount, SaveLayout.MakeIndexs]);
+        ClearLetGoMarks();
     });
+
+    // The let-go marks on disk that the bookkeeping may still need (found at the load or made since).
+    private readonly HashSet<string> letGoMarks = new(StringComparer.Ordinal);
+
+    /// <summary>Called once the fish bookkeeping on disk is the game's: no mark is needed any more.</summary>
+    private void ClearLetGoMarks()
+    {
+        if (letGoMarks.Count == 0)
+            return;
+        try
+        {
+            foreach (var mark in letGoMarks)
+                Folder.Delete(mark);
+            letGoMarks.Clear();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The progress is saved; a mark left over only keeps a fish that is gone from coming back.
+            DebugLog.Info($"save: a let-go mark stays until the next save: {e.Message}");
+        }
+    }
 
     public void SaveQuest_DailyTime() => Save(SaveGroup.QuestDailyTime);
 
@@ -161,8 +193,12 @@ public sealed partial class G_SaveCtr
         () => Write([.. SaveLayout.Group(SaveGroup.QuestDailyTime), .. SaveLayout.Group(SaveGroup.QuestDaily)]));
 
     /// <summary>One single-file save: every file of its group, or the one file of an indexed group.</summary>
-    private void Save(SaveGroup group, int index = -1) => Run("Save" + group,
-        () => Write(index < 0 ? SaveLayout.Group(group) : [SaveLayout.Indexed(group, index)]));
+    private void Save(SaveGroup group, int index = -1) => Run("Save" + group, () =>
+    {
+        Write(index < 0 ? SaveLayout.Group(group) : [SaveLayout.Indexed(group, index)]);
+        if (group == SaveGroup.FishAll)
+            ClearLetGoMarks();
+    });
 
     private void Write(IEnumerable<SaveFile> files)
     {
@@ -190,7 +226,7 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private void Run(string what, Action write)
     {
-        BackUpBeforeFirstTouch();
+        BeforeFirstTouch();
         try
         {
             write();

@@ -23,7 +23,7 @@ internal interface ISaveFileSystem
     /// </summary>
     void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files);
 
-    /// <summary>Renames a file over another in the same folder, in one step.</summary>
+    /// <summary>Renames a file over another in the same folder or a folder beside or inside it on the same disk, in one step.</summary>
     void Replace(string source, string destination);
 
     /// <summary>
@@ -34,6 +34,9 @@ internal interface ISaveFileSystem
 
     /// <summary>Deletes a file; a missing file is not an error.</summary>
     void Delete(string path);
+
+    /// <summary>Deletes an empty folder; a missing one is not an error.</summary>
+    void DeleteFolder(string path);
 
     /// <summary>Files of the folder whose names match the pattern.</summary>
     string[] List(string folder, string pattern);

@@ -10,6 +10,9 @@ internal sealed class LoadedSet(DateTime now, SaveState live)
 
     public DateTime Now { get; } = now;
 
+    /// <summary>The game the set is loaded into, as it stands before the load puts anything in it.</summary>
+    public SaveState Live { get; } = live;
+
     /// <summary>True once the fish bookkeeping named fish to read (even if none of their files could be read).</summary>
     public bool FishListed { get; set; }
 
@@ -35,10 +38,13 @@ internal sealed class LoadedSet(DateTime now, SaveState live)
     /// <summary>The number of fish the load brings in (0 until the fish files are read).</summary>
     public int FishCount => TryGet(SaveLayout.Fish, out var fish) ? fish.Count : 0;
 
+    /// <summary>The serials of the fish the load brings in (none until the fish files are read).</summary>
+    public IReadOnlySet<int> FishSerials => TryGet(SaveLayout.Fish, out var fish) ? fish.Select(f => f.nMakeIdx).ToHashSet() : new HashSet<int>();
+
     /// <summary>Whether the date in a file (or, when it was not read, the game's own) falls on today's calendar day.</summary>
     public bool IsToday(SaveFile<DateTime> file)
     {
-        var when = TryGet(file, out var read) ? read : file.Get(live);
+        var when = TryGet(file, out var read) ? read : file.Get(Live);
         return when.Year == Now.Year && when.Month == Now.Month && when.Day == Now.Day;
     }
 }

@@ -8,10 +8,22 @@ namespace PaperFins.Game.Save;
 /// the game writes anything, and one of the set an import replaces. The newest <see cref="Kept"/> stay. Only
 /// the save files themselves are copied, never the damaged-file folders or the lock. A copy is made in a
 /// hidden folder and renamed into place whole, so a backup cut short never looks like one.
+/// <para>
+/// Backups are ordered by the number each one carries in its <see cref="SequenceFile"/>, one more than the
+/// highest before it, never by the clock: a clock set back or forward names folders out of order, and the
+/// newest copy must still be the one made last. A backup without a number (made before they had one) is older
+/// than every numbered one.
+/// </para>
 /// </summary>
 internal sealed class SaveBackups
 {
     public const int Kept = 5;
+
+    /// <summary>The backup's place in the order of making, in decimal; beside the copies, never a save file.</summary>
+    public const string SequenceFile = "sequence.txt";
+
+    /// <summary>The reason given to the copy of a set an import replaces.</summary>
+    public const string BeforeImport = "before-import";
 
     private const string StampFormat = "yyyyMMdd-HHmmss";
     private const string PartialPrefix = ".partial-";
@@ -33,10 +45,13 @@ internal sealed class SaveBackups
 
     /// <summary>
     /// Copies the save files into a new backup folder named by <paramref name="now"/> (and <paramref name="why"/>,
-    /// e.g. "import") and removes the oldest beyond <see cref="Kept"/>. Gives the new folder, or null when the save
-    /// folder holds no save file (a first run) or the copy failed (logged; the game goes on).
+    /// e.g. <see cref="BeforeImport"/>), numbered after every backup there, and removes the oldest beyond
+    /// <see cref="Kept"/>. Gives the new folder, or null when the save folder holds no save file (a first run).
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the copy cannot be made;
+    /// nothing of it is left then. A <paramref name="durable"/> copy is flushed to the disk before it is named a
+    /// backup: it is to be the only copy of the set it holds.
     /// </summary>
-    public string? Take(DateTime now, string? why = null)
+    public string? Take(DateTime now, string? why = null, bool durable = false)
     {
         string[] files;
         try
@@ -45,8 +60,7 @@ internal sealed class SaveBackups
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"save: no backup taken, the save folder cannot be listed: {e.Message}");
-            return null;
+            throw new IOException($"the save folder cannot be listed: {e.Message}", e);
         }
 
         if (files.Length == 0)
@@ -56,39 +70,78 @@ internal sealed class SaveBackups
         var partial = Path.Combine(Root, PartialPrefix + name);
         try
         {
+            var existing = Listed();
+            var sequence = existing.Count == 0 ? 1 : existing.Max(b => b.Sequence) + 1;
             Directory.CreateDirectory(Root);
-            if (Directory.Exists(partial))
-                Directory.Delete(partial, recursive: true);
+            // Copies cut short by a kill are no backups and would never be pruned.
+            foreach (var stale in Directory.GetDirectories(Root, PartialPrefix + "*"))
+                Directory.Delete(stale, recursive: true);
             Directory.CreateDirectory(partial);
             foreach (var file in files)
             {
                 var info = new FileInfo(file);
                 // A pipe or device reports no length and would block the copy; no save file is empty.
                 if (info.Length is > 0 and <= MaxCopiedBytes && !info.Attributes.HasFlag(FileAttributes.ReparsePoint))
-                    File.Copy(file, Path.Combine(partial, info.Name));
+                    Copy(file, Path.Combine(partial, info.Name), durable);
             }
 
+            WriteSequence(partial, sequence, durable);
+            if (durable)
+                FlushFolder(partial);
             var target = Unique(Path.Combine(Root, name));
             Directory.Move(partial, target);
+            if (durable)
+                FlushFolder(Root);
             Prune();
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"save: the backup {name} could not be made: {e.Message}");
             TryDeleteFolder(partial);
-            return null;
+            throw new IOException($"the backup {name} could not be made: {e.Message}", e);
         }
     }
 
-    /// <summary>The backup folders, newest first.</summary>
+    private static void Copy(string from, string to, bool durable)
+    {
+        if (!durable)
+        {
+            File.Copy(from, to);
+            return;
+        }
+
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var target = new FileStream(to, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        source.CopyTo(target);
+        target.Flush(flushToDisk: true);
+    }
+
+    private static void FlushFolder(string folder)
+    {
+        try
+        {
+            FolderFlush.Flush(folder);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without the C library's flush: the files themselves are flushed.
+        }
+    }
+
+    private static void WriteSequence(string folder, long sequence, bool durable)
+    {
+        using var file = new FileStream(Path.Combine(folder, SequenceFile), FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        file.Write(System.Text.Encoding.ASCII.GetBytes(sequence.ToString(CultureInfo.InvariantCulture) + "\n"));
+        if (durable)
+            file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The backup folders, the last made first.</summary>
     public IReadOnlyList<string> NewestFirst()
     {
         try
         {
-            if (!Directory.Exists(Root))
-                return [];
-            return [.. Directory.GetDirectories(Root).Where(IsBackup).OrderByDescending(d => Path.GetFileName(d), StringComparer.Ordinal)];
+            return [.. Listed().OrderByDescending(b => b.Sequence).ThenByDescending(b => Path.GetFileName(b.Folder), StringComparer.Ordinal).Select(b => b.Folder)];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,12 +151,20 @@ internal sealed class SaveBackups
     }
 
     /// <summary>
-    /// The bytes of <paramref name="file"/> from the newest backup whose copy <paramref name="decode"/> accepts,
-    /// with the backup it came from; null when no backup holds a readable copy.
+    /// The backups that hold this bowl, the last made first: those made since the newest copy of a set an
+    /// import replaced, that one excluded. What an import replaced was another bowl, whose fish share serials
+    /// with this one's but not drawings.
+    /// </summary>
+    public IEnumerable<string> OfThisBowl() =>
+        NewestFirst().TakeWhile(b => !Path.GetFileName(b).Contains("-" + BeforeImport, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The bytes of <paramref name="file"/> from the newest backup of this bowl whose copy <paramref name="decode"/>
+    /// accepts, with the backup it came from; null when no such backup holds a readable copy.
     /// </summary>
     public (byte[] Bytes, string From)? NewestReadable(string file, int maxBytes, Action<byte[]> decode)
     {
-        foreach (var backup in NewestFirst())
+        foreach (var backup in OfThisBowl())
         {
             var path = Path.Combine(backup, file);
             try
@@ -122,6 +183,30 @@ internal sealed class SaveBackups
         }
 
         return null;
+    }
+
+    /// <summary>The backups with their numbers (0 for one without); a folder not named by a date-time is none.</summary>
+    private List<(string Folder, long Sequence)> Listed()
+    {
+        if (!Directory.Exists(Root))
+            return [];
+        return [.. Directory.GetDirectories(Root).Where(IsBackup).Select(f => (f, SequenceOf(f)))];
+    }
+
+    private static long SequenceOf(string folder)
+    {
+        try
+        {
+            var path = Path.Combine(folder, SequenceFile);
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length is 0 or > 32)
+                return 0;
+            return long.TryParse(File.ReadAllText(path).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>A backup folder is named by its date-time; nothing else under the root is touched.</summary>

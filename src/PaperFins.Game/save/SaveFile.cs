@@ -17,6 +17,12 @@ internal abstract class SaveFile(string name, SaveGroup group, int index)
     /// <summary>True for a file a whole set may lack (one written only in some states): its absence is no damage.</summary>
     public virtual bool MayBeAbsent => false;
 
+    /// <summary>
+    /// Whether a missing or unreadable copy is looked for in the backups. Not for the fish bookkeeping: an older
+    /// list may name a fish the player has let go since, and the fish files decide anyway.
+    /// </summary>
+    public virtual bool FromBackups => true;
+
     public abstract void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder);
 
     /// <summary>Decodes the file's bytes into the loaded set; throws when they are not of the file's shape.</summary>
@@ -40,14 +46,23 @@ internal abstract class SaveFile<T>(
     Action<SaveState, T>? set,
     FitRule<T>? fit,
     Func<LoadedSet, bool>? applies,
-    int index) : SaveFile(name, group, index)
+    int index,
+    bool fitsUnread = false) : SaveFile(name, group, index)
 {
     public T Get(SaveState s) => get(s);
 
+    /// <summary>
+    /// Fits the value read; a file whose range follows other files (the papers follow the fish) is fitted even
+    /// when it could not be read, from the value the game holds, so the load never leaves it out of its range.
+    /// </summary>
     public override void Fit(LoadedSet loaded, Fitting fitting)
     {
-        if (fit is not null && loaded.TryGet(this, out var value))
+        if (fit is null)
+            return;
+        if (loaded.TryGet(this, out var value))
             loaded.Put(this, fit(value, get(fitting.NewPlayer), fitting));
+        else if (fitsUnread)
+            loaded.Put(this, fit(get(loaded.Live), get(fitting.NewPlayer), fitting));
     }
 
     public override void Apply(LoadedSet loaded, SaveState live)

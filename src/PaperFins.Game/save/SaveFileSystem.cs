@@ -94,6 +94,12 @@ internal sealed class SaveFileSystem : ISaveFileSystem
 
     public void FlushFolder(string folder) => FolderFlush.Flush(folder);
 
+    public void DeleteFolder(string path)
+    {
+        if (Directory.Exists(path))
+            Directory.Delete(path);
+    }
+
     public string[] List(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, pattern, SearchOption.TopDirectoryOnly) : [];
 }

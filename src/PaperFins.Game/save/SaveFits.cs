@@ -100,13 +100,20 @@ internal static class SaveFits
     }
 
     /// <summary>
-    /// A state the game knows (an unknown one becomes the ordinary state), satiety and stress 0..100, the coin
-    /// countdown within one coin's wait, a place near the widest bowl. A state whose place is not a number
-    /// is left out: its fish comes back as if newly made.
+    /// One state for each fish the load brings in: a state of no such fish (its file missing or set aside, or
+    /// none there at all) and a second state of one fish are left out. Then a state the game knows (an unknown
+    /// one becomes the ordinary state), satiety and stress 0..100, the coin countdown within one coin's wait, a
+    /// place near the widest bowl. A state whose place is not a number is left out: its fish comes back as if
+    /// newly made.
     /// </summary>
     public static List<Fish_State_Info> FishStates(List<Fish_State_Info> value, List<Fish_State_Info> newPlayer, Fitting f)
     {
-        var kept = f.Keep("fish state", value, s => float.IsFinite(s.fX) && float.IsFinite(s.fY) ? null : "its place is not a number");
+        var stated = new HashSet<int>();
+        var kept = f.Keep("fish state", value, s =>
+            !f.FishSerials.Contains(s.nMakeIdx) ? $"there is no fish {s.nMakeIdx}"
+            : !float.IsFinite(s.fX) || !float.IsFinite(s.fY) ? "its place is not a number"
+            : !stated.Add(s.nMakeIdx) ? $"fish {s.nMakeIdx} has a state before it"
+            : null);
         foreach (var s in kept)
         {
             var what = $"fish {s.nMakeIdx}";

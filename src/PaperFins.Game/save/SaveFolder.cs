@@ -12,6 +12,9 @@ internal sealed class SaveFolder
 {
     public const string TempSuffix = ".tmp";
 
+    /// <summary>What a fish file becomes while the fish is being let go (see <see cref="G_SaveCtr.SaveDelFish"/>).</summary>
+    public const string LetGoSuffix = ".deleted";
+
     private readonly ISaveFileSystem fs;
     private readonly Dictionary<string, byte[]> known = new(StringComparer.Ordinal);
 
@@ -134,21 +137,22 @@ internal sealed class SaveFolder
             }
         }
 
-        FlushFolder();
+        FlushFolder(Path);
         if (firstFailure is not null)
             throw new SaveNotInPlaceException(failed, files.Count, firstFailure);
     }
 
-    private void FlushFolder()
+    /// <summary>Flushes the entries of this folder (or of a folder inside it); a failure is logged, not thrown.</summary>
+    public void FlushFolder(string path)
     {
         try
         {
-            fs.FlushFolder(Path);
+            fs.FlushFolder(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {
             // The files themselves are flushed and in place; only a power cut in the next moments could undo a rename.
-            PaperFins.Platform.DebugLog.Warning($"save folder {Path} not flushed: {e.Message}");
+            PaperFins.Platform.DebugLog.Warning($"save folder {path} not flushed: {e.Message}");
         }
     }
 
@@ -168,6 +172,19 @@ internal sealed class SaveFolder
     {
         known.Remove(name);
         fs.Delete(Path + name);
+    }
+
+    /// <summary>Forgets what was last written or read as <paramref name="name"/>: something else puts that file in place.</summary>
+    public void Forget(string name) => known.Remove(name);
+
+    /// <summary>Renames a file to its let-go mark in one step; gives the mark's name, or null when there was no file.</summary>
+    public string? LetGo(string name)
+    {
+        known.Remove(name);
+        if (fs.Length(Path + name) < 0)
+            return null;
+        fs.Replace(Path + name, Path + name + LetGoSuffix);
+        return name + LetGoSuffix;
     }
 
     /// <summary>Removes temporary files left by a save that was cut short; their targets are whole.</summary>

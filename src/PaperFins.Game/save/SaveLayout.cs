@@ -28,11 +28,12 @@ internal static class SaveLayout
         s => s.Data.nMakeIdx, (s, v) => s.Data.nMakeIdx = v, (v, _, f) => f.AtLeast("next serial", v, 0), applies: l => l.FishListed);
 
     /// <summary>Read by the fish step only: the game's count is the length of its fish list.</summary>
-    public static readonly ValueFile<int> FishCount = new("FishCount.df", SaveGroup.FishAll, FileShape.Int32, s => s.Data.listFish.Count, null);
+    public static readonly ValueFile<int> FishCount = new("FishCount.df", SaveGroup.FishAll, FileShape.Int32, s => s.Data.listFish.Count, null,
+        fromBackups: false);
 
     /// <summary>Read by the fish step only; written while there are fish.</summary>
     public static readonly ValueFile<int[]> MakeIndexs = new("MakeIndexs.df", SaveGroup.FishAll, FileShape.Int32s,
-        s => [.. s.Data.listFish.Select(f => f.nMakeIdx)], null, writtenWhen: s => s.Data.listFish.Count > 0);
+        s => [.. s.Data.listFish.Select(f => f.nMakeIdx)], null, writtenWhen: s => s.Data.listFish.Count > 0, fromBackups: false);
 
     public static readonly ValueFile<DateTime> QuestDailyResetTime = new("Quest_DailyResetTime.df", SaveGroup.QuestDailyTime, FileShape.DateTime,
         s => s.Quest.dtRestDaily, (s, v) => s.Quest.dtRestDaily = v);
@@ -54,7 +55,7 @@ internal static class SaveLayout
             s => s.Data.nDirty, (s, v) => s.Data.nDirty = v, (v, n, f) => f.Each("dirt", v, n, 0, MaxDirt)),
         new ValueFile<int>("PaperCount.df", SaveGroup.Paper, FileShape.Int32,
             s => s.Data.nPaperOnCount, (s, v) => s.Data.nPaperOnCount = v,
-            (v, _, f) => f.Range("papers", v, Math.Min(f.FishCount, MaxPapers), MaxPapers)),
+            (v, _, f) => f.Range("papers", v, Math.Min(f.FishCount, MaxPapers), MaxPapers), fitsUnread: true),
         new ValueFile<int[]>("LevelInfo.df", SaveGroup.Level, FileShape.Int32s,
             s => [s.Data.nLevel, s.Data.nExp], (s, v) => (s.Data.nLevel, s.Data.nExp) = (v[0], v[1]), SaveFits.Level),
         new ValueFile<bool[]>("GuidState.df", SaveGroup.Guid, FileShape.Booleans,
@@ -70,7 +71,7 @@ internal static class SaveLayout
         new ValueFile<DecoInfo[]>("DecoInfo.df", SaveGroup.DecoInfo, FileShape.RecordSlots(SaveRecordCodecs.Deco),
             s => s.Data.cDecoInfo, (s, v) => s.Data.cDecoInfo = v, SaveFits.Decorations),
         new ValueFile<List<Fish_State_Info>>("FishState.df", SaveGroup.FishState, FileShape.RecordList(SaveRecordCodecs.FishState),
-            s => s.Data.listFishSate, (s, v) => s.Data.listFishSate = v, SaveFits.FishStates, applies: l => l.FishListed),
+            s => s.Data.listFishSate, (s, v) => s.Data.listFishSate = v, SaveFits.FishStates, applies: l => l.Has(Fish)),
         Fish,
         MakeIdx,
         FishCount,

@@ -2,7 +2,8 @@ namespace PaperFins.Game.Save;
 
 /// <summary>
 /// A file holding one value of the game's state: written as <paramref name="shape"/> of <paramref name="get"/>
-/// (after <paramref name="stamp"/>, and only while <paramref name="writtenWhen"/>), read back through <paramref name="set"/>.
+/// (after <paramref name="stamp"/>, and only while <paramref name="writtenWhen"/>), read back through <paramref name="set"/>
+/// (from a backup when it is missing or damaged, unless not <paramref name="fromBackups"/>).
 /// </summary>
 internal sealed class ValueFile<T>(
     string name,
@@ -14,11 +15,15 @@ internal sealed class ValueFile<T>(
     Func<LoadedSet, bool>? applies = null,
     Func<SaveState, bool>? writtenWhen = null,
     Action<SaveState>? stamp = null,
-    int index = -1) : SaveFile<T>(name, group, get, set, fit, applies, index)
+    int index = -1,
+    bool fromBackups = true,
+    bool fitsUnread = false) : SaveFile<T>(name, group, get, set, fit, applies, index, fitsUnread)
 {
     public override bool IsWritten(SaveState s) => writtenWhen?.Invoke(s) ?? true;
 
     public override bool MayBeAbsent => writtenWhen is not null;
+
+    public override bool FromBackups => fromBackups;
 
     public override void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder)
     {

@@ -43,6 +43,24 @@ public static class PngCodec
     }
 
     /// <summary>
+    /// True when the PNG bytes decode whole within the bounds, as <see cref="TryDecode(ReadOnlySpan{byte}, int, int, out string)"/>
+    /// would decode them; the pixels go into a borrowed buffer and are let go, so a check allocates no picture.
+    /// </summary>
+    public static bool Decodes(ReadOnlySpan<byte> png, int maxWidth, int maxHeight, out string error)
+    {
+        byte[]? borrowed = null;
+        try
+        {
+            return TryDecode(png, maxWidth, maxHeight, (w, h) => borrowed = ArrayPool<byte>.Shared.Rent(w * h * 4), out error);
+        }
+        finally
+        {
+            if (borrowed is not null)
+                ArrayPool<byte>.Shared.Return(borrowed);
+        }
+    }
+
+    /// <summary>
     /// Decodes PNG bytes as <see cref="TryDecode(ReadOnlySpan{byte}, int, int, out string)"/> does, then asks
     /// <paramref name="target"/> for the pixel array of that size (rows bottom-up) and fills it; nothing is asked
     /// of the target when the picture does not decode.

@@ -41,7 +41,8 @@ public sealed class BackupTests : GameStateTest
         var backup = Assert.Single(G_SaveCtr.Instance.Backups.NewestFirst());
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(backup, "Coin.df")));
         Assert.NotEqual(before, File.ReadAllBytes(Folder + "Coin.df"));
-        Assert.Equal(Directory.GetFiles(Folder, "*.df").Select(Path.GetFileName).Order(), Directory.GetFiles(backup).Select(Path.GetFileName).Order());
+        Assert.Equal(Directory.GetFiles(Folder, "*.df").Select(Path.GetFileName).Order(), Directory.GetFiles(backup, "*.df").Select(Path.GetFileName).Order());
+        Assert.Equal([SaveBackups.SequenceFile], Directory.GetFiles(backup).Select(Path.GetFileName).Where(n => !n!.EndsWith(".df", StringComparison.Ordinal)));
 
         // One backup per start, however often the game saves.
         G_SaveCtr.Instance.SaveAll();
@@ -82,6 +83,48 @@ public sealed class BackupTests : GameStateTest
         Assert.True(Directory.Exists(Path.Combine(BackupRoot, "notes of mine")));
     }
 
+    [Fact]
+    public void Backups_are_ordered_and_pruned_by_the_order_they_were_made_whatever_the_clock_says()
+    {
+        SavePlayerAndRestart();
+        var backups = new SaveBackups(Folder);
+        // One made before backups were numbered, by a clock set years ahead.
+        var legacy = Path.Combine(BackupRoot, "20301231-235959");
+        Directory.CreateDirectory(legacy);
+        File.WriteAllBytes(Path.Combine(legacy, "Coin.df"), new NrbfGraphWriter().Int32Root(-1).ToArray());
+
+        // The clock jumps ahead, comes back, then is set back a day: the coins tell each backup apart.
+        DateTime[] clock =
+        [
+            new(2026, 3, 14, 10, 0, 0), new(2029, 1, 1, 0, 0, 0), new(2026, 3, 14, 10, 5, 0),
+            new(2026, 3, 13, 9, 0, 0), new(2026, 3, 13, 9, 0, 0), new(2026, 3, 13, 8, 0, 0),
+        ];
+        var made = new List<string>();
+        for (var i = 0; i < clock.Length; i++)
+        {
+            File.WriteAllBytes(Folder + "Coin.df", new NrbfGraphWriter().Int32Root(i).ToArray());
+            made.Add(backups.Take(clock[i])!);
+        }
+
+        // The last five made stay, the last first; the legacy one and the first made are pruned.
+        Assert.Equal(made.Skip(1).Reverse(), backups.NewestFirst());
+        Assert.False(Directory.Exists(legacy));
+        var (bytes, from) = backups.NewestReadable("Coin.df", 1024, b => NrbfSaveReader.ReadInt32(b))!.Value;
+        Assert.Equal((5, made[^1]), (NrbfSaveReader.ReadInt32(bytes), from));
+    }
+
+    [Fact]
+    public void A_backup_without_a_number_is_older_than_every_numbered_one()
+    {
+        SavePlayerAndRestart();
+        var legacy = Path.Combine(BackupRoot, "20301231-235959");
+        Directory.CreateDirectory(legacy);
+        var backups = new SaveBackups(Folder);
+        var made = backups.Take(new DateTime(2026, 3, 14, 10, 0, 0))!;
+        Assert.Equal([made, legacy], backups.NewestFirst());
+        Assert.Equal("1", File.ReadAllText(Path.Combine(made, SaveBackups.SequenceFile)).Trim());
+    }
+
     private static SaveFolderLock TakeLock()
     {
         Assert.True(SaveFolderLock.TryTake(Folder, out var taken));
@@ -114,6 +157,101 @@ public sealed class BackupTests : GameStateTest
         Assert.Equal(good, File.ReadAllBytes(Folder + file));
         var aside = Assert.Single(Directory.GetDirectories(Folder, "damaged-*"));
         Assert.Equal([9, 9, 9, 9], File.ReadAllBytes(Path.Combine(aside, file)));
+    }
+
+    /// <summary>A start on the saved player (its backup holds the whole set), then the run ends.</summary>
+    private static void StartOnceOnTheSavedPlayer()
+    {
+        SavePlayerAndRestart();
+        Assert.True(G_SaveCtr.Instance.Load());
+        GameState.ResetAllForTests();
+    }
+
+    [Theory]
+    [InlineData("Coin.df")]
+    [InlineData("LastConnect.df")]
+    [InlineData("InvenEgg.df")]
+    public void A_missing_file_is_read_from_the_newest_backup_that_has_it_and_put_back(string file)
+    {
+        StartOnceOnTheSavedPlayer();
+        var good = File.ReadAllBytes(Folder + file);
+        File.Delete(Folder + file);
+
+        Assert.True(G_SaveCtr.Instance.Load());
+        PlayerFixture.AssertLoadedExceptDailyParts();
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.Single(log, m => m.Contains($"{file} is missing from the save set; it is read from the backup", StringComparison.Ordinal));
+        Assert.Equal(good, File.ReadAllBytes(Folder + file));
+    }
+
+    [Fact]
+    public void A_listed_fish_whose_file_is_missing_comes_back_from_a_backup_with_its_drawing()
+    {
+        StartOnceOnTheSavedPlayer();
+        File.Delete(Folder + "Fish12.df");
+
+        Assert.True(G_SaveCtr.Instance.Load());
+        PlayerFixture.AssertLoadedExceptDailyParts();
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.Single(log, m => m.Contains("Fish12.df is missing from the save set; it is read from the backup", StringComparison.Ordinal));
+        Assert.True(File.Exists(Folder + "Fish12.df"));
+    }
+
+    [Fact]
+    public void The_fish_bookkeeping_and_unlisted_fish_never_come_from_a_backup()
+    {
+        SavePlayerAndRestart();
+        Assert.True(G_SaveCtr.Instance.Load());
+        // The player lets fish 4 go, and the game saves whole: no list names it any more, but this start's
+        // backup still lists it and holds its file.
+        G_Data.Instance.listFish.RemoveAt(0);
+        G_Data.Instance.listFishSate.RemoveAt(0);
+        G_SaveCtr.Instance.SaveDelFish(4);
+        G_SaveCtr.Instance.SaveAll();
+        GameState.ResetAllForTests();
+        // Then the bookkeeping is damaged.
+        File.WriteAllBytes(Folder + "MakeIndexs.df", [1, 2, 3]);
+        File.WriteAllBytes(Folder + "FishCount.df", [1, 2, 3]);
+
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal([7, 12], G_Data.Instance.listFish.Select(f => f.nMakeIdx));
+        Assert.False(File.Exists(Folder + "Fish4.df"));
+        Assert.Equal(["FishCount.df", "MakeIndexs.df"], G_SaveCtr.Instance.DamagedFiles.Order());
+    }
+
+    /// <summary>Changes one byte of the image data of a fish file's picture: the chunks still chain whole.</summary>
+    private static void DamageImageData(string fishFile)
+    {
+        var bytes = File.ReadAllBytes(Folder + fishFile);
+        var at = bytes.AsSpan().IndexOf("IDAT"u8);
+        Assert.True(at > 0);
+        bytes[at + 6] ^= 0x5A;
+        File.WriteAllBytes(Folder + fishFile, bytes);
+    }
+
+    [Fact]
+    public void A_picture_damaged_inside_its_image_data_comes_back_from_the_newest_backup_whose_copy_decodes()
+    {
+        StartOnceOnTheSavedPlayer();
+        var good = File.ReadAllBytes(Folder + "Fish12.df");
+        DamageImageData("Fish12.df");
+        var damaged = File.ReadAllBytes(Folder + "Fish12.df");
+        // More copies of the damaged set, as starts that did not look would have made: only the oldest backup
+        // still holds the drawing whole, and this start's makes five.
+        for (var start = 0; start < 3; start++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            G_SaveCtr.Instance.Backups.Take(GameClock.Now);
+        }
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(PlayerFixture.Png(90), G_Data.Instance.listFish[1].txbyte);
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.Contains(log, m => m.Contains("Fish12.df cannot be read (its picture cannot be shown", StringComparison.Ordinal) && m.Contains("from the backup", StringComparison.Ordinal));
+        Assert.Equal(good, File.ReadAllBytes(Folder + "Fish12.df"));
+        var aside = Assert.Single(Directory.GetDirectories(Folder, "damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(aside, "Fish12.df")));
     }
 
     [Fact]

@@ -128,6 +128,59 @@ public sealed class BowlArchiveTests : GameStateTest
         Assert.Equal(77, G_Data.Instance.nCoin);
     }
 
+    [Fact]
+    public void An_import_whose_backup_cannot_be_made_is_refused_and_changes_nothing()
+    {
+        var zip = ExportFixturePlayer();
+        var folder = FreshMachineWithItsOwnFish();
+        // Where the backups go there is a file: no copy of this machine's bowl can be made.
+        var root = G_SaveCtr.Instance.Backups.Root;
+        Assert.False(Directory.Exists(root));
+        File.WriteAllText(root, "not a folder");
+        var before = Snapshot(folder);
+
+        var (done, message) = BowlTransfer.Import(zip);
+
+        Assert.False(done);
+        Assert.Contains("could not be backed up", message, StringComparison.Ordinal);
+        Assert.Contains("Nothing was changed", message, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot(folder));
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal((77, 99), (G_Data.Instance.nCoin, G_Data.Instance.listFish.Single().nMakeIdx));
+    }
+
+    public static TheoryData<int, string> Bombs => new()
+    {
+        // 130 fish files at the largest a fish file may be: more than a bowl ever holds, in an archive of a few megabytes.
+        { 130, "more than a bowl ever holds" },
+        // 100 of them, within a bowl's bound, each listed with its right hash, none a save file.
+        { 100, "Fish0.df cannot be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bombs))]
+    public void A_zip_bomb_is_refused_holding_at_most_one_file_at_a_time(int files, string reason)
+    {
+        var zeros = new byte[SaveLimits.Default.MaxFishFileBytes];
+        var bomb = Path.Combine(Host.DataFolder, "bomb.zip");
+        var set = Enumerable.Range(0, files).ToDictionary(FishFiles.FileName, _ => zeros);
+        set["LastConnect.df"] = new NrbfGraphWriter().DateTimeRoot(DateTime.Now).ToArray();
+        using (var stream = new FileStream(bomb, FileMode.Create))
+            BowlArchive.Write(stream, set, DateTime.Now);
+        Assert.InRange(new FileInfo(bomb).Length, 1, 32 * 1024 * 1024);
+        var folder = FreshMachineWithItsOwnFish();
+        var before = Snapshot(folder);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (done, message) = BowlTransfer.Import(bomb);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.False(done);
+        Assert.Contains(reason, message, StringComparison.Ordinal);
+        Assert.True(allocated < SaveLimits.Default.MaxFishFileBytes + (1024 * 1024), $"{allocated} bytes taken to refuse it");
+        Assert.Equal(before, Snapshot(folder));
+    }
+
     private static void Spoil(string zip, string fault)
     {
         if (fault == "not a zip")

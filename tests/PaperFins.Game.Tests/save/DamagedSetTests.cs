@@ -98,29 +98,50 @@ public sealed class DamagedSetTests : GameStateTest
     }
 
     [Fact]
-    public void A_picture_that_is_not_a_whole_png_within_the_canvas_is_kept_as_it_is_and_shows_blank()
+    public void A_picture_the_game_cannot_show_is_set_aside_never_written_back_and_the_fish_stays_blank()
     {
         var good = PlayerFixture.Png(5);
-        byte[][] pictures = [[1, 2, 3, 4, 5], HugePngHeader(), good[..(good.Length - 20)], good];
+        var flipped = PlayerFixture.Png(5);
+        // One byte of the image data changed: the chunks still chain whole, only their check values tell.
+        flipped[flipped.AsSpan().IndexOf("IDAT"u8) + 6] ^= 0x5A;
+        byte[][] pictures = [[1, 2, 3, 4, 5], HugePngHeader(), good[..(good.Length - 20)], flipped, good];
         for (var i = 0; i < pictures.Length; i++)
             G_Data.Instance.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = 2, nMakeIdx = i, txbyte = pictures[i] });
         G_Data.Instance.nMakeIdx = pictures.Length;
         G_SaveCtr.Instance.SaveAll();
+        var written = Enumerable.Range(0, 4).Select(i => File.ReadAllBytes(Folder + FishFiles.FileName(i))).ToArray();
         GameState.ResetAllForTests();
 
+        // No backup holds them whole: each fish stays, with its shape, and without its picture.
         Assert.True(G_SaveCtr.Instance.Load());
         var fish = G_Data.Instance.listFish;
-        Assert.Equal(pictures, fish.Select(f => f.txbyte!));
-        Assert.Equal(3, log.Count(m => m.Contains("shows a blank picture", StringComparison.Ordinal)));
-        Assert.Empty(SetAside());
+        Assert.Equal([0, 1, 2, 3, 4], fish.Select(f => f.nMakeIdx));
+        Assert.All(fish, f => Assert.Equal((1, 2), (f.nType, f.nIndex)));
+        Assert.Equal([null, null, null, null, good], fish.Select(f => f.txbyte));
+        Assert.Equal(4, log.Count(m => m.Contains("stays without its picture and shows blank", StringComparison.Ordinal)));
+        Assert.Equal(Enumerable.Range(0, 4).Select(FishFiles.FileName), G_SaveCtr.Instance.DamagedFiles.Order());
 
-        foreach (var f in fish.Take(3))
+        // The damaged files are kept aside as they were; what is in the set is the fish without the picture.
+        var aside = Assert.Single(Directory.GetDirectories(Folder, "damaged-*"));
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(written[i], File.ReadAllBytes(Path.Combine(aside, FishFiles.FileName(i))));
+        log.Clear();
+        G_SaveCtr.Instance.SaveAll();
+        GameState.ResetAllForTests();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.DoesNotContain(log, m => m.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.Equal([null, null, null, null, good], G_Data.Instance.listFish.Select(f => f.txbyte));
+
+        foreach (var f in G_Data.Instance.listFish.Take(4))
         {
             var blank = FishPicture.DecodeOrBlank(f.txbyte);
             Assert.Equal((520, 366), (blank.Width, blank.Height));
             Assert.All(blank.Pixels, p => Assert.Equal(0, p));
         }
 
+        foreach (var bad in pictures.Take(4))
+            Assert.Equal(0, FishPicture.DecodeOrBlank(bad).Pixels.Max());
         Assert.Equal((2, 2), (FishPicture.DecodeOrBlank(good).Width, FishPicture.DecodeOrBlank(good).Height));
         Assert.Equal(520, FishPicture.DecodeOrBlank(null).Width);
     }

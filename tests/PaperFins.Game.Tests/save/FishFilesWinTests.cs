@@ -135,6 +135,60 @@ public sealed class FishFilesWinTests : GameStateTest
         Assert.True(G_Data.Instance.nMakeIdx > 20);
     }
 
+    public static TheoryData<string, int[]> StatesWithoutTheirFish => new()
+    {
+        { "a fish file set aside", [4, 7] },
+        { "a state of a fish that is not there", [4, 12, 7] },
+        { "two states of one fish", [4, 12, 7] },
+        { "no fish file at all", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StatesWithoutTheirFish))]
+    public void One_state_is_kept_for_each_fish_that_loads_and_the_rest_are_dropped(string what, int[] fish)
+    {
+        SavePlayerAndRestart();
+        var states = new List<G_Defines.Fish_State_Info>
+        {
+            new() { nMakeIdx = 4, nHungry = 20 },
+            new() { nMakeIdx = 12, nHungry = 90 },
+            new() { nMakeIdx = 7, nHungry = 5 },
+        };
+        switch (what)
+        {
+            case "a fish file set aside":
+                File.WriteAllBytes(Folder + "Fish12.df", [1, 2, 3]);
+                break;
+            case "a state of a fish that is not there":
+                states.Insert(1, new() { nMakeIdx = 99, nHungry = 1 });
+                break;
+            case "two states of one fish":
+                states.Add(new() { nMakeIdx = 4, nHungry = 77 });
+                break;
+            case "no fish file at all":
+                // The count and the list still name all three.
+                foreach (var serial in new[] { 4, 12, 7 })
+                    File.Delete(Folder + FishFiles.FileName(serial));
+                break;
+        }
+
+        File.WriteAllBytes(Folder + "FishState.df", Writer.RecordArrayRoot(SaveRecordCodecs.FishState, [.. states]).ToArray());
+        Assert.True(G_SaveCtr.Instance.Load(), what);
+        var d = G_Data.Instance;
+        Assert.Equal(fish, d.listFish.Select(f => f.nMakeIdx));
+        Assert.Equal(fish, d.listFishSate.Select(s => s.nMakeIdx));
+        Assert.Equal(fish.Select(s => s switch { 4 => 20, 12 => 90, _ => 5 }), d.listFishSate.Select(s => s.nHungry));
+        Assert.Single(log, m => m.Contains("FishState.df is fitted", StringComparison.Ordinal));
+
+        // Saved back without them: the next load has nothing to drop.
+        G_SaveCtr.Instance.SaveAll();
+        log.Clear();
+        GameState.ResetAllForTests();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(fish, G_Data.Instance.listFishSate.Select(s => s.nMakeIdx));
+        Assert.DoesNotContain(log, m => m.Contains("FishState.df is fitted", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Two_fish_in_play_with_one_serial_are_saved_to_two_files()
     {

@@ -140,6 +140,37 @@ public sealed class FittedLoadTests : PlayTest
         }
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("unreadable")]
+    public void Papers_not_read_are_fitted_to_the_fish_at_the_load_and_saved_fitted(string how)
+    {
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        var file = Path.Combine(SaveFolder, "PaperCount.df");
+        if (how == "missing")
+            File.Delete(file);
+        else
+            File.WriteAllBytes(file, [1, 2, 3, 4]);
+        Restart();
+
+        DebugLog.AddSink(Sink);
+        try
+        {
+            Title();
+            // The fixture's three fish each lie on a paper.
+            Assert.Equal(3, Data.nPaperOnCount);
+            Assert.Single(log, l => l.Message.Contains("PaperCount.df is fitted to the game: papers 0 -> 3", StringComparison.Ordinal));
+            EnterMainAsReturningPlayer();
+            Host.Pause();
+            Assert.Equal(new NrbfGraphWriter().Int32Root(3).ToArray(), File.ReadAllBytes(file));
+        }
+        finally
+        {
+            DebugLog.RemoveSink(Sink);
+        }
+    }
+
     [Fact]
     public void Every_file_that_holds_numbers_has_a_row()
     {

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Formats.Nrbf;
 using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
 using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
 using PaperFins.Game.Save;
 using PaperFins.Platform;
 
@@ -18,6 +20,71 @@ public sealed class KillDuringSaveTests : GameStateTest
         var path = Path.Combine(here.Replace("PaperFins.Game.Tests", "PaperFins.SaveKillChild", StringComparison.Ordinal), "PaperFins.SaveKillChild.dll");
         Assert.True(File.Exists(path), $"the save child is not built at {path}");
         return path;
+    }
+
+    private static Process StartChild(string child, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(child);
+        foreach (var a in arguments)
+            info.ArgumentList.Add(a);
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Saves a bowl of its own in a folder of its own and exports it; gives the export and its save files by name.</summary>
+    private (string Zip, Dictionary<string, byte[]> Files) Bowl(string name, Action fill)
+    {
+        GameState.ResetAllForTests();
+        App.UserDataFolder = Path.Combine(Host.DataFolder, name);
+        fill();
+        G_Quest.Instance.dtRestDaily = Clock.Now;
+        G_SaveCtr.Instance.SaveAll();
+        var zip = BowlTransfer.Export(Path.Combine(Host.DataFolder, "exports"));
+        var folder = G_SaveCtr.Instance.t_FilePath;
+        return (zip, Directory.GetFiles(folder, "*.df").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Killing_the_game_while_it_imports_leaves_one_bowl_whole()
+    {
+        var child = ChildPath();
+        var a = Bowl("a", PlayerFixture.Fill);
+        var b = Bowl("b", () =>
+        {
+            G_Data.Instance.nCoin = 77;
+            G_Data.Instance.listFish = [new G_Defines.Fish_Info { nType = 1, nIndex = 1, nMakeIdx = 99, txbyte = PlayerFixture.Png(3) }];
+        });
+        var machine = Path.Combine(Host.DataFolder, "machine");
+        var random = new SeededRandom(20260315);
+        for (var kill = 0; kill < 6; kill++)
+        {
+            using (var p = StartChild(child, machine, "import", a.Zip, b.Zip))
+            {
+                Assert.Equal("importing", p.StandardOutput.ReadLine());
+                Thread.Sleep(random.Next(20, 300));
+                p.Kill();
+                p.WaitForExit();
+            }
+
+            // The next start.
+            GameState.ResetAllForTests();
+            App.UserDataFolder = machine;
+            Assert.True(G_SaveCtr.Instance.Load());
+            Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+            var folder = G_SaveCtr.Instance.t_FilePath;
+            var set = Directory.GetFiles(folder, "*.df").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes, StringComparer.Ordinal);
+            var whole = new[] { a.Files, b.Files }.Where(bowl => bowl.Count == set.Count && bowl.All(f => set.TryGetValue(f.Key, out var on) && on.AsSpan().SequenceEqual(f.Value))).ToList();
+            Assert.True(whole.Count == 1, $"kill {kill} leaves a mix: {string.Join(", ", set.Keys.Order(StringComparer.Ordinal))}");
+            var d = G_Data.Instance;
+            Assert.Equal(whole[0] == a.Files ? (98765, 3) : (77, 1), (d.nCoin, d.listFish.Count));
+            Assert.False(Directory.Exists(Path.Combine(folder, ImportSwitch.StagingName)));
+            Assert.False(File.Exists(Path.Combine(folder, ImportSwitch.JournalName)));
+            GameState.ResetAllForTests();
+        }
     }
 
     [Fact]

@@ -80,11 +80,67 @@ internal sealed class MemoryFileSystem : ISaveFileSystem
 
     public void FlushFolder(string folder) => Journal.Add("flush " + folder);
 
+    // Folders are only the prefixes of the files' names here: an empty one is no entry at all.
+    public void DeleteFolder(string path) => Step();
+
     public string[] List(string folder, string pattern)
     {
         var regex = new Regex("^" + Regex.Escape(pattern).Replace(@"\*", "[^/\\\\]*", StringComparison.Ordinal) + "$");
         return [.. Files.Keys.Where(k => k.StartsWith(folder, StringComparison.Ordinal) && regex.IsMatch(k[folder.Length..]))];
     }
+
+    private void Step()
+    {
+        if (++Operations == CrashAt)
+            throw new SimulatedCrash();
+    }
+}
+
+/// <summary>The machine's disk, dying at its n-th changing operation (write, rename or delete) as <see cref="MemoryFileSystem"/> does.</summary>
+internal sealed class CuttingDisk : ISaveFileSystem
+{
+    private static readonly ISaveFileSystem Disk = SaveFileSystem.Instance;
+
+    public int CrashAt { get; set; } = int.MaxValue;
+
+    public int Operations { get; private set; }
+
+    public void CreateDirectory(string path) => Disk.CreateDirectory(path);
+
+    public long Length(string path) => Disk.Length(path);
+
+    public byte[] ReadAll(string path, int maxBytes) => Disk.ReadAll(path, maxBytes);
+
+    public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
+    {
+        foreach (var file in files)
+        {
+            Step();
+            Disk.WriteAndFlush([file]);
+        }
+    }
+
+    public void Replace(string source, string destination)
+    {
+        Step();
+        Disk.Replace(source, destination);
+    }
+
+    public void Delete(string path)
+    {
+        Step();
+        Disk.Delete(path);
+    }
+
+    public void DeleteFolder(string path)
+    {
+        Step();
+        Disk.DeleteFolder(path);
+    }
+
+    public void FlushFolder(string folder) => Disk.FlushFolder(folder);
+
+    public string[] List(string folder, string pattern) => Disk.List(folder, pattern);
 
     private void Step()
     {
