@@ -8,7 +8,7 @@ namespace PaperFins.Game.Progression;
 /// The level display and the level-up driver: shows the level and the experience bar, turns experience into
 /// levels, and walks each level-up through its banner, one unlock pop-up per item opened and the coin reward.
 /// Everything a level gives is granted the moment it is reached, so quitting halfway loses nothing; the
-/// pop-ups only show it. A level-up waits while a guide step or a full-screen window runs.
+/// pop-ups only show it. A level-up waits while a guide step, a full-screen window or a bonus card runs.
 /// </summary>
 public sealed class UserLevelMgr : Behaviour, ITickable
 {
@@ -44,6 +44,12 @@ public sealed class UserLevelMgr : Behaviour, ITickable
     /// The scene code hands over the guide's own answer (the guide lives with the interface, above this folder).
     /// </summary>
     public Func<bool>? IsGuideRunning;
+
+    /// <summary>
+    /// Whether something other than those windows holds a level-up back: a bonus card on the screen, or a chest
+    /// opening into its reward window. The scene code hands it over (the cards and chests live beside this folder).
+    /// </summary>
+    public Func<bool>? IsHeldBack;
 
     private int nShownLevel = -1;
 
@@ -108,7 +114,8 @@ public sealed class UserLevelMgr : Behaviour, ITickable
 
         if (bx is not null)
             bx.Enabled = false;
-        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || IsGuideRunning?.Invoke() == true || AnyWindowShown())
+        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || IsGuideRunning?.Invoke() == true || AnyWindowShown()
+            || IsHeldBack?.Invoke() == true)
             return;
 
         if (data.nExp >= Threshold(data.nLevel))

@@ -46,9 +46,11 @@ internal static class GuidSceneData
             goOpenItemEffect = levelMgr?.goOpenItemPopup,
             goOptionPopup = uiMgr.goOption,
             goWhalePopup = uiMgr.goWhaleInfoPopup,
-            goRewardWindow = rewardPopup,
+            goRewardWindow = mainGame.Scene!.Find(MainScenePaths.RewardWindow),
+            goRewardPopup = rewardPopup,
             goShop = uiMgr.scShop?.gameObject,
             scUserLevelMgr = levelMgr,
+            IsHeldBack = levelMgr?.IsHeldBack,
         };
         FindStudioTargets(mgr, sketch);
         root.AddComponent(mgr);

@@ -52,9 +52,16 @@ public sealed partial class GuidMgr : Behaviour, ITickable
     public SceneObject? goOpenItemEffect;
     public SceneObject? goOptionPopup;
     public SceneObject? goWhalePopup;
+    /// <summary>The chest's reward window.</summary>
     public SceneObject? goRewardWindow;
+
+    /// <summary>The reward pop-up (a level's coins come in it right after its unlocks).</summary>
+    public SceneObject? goRewardPopup;
     public SceneObject? goShop;
     public SceneObject? goMenuBarA;
+
+    /// <summary>What holds a level-up back beside its windows (a bonus card, a chest opening); handed over by the scene code.</summary>
+    public Func<bool>? IsHeldBack;
 
     /// <summary>The level-up driver: between its windows none is shown for a tick, yet the sequence is not over.</summary>
     public UserLevelMgr? scUserLevelMgr;

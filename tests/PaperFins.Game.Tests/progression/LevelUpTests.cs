@@ -236,6 +236,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
     [InlineData(MainScenePaths.Shop)]
     [InlineData(MainScenePaths.OptionWindow)]
     [InlineData(MainScenePaths.RewardPopup)]
+    [InlineData(MainScenePaths.RewardWindow)]
     public void A_level_up_waits_while_a_full_screen_window_is_open_and_follows_when_it_closes(string what)
     {
         EnterPlaying();
@@ -246,6 +247,38 @@ public sealed class LevelUpTests : ProgressionPlayTest
 
         Obj(what).SetActive(false);
         Host.Tick();
+        Assert.Equal(2, Data.nLevel);
+        Assert.True(Banner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_up_waits_for_a_bonus_card_and_an_opening_chest_and_follows_once_its_rewards_are_collected()
+    {
+        UseBonusCards();
+        EnterPlaying();
+        var chest = PressLandedChest();
+        Data.nExp = 10_000;
+        Host.Tick(5);
+        Assert.Equal(1, Data.nLevel);
+
+        // The card's bonus opens the chest; its rewards rise and its window follows, all before the level.
+        TickMs(5100);
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
+        Host.Tick(2);
+        Assert.True(chest.IsOpening);
+        for (var i = 0; i < 600 && !Obj(MainScenePaths.RewardWindow).ActiveSelf; i++)
+        {
+            Host.Tick();
+            Assert.Equal(1, Data.nLevel);
+        }
+
+        Assert.True(Obj(MainScenePaths.RewardWindow).ActiveSelf);
+        Host.Tick(5);
+        Assert.Equal(1, Data.nLevel);
+        Assert.False(Banner.ActiveSelf);
+
+        Host.Tap(Centre(MainScenePaths.RewardCollect));
+        Host.Tick(2);
         Assert.Equal(2, Data.nLevel);
         Assert.True(Banner.ActiveSelf);
     }
