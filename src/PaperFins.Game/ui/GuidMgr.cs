@@ -80,6 +80,12 @@ public sealed partial class GuidMgr : Behaviour, ITickable
     /// <summary>True while a tutorial runs (a request waiting in the queue does not count).</summary>
     public bool IsRunning => eNowMode != G_Defines.GUID_MODE.NONE;
 
+    /// <summary>
+    /// True while a tutorial holds the screen (its blind takes presses): the back key then does nothing, as a
+    /// press beside the lit button does nothing. Where the blind lets presses through, the key works too.
+    /// </summary>
+    public bool HoldsBackKey => IsRunning && goBlind is { ActiveInHierarchy: true } && goBlind.GetComponent<PointerArea>() is { Enabled: true };
+
     protected override void OnCreate()
     {
         HideGuide();
