@@ -3,6 +3,7 @@ namespace PaperFins.Game.Save;
 /// <summary>
 /// A file holding one value of the game's state: written as <paramref name="shape"/> of <paramref name="get"/>
 /// (after <paramref name="stamp"/>, and only while <paramref name="writtenWhen"/>), read back through <paramref name="set"/>.
+/// A file the game added later is <paramref name="addedLater"/>: a set written before it lacks it, and that is no damage.
 /// </summary>
 internal sealed class ValueFile<T>(
     string name,
@@ -14,11 +15,12 @@ internal sealed class ValueFile<T>(
     Func<LoadedSet, bool>? applies = null,
     Func<SaveState, bool>? writtenWhen = null,
     Action<SaveState>? stamp = null,
-    int index = -1) : SaveFile<T>(name, group, get, set, fit, applies, index)
+    int index = -1,
+    bool addedLater = false) : SaveFile<T>(name, group, get, set, fit, applies, index)
 {
     public override bool IsWritten(SaveState s) => writtenWhen?.Invoke(s) ?? true;
 
-    public override bool MayBeAbsent => writtenWhen is not null;
+    public override bool MayBeAbsent => addedLater || writtenWhen is not null;
 
     public override void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder)
     {

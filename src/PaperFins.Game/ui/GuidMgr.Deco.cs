@@ -19,9 +19,11 @@ public sealed partial class GuidMgr
         switch (nStep)
         {
             case 0:
-                MarkDone(data, G_Defines.GUID_MODE.DECO);
+                // Seen once it shows (or once it gives up waiting): one still held back when the game quits is
+                // asked for again by the level-up it came with.
                 if (DecoBlocked(data))
                     return;
+                MarkDone(data, G_Defines.GUID_MODE.DECO);
                 G_Signal_Main.Instance.bMenuB_Close = true;
                 ShowHand(true);
                 ShowBlind(BlindAlpha);

@@ -150,7 +150,12 @@ public sealed partial class GuidMgr : Behaviour, ITickable
         }
 
         if (eNowMode != G_Defines.GUID_MODE.NONE && G_Function.Instance.CheckTimeOver(dtLifeTime, LifeMs))
+        {
+            // A decoration guide that waited too long ends unseen and, like the others, does not come back.
+            if (eNowMode == G_Defines.GUID_MODE.DECO)
+                MarkDone(data, eNowMode);
             EndGuid();
+        }
     }
 
     /// <summary>Puts the hand's fingertip on a world position.</summary>
