@@ -364,9 +364,10 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
             ImgPattern.Order = front + 1;
     }
 
+    // Every touch of the whale shakes the bowl, a falling egg's too; only a lying egg takes the hit.
     private void WhaleHit(Collider other)
     {
-        if (other.Tag != "Whale" || eState != STATE.NORMAL)
+        if (other.Tag != "Whale")
             return;
         DoClick(WHALE_HIT);
         G_Signal_Main.Instance.bGroundVibrat = true;

@@ -51,6 +51,9 @@ public sealed class ChestMgr : Behaviour, ITickable
     /// <summary>This chest asked for a bonus card: while it is on the screen the chest's timers hold, and only its reward opens it.</summary>
     public bool bRequestOut;
 
+    /// <summary>The chest is opening: its rewards rise from it and the reward window follows.</summary>
+    public bool IsOpening => nStep == 2;
+
     private static readonly string[] ChestPictures = ["6_ads/chest_bronze_a", "6_ads/chest_silver_a", "6_ads/chest_gold_a"];
 
     protected override void OnCreate()

@@ -7,10 +7,11 @@ namespace PaperFins.Game.Chest;
 
 /// <summary>
 /// The chest's reward window: a row per reward, a double-collect button that doubles everything once through a
-/// bonus card, and Collect. Rewards earned but not collected are applied when the game pauses or closes, so
-/// quitting with the window open never loses them.
+/// bonus card, and Collect. Rewards earned but not collected are applied when the game closes or the scene
+/// goes, so quitting with the window open never loses them; a pause (the window minimised) keeps the window
+/// and its doubling offer for when the player comes back.
 /// </summary>
-public sealed class RewardWindow : Behaviour, ITickable, IAppPauseHandler, IAppClosingHandler
+public sealed class RewardWindow : Behaviour, ITickable, IAppClosingHandler
 {
     private const float RowPitch = 45f;
 
@@ -147,17 +148,11 @@ public sealed class RewardWindow : Behaviour, ITickable, IAppPauseHandler, IAppC
         G_Data.Instance.listBuff.Add(new G_Defines.Buff_Info { eType = _eType, nMulti_Index = _nRPoint, nLifeTime = nAddBufTime });
     }
 
-    public void OnAppPause(bool paused)
-    {
-        if (paused)
-            PayBeforeLeaving();
-    }
-
     public void OnAppClosing() => PayBeforeLeaving();
 
     protected override void OnDestroy() => PayBeforeLeaving();
 
-    // The save store may already have written this pause's files; write again with the rewards in them.
+    // The save store may already have written its last files; write again with the rewards in them.
     private void PayBeforeLeaving()
     {
         if (!bUnpaid || !gameObject.ActiveInHierarchy)

@@ -110,6 +110,12 @@ public sealed class G_Data
     public int nAd_CoinUp_Remain = (int)G_Defines.DEFINES.AD_COIN_UP_COUNT;
     public int nAd_CoinUp_Delay = (int)G_Defines.DEFINES.AD_COIN_UP_DELAY;
 
+    /// <summary>
+    /// What the last level-up has still to show, kept so that a quit in the middle shows the rest at the next
+    /// start: empty, or its level and the next piece (0 the banner, 1 + i unlock pop-up i, then its coins).
+    /// </summary>
+    public int[] nLevelUpShow = [];
+
     /// <summary>Discards pointer input not yet consumed.</summary>
     public void ResetUI()
     {

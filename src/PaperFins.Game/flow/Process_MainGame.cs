@@ -37,6 +37,9 @@ public sealed class Process_MainGame : Behaviour, ITickable
     public SceneObject? goItemGround;
     public Process_UI_Mgr? scUIMgr;
 
+    /// <summary>Whether the guide holds the back key (its blind takes presses); handed over by the scene code.</summary>
+    public Func<bool>? IsBackKeyHeld;
+
     public G_Defines.STATE_MAIN_MENU eBeforeState = G_Defines.STATE_MAIN_MENU.NOMAL;
     public int nBeforeBG;
     public int nBeforeCoin = -1;
@@ -134,8 +137,8 @@ public sealed class Process_MainGame : Behaviour, ITickable
         }
 
         // While the studio is open it owns the back key, so quick presses there never count towards the title.
-        // An open bonus card takes it for itself too.
-        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true } && BonusCard.Showing is null)
+        // An open bonus card takes it for itself too, and a guide step that holds the screen keeps it.
+        if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true } && BonusCard.Showing is null && IsBackKeyHeld?.Invoke() != true)
             OnBackKey();
     }
 

@@ -8,7 +8,8 @@ namespace PaperFins.Game.Progression;
 /// The level display and the level-up driver: shows the level and the experience bar, turns experience into
 /// levels, and walks each level-up through its banner, one unlock pop-up per item opened and the coin reward.
 /// Everything a level gives is granted the moment it is reached, so quitting halfway loses nothing; the
-/// pop-ups only show it. A level-up waits while a guide step or a full-screen window runs.
+/// pop-ups only show it, and what a quit cut short is shown at the next start (<see cref="G_Data.nLevelUpShow"/>).
+/// A level-up waits while a guide step, a full-screen window or a bonus card runs.
 /// </summary>
 public sealed class UserLevelMgr : Behaviour, ITickable
 {
@@ -45,7 +46,16 @@ public sealed class UserLevelMgr : Behaviour, ITickable
     /// </summary>
     public Func<bool>? IsGuideRunning;
 
+    /// <summary>
+    /// Whether something other than those windows holds a level-up back: a bonus card on the screen, or a chest
+    /// opening into its reward window. The scene code hands it over (the cards and chests live beside this folder).
+    /// </summary>
+    public Func<bool>? IsHeldBack;
+
     private int nShownLevel = -1;
+
+    // The level's coins are up in the reward pop-up; once it closes the level-up has shown everything.
+    private bool bCoinShown;
 
     /// <summary>Bowl size class: levels 1 to 9 give 0, 10 to 19 give 1, 20 and above give 2.</summary>
     public static int CheckFishBowlLevel(int nLevel) => nLevel <= 9 ? 0 : nLevel <= 19 ? 1 : 2;
@@ -108,7 +118,15 @@ public sealed class UserLevelMgr : Behaviour, ITickable
 
         if (bx is not null)
             bx.Enabled = false;
-        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || IsGuideRunning?.Invoke() == true || AnyWindowShown())
+        if (bCoinShown && data.goRewardEffect is not { ActiveInHierarchy: true })
+        {
+            bCoinShown = false;
+            data.nLevelUpShow = [];
+        }
+
+        if (IsGuideRunning?.Invoke() == true || AnyWindowShown() || IsHeldBack?.Invoke() == true || ShowRest(data))
+            return;
+        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL)
             return;
 
         if (data.nExp >= Threshold(data.nLevel))
@@ -131,20 +149,86 @@ public sealed class UserLevelMgr : Behaviour, ITickable
     private void SetLevelUp(G_Data data)
     {
         data.nLevel++;
+        StartBanner(data);
+        ShowLevel();
+        data.nLevelUpShow = [data.nLevel, 0];
+        G_Quest.Instance.AddValue(G_Quest.QUEST_ACHIVE_LIST.LEVE_UP, 1);
+
+        foreach (var item in LockFlags.OpenedAt(data.nLevel))
+            LockFlags.Open(data.tLockInfo, item);
+        data.nCoin += data.nLevel * CoinsPerLevel;
+    }
+
+    private void StartBanner(G_Data data)
+    {
         bLevelUpMode = true;
         nStep = nSubStep = 0;
         if (bx is not null)
             bx.Enabled = true;
         goLevelUpEffect?.SetActive(true);
         dtCtrTime = GameClock.Now;
-        ShowLevel();
-
         data.cSoundMgr?.PlaySound(data.nLevel % 2 == 0 ? SoundMgr.SOUND_LIST.LEVEL_UP01 : SoundMgr.SOUND_LIST.LEVEL_UP02, false);
-        G_Quest.Instance.AddValue(G_Quest.QUEST_ACHIVE_LIST.LEVE_UP, 1);
+    }
 
-        foreach (var item in LockFlags.OpenedAt(data.nLevel))
-            LockFlags.Open(data.tLockInfo, item);
-        data.nCoin += data.nLevel * CoinsPerLevel;
+    /// <summary>
+    /// Shows what a level-up cut short by a quit had not shown yet, from where it stopped, granting nothing
+    /// again; a decoration guide its closed unlocks asked for and that never showed is asked for again.
+    /// </summary>
+    private bool ShowRest(G_Data data)
+    {
+        var rest = data.nLevelUpShow;
+        if (rest.Length != 2 || bCoinShown)
+            return false;
+        if (rest[0] != data.nLevel)
+        {
+            // A record of another level (a save changed by hand) has nothing of this level to show.
+            data.nLevelUpShow = [];
+            return false;
+        }
+
+        var items = LockFlags.OpenedAt(data.nLevel);
+        var next = Math.Clamp(rest[1], 0, items.Length + 1);
+        var guideOwed = false;
+        for (var i = 0; i < next - 1 && i < items.Length; i++)
+            guideOwed |= items[i].eType == G_Defines.LOCK_TYPE.DECO;
+        guideOwed &= !data.bGuidSuccess[(int)G_Defines.GUID_MODE.DECO];
+        if (guideOwed)
+        {
+            // The guide takes one request a tick; wait for a free one rather than overwrite another.
+            if (data.eGuidMode != G_Defines.GUID_MODE.NONE)
+                return true;
+            data.eGuidMode = G_Defines.GUID_MODE.DECO;
+        }
+
+        if (next == 0)
+        {
+            StartBanner(data);
+            return true;
+        }
+
+        bLevelUpMode = true;
+        if (bx is not null)
+            bx.Enabled = true;
+        dtCtrTime = GameClock.Now;
+        if (next <= items.Length)
+        {
+            nOpenIndex = next - 1;
+            goOpenItemPopup?.SetActive(true);
+            (nStep, nSubStep) = (1, 0);
+        }
+        else
+        {
+            (nStep, nSubStep) = (2, 0);
+        }
+
+        return true;
+    }
+
+    // The next piece to show, kept for the next start should the game quit now.
+    private static void ShownUpTo(G_Data data, int next)
+    {
+        if (data.nLevelUpShow.Length == 2)
+            data.nLevelUpShow = [data.nLevelUpShow[0], next];
     }
 
     private void StepLevelUp(G_Data data)
@@ -155,6 +239,7 @@ public sealed class UserLevelMgr : Behaviour, ITickable
             case 0:
                 if (goLevelUpEffect is not null && goLevelUpEffect.ActiveSelf)
                     return;
+                ShownUpTo(data, 1);
                 nOpenIndex = 0;
                 if (count != 0)
                 {
@@ -177,6 +262,7 @@ public sealed class UserLevelMgr : Behaviour, ITickable
                 if (goOpenItemPopup is not null && goOpenItemPopup.ActiveSelf)
                     return;
                 nOpenIndex++;
+                ShownUpTo(data, 1 + nOpenIndex);
                 if (nOpenIndex >= count)
                 {
                     (nStep, nSubStep) = (2, 0);
@@ -197,6 +283,8 @@ public sealed class UserLevelMgr : Behaviour, ITickable
                     data.goRewardEffect.GetComponent<RewardPopupEffect>()?.SetItemInfo(ItemArt.Coin, data.nLevel * CoinsPerLevel, 1f);
                 }
 
+                ShownUpTo(data, count + 1);
+                bCoinShown = true;
                 nSubStep = 0;
                 bLevelUpMode = false;
                 break;

@@ -1,4 +1,5 @@
 using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using static PaperFins.Game.Core.G_Defines;
 
 namespace PaperFins.Game.Save;
@@ -34,6 +35,26 @@ internal static class SaveFits
         v[0] = f.Range("level", v[0], 1, (int)MAX_COUNT.MAX_USER_LEVEL);
         v[1] = f.AtLeast("experience", v[1], 0);
         return v;
+    }
+
+    /// <summary>Nothing, or a level that exists and the next piece of its level-up within what that level shows.</summary>
+    public static int[] LevelUpShow(int[] value, int[] newPlayer, Fitting f)
+    {
+        if (value.Length == 0)
+            return value;
+        if (value.Length != 2)
+        {
+            f.Note($"level-up still to show: {value.Length} entries where the game keeps 0 or 2; left out");
+            return newPlayer;
+        }
+
+        if (value[0] < 2 || value[0] > (int)MAX_COUNT.MAX_USER_LEVEL)
+        {
+            f.Note($"level-up still to show: level {value[0]} is not one a level-up reaches; left out");
+            return newPlayer;
+        }
+
+        return [value[0], f.Range("level-up piece", value[1], 0, LockFlags.OpenedAt(value[0]).Length + 1)];
     }
 
     public static int[] AdCoinUp(int[] value, int[] newPlayer, Fitting f)

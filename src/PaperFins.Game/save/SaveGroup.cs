@@ -11,6 +11,7 @@ internal enum SaveGroup
     FishBowl,
     Paper,
     Level,
+    LevelUpShow,
     Guid,
     SpecialFishInfo,
     StampLockInfo,

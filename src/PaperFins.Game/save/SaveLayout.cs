@@ -58,6 +58,9 @@ internal static class SaveLayout
             (v, _, f) => f.Range("papers", v, Math.Min(f.FishCount, MaxPapers), MaxPapers), fitsUnread: true),
         new ValueFile<int[]>("LevelInfo.df", SaveGroup.Level, FileShape.Int32s,
             s => [s.Data.nLevel, s.Data.nExp], (s, v) => (s.Data.nLevel, s.Data.nExp) = (v[0], v[1]), SaveFits.Level),
+        // Written always (empty when all is shown), so no stale record outlives its level-up; older sets lack it.
+        new ValueFile<int[]>("LevelUpShow.df", SaveGroup.LevelUpShow, FileShape.Int32s,
+            s => s.Data.nLevelUpShow, (s, v) => s.Data.nLevelUpShow = v, SaveFits.LevelUpShow, addedLater: true),
         new ValueFile<bool[]>("GuidState.df", SaveGroup.Guid, FileShape.Booleans,
             s => s.Data.bGuidSuccess, (s, v) => s.Data.bGuidSuccess = v, (v, n, f) => f.Length("guides", v, n)),
         new ValueFile<bool[]>("SpecialFishInfo.df", SaveGroup.SpecialFishInfo, FileShape.Booleans,

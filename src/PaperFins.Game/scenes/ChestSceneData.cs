@@ -31,7 +31,7 @@ internal static class ChestSceneData
     private static readonly Placement CollectX2 = new(-100f, -90f, DrawOrder.Windows.Button, ButtonSize);
     private static readonly Placement Collect = CollectX2 with { X = 130f };
 
-    internal static void Build(SceneKit kit, SceneObject chestGroup)
+    internal static ChestMgr Build(SceneKit kit, SceneObject chestGroup)
     {
         var window = kit.Root("RewardWindow", shown: false, layer: DrawLayer.Popup);
         BuildWindow(window);
@@ -50,7 +50,7 @@ internal static class ChestSceneData
         SceneKit.Label(SceneKit.Child(note, "Text", NoteTextAt), ChestTexts.NoCard[0], NoteText, NoteTextAt.Order)
             .Owner.AddComponent(new TextInLanguage { strTexts = ChestTexts.NoCard });
 
-        chestGroup.AddComponent(new ChestMgr { ImgChest = picture, goEffect = glow, goRewardWindow = window, goNoCardNote = note });
+        return chestGroup.AddComponent(new ChestMgr { ImgChest = picture, goEffect = glow, goRewardWindow = window, goNoCardNote = note });
     }
 
     private static void BuildWindow(SceneObject window)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaperFins.Game.Flow;
 using PaperFins.Game.Progression;
+using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
@@ -46,14 +47,21 @@ internal static class GuidSceneData
             goOpenItemEffect = levelMgr?.goOpenItemPopup,
             goOptionPopup = uiMgr.goOption,
             goWhalePopup = uiMgr.goWhaleInfoPopup,
-            goRewardWindow = rewardPopup,
+            goRewardWindow = mainGame.Scene!.Find(MainScenePaths.RewardWindow),
+            goRewardPopup = rewardPopup,
             goShop = uiMgr.scShop?.gameObject,
             scUserLevelMgr = levelMgr,
+            IsHeldBack = levelMgr?.IsHeldBack,
         };
         FindStudioTargets(mgr, sketch);
         root.AddComponent(mgr);
         if (levelMgr is not null)
             levelMgr.IsGuideRunning = () => mgr.IsRunning;
+        // While a step holds the screen the back key waits too, in the bowl and in the studio.
+        if (uiMgr.gameObject.GetComponent<Process_MainGame>() is { } main)
+            main.IsBackKeyHeld = () => mgr.HoldsBackKey;
+        if (sketch.GetComponent<Process_Sketch_Root>() is { } studio)
+            studio.IsBackKeyHeld = () => mgr.HoldsBackKey;
         return mgr;
     }
 

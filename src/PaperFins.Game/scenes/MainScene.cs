@@ -63,7 +63,7 @@ internal static class MainScene
         var mainGame = kit.Root("MainGame");
         main.goMainGame = mainGame;
         var (bowl, decoPlaces) = BuildBowl(mainGame, main);
-        ChestSceneData.Build(kit, main.goChestGroup!);
+        var chest = ChestSceneData.Build(kit, main.goChestGroup!);
 
         main.goStateFeed = SceneKit.Child(mainGame, "StateFeed", shown: false);
         main.goStateCleaning = SceneKit.Child(mainGame, "StateCleaning", shown: false);
@@ -99,7 +99,9 @@ internal static class MainScene
         CareSceneData.BuildCleaning(main.goStateCleaning, view, CareSceneData.BuildBowlCare(bowl));
         CareSceneData.BuildDeco(main.goStateDeco, bowl, view, decoPlaces, menuB);
 
-        MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, shop, sketch, coinUpAd);
+        // A level-up waits for a bonus card and for a chest opening into its reward window, as for the windows.
+        MainSceneProgression.Build(kit, ui, option, uiMgr, rewardPopup, () => BonusCard.Showing is not null || chest.IsOpening,
+            shop, sketch, coinUpAd, chest.goRewardWindow!);
 
         GuidSceneData.Build(kit, mainGame, sketch, uiMgr, rewardPopup);
 

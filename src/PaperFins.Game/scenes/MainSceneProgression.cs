@@ -8,9 +8,10 @@ internal static class MainSceneProgression
 {
     /// <summary>
     /// Builds them; <paramref name="fullScreen"/> are the windows that cover the bowl, which hold a level-up back
-    /// (the options window, the buff window and the reward pop-up are added here).
+    /// (the options window, the buff window and the reward pop-up are added here), as <paramref name="heldBack"/> does.
     /// </summary>
-    internal static void Build(SceneKit kit, SceneObject ui, SceneObject optionButton, Process_UI_Mgr uiMgr, SceneObject rewardPopup, params SceneObject[] fullScreen)
+    internal static void Build(SceneKit kit, SceneObject ui, SceneObject optionButton, Process_UI_Mgr uiMgr, SceneObject rewardPopup, Func<bool> heldBack,
+        params SceneObject[] fullScreen)
     {
         LevelSceneData.BuildRewardPopup(rewardPopup);
 
@@ -22,6 +23,6 @@ internal static class MainSceneProgression
 
         uiMgr.goPopups = [rewardPopup, buffInfo];
 
-        LevelSceneData.Build(ui, [.. fullScreen, optionPopup, buffInfo, rewardPopup]);
+        LevelSceneData.Build(ui, [.. fullScreen, optionPopup, buffInfo, rewardPopup]).IsHeldBack = heldBack;
     }
 }

@@ -198,12 +198,14 @@ public sealed class CtrNewFish : Behaviour, ITickable
         return serial;
     }
 
-    /// <summary>White inside the shape, the line art on top, clear outside; no picture for a shape without art.</summary>
+    /// <summary>White inside the shape, the line art on top, clear white outside; no picture for a shape without art.</summary>
     private static byte[]? BlankDrawing(int nType, int nIndex)
     {
         if (!FishShapeArt.TryLoad(nType, nIndex, out var reference, out var line))
             return null;
         var blank = new Texture(PaperPixels.Width, PaperPixels.Height, "new fish");
+        // Clear pixels are white, not black: a scaled drawing blends its edge with them.
+        PaperPixels.Of(blank).Fill(PaperPixels.ClearWhite);
         FishComposer.Compose(blank, reference, line, blank);
         return PngCodec.Encode(blank, FishComposer.PngLevel);
     }

@@ -18,6 +18,9 @@ internal static class PaperPixels
     /// <summary>Alpha 0.95 on the byte scale: 243 / 255 is the first value at or above it.</summary>
     internal const byte StampAlpha = 243;
 
+    /// <summary>White with alpha 0, what a drawing holds outside its shape.</summary>
+    internal const uint ClearWhite = 0x00FFFFFF;
+
     /// <summary>0.03 of a channel: 7 of 255 steps.</summary>
     internal const int RegionTolerance = 7;
 

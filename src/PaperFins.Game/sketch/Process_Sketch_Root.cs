@@ -29,6 +29,9 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
     public TextLabel? txGem;
     public Process_Sketch? scSketch;
 
+    /// <summary>Whether the guide holds the back key (its blind takes presses); handed over by the scene code.</summary>
+    public Func<bool>? IsBackKeyHeld;
+
     public int nBeforeCoin;
     public int nBeforeGem;
     public DateTime dExitClickTime = DateTime.MinValue;
@@ -59,7 +62,7 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
     {
         var signal = G_Signal_Sketch.Instance;
         var command = signal.tCommand;
-        if (Input.BackKeyPressed)
+        if (BackPressed)
             command.bBtBack = true;
 
         if (command.bBtBack)
@@ -135,7 +138,7 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
 
     private void CheckExit()
     {
-        if (!Input.BackKeyPressed || IsShown(goDelConfirm))
+        if (!BackPressed || IsShown(goDelConfirm))
             return;
         if (IsShown(goNewFish) || IsShown(goNewPaper))
         {
@@ -168,6 +171,8 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
         if (txGem is not null)
             txGem.Text = nBeforeGem.ToString(CultureInfo.InvariantCulture);
     }
+
+    private bool BackPressed => Input.BackKeyPressed && IsBackKeyHeld?.Invoke() != true;
 
     private static bool IsShown(SceneObject? o) => o is { ActiveSelf: true };
 }

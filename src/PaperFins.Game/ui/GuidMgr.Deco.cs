@@ -19,9 +19,11 @@ public sealed partial class GuidMgr
         switch (nStep)
         {
             case 0:
-                MarkDone(data, G_Defines.GUID_MODE.DECO);
+                // Seen once it shows (or once it gives up waiting): one still held back when the game quits is
+                // asked for again by the level-up it came with.
                 if (DecoBlocked(data))
                     return;
+                MarkDone(data, G_Defines.GUID_MODE.DECO);
                 G_Signal_Main.Instance.bMenuB_Close = true;
                 ShowHand(true);
                 ShowBlind(BlindAlpha);
@@ -75,11 +77,13 @@ public sealed partial class GuidMgr
         }
     }
 
-    // The hint waits for the windows that cover the bowl and for menu bar A to take presses again.
+    // The hint waits for the windows that cover the bowl, a bonus card or an opening chest, and for menu bar A
+    // to take presses again.
     private bool DecoBlocked(G_Data data) =>
         Shown(goLevelUpEffect) || Shown(goOpenItemEffect) || Shown(goOptionPopup) || Shown(goWhalePopup)
-        || Shown(goRewardWindow) || data.bWhaleActionMode || Shown(goShop)
-        || goMenuBarA?.GetComponent<CtrMenuBar_A>() is { bEnable: false } || scUserLevelMgr is { bLevelUpMode: true };
+        || Shown(goRewardWindow) || Shown(goRewardPopup) || data.bWhaleActionMode || Shown(goShop)
+        || goMenuBarA?.GetComponent<CtrMenuBar_A>() is { bEnable: false } || scUserLevelMgr is { bLevelUpMode: true }
+        || IsHeldBack?.Invoke() == true;
 
     private static bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
 

@@ -93,6 +93,11 @@ public sealed partial class GuidMgr
                 dtCtrTime = GameClock.Now;
                 nStep = 9;
                 break;
+            case >= 9 when TourLeft():
+                // The player left the new-fish screen (its close button, the back key): the tour has nothing
+                // left to point at, so it ends and the list's back button is there again.
+                EndGuid();
+                break;
             case 9:
                 if (!f.CheckTimeOver(dtCtrTime, TabFirstMs))
                     return;
@@ -124,11 +129,16 @@ public sealed partial class GuidMgr
         }
     }
 
+    // The tour starts once the screen has had its first half second to come up.
+    private bool TourLeft() => (nStep > 9 || G_Function.Instance.CheckTimeOver(dtCtrTime, TabFirstMs)) && !NewFishShown;
+
+    private bool NewFishShown => goBT_FishList_Small?.Parent is { ActiveInHierarchy: true };
+
     // The list's back button waits while the player chooses a first shape, and comes back if they leave the
     // new-fish screen without one, so the studio can always be left.
     private void ReleaseBack()
     {
-        if (!bHoldBack || goBT_FishList_Small?.Parent is { ActiveInHierarchy: true })
+        if (!bHoldBack || NewFishShown)
             return;
         bHoldBack = false;
         goBT_Back?.SetActive(true);

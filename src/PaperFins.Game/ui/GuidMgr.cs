@@ -52,9 +52,16 @@ public sealed partial class GuidMgr : Behaviour, ITickable
     public SceneObject? goOpenItemEffect;
     public SceneObject? goOptionPopup;
     public SceneObject? goWhalePopup;
+    /// <summary>The chest's reward window.</summary>
     public SceneObject? goRewardWindow;
+
+    /// <summary>The reward pop-up (a level's coins come in it right after its unlocks).</summary>
+    public SceneObject? goRewardPopup;
     public SceneObject? goShop;
     public SceneObject? goMenuBarA;
+
+    /// <summary>What holds a level-up back beside its windows (a bonus card, a chest opening); handed over by the scene code.</summary>
+    public Func<bool>? IsHeldBack;
 
     /// <summary>The level-up driver: between its windows none is shown for a tick, yet the sequence is not over.</summary>
     public UserLevelMgr? scUserLevelMgr;
@@ -72,6 +79,12 @@ public sealed partial class GuidMgr : Behaviour, ITickable
 
     /// <summary>True while a tutorial runs (a request waiting in the queue does not count).</summary>
     public bool IsRunning => eNowMode != G_Defines.GUID_MODE.NONE;
+
+    /// <summary>
+    /// True while a tutorial holds the screen (its blind takes presses): the back key then does nothing, as a
+    /// press beside the lit button does nothing. Where the blind lets presses through, the key works too.
+    /// </summary>
+    public bool HoldsBackKey => IsRunning && goBlind is { ActiveInHierarchy: true } && goBlind.GetComponent<PointerArea>() is { Enabled: true };
 
     protected override void OnCreate()
     {
@@ -137,7 +150,12 @@ public sealed partial class GuidMgr : Behaviour, ITickable
         }
 
         if (eNowMode != G_Defines.GUID_MODE.NONE && G_Function.Instance.CheckTimeOver(dtLifeTime, LifeMs))
+        {
+            // A decoration guide that waited too long ends unseen and, like the others, does not come back.
+            if (eNowMode == G_Defines.GUID_MODE.DECO)
+                MarkDone(data, eNowMode);
             EndGuid();
+        }
     }
 
     /// <summary>Puts the hand's fingertip on a world position.</summary>

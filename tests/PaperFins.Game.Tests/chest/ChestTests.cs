@@ -152,6 +152,36 @@ public sealed class ChestTests : PlayTest
     }
 
     [Fact]
+    public void Minimising_with_the_window_open_keeps_it_and_its_doubling_for_the_return_and_leaving_the_bowl_pays()
+    {
+        EnterMain();
+        OpenChest();
+        var buffs = Data.listBuff.Count;
+        Host.Pause();
+        Host.Tick();
+        Host.Resume();
+        Host.Tick();
+        Assert.True(Obj(MainScenePaths.RewardWindow).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.RewardCollectDouble).ActiveSelf);
+        Assert.True(Window.bUnpaid);
+        Assert.Equal(buffs, Data.listBuff.Count);
+
+        // The doubling still works after the return.
+        var points = Window.listPoint.ToArray();
+        Host.Tap(Centre(MainScenePaths.RewardCollectDouble));
+        Host.Tick();
+        TickMs(5100);
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
+        Host.Tick(3);
+        Assert.Equal(points.Select(p => p * 2), Window.listPoint);
+
+        // Going back to the title takes the window with the bowl, and pays what it listed.
+        Title();
+        Host.Tick();
+        Assert.Equal(buffs + 1, Data.listBuff.Count);
+    }
+
+    [Fact]
     public void Doubling_once_doubles_points_and_buff_time_and_a_buff_merges_into_the_running_one()
     {
         EnterMain();

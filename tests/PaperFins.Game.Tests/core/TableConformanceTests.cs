@@ -47,7 +47,9 @@ public sealed class TableConformanceTests : GameStateTest
             "listUseFood:List<G_Defines.Food_SaveData>,listUseEgg:List<G_Defines.Egg_SaveData>,listBuff:List<G_Defines.Buff_Info>," +
             "nMulti_Coin:Int32,nMulti_Exp:Int32,nWhaleRemainTime:Int32,bWhaleEnable:Boolean,bWhaleActionMode:Boolean," +
             "eGuidMode:G_Defines.GUID_MODE,bGuidSuccess:Boolean[],bGuidStepUp:Boolean,fVolumeSound:Single,fVolumeBGM:Single," +
-            "bAd_CoinUp_Enable:Boolean,nAd_CoinUp_Remain:Int32,nAd_CoinUp_Delay:Int32"
+            "bAd_CoinUp_Enable:Boolean,nAd_CoinUp_Remain:Int32,nAd_CoinUp_Delay:Int32," +
+            // nLevelUpShow: what a quit cut short of a level-up, saved so the next start shows it.
+            "nLevelUpShow:Int32[]"
         },
         {
             typeof(G_Defines), false,

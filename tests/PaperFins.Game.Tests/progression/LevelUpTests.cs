@@ -163,7 +163,14 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Assert.True(Data.tLockInfo.bStamp[0]);
         Assert.True(Data.tLockInfo.bFishLarge[0]);
         Assert.Equal(coins + 250, Data.nCoin);
-        Assert.False(Get<UserLevelMgr>(MainScenePaths.Levels).bLevelUpMode);
+
+        // The banner the quit cut short shows again, and nothing is granted twice.
+        Assert.True(Get<UserLevelMgr>(MainScenePaths.Levels).bLevelUpMode);
+        PassBanner();
+        CloseUnlock();
+        CloseUnlock();
+        Assert.True(Reward.ActiveSelf);
+        Assert.Equal((5, coins + 250), (Data.nLevel, Data.nCoin));
     }
 
     [Fact]
@@ -236,6 +243,7 @@ public sealed class LevelUpTests : ProgressionPlayTest
     [InlineData(MainScenePaths.Shop)]
     [InlineData(MainScenePaths.OptionWindow)]
     [InlineData(MainScenePaths.RewardPopup)]
+    [InlineData(MainScenePaths.RewardWindow)]
     public void A_level_up_waits_while_a_full_screen_window_is_open_and_follows_when_it_closes(string what)
     {
         EnterPlaying();
@@ -248,5 +256,103 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Host.Tick();
         Assert.Equal(2, Data.nLevel);
         Assert.True(Banner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_up_waits_for_a_bonus_card_and_an_opening_chest_and_follows_once_its_rewards_are_collected()
+    {
+        UseBonusCards();
+        EnterPlaying();
+        var chest = PressLandedChest();
+        Data.nExp = 10_000;
+        Host.Tick(5);
+        Assert.Equal(1, Data.nLevel);
+
+        // The card's bonus opens the chest; its rewards rise and its window follows, all before the level.
+        TickMs(5100);
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
+        Host.Tick(2);
+        Assert.True(chest.IsOpening);
+        for (var i = 0; i < 600 && !Obj(MainScenePaths.RewardWindow).ActiveSelf; i++)
+        {
+            Host.Tick();
+            Assert.Equal(1, Data.nLevel);
+        }
+
+        Assert.True(Obj(MainScenePaths.RewardWindow).ActiveSelf);
+        Host.Tick(5);
+        Assert.Equal(1, Data.nLevel);
+        Assert.False(Banner.ActiveSelf);
+
+        Host.Tap(Centre(MainScenePaths.RewardCollect));
+        Host.Tick(2);
+        Assert.Equal(2, Data.nLevel);
+        Assert.True(Banner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)] // quit during the banner
+    [InlineData(1)] // during the first unlock (a fish)
+    [InlineData(2)] // during the second (a decoration, which asks for the decoration guide)
+    [InlineData(3)] // with the coins up and the decoration guide waiting behind them
+    public void What_a_quit_cut_short_of_a_level_up_shows_at_the_next_start_without_paying_again(int closed)
+    {
+        EnterPlaying();
+        Data.bGuidSuccess[(int)G_Defines.GUID_MODE.DECO] = false;
+        Data.nLevel = 3;
+        Data.nExp = Threshold(3);
+        Host.Tick();
+        Assert.True(Banner.ActiveSelf);
+        for (var piece = 0; piece < closed; piece++)
+            ClosePiece(piece);
+        var coins = Data.nCoin;
+
+        Restart();
+        EnterAgain();
+        Host.Tick(2);
+        for (var piece = closed; piece < 4; piece++)
+        {
+            // Level 4 opens a medium fish and the first decoration, then pays 200 coins.
+            Assert.Equal(piece == 0, Banner.ActiveSelf);
+            Assert.Equal(piece is 1 or 2, Unlock.ActiveSelf);
+            if (piece is 1 or 2)
+                Assert.Equal(piece == 1 ? "2_sketch/fish/medium_01_b" : "5_decoration/deco_0001_a", Get<LevelUpPopup>(MainScenePaths.UnlockWindow).ImgOpenItem01!.Sprite!.Name);
+            Assert.Equal(piece == 3, Reward.ActiveSelf);
+            ClosePiece(piece);
+        }
+
+        Assert.Equal((4, coins), (Data.nLevel, Data.nCoin));
+        var guide = Get<GuidMgr>(MainScenePaths.Guide);
+        for (var i = 0; i < 120 && guide.goCopyBT is not { IsDestroyed: false }; i++)
+            Host.Tick();
+        Assert.Equal(G_Defines.GUID_MODE.DECO, guide.eNowMode);
+        Assert.Equal("BT_Menu3", guide.goCopyBT!.Name);
+
+        // All of it has been shown: the start after that shows none of it again.
+        SkipGuides();
+        Restart();
+        EnterAgain();
+        Host.Tick(30);
+        Assert.False(Banner.ActiveSelf || Unlock.ActiveSelf || Reward.ActiveSelf || Levels.bLevelUpMode);
+        Assert.Empty(Data.nLevelUpShow);
+    }
+
+    /// <summary>Lets a level-up's piece go as a player does: the banner, unlock 1 and 2, then the coins.</summary>
+    private void ClosePiece(int piece)
+    {
+        switch (piece)
+        {
+            case 0:
+                PassBanner();
+                break;
+            case 1 or 2:
+                CloseUnlock();
+                break;
+            default:
+                Host.Tap(0f, 0f);
+                Host.Tick(2);
+                Assert.False(Reward.ActiveSelf);
+                break;
+        }
     }
 }

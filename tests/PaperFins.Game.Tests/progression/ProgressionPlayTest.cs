@@ -1,3 +1,6 @@
+using System.Numerics;
+using PaperFins.Game.Ads;
+using PaperFins.Game.Chest;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Scenes;
@@ -54,6 +57,25 @@ public abstract class ProgressionPlayTest : PlayTest
         TickMs(1050);
         Host.Tap(0f, 0f);
         Host.Tick(2);
+    }
+
+    /// <summary>Bonus cards on hand from now on, as the desktop has them (set before entering the game).</summary>
+    protected static void UseBonusCards() => AdServices.RewardedVideo = new BonusCardService();
+
+    protected override void Cleanup() => AdServices.RewardedVideo = null;
+
+    /// <summary>Ticks until a chest has landed, moves it to the middle of the screen and presses it: its bonus card comes up.</summary>
+    protected ChestMgr PressLandedChest()
+    {
+        var chest = Get<ChestMgr>(MainScenePaths.ChestGroup);
+        for (var i = 0; i < 2000 && !(chest.nStep == 1 && chest.nStepSub == 1); i++)
+            Host.Tick();
+        Assert.Equal((1, 1), (chest.nStep, chest.nStepSub));
+        chest.ImgChest!.Transform.LocalPosition = new Vector3(-Obj(MainScenePaths.Bowl).Transform.LocalPosition.X, -80f, -1f);
+        Host.Tap(Centre(MainScenePaths.Chest));
+        Host.Tick();
+        Assert.NotNull(Host.Find(MainScenePaths.BonusCard));
+        return chest;
     }
 
     protected List<DrawItem> Drawn()

@@ -49,6 +49,7 @@ public sealed class BowlArchiveTests : GameStateTest
 
         var d = G_Data.Instance;
         Assert.Equal((98765, 432, 23, 13), (d.nCoin, d.nGem, d.nLevel, d.nMakeIdx));
+        Assert.Equal([23, 1], d.nLevelUpShow);
         Assert.Equal([4, 12, 7], d.listFish.Select(f => f.nMakeIdx));
         Assert.Equal(PlayerFixture.Png(90), d.listFish[1].txbyte);
         Assert.Empty(G_SaveCtr.Instance.DamagedFiles);

@@ -37,6 +37,8 @@ public sealed class FittedLoadTests : PlayTest
             (d, _) => Assert.Equal([100, 0, 50, 1, 1, 1, 1, 1, 1, 1], d.nDirty)),
         new Row("PaperCount.df", () => B(W.Int32Root(-1)), (d, _) => Assert.Equal(3, d.nPaperOnCount)), // the fixture's three fish
         new Row("LevelInfo.df", () => B(W.ArrayRoot([99])), (d, _) => Assert.Equal((30, 0, 2), (d.nLevel, d.nExp, d.nFishBowlLevel))),
+        // The fixture's level 23 opens nothing, so its coins are the last piece to show.
+        new Row("LevelUpShow.df", () => B(W.ArrayRoot([23, 7])), (d, _) => Assert.Equal([23, 1], d.nLevelUpShow)),
         new Row("SpecialFishInfo.df", () => B(W.ArrayRoot([false])),
             (d, _) => Assert.Equal([false, true, false, false, false], d.tLockInfo.bFishSpecial)),
         new Row("StampLcokInfo.df", () => B(W.ArrayRoot(new bool[40])), (d, _) => Assert.Equal(new bool[14], d.tLockInfo.bStamp)),
@@ -179,6 +181,22 @@ public sealed class FittedLoadTests : PlayTest
         var fitted = SaveLayout.Files.Select(f => f.Name).Where(n => !free.Contains(n));
         var covered = Rows.Keys.Select(k => k.StartsWith("Fish1", StringComparison.Ordinal) ? SaveLayout.Fish.Name : k);
         Assert.Empty(fitted.Where(n => !n.StartsWith("Quest_", StringComparison.Ordinal)).Except(covered));
+    }
+
+    [Theory]
+    [InlineData(new int[0], new int[0])]
+    [InlineData(new[] { 4, 2 }, new[] { 4, 2 })]
+    [InlineData(new[] { 4, 9 }, new[] { 4, 3 })] // level 4 shows two unlocks, then its coins
+    [InlineData(new[] { 4, -1 }, new[] { 4, 0 })]
+    [InlineData(new[] { 1, 0 }, new int[0])] // no level-up reaches level 1
+    [InlineData(new[] { 31, 0 }, new int[0])]
+    [InlineData(new[] { 4 }, new int[0])]
+    [InlineData(new[] { 4, 1, 2 }, new int[0])]
+    public void The_level_up_still_to_show_is_a_level_there_is_and_a_piece_it_shows(int[] read, int[] fitted)
+    {
+        var fitting = new Fitting(SaveState.NewPlayer(), new HashSet<int>());
+        Assert.Equal(fitted, SaveFits.LevelUpShow(read, [], fitting));
+        Assert.Equal(!read.SequenceEqual(fitted), fitting.Changes.Any());
     }
 
     /// <summary>From the loaded title, past the start button, into the main scene.</summary>

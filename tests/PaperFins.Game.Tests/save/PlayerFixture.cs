@@ -29,6 +29,7 @@ internal static class PlayerFixture
         d.nPaperOnCount = 11;
         d.nLevel = 23;
         d.nExp = 4321;
+        d.nLevelUpShow = [23, 1]; // its coins not shown yet
         d.bGuidSuccess = [true, true, false, true, false];
         d.tLockInfo.bFishSpecial = [true, true, true, false, true];
         d.tLockInfo.bStamp = [true, false, true, false, false, false, false, false, false, true, false, false, false, true];

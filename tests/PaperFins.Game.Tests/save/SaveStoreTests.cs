@@ -64,8 +64,8 @@ public sealed class SaveStoreTests : GameStateTest
         Assert.Empty(FilesOnDisk());
 
         store.SaveAll();
-        // 26 fixed files (the serial list only while there are fish) and 29 quest files.
-        Assert.Equal(26 + 29, FixedFiles.Length);
+        // 27 fixed files (the serial list only while there are fish) and 29 quest files.
+        Assert.Equal(27 + 29, FixedFiles.Length);
         Assert.DoesNotContain(SaveLayout.MakeIndexs.Name, FixedFiles);
         Assert.Equal(FixedFiles.Order(StringComparer.Ordinal), FilesOnDisk());
         Assert.Equal(0, ((PrimitiveTypeRecord<int>)Decode("FishCount.df")).Value);
@@ -93,7 +93,37 @@ public sealed class SaveStoreTests : GameStateTest
         Assert.True(G_SaveCtr.Instance.bLoad);
         PlayerFixture.AssertLoadedExceptDailyParts();
         PlayerFixture.AssertSameDayParts();
+        Assert.Equal([23, 1], G_Data.Instance.nLevelUpShow);
         Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+    }
+
+    [Fact]
+    public void A_set_written_before_the_level_up_record_existed_loads_as_before_and_gets_it_at_the_next_save()
+    {
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        File.Delete(Folder + "LevelUpShow.df");
+
+        Restart();
+        var log = new List<string>();
+        void Sink(LogLevel _, string m) => log.Add(m);
+        DebugLog.AddSink(Sink);
+        try
+        {
+            Assert.True(G_SaveCtr.Instance.Load());
+        }
+        finally
+        {
+            DebugLog.RemoveSink(Sink);
+        }
+
+        PlayerFixture.AssertLoadedExceptDailyParts();
+        Assert.Empty(G_Data.Instance.nLevelUpShow);
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.DoesNotContain(log, m => m.Contains("LevelUpShow.df", StringComparison.Ordinal));
+
+        G_SaveCtr.Instance.SaveAll();
+        Assert.Empty(((SZArrayRecord<int>)Decode("LevelUpShow.df")).GetArray());
     }
 
     [Fact]

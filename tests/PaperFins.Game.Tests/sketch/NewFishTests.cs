@@ -164,6 +164,21 @@ public sealed class NewFishTests : StudioTest
         Assert.Equal(PaperPixels.Of(SketchFixture.Line())[79 * SketchFixture.W + 150], SketchFixture.At(picture, 150, 79));
         Assert.Equal(0u, PaperPixels.Alpha(SketchFixture.At(picture, 50, 30))); // outside
 
+        // Outside the shape every pixel is white with alpha 0, so a scaled drawing gets no dark fringe.
+        var reference = PaperPixels.Of(SketchFixture.Reference());
+        var line = PaperPixels.Of(SketchFixture.Line());
+        var drawn = PaperPixels.Of(picture);
+        var outside = 0;
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            if (PaperPixels.Alpha(reference[i]) != 0 || PaperPixels.Alpha(line[i]) == 255)
+                continue;
+            Assert.Equal(PaperPixels.ClearWhite, drawn[i]);
+            outside++;
+        }
+
+        Assert.True(outside > 0);
+
         // The paper list gets the drawing; a second fish gets the next serial.
         TickMs(3000);
         Host.Tap(Centre(MainScenePaths.Sheet(1)));

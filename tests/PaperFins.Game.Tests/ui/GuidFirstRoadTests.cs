@@ -51,6 +51,26 @@ public sealed class GuidFirstRoadTests : StudioTest
     /// <summary>A new player pressing what the paper tutorial lights, up to its end on the new-fish screen.</summary>
     private void FollowPaperTutorial()
     {
+        FollowToTabTour();
+
+        // The hand then shows the four kinds of fish in turn; the screen follows it; the blind lets presses through.
+        var seen = new List<int>();
+        for (var ms = 0; ms < 8000 && Guide.eNowMode == GUID.MAKE_PAPER_N_FISH; ms += 16)
+        {
+            Host.Tick();
+            var type = Get<CtrNewFish>(MainScenePaths.NewFish).nFishType;
+            if (seen.Count == 0 || seen[^1] != type)
+                seen.Add(type);
+        }
+
+        Assert.Equal([0, 1, 2, 3, 0], seen);
+        Assert.Equal(GUID.NONE, Guide.eNowMode);
+        Assert.False(Blind.ActiveSelf);
+    }
+
+    /// <summary>A new player pressing what the paper tutorial lights, up to the new-fish screen, where the hand is to tour the tabs.</summary>
+    private void FollowToTabTour()
+    {
         EnterMain(guide: true);
         SketchFixture.Register();
         Host.Tick();
@@ -85,20 +105,6 @@ public sealed class GuidFirstRoadTests : StudioTest
         PressCopy("BT_SketchPaper01", MainScenePaths.Sheet(0));
         Assert.True(Obj(MainScenePaths.NewFish).ActiveSelf);
         Assert.False(Obj(MainScenePaths.SelectPaperBack).ActiveSelf);
-
-        // The hand then shows the four kinds of fish in turn; the screen follows it; the blind lets presses through.
-        var seen = new List<int>();
-        for (var ms = 0; ms < 8000 && Guide.eNowMode == GUID.MAKE_PAPER_N_FISH; ms += 16)
-        {
-            Host.Tick();
-            var type = Get<CtrNewFish>(MainScenePaths.NewFish).nFishType;
-            if (seen.Count == 0 || seen[^1] != type)
-                seen.Add(type);
-        }
-
-        Assert.Equal([0, 1, 2, 3, 0], seen);
-        Assert.Equal(GUID.NONE, Guide.eNowMode);
-        Assert.False(Blind.ActiveSelf);
     }
 
     [Fact]
@@ -145,6 +151,64 @@ public sealed class GuidFirstRoadTests : StudioTest
         Host.Tap(Centre(MainScenePaths.SelectPaperBack));
         TickMs(1000);
         Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 200)] // the back key before the hand first points
+    [InlineData(false, 1600)] // the back key while the hand tours the tabs
+    [InlineData(false, 4600)] // the back key as the hand rests over the drawing's spot
+    [InlineData(true, 2600)] // the screen's own close button
+    public void Leaving_the_new_fish_screen_during_the_tab_tour_ends_the_tutorial_cleanly(bool closeButton, int afterMs)
+    {
+        FollowToTabTour();
+        TickMs(afterMs);
+        Assert.Equal(GUID.MAKE_PAPER_N_FISH, Guide.eNowMode);
+        if (closeButton)
+            Host.Tap(Centre(MainScenePaths.NewFishClose));
+        else
+            Host.Back();
+        Host.Tick();
+        Assert.False(Obj(MainScenePaths.NewFish).ActiveSelf);
+        if (afterMs < 500)
+            TickMs(400);
+
+        // No hand pointing at nothing, and the list's back button is there at once.
+        Assert.Equal(GUID.NONE, Guide.eNowMode);
+        Assert.False(Hand.ActiveSelf);
+        Assert.False(Blind.ActiveSelf);
+        Assert.True(Obj(MainScenePaths.SelectPaperBack).ActiveSelf);
+        TickMs(5000);
+        Assert.True(Obj(MainScenePaths.SelectPaperBack).ActiveSelf);
+        Assert.True(Obj(MainScenePaths.Studio).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
+        TickMs(1000);
+        Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)] // the sketch button lit over the bowl
+    [InlineData(1)] // the first sheet lit on the paper list
+    [InlineData(2)] // the new-paper window's coin button lit
+    public void The_back_key_waits_while_a_guide_step_holds_the_screen(int pressed)
+    {
+        EnterMain(guide: true);
+        SketchFixture.Register();
+        Host.Tick();
+        string[] copies = ["BT_Menu0", "BT_SketchPaper01", "BT_NewPaperBuyCoin"];
+        string[] reals = [MainScenePaths.MenuButton(0), MainScenePaths.Sheet(0), MainScenePaths.NewPaperBuyCoin];
+        for (var k = 0; k < pressed; k++)
+            PressCopy(copies[k], reals[k]);
+        Copy(copies[pressed]);
+        var shown = (Guide.nStep, Obj(MainScenePaths.Studio).ActiveSelf, Obj(MainScenePaths.NewPaperWindow).ActiveSelf);
+
+        // Three quick presses would leave the bowl for the title, two the studio for the bowl.
+        Host.Back();
+        Host.Back();
+        Host.Back();
+        Host.Tick();
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        Assert.Equal(shown, (Guide.nStep, Obj(MainScenePaths.Studio).ActiveSelf, Obj(MainScenePaths.NewPaperWindow).ActiveSelf));
+        PressCopy(copies[pressed], reals[pressed]);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>

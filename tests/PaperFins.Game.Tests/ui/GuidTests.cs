@@ -255,6 +255,37 @@ public sealed class GuidTests : ProgressionPlayTest
     }
 
     [Fact]
+    public void The_decoration_guide_waits_for_a_bonus_card_an_opening_chest_and_its_reward_window()
+    {
+        UseBonusCards();
+        EnterPlaying();
+        PressLandedChest();
+        TickMs(3000);
+        Data.bGuidSuccess[(int)GUID.DECO] = false;
+        Data.eGuidMode = GUID.DECO;
+        Host.Tick(2);
+        Assert.Equal(GUID.DECO, Guide.eNowMode);
+
+        TickMs(2100);
+        Host.Tap(Centre(MainScenePaths.BonusCardCollect));
+        for (var i = 0; i < 600 && !Obj(MainScenePaths.RewardWindow).ActiveSelf; i++)
+        {
+            Host.Tick();
+            Assert.False(Blind.ActiveSelf);
+        }
+
+        Assert.True(Obj(MainScenePaths.RewardWindow).ActiveSelf);
+        Host.Tick(5);
+        Assert.False(Blind.ActiveSelf);
+        Assert.Empty(Copies);
+
+        Host.Tap(Centre(MainScenePaths.RewardCollect));
+        Host.Tick(3);
+        Assert.True(Blind.ActiveSelf);
+        Assert.Equal("BT_Menu3", Assert.Single(Copies).Name);
+    }
+
+    [Fact]
     public void A_level_up_waits_while_a_tutorial_runs_so_its_window_never_covers_a_guide_step()
     {
         EnterAsNewPlayer();

@@ -2,7 +2,9 @@ using System.Numerics;
 using PaperFins.Assets;
 using PaperFins.Game.Ads;
 using PaperFins.Game.Core;
+using PaperFins.Game.Care;
 using PaperFins.Game.Scenes;
+using PaperFins.Game.Shop;
 using PaperFins.Game.Whale;
 using PaperFins.Platform;
 
@@ -145,5 +147,32 @@ public sealed class WhaleTests : PlayTest
         Assert.False(Whale.bVabrate);
         Assert.Equal(Vector3.Zero, Obj(MainScenePaths.MainGame).Transform.LocalPosition);
         Assert.Equal(offset, bowl.LocalPosition.X);
+    }
+
+    [Fact]
+    public void The_whale_swimming_through_a_falling_egg_shakes_the_bowl_and_leaves_the_egg_whole()
+    {
+        EnterMain();
+        Data.bWhaleEnable = true;
+        Data.bWhaleActionMode = true;
+        Host.Tick(2);
+        for (var i = 0; i < 400 && Body.Position.X > 100f; i++)
+            Host.Tick();
+
+        // Dropped just ahead of the whale, the egg meets it while still falling.
+        var egg = BowlDrop.Egg(Obj(MainScenePaths.ItemGround), 0, 0, new Vector3(Body.Position.X - 60f, 0f, 0f));
+        var shookWhileFalling = false;
+        for (var i = 0; i < 120 && egg.eState == EggObjCtr.STATE.DROP; i++)
+        {
+            Host.Tick();
+            if (egg.eState != EggObjCtr.STATE.DROP)
+                break;
+            shookWhileFalling |= Whale.bVabrate;
+            // Only a lying egg takes the whale's hits.
+            Assert.Equal(egg.nMaxHp, egg.nHP);
+        }
+
+        Assert.True(shookWhileFalling);
+        Assert.Equal(EggObjCtr.STATE.NORMAL, egg.eState);
     }
 }
