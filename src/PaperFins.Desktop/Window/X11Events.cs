@@ -14,7 +14,7 @@ internal enum WindowEventKind : byte
 
 /// <summary>
 /// One key or button going down or up in the game's window, as the X server sent it: the key's code or the
-/// button's number (1 left, 8 and 9 the side buttons), where the pointer was in the window, and the
+/// button's number (1 the left button, 8 and up the side buttons), where the pointer was in the window, and the
 /// modifiers held just before (X's state mask).
 /// </summary>
 internal readonly record struct WindowEvent(WindowEventKind Kind, uint Code, int X, int Y, uint State, ulong Time)
