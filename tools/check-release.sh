@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Checks the Linux package as a player gets it: builds it with tools/release.sh, unpacks it in a fresh folder
-# and, on what looks like a machine without .NET, starts it from another working folder in a virtual display: the window comes
+# and, on what looks like a machine without .NET, with a home and XDG folders of its own (nothing of the caller's),
+# starts it from another working folder in a virtual display: the window comes
 # up, the title draws and writes the new player's save, and the close request ends it cleanly after saving.
 # Then --version, the desktop entry, the icons, the native libraries, and install.sh / uninstall.sh into a
 # scratch home. Prints what it measured (archive size, start times).
@@ -46,15 +47,28 @@ else
   exit 3
 fi
 clean_path=$(printf '%s' "$PATH" | tr ':' '\n' | grep -v -x -F -e "$sdk_root" -e "$HOME/.dotnet/tools" | paste -sd: -)
+# The player's own home, and every XDG folder in it: none of the caller's settings, data, caches, user folders
+# (pictures, documents), runtime folder (its sound server and desktop session) or system search paths comes along.
+mkdir -p "$scratch/runtime"
+chmod 700 "$scratch/runtime"
 player() {
+  local caller_xdg=()
+  while IFS= read -r var; do caller_xdg+=(-u "$var"); done < <(env | sed -n 's/^\(XDG_[A-Za-z0-9_]*\)=.*/\1/p')
   env -u DOTNET_ROOT -u DOTNET_ROOT_X64 -u DOTNET_HOST_PATH -u MSBuildExtensionsPath -u MSBUILD_EXE_PATH -u MSBuildSDKsPath \
-    PATH="$clean_path" HOME="$scratch/home" XDG_DATA_HOME="$scratch/home/.local/share" "${hide_sdk[@]}" "$@"
+    -u WAYLAND_DISPLAY "${caller_xdg[@]}" \
+    PATH="$clean_path" HOME="$scratch/home" XDG_DATA_HOME="$scratch/home/.local/share" XDG_CONFIG_HOME="$scratch/home/.config" \
+    XDG_CACHE_HOME="$scratch/home/.cache" XDG_STATE_HOME="$scratch/home/.local/state" XDG_RUNTIME_DIR="$scratch/runtime" \
+    "${hide_sdk[@]}" "$@"
 }
 if player sh -c 'dotnet --version' >/dev/null 2>&1; then
   fail "the player's machine still has a working dotnet"
 else
   pass "no .NET for the game to find (the SDK folder $sdk_root is covered)"
 fi
+# Folders the caller names (a canary among them) must not reach the player; what the player has lies in the scratch home.
+leaked=$(XDG_CONFIG_HOME=/caller/config XDG_PICTURES_DIR=/caller/pictures XDG_CANARY_DIR=/caller/canary player env \
+  | grep -E '^(HOME|XDG_[A-Za-z0-9_]*)=' | grep -v -E "^[A-Za-z0-9_]+=$scratch(/|\$)" || true)
+[ -z "$leaked" ] && pass "the player's home and XDG folders are all in the scratch home" || fail "the caller's folders reach the player: $(echo $leaked)"
 
 # --version, from another folder, through the launcher.
 cd "$scratch/elsewhere"
@@ -157,9 +171,11 @@ for size in 48 128 256; do
   [ -f "$local_share/icons/hicolor/${size}x$size/apps/paperfins.png" ] || fail "the ${size}x$size icon was not installed"
 done
 player "$scratch/home/.local/lib/paperfins/uninstall.sh" >"$out/uninstall.log" 2>&1 || fail "uninstall.sh failed: $(cat "$out/uninstall.log")"
-# The player's own files stay: the save folder and the window settings the game keeps in the settings folder.
-left=$(cd "$scratch/home" && find . -mindepth 1 \( -path ./.local/share/PaperFins -o -path ./.config/PaperFins \) -prune \
-  -o ! -path ./.local ! -path ./.local/share ! -path ./.config -print | sort)
+# The player's own files stay: the save folder and the window settings the game keeps in the settings folder; and
+# the caches the graphics driver and the font library keep of what the game made them compile are the machine's.
+left=$(cd "$scratch/home" && find . -mindepth 1 \( -path ./.local/share/PaperFins -o -path ./.config/PaperFins \
+  -o -path ./.cache/mesa_shader_cache -o -path ./.cache/fontconfig \) -prune \
+  -o ! -path ./.local ! -path ./.local/share ! -path ./.config ! -path ./.cache -print | sort)
 [ -z "$left" ] && pass "uninstall.sh took away everything it installed" || fail "uninstall.sh left: $left"
 [ -f "$saves/LastConnect.df" ] && pass "uninstall.sh kept the save folder" || fail "uninstall.sh touched the save folder"
 [ -f "$scratch/home/.config/PaperFins/settings.json" ] && pass "uninstall.sh kept the window settings" || fail "uninstall.sh took the window settings"

@@ -23,25 +23,30 @@ internal static class AlreadyRunning
     {
         DebugLog.Warning(Message);
         Console.Error.WriteLine(Message + " " + Hint);
-        if (DesktopWindow.DisplayAvailable)
+        try
+        {
             ShowWindow();
+        }
+        catch (WindowNotOpenedException e)
+        {
+            // The line above has told it already.
+            DebugLog.Info($"no window for the notice: {e.Message}");
+        }
+
         return ExitCode;
     }
 
     /// <summary>Stays until a click, a key, the close button or a few seconds.</summary>
     private static void ShowWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(640, 150, "PaperFins");
-        if (!Raylib.IsWindowReady())
-            return;
-        Raylib.SetTargetFPS(30);
+        WindowOpening.Open(640, 150, 0)?.Dispose();
+        var frameEnd = new FrameEnd { FramesPerSecond = 30 };
+        frameEnd.Begin();
         var paper = new Color(255, 248, 232, 255);
         var ink = new Color(58, 46, 40, 255);
         var teal = new Color(47, 157, 176, 255);
         var shown = Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && shown.Elapsed < ShownFor
-               && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
+        while (!Raylib.WindowShouldClose() && shown.Elapsed < ShownFor && Raylib.GetKeyPressed() == 0 && !Clicked(frameEnd))
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(teal);
@@ -49,10 +54,25 @@ internal static class AlreadyRunning
             Centred("PaperFins is already running.", 36, 28, ink);
             Centred("One game at a time can use the save folder.", 80, 20, ink);
             Centred(Hint, 106, 20, ink);
-            Raylib.EndDrawing();
+            frameEnd.Finish();
         }
 
+        frameEnd.Stop();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>A left click since the last frame, however quick (the window's own events where there are any).</summary>
+    private static bool Clicked(FrameEnd frameEnd)
+    {
+        if (frameEnd.Events is not { } events)
+            return Raylib.IsMouseButtonPressed(MouseButton.Left);
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i].IsButton(1, down: true))
+                return true;
+        }
+
+        return false;
     }
 
     private static void Centred(string text, int y, int size, Color colour) =>

@@ -21,6 +21,10 @@ internal sealed class DesktopWindow : IDisposable
     private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
     private readonly SceneSettle settle;
     private readonly WindowPlacementKeeper placement = new();
+    private readonly FrameEnd frameEnd = new();
+    private readonly KeyPressModifiers keyModifiers = new();
+    private readonly List<KeyboardKey> keysPressed = [];
+    private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
     private DesktopSettings settings = new();
     private bool photoNext;
     private RaylibAudioBackend? audio;
@@ -29,7 +33,11 @@ internal sealed class DesktopWindow : IDisposable
     private bool captureNext;
     private bool backKeyPressed;
     private bool minimised;
+    private bool keyboardFocused;
     private volatile bool closeRequested;
+
+    // X's numbers of the mouse buttons: the left one, and the side buttons the window library calls Side and Back.
+    private const uint LeftButton = 1, SideButton = 8, BackButton = 11;
 
     public DesktopWindow(DesktopOptions options, GameHost host)
     {
@@ -65,42 +73,41 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Game ticks run since the window opened.</summary>
     public long Ticks { get; private set; }
 
-    /// <summary>True when a display is there to open a window on.</summary>
-    public static bool DisplayAvailable => WhyNoWindow() is null;
+    /// <summary>True when a display is there to open a window on now.</summary>
+    public static bool DisplayAvailable => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || X11.WhyNoWindow() is null;
 
-    /// <summary>Why no window can be opened here, or null when one can.</summary>
-    public static string? WhyNoWindow() => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? null : X11.WhyNoWindow();
+    /// <summary>Why no window can be opened here (after a moment's waiting for a display that is resetting), or null when one can.</summary>
+    public static string? WhyNoWindow() => WindowOpening.WhyNoWindow();
 
     /// <summary>Opens the window; <see cref="WindowNotOpenedException"/> when the display cannot have one.</summary>
     public unsafe void Open()
     {
-        // An X server that has just lost its last client resets and refuses connections for a moment.
-        for (var attempt = 0; WhyNoWindow() is { } why; attempt++)
-        {
-            if (attempt == 20)
-                throw new WindowNotOpenedException(why);
-            Thread.Sleep(50);
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Opened hidden, so that it shows first where it is to stay and at the size it keeps.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
         if (options.SettingsFile is { } file)
             settings = DesktopSettings.Load(file);
         var (width, height) = WindowPlacementKeeper.OpeningSize(options, settings);
-        Raylib.InitWindow(width, height, "PaperFins");
-        if (!Raylib.IsWindowReady())
-            throw new WindowNotOpenedException("the window library could not open it");
-        // Escape is the game's back key; only the window's close button closes.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        SetIcon();
-        placement.Restore(options, settings);
+        using (var display = WindowOpening.Open(width, height, flags))
+        {
+            // Escape is the game's back key; only the window's close button closes.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            SetIcon();
+            var fullScreen = placement.Restore(options, settings);
+            if (settings.Window is null && !options.SizeGiven)
+                placement.FitFirst(display);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            if (fullScreen)
+                Raylib.ToggleBorderlessWindowed();
+        }
+
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
 
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(options.Unthrottled ? 0 : refresh > 0 ? refresh : 60);
+        frameEnd.FramesPerSecond = options.Unthrottled ? 0 : refresh > 0 ? refresh : 60;
+        frameEnd.Begin();
 
         renderer = new SceneRenderer();
         if (!options.Silent)
@@ -203,14 +210,15 @@ internal sealed class DesktopWindow : IDisposable
     {
         backKeyPressed = false;
         var signals = DesktopSignals.Instance;
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        keysPressed.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            keysPressed.Add(key);
+        HeldWithEachKey();
+        for (var i = 0; i < keysPressed.Count; i++)
         {
-            // A quick Ctrl+E can be over before the frame looks: a modifier pressed this frame counts as held.
-            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            ctrl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
-            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            var key = keysPressed[i];
+            var (held, ctrl) = keysHeldWith[i];
+            if (key == KeyboardKey.F11 || ((held & KeyModifiers.Alt) != 0 && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 Raylib.ToggleBorderlessWindowed();
                 continue;
@@ -232,17 +240,61 @@ internal sealed class DesktopWindow : IDisposable
             else if (ctrl && key == KeyboardKey.E)
                 BowlTransfer.ExportAndTell();
             else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
-                Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), HeldModifiers(alt, ctrl)));
+                Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), held));
         }
     }
 
-    private static KeyModifiers HeldModifiers(bool alt, bool ctrl)
+    /// <summary>
+    /// What was held with each key pressed this frame: the modifiers for letters (Super counts as Control, for
+    /// the Mac's Command key) and whether Control itself was. From the window's own events where they are
+    /// there and agree with the queue; else from what is held now,
+    /// with a modifier pressed earlier this frame counted as held, since a quick Ctrl+E can be over before the
+    /// frame looks.
+    /// </summary>
+    private void HeldWithEachKey()
     {
-        var m = alt ? KeyModifiers.Alt : KeyModifiers.None;
-        if (ctrl || Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper))
+        keysHeldWith.Clear();
+        var focused = Raylib.IsWindowFocused();
+        if (keyboardFocused && !focused)
+            keyModifiers.Forget();
+        keyboardFocused = focused;
+        if (frameEnd.Events is { } events)
+        {
+            var states = keyModifiers.Presses(events);
+            if (states.Count == keysPressed.Count)
+            {
+                for (var i = 0; i < states.Count; i++)
+                    keysHeldWith.Add((Modifiers(states[i]), (states[i] & WindowEvent.ControlMask) != 0));
+                return;
+            }
+
+            // Out of step with the library (keys it does not know, a full queue): go by its states this once.
+            keyModifiers.Forget();
+        }
+
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var super = Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        foreach (var key in keysPressed)
+        {
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            ctrl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            var m = alt ? KeyModifiers.Alt : KeyModifiers.None;
+            if (ctrl || super)
+                m |= KeyModifiers.Control;
+            if (shift)
+                m |= KeyModifiers.Shift;
+            keysHeldWith.Add((m, ctrl));
+        }
+    }
+
+    private static KeyModifiers Modifiers(uint state)
+    {
+        var m = (state & WindowEvent.AltMask) != 0 ? KeyModifiers.Alt : KeyModifiers.None;
+        if ((state & (WindowEvent.ControlMask | WindowEvent.SuperMask)) != 0)
             m |= KeyModifiers.Control;
-        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+        if ((state & WindowEvent.ShiftMask) != 0)
             m |= KeyModifiers.Shift;
         return m;
     }
@@ -283,6 +335,24 @@ internal sealed class DesktopWindow : IDisposable
 
     private void PollPointer()
     {
+        var back = backKeyPressed;
+        if (frameEnd.Events is { } events)
+        {
+            // Each press and release in the order it came, where it came, however quickly it was over.
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                if (e.IsButton(LeftButton, down: true) || e.IsButton(LeftButton, down: false))
+                    pointer.Poll(Camera.PixelToWorld(new Vector2(e.X, e.Y)), e.Kind == WindowEventKind.ButtonDown, false);
+                else if (e.IsButton(SideButton, down: true) || e.IsButton(BackButton, down: true))
+                    back = true;
+            }
+        }
+        else
+        {
+            back |= Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
+        }
+
         // Mouse positions come in window coordinates; the camera works in framebuffer pixels (HiDPI).
         var sx = Raylib.GetScreenWidth() > 0 ? (float)Camera.WindowWidth / Raylib.GetScreenWidth() : 1f;
         var sy = Raylib.GetScreenHeight() > 0 ? (float)Camera.WindowHeight / Raylib.GetScreenHeight() : 1f;
@@ -296,7 +366,6 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
-        var back = backKeyPressed || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back);
         pointer.Poll(world, down, back);
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f)
@@ -318,7 +387,7 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.UnloadImage(image);
         }
 
-        Raylib.EndDrawing();
+        EndFrame();
         if (photoNext)
         {
             photoNext = false;
@@ -326,6 +395,12 @@ internal sealed class DesktopWindow : IDisposable
             LastPhotoPath = BowlPhoto.Save(LastPhoto);
         }
     }
+
+    /// <summary>
+    /// The end of every frame the window draws: the one place that shows a frame, paces the frames and reads
+    /// the input that the next frame goes by.
+    /// </summary>
+    private void EndFrame() => frameEnd.Finish();
 
     private static unsafe void SetIcon()
     {
@@ -355,6 +430,7 @@ internal sealed class DesktopWindow : IDisposable
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
             (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused }).Save(file);
+        frameEnd.Stop();
         Raylib.CloseWindow();
     }
 }

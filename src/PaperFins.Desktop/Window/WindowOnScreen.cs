@@ -45,6 +45,25 @@ internal static class WindowOnScreen
             height);
     }
 
+    /// <summary>
+    /// Where the first window goes (nothing remembered): the size asked for, shrunk with its shape kept until
+    /// it fits <paramref name="room"/> (never grown), centred in it.
+    /// </summary>
+    public static ScreenRect FitFirst(ScreenRect room, int width, int height)
+    {
+        int w = width, h = height;
+        if (w > room.Width || h > room.Height)
+        {
+            // The side that runs out of room first decides; the other follows the shape.
+            if ((long)room.Width * height <= (long)room.Height * width)
+                (w, h) = (room.Width, (int)Math.Round((double)room.Width * height / width));
+            else
+                (w, h) = ((int)Math.Round((double)room.Height * width / height), room.Height);
+        }
+
+        return new ScreenRect(room.X + ((room.Width - w) / 2), room.Y + ((room.Height - h) / 2), Math.Max(1, w), Math.Max(1, h));
+    }
+
     /// <summary>The monitor showing most of the window; with none showing any, the one nearest its centre (the first on a tie).</summary>
     private static ScreenRect Home(IReadOnlyList<ScreenRect> monitors, ScreenRect saved)
     {

@@ -1,10 +1,14 @@
+using System.Diagnostics;
 using System.Numerics;
 using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 
 namespace PaperFins.Desktop.Tests;
 
-/// <summary>F12's photo is the bowl as the player sees it, without the interface, at the window's real resolution.</summary>
+/// <summary>
+/// F12's photo is the bowl as the player sees it, without the interface, at the window's real resolution, and
+/// it is all that F12 makes.
+/// </summary>
 [Collection("Game state")]
 public sealed class BowlPhotoTests : IDisposable
 {
@@ -98,5 +102,57 @@ public sealed class BowlPhotoTests : IDisposable
         Assert.True(File.Exists(first));
         Assert.True(DesktopSignals.Instance.TryTakeNotice(out var notice));
         Assert.Equal(DesktopTexts.NOTICE.PHOTO_SAVED, notice.What);
+    }
+
+    [WindowFact]
+    public void F12_and_ctrl_F12_held_down_make_the_games_photos_and_nothing_in_the_folder_the_game_started_from()
+    {
+        var startedIn = Directory.CreateTempSubdirectory("paperfins-started-in-").FullName;
+        var before = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(startedIn);
+        try
+        {
+            var host = new GameHost();
+            using var window = new DesktopWindow(new DesktopOptions { Width = 640, Height = 360, Silent = true }, host);
+            window.Open();
+            host.LoadScene(90, "Photo", Build);
+            window.RunFrame(1);
+            var id = Xdotool($"search --pid {Environment.ProcessId} --name ^PaperFins$").Split('\n')[0];
+
+            // Held over several frames, as a player holds a key; Ctrl+F12 twice would start and end a recording.
+            foreach (var keys in (string[])["F12", "ctrl+F12", "ctrl+F12"])
+            {
+                Xdotool($"keydown --window {id} {keys}");
+                Frames(window, 6);
+                Xdotool($"keyup --window {id} {keys}");
+                Frames(window, 6);
+            }
+
+            Assert.Empty(Directory.EnumerateFileSystemEntries(startedIn));
+            Assert.Equal(3, Directory.GetFiles(Path.Combine(pictures, "PaperFins")).Length);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(before);
+            Directory.Delete(startedIn, recursive: true);
+        }
+    }
+
+    private static void Frames(DesktopWindow window, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Assert.True(window.RunFrame(1));
+            Thread.Sleep(5);
+        }
+    }
+
+    private static string Xdotool(string arguments)
+    {
+        var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (Debian: xdotool)");
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
     }
 }

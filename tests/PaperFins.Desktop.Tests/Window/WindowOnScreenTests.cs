@@ -1,6 +1,9 @@
 namespace PaperFins.Desktop.Tests;
 
-/// <summary>A remembered window comes back wholly on a monitor, moved and shrunk only as far as it must be.</summary>
+/// <summary>
+/// A remembered window comes back wholly on a monitor, moved and shrunk only as far as it must be; the first
+/// window fits the room its monitor has, frame and all.
+/// </summary>
 public sealed class WindowOnScreenTests
 {
     private static readonly ScreenRect[] OneSmall = [new(0, 0, 1280, 720)];
@@ -35,5 +38,22 @@ public sealed class WindowOnScreenTests
     public void Without_monitors_to_go_by_the_window_is_left_as_it_was()
     {
         Assert.Equal(new ScreenRect(640, 360, 1280, 720), WindowOnScreen.Place([], new ScreenRect(640, 360, 1280, 720)));
+    }
+
+    [Theory]
+    [InlineData("a large screen with a top bar", 0, 0, 1920, 1080, "0 32 1920 1048", true, 320, 214, 1280, 720)]
+    [InlineData("a small screen with a top bar", 0, 0, 1024, 768, "0 32 1024 736", true, 4, 132, 1016, 572)]
+    [InlineData("a small screen, no window manager", 0, 0, 1024, 768, "", false, 0, 96, 1024, 576)]
+    [InlineData("a laptop screen with nothing published", 0, 0, 1366, 768, "", true, 125, 88, 1116, 628)]
+    [InlineData("the second screen of a work area spanning both", 1920, 0, 1280, 1024, "0 0 3200 1040", true, 1924, 172, 1272, 716)]
+    [InlineData("a work area that misses the screen", 0, 0, 1366, 768, "2000 0 800 600", true, 125, 88, 1116, 628)]
+    [InlineData("room enough, no window manager", 0, 0, 2560, 1440, "", false, 640, 360, 1280, 720)]
+    public void The_first_window_is_the_largest_of_its_shape_that_fits_the_room_and_centred_in_it(
+        string why, int x, int y, int width, int height, string published, bool framed, int placedX, int placedY, int placedWidth, int placedHeight)
+    {
+        var area = published.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        ScreenRect? work = area.Length == 4 ? new ScreenRect(area[0], area[1], area[2], area[3]) : null;
+        var placed = WindowOnScreen.FitFirst(WorkArea.Room(new ScreenRect(x, y, width, height), work, framed), 1280, 720);
+        Assert.True(new ScreenRect(placedX, placedY, placedWidth, placedHeight) == placed, $"{why}: got {placed}");
     }
 }

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Numerics;
+using PaperFins.Platform;
+
+namespace PaperFins.Desktop.Tests;
+
+/// <summary>
+/// Presses that come and go between two frames, as from a slow machine, a remote desktop or an assistive
+/// tool: each is sent (by the X test extension, as such tools do) while the window is not polling, so that
+/// its press and release are both waiting when it next does, and each must reach the game.
+/// </summary>
+[Collection("Game state")]
+public sealed class QuickInputTests : IDisposable
+{
+    private static readonly Vector2 ButtonAt = new(-200f, 60f);
+
+    private readonly GameHost host = new();
+    private readonly DesktopWindow window;
+    private Probe probe = null!;
+
+    public QuickInputTests()
+    {
+        window = new DesktopWindow(new DesktopOptions { Width = 800, Height = 450, Silent = true }, host);
+        window.Open();
+        host.LoadScene(91, "Quick", s =>
+        {
+            var button = s.CreateObject("Button");
+            button.Transform.LocalPosition = new Vector3(ButtonAt, 0f);
+            button.AddComponent(new PointerArea { Size = new Vector2(80f, 80f) });
+            probe = button.AddComponent(new Probe());
+        });
+        for (var i = 0; i < 5; i++)
+            Assert.True(window.RunFrame(1));
+    }
+
+    public void Dispose() => window.Dispose();
+
+    private sealed class Probe : Behaviour, ITickable, IPointerPressHandler, IPointerReleaseHandler
+    {
+        public int Presses;
+        public int Releases;
+        public int BackKeys;
+        public readonly List<KeyStroke> Keys = [];
+
+        public void OnPointerPress(PointerEvent e) => Presses++;
+
+        public void OnPointerRelease(PointerEvent e) => Releases++;
+
+        public void Tick()
+        {
+            if (Input.BackKeyPressed)
+                BackKeys++;
+            Keys.AddRange(Input.KeysPressed);
+        }
+    }
+
+    /// <summary>Sends the input with xdotool, waits until it has surely arrived, then lets the window see it.</summary>
+    private void Between(string xdotool)
+    {
+        Run(xdotool);
+        Thread.Sleep(40);
+        for (var i = 0; i < 3; i++)
+            Assert.True(window.RunFrame(1));
+    }
+
+    /// <summary>The pointer onto a world point of the window, on the screen.</summary>
+    private string Over(Vector2 world)
+    {
+        var p = window.Camera.WorldToPixel(world);
+        var at = Raylib_cs.Raylib.GetWindowPosition();
+        return $"mousemove --sync {(int)(at.X + p.X)} {(int)(at.Y + p.Y)}";
+    }
+
+    [WindowFact]
+    public void Instant_clicks_on_a_button_each_press_and_release_it()
+    {
+        Between(Over(ButtonAt));
+        for (var click = 0; click < 8; click++)
+            Between("click 1");
+
+        Assert.Equal((8, 8), (probe.Presses, probe.Releases));
+
+        // Beside the button a click presses nothing: the press is taken where it happened.
+        Between(Over(ButtonAt + new Vector2(200f, 0f)));
+        Between("click 1");
+        Assert.Equal(8, probe.Presses);
+    }
+
+    [WindowFact]
+    public void A_click_made_somewhere_else_in_one_go_is_taken_where_it_happened()
+    {
+        Between(Over(ButtonAt + new Vector2(250f, -100f)));
+        Between(Over(ButtonAt) + " click 1 " + Over(ButtonAt + new Vector2(250f, -100f)));
+        Assert.Equal((1, 1), (probe.Presses, probe.Releases));
+    }
+
+    [WindowFact]
+    public void A_quick_chord_keeps_every_modifier_and_quick_back_button_clicks_each_count()
+    {
+        Between(Over(ButtonAt));
+        Between("key ctrl+shift+z");
+        Between("key ctrl+z");
+        Between("key shift+z z");
+        Assert.Equal(
+            [KeyStroke.Of('Z', KeyModifiers.Control | KeyModifiers.Shift), KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('Z', KeyModifiers.Shift), KeyStroke.Of('Z')],
+            probe.Keys);
+
+        // The mouse's side button is the back key.
+        for (var click = 0; click < 3; click++)
+            Between("click 8");
+        Assert.Equal(3, probe.BackKeys);
+    }
+
+    private static void Run(string arguments)
+    {
+        var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true };
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (Debian: xdotool)");
+        var errors = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, $"xdotool {arguments}: {errors}");
+    }
+}
