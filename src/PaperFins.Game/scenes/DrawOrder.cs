@@ -101,16 +101,17 @@ internal static class DrawOrder
         internal const int DraggedDeco = 50;
         internal const int ModeArea = 1000;
 
-        // The decoration boxes in the bowl (Game03): the box, its plus and its edit buttons.
+        // The decoration boxes in the bowl (Game03): the box and its plus.
         internal const int DecoBox = 0;
         internal const int DecoPlus = 1;
-        internal const int DecoEdit = 3;
 
         // Menu bar B's decoration list: the lock over a locked item.
         internal const int DecoLock = 12;
 
-        // The preview's Yes and No, on the UI layer.
+        // The preview's Yes and No and a placed decoration's edit buttons, on the UI layer in front of the whale
+        // button, which the outermost place's buttons come close to at the bowl's right end.
         internal const int Preview = 20;
+        internal const int DecoEdit = 20;
 
         /// <summary>The decoration info and upgrade windows, each a pop-up of its own.</summary>
         internal static class DecoWindow
