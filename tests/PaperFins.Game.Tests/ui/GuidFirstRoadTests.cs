@@ -38,11 +38,8 @@ public sealed class GuidFirstRoadTests : StudioTest
         var copy = Copy(name);
         Assert.True(Hand.ActiveSelf);
         Assert.Equal(At(Obj(real)), At(copy));
-        // The hand stands off its fingertip as its facing tells, mirrored where it would leave the screen.
-        var facing = new Vector2(Hand.Transform.LocalScale.X, Hand.Transform.LocalScale.Y);
-        Assert.Equal(At(Obj(real)) + new Vector2(45f, -45f) * facing, At(Hand), new Vector2Comparer());
-        var picture = WorldRect.Of(Get<Picture>(MainScenePaths.GuideHandPicture));
-        Assert.True(picture.Inside(WorldRect.Screen()), $"hand {picture} off the screen pointing at {real}");
+        // The hand points from beside the button, mirrored where it would leave the screen.
+        GuideHandChecks.AssertPointsBeside(Hand, Get<Picture>(MainScenePaths.GuideHandPicture), Obj(real), real);
         Host.Tap(At(copy));
         Host.Tick(2);
         Assert.True(copy.IsDestroyed);
@@ -51,6 +48,8 @@ public sealed class GuidFirstRoadTests : StudioTest
     /// <summary>A new player pressing what the paper tutorial lights, up to its end on the new-fish screen.</summary>
     private void FollowPaperTutorial()
     {
+        // The fish tabs take their picture's size: stand-ins as large as the game's own, so where the hand rests on them shows.
+        Resources.Register("ui/tab_", new DelegateResourceProvider((path, type) => type == typeof(Sprite) ? new Sprite(path, new Texture(140, 56, path)) : null));
         EnterMain(guide: true);
         SketchFixture.Register();
         Host.Tick();
@@ -92,8 +91,16 @@ public sealed class GuidFirstRoadTests : StudioTest
         {
             Host.Tick();
             var type = Get<CtrNewFish>(MainScenePaths.NewFish).nFishType;
-            if (seen.Count == 0 || seen[^1] != type)
+            if (seen.Count == 0)
+            {
                 seen.Add(type);
+            }
+            else if (seen[^1] != type)
+            {
+                // The screen starts on small fish; each change after that is the hand moving to the next tab.
+                seen.Add(type);
+                GuideHandChecks.AssertPointsBeside(Hand, Get<Picture>(MainScenePaths.GuideHandPicture), Obj(MainScenePaths.FishTab(type)), "the tab it shows");
+            }
         }
 
         Assert.Equal([0, 1, 2, 3, 0], seen);
@@ -145,12 +152,5 @@ public sealed class GuidFirstRoadTests : StudioTest
         Host.Tap(Centre(MainScenePaths.SelectPaperBack));
         TickMs(1000);
         Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
-    }
-
-    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
-
-        public int GetHashCode(Vector2 v) => 0;
     }
 }
