@@ -326,9 +326,10 @@ internal static class DrawOrder
         internal const int BannerCaption = 6;
         internal const int BannerLevel = 8;
 
-        // The thing a window shows (unlock, reward) and its outline over it.
+        // The thing a window shows (unlock, reward), its outline over it, and the words saying what it is.
         internal const int ShownItem = 10;
         internal const int ShownOutline = 11;
+        internal const int ShownCaption = 12;
 
         // The reward window is drawn over every other window: a reward can come while the options are open.
         // Its parts from its base: the veil at the base, the closing area just over the frame, the count on top.
