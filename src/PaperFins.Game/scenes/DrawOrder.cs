@@ -45,10 +45,14 @@ internal static class DrawOrder
         /// <summary>The ornaments on the bowl's left and right edges, in front of the bowl's life.</summary>
         internal const int Ornament = 50;
 
-        /// <summary>The coin and gem counters: the plate with its symbol, the number on it.</summary>
+        /// <summary>The coin and gem counters: the plate with its symbol, the number and the plus on it, the gem note under them (its words one over).</summary>
         internal const int Counter = 0;
 
         internal const int CounterText = 5;
+
+        internal const int CounterPlus = 6;
+
+        internal const int CounterNote = 30;
 
         /// <summary>The options button in the corner.</summary>
         internal const int Button = 10;
@@ -205,16 +209,20 @@ internal static class DrawOrder
         // Back, undo and redo, the page arrows: over the screen they sit on.
         internal const int ScreenButton = 10;
 
-        // The paper list: the counters and their numbers, the title and its words, the sheets with their marks
+        // The paper list: the counters with their numbers and plus, the title and its words, the sheets with their marks
         // (the lock, the plus, the drawing, and the sheet's press area over its picture), the page, Edit and Delete.
         internal const int Counter = 0;
         internal const int CounterText = 5;
+        internal const int CounterPlus = 6;
         internal const int Title = 5;
         internal const int TitleCaption = 6;
         internal const int ListSheet = 0;
         internal const int SheetMark = 1;
         internal const int PageText = 5;
         internal const int EditButton = 20;
+
+        // The gem counter's note over the sheets and their buttons, under the studio's pop-ups (its words one over).
+        internal const int CounterNote = 30;
 
         // The window a locked stamp opens, over the panels; its base is the area a tap closes it on.
         internal const int StampLock = 19;
