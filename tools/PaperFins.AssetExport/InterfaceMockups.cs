@@ -138,8 +138,10 @@ internal static class InterfaceMockups
         Put("4_cleaning/dirt_02", 250, 150, 0.8f);
 
         Put("ui/counter_coin", 98, 28);
+        Put("ui/counter_plus", 166, 29);
         Number("12,480", 108, 27);
         Put("ui/counter_gem", 282, 28);
+        Put("ui/counter_plus", 350, 29);
         Number("35", 292, 27);
         Put("ui/exp_bar_back", 560, 28, 0.8f);
         Put("ui/exp_bar_fill", 531, 28, 0.8f * 0.8f);

@@ -39,6 +39,7 @@ internal static class KitPictures
         Pic.Add(catalog, Family, "ui/scroll_frame", 520, 300, ScrollFrame);
         Pic.Add(catalog, Family, "ui/counter_coin", 176, 48, c => Counter(c, coin: true));
         Pic.Add(catalog, Family, "ui/counter_gem", 176, 48, c => Counter(c, coin: false));
+        Pic.Add(catalog, Family, "ui/counter_plus", 28, 28, CounterPlus);
         Pic.Add(catalog, Family, "ui/exp_bar_back", 300, 34, c => Track(c, 300, 34));
         Pic.Add(catalog, Family, "ui/exp_bar_fill", 292, 26, c => Fill(c, 292, 26, Palette.Hex("#FFC93C")));
         Pic.Add(catalog, Family, "ui/slider_back", 260, 30, c => Track(c, 260, 30));
@@ -208,9 +209,14 @@ internal static class KitPictures
             Icons.Coin(c, 24, 24, 19);
         else
             Icons.Gem(c, 24, 24, 40, 26);
-        using var plus = Shapes.Circle(156, 25, 11);
+    }
+
+    /// <summary>The green plus on a counter's end: a button of its own, so it is drawn apart from the plate.</summary>
+    private static void CounterPlus(SKCanvas c)
+    {
+        using var plus = Shapes.Circle(14, 14, 11);
         Toon.Body(c, plus, Green, 2.5f, 0.4f);
-        using var cross = Shapes.Union(Shapes.Rect(154, 18, 158, 32, 1.5f), Shapes.Rect(149, 23, 163, 27, 1.5f));
+        using var cross = Shapes.Union(Shapes.Rect(12, 7, 16, 21, 1.5f), Shapes.Rect(7, 12, 21, 16, 1.5f));
         Toon.Flat(c, cross, SKColors.White, 0);
     }
 

@@ -29,12 +29,18 @@ public sealed class DecoPosBoxCtr : Behaviour, ITickable, IContactHandler, IPoin
     public int nBeforeType = -2;
     public bool bSelect;
 
+    // Where the scene put the edit buttons; an outer place moves them in from there.
+    private Vector3 vUpgradeHome;
+    private Vector3 vDelHome;
+
     protected override void OnCreate()
     {
         ImgBox ??= gameObject.GetComponent<Picture>();
         var size = ImgBox?.DrawSize ?? Vector2.Zero;
         fWidth = size.X;
         fHeight = size.Y;
+        vUpgradeHome = goBT_Upgrade?.Transform.LocalPosition ?? Vector3.Zero;
+        vDelHome = goBT_Del?.Transform.LocalPosition ?? Vector3.Zero;
     }
 
     protected override void OnEnable()
@@ -47,6 +53,8 @@ public sealed class DecoPosBoxCtr : Behaviour, ITickable, IContactHandler, IPoin
 
     public void Tick()
     {
+        // The window or the bowl may change size while the buttons are up.
+        FitEditButtons();
         var type = Record()?.nType ?? -1;
         if (type != nBeforeType)
         {
@@ -72,6 +80,15 @@ public sealed class DecoPosBoxCtr : Behaviour, ITickable, IContactHandler, IPoin
         var di = Record();
         goBT_Upgrade?.SetActive(bEnable && di is { nType: >= 0, nLevel: <= 2 });
         goBT_Del?.SetActive(bEnable);
+        FitEditButtons();
+    }
+
+    private void FitEditButtons()
+    {
+        if (goBT_Upgrade is { ActiveSelf: true })
+            DecoButtonReach.Place(goBT_Upgrade, vUpgradeHome, vpm);
+        if (goBT_Del is { ActiveSelf: true })
+            DecoButtonReach.Place(goBT_Del, vDelHome, vpm);
     }
 
     public void OnContactBegin(Collider other)

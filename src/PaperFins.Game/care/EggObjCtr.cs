@@ -233,11 +233,11 @@ public sealed class EggObjCtr : Behaviour, ITickable, IPointerPressHandler, ICon
                 break;
             case G_Defines.REWARD_TYPE.BG when amount >= 0 && amount < data.bBG.Length:
                 data.bBG[amount] = true;
-                EggReward.ShowNewItem(ItemArt.Background(amount), 0.3f);
+                EggReward.ShowNewItem(ItemArt.Background(amount), 0.3f, UnlockTexts.NewBackground);
                 break;
             case G_Defines.REWARD_TYPE.STAMP when amount >= 0 && amount < data.tLockInfo.bStamp.Length:
                 data.tLockInfo.bStamp[amount] = true;
-                EggReward.ShowNewItem(ItemArt.Stamp(amount), 1f);
+                EggReward.ShowNewItem(ItemArt.Stamp(amount), 1f, UnlockTexts.NewStamp);
                 break;
         }
     }

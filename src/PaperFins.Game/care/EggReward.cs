@@ -43,13 +43,17 @@ public static class EggReward
         return index < 0 || index >= owned.Length || owned[index];
     }
 
-    // A new background or stamp is worth more than a rising number: the reward window shows what it is.
-    internal static void ShowNewItem(string picture, float scale)
+    // A new background or stamp is worth more than a rising number: the reward window shows it and says what it is.
+    internal static void ShowNewItem(string picture, float scale, string[] caption)
     {
         var window = G_Data.Instance.goRewardEffect;
         if (window is null || window.IsDestroyed)
             return;
         window.SetActive(true);
-        window.GetComponent<RewardPopupEffect>()?.SetItemInfo(picture, -1, scale);
+        if (window.GetComponent<RewardPopupEffect>() is { } popup)
+        {
+            popup.SetItemInfo(picture, -1, scale);
+            popup.SetCaption(caption);
+        }
     }
 }

@@ -28,6 +28,9 @@ public sealed class StateDeco : Behaviour, ITickable
     public SceneObject? goPopup_DecoUpgrade;
     public Picture? ImgSelItem;
 
+    /// <summary>Menu bar B: over its panel the dragged decoration rides on the bar's top edge instead of under the pointer.</summary>
+    public SceneObject? goMenuBar_B;
+
     /// <summary>The preview's Yes and No buttons, put on the place awaiting confirmation.</summary>
     public SceneObject? goBT_Yes;
     public SceneObject? goBT_No;
@@ -144,8 +147,8 @@ public sealed class StateDeco : Behaviour, ITickable
             ImgSelItem.Sprite = Resources.Load<Sprite>(DecoLooks.Path(item, 0));
             ImgSelItem.SetNativeSize();
             ImgSelItem.Owner.SetActive(true);
-            ImgSelItem.Transform.LocalPosition = G_Function.Instance.GetMousePos();
             ImgSelItem.Transform.LocalScale = new Vector3(DragScale, DragScale, 1f);
+            ImgSelItem.Transform.LocalPosition = AbovePanel(G_Function.Instance.GetMousePos());
             return;
         }
 
@@ -169,7 +172,7 @@ public sealed class StateDeco : Behaviour, ITickable
         if (ImgSelItem is null || !ImgSelItem.Owner.ActiveSelf)
             return;
         var pointer = G_Function.Instance.GetMousePos();
-        ImgSelItem.Transform.LocalPosition = pointer;
+        ImgSelItem.Transform.LocalPosition = AbovePanel(pointer);
         if (Input.PointerHeld)
         {
             if (pointer.X < -fScreenMoveLine)
@@ -192,6 +195,20 @@ public sealed class StateDeco : Behaviour, ITickable
         }
 
         data.nMosueState = 0;
+    }
+
+    // A decoration picked from the list would lie on the list itself, looking like its own item: while the pointer
+    // is over the bar, the picture stands on the bar's top edge, straight above the pointer.
+    private Vector3 AbovePanel(Vector3 pointer)
+    {
+        if (goMenuBar_B is not { ActiveInHierarchy: true } bar || bar.GetComponent<PointerArea>() is not { } panel || ImgSelItem is null)
+            return pointer;
+        if (!panel.Contains(new Vector2(pointer.X, pointer.Y)))
+            return pointer;
+        var (size, offset) = panel.Rectangle;
+        var top = bar.Transform.Position.Y + (offset.Y + size.Y * 0.5f) * MathF.Abs(bar.Transform.LossyScale.Y);
+        var half = ImgSelItem.DrawSize.Y * 0.5f * MathF.Abs(ImgSelItem.Transform.LossyScale.Y);
+        return pointer with { Y = MathF.Max(pointer.Y, top + half) };
     }
 
     /// <summary>The preview of an item on a place, with Yes and No above it.</summary>

@@ -6,13 +6,17 @@ namespace PaperFins.Game.Progression;
 
 /// <summary>
 /// The one small window that shows a reward just received: a picture (or a picture with a second one over it)
-/// and its count. It only shows; the caller pays. A press anywhere on it hides it.
+/// and its count, or for something newly opened, a caption saying what it is. It only shows; the caller pays. A
+/// press anywhere on it hides it.
 /// </summary>
 public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
 {
     public Picture? ImgRewardItem;
     public Picture? ImgRewardItem02;
     public TextLabel? txCount;
+
+    /// <summary>Scene-set: the caption under a newly opened thing ("New background", "New stamp", "New fish").</summary>
+    public TextLabel? txCaption;
 
     /// <summary>The window behind the reward, grown to fit a large picture.</summary>
     public Picture? ImgFrame;
@@ -27,6 +31,11 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
     private static readonly Vector2 ShowBox = new(150f, 110f);
     private const float MaxEnlarge = 3f;
 
+    // The window is this much wider than what it shows, and never wider than the 800-unit screen with a margin:
+    // a whole background is shown a little smaller rather than cut off at the screen's sides.
+    private const float SideRoom = 90f;
+    private const float MaxWidth = 780f;
+
     protected override void OnEnable()
     {
         SpriteFit.Hide(ImgRewardItem);
@@ -39,6 +48,7 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
         SpriteFit.Show(ImgRewardItem, strPath, fScale);
         SpriteFit.Hide(ImgRewardItem02);
         SetCount(nCount);
+        SetCaptionText("");
         Fit();
     }
 
@@ -48,6 +58,14 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
         SpriteFit.Show(ImgRewardItem, strPath01, fScale);
         SpriteFit.Show(ImgRewardItem02, strPath02, fScale);
         SetCount(nCount);
+        SetCaptionText("");
+        Fit();
+    }
+
+    /// <summary>Names what the reward opened, under its picture, in the player's language; set after the picture.</summary>
+    public void SetCaption(string[] strTexts)
+    {
+        SetCaptionText(UnlockTexts.InLanguage(strTexts));
         Fit();
     }
 
@@ -60,18 +78,30 @@ public sealed class RewardPopupEffect : Behaviour, IPointerPressHandler
         if (ImgRewardItem02 is { Enabled: true, Size: { } over })
             item = Vector2.Max(item, over);
         var enlarge = item.X <= 0f || item.Y <= 0f ? 1f : Math.Clamp(Math.Min(ShowBox.X / item.X, ShowBox.Y / item.Y), 1f, MaxEnlarge);
+        if (item.X * enlarge + SideRoom > MaxWidth)
+            enlarge = (MaxWidth - SideRoom) / item.X;
         if (ImgRewardItem is not null)
             ImgRewardItem.Transform.LocalScale = new Vector3(enlarge, enlarge, 1f);
         item *= enlarge;
-        var size = new Vector2(Math.Max(MinWidth, item.X + 90f), Math.Max(MinHeight, item.Y + 150f));
+        var size = new Vector2(Math.Max(MinWidth, item.X + SideRoom), Math.Max(MinHeight, item.Y + 150f));
         if (ImgFrame is not null)
             ImgFrame.Size = size;
         if (ImgRewardItem is not null)
             ImgRewardItem.Transform.LocalPosition = new Vector3(0f, 12f, 0f);
         if (goTitle is not null)
             goTitle.Transform.LocalPosition = new Vector3(0f, size.Y * 0.5f - 6f, 0f);
+        // A newly opened thing has no count: its caption takes the count's place.
+        var below = new Vector3(0f, 12f - item.Y * 0.5f - 30f, 0f);
         if (txCount is not null)
-            txCount.Transform.LocalPosition = new Vector3(0f, 12f - item.Y * 0.5f - 30f, 0f);
+            txCount.Transform.LocalPosition = below;
+        if (txCaption is not null)
+            txCaption.Transform.LocalPosition = below;
+    }
+
+    private void SetCaptionText(string text)
+    {
+        if (txCaption is not null)
+            txCaption.Text = text;
     }
 
     private void SetCount(int nCount)

@@ -60,7 +60,7 @@ internal static class CareSceneData
     private static readonly Vector2 StandsOnFloor = new(0.5f, 0f);
 
     // Decoration mode: the place boxes in the bowl with their plus and edit buttons. The edit buttons and the
-    // preview's Yes and No are round.
+    // preview's Yes and No are round and draw with the interface, in front of its buttons.
     private const float BoxGroupY = -135f;
     private static readonly Placement Boxes = new(0f, BoxGroupY);
     private static readonly Placement DecoBox = new(Order: DrawOrder.Bowl.DecoBox);
@@ -196,7 +196,7 @@ internal static class CareSceneData
     {
         var boxes = SceneKit.Child(bowl, "DecoBoxes", Boxes, shown: false);
         boxes.LayerOverride = DrawLayer.Game03;
-        var deco = new StateDeco { tViewPosMgr = view, goGroupDeco_UI = boxes, goDecos = places };
+        var deco = new StateDeco { tViewPosMgr = view, goGroupDeco_UI = boxes, goDecos = places, goMenuBar_B = menuB.gameObject };
         for (var i = 0; i < places.Length; i++)
             deco.goBox[i] = Box(boxes, i, view);
 
@@ -265,8 +265,9 @@ internal static class CareSceneData
     private static SceneObject EditButton(SceneObject box, string name, string sprite, Placement at, G_Signal_Main.SIGNAL_UI signal)
     {
         var button = SceneKit.Child(box, name, at, shown: false);
-        SceneKit.Pic(button, sprite, at);
-        SceneKit.PressArea(button, at);
+        button.LayerOverride = DrawLayer.UI;
+        SceneKit.Pic(button, sprite, at, DrawLayer.UI);
+        SceneKit.PressArea(button, at).Layer = DrawLayer.UI;
         button.AddComponent(new BTMainGameCtr { eUI = signal });
         return button;
     }

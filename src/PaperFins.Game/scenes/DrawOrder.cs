@@ -45,10 +45,14 @@ internal static class DrawOrder
         /// <summary>The ornaments on the bowl's left and right edges, in front of the bowl's life.</summary>
         internal const int Ornament = 50;
 
-        /// <summary>The coin and gem counters: the plate with its symbol, the number on it.</summary>
+        /// <summary>The coin and gem counters: the plate with its symbol, the number and the plus on it, the gem note under them (its words one over).</summary>
         internal const int Counter = 0;
 
         internal const int CounterText = 5;
+
+        internal const int CounterPlus = 6;
+
+        internal const int CounterNote = 30;
 
         /// <summary>The options button in the corner.</summary>
         internal const int Button = 10;
@@ -101,16 +105,17 @@ internal static class DrawOrder
         internal const int DraggedDeco = 50;
         internal const int ModeArea = 1000;
 
-        // The decoration boxes in the bowl (Game03): the box, its plus and its edit buttons.
+        // The decoration boxes in the bowl (Game03): the box and its plus.
         internal const int DecoBox = 0;
         internal const int DecoPlus = 1;
-        internal const int DecoEdit = 3;
 
         // Menu bar B's decoration list: the lock over a locked item.
         internal const int DecoLock = 12;
 
-        // The preview's Yes and No, on the UI layer.
+        // The preview's Yes and No and a placed decoration's edit buttons, on the UI layer in front of the whale
+        // button, which the outermost place's buttons come close to at the bowl's right end.
         internal const int Preview = 20;
+        internal const int DecoEdit = 20;
 
         /// <summary>The decoration info and upgrade windows, each a pop-up of its own.</summary>
         internal static class DecoWindow
@@ -204,16 +209,20 @@ internal static class DrawOrder
         // Back, undo and redo, the page arrows: over the screen they sit on.
         internal const int ScreenButton = 10;
 
-        // The paper list: the counters and their numbers, the title and its words, the sheets with their marks
+        // The paper list: the counters with their numbers and plus, the title and its words, the sheets with their marks
         // (the lock, the plus, the drawing, and the sheet's press area over its picture), the page, Edit and Delete.
         internal const int Counter = 0;
         internal const int CounterText = 5;
+        internal const int CounterPlus = 6;
         internal const int Title = 5;
         internal const int TitleCaption = 6;
         internal const int ListSheet = 0;
         internal const int SheetMark = 1;
         internal const int PageText = 5;
         internal const int EditButton = 20;
+
+        // The gem counter's note over the sheets and their buttons, under the studio's pop-ups (its words one over).
+        internal const int CounterNote = 30;
 
         // The window a locked stamp opens, over the panels; its base is the area a tap closes it on.
         internal const int StampLock = 19;
@@ -325,9 +334,10 @@ internal static class DrawOrder
         internal const int BannerCaption = 6;
         internal const int BannerLevel = 8;
 
-        // The thing a window shows (unlock, reward) and its outline over it.
+        // The thing a window shows (unlock, reward), its outline over it, and the words saying what it is.
         internal const int ShownItem = 10;
         internal const int ShownOutline = 11;
+        internal const int ShownCaption = 12;
 
         // The reward window is drawn over every other window: a reward can come while the options are open.
         // Its parts from its base: the veil at the base, the closing area just over the frame, the count on top.

@@ -38,13 +38,16 @@ internal static class LevelSceneData
     private static readonly TextStyle BannerLevelStyle = new(46f, PopupKit.Ink);
     private static readonly Placement BannerCaption = new(0f, -44f, DrawOrder.Shop.BannerCaption);
 
-    // The unlock and reward windows: a veil, the frame, the title, the thing shown with its outline.
+    // The unlock and reward windows: a veil, the frame, the title, the thing shown with its outline and, under
+    // it, what it is.
     private const float VeilAlpha = 0.45f;
     private static readonly Placement UnlockFrame = new(Order: DrawOrder.Shop.Frame);
     private static readonly Placement UnlockTitle = new(0f, 128f, DrawOrder.Shop.Title);
     private static readonly Placement UnlockCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption) { Scale = 0.8f };
-    private static readonly Placement UnlockItem = new(0f, -6f, DrawOrder.Shop.ShownItem);
+    private static readonly Placement UnlockItem = new(0f, 12f, DrawOrder.Shop.ShownItem);
     private static readonly Placement UnlockOutline = new(Order: DrawOrder.Shop.ShownOutline);
+    private static readonly Placement UnlockWhat = new(0f, -88f, DrawOrder.Shop.ShownCaption);
+    private static readonly TextStyle WhatStyle = new(24f, PopupKit.Ink);
     private static readonly Placement UnlockCloser = new(Order: DrawOrder.Shop.UnlockCloser) { PressSize = FullScreen };
 
     private static readonly Placement RewardFrame = new(Order: DrawOrder.Shop.RewardPopup + DrawOrder.Shop.RewardFrame);
@@ -54,6 +57,7 @@ internal static class LevelSceneData
     private static readonly Placement RewardOutline = new(Order: DrawOrder.Shop.RewardPopup + DrawOrder.Shop.ShownOutline);
     private static readonly Placement RewardCount = new(0f, 0f, DrawOrder.Shop.RewardPopup + DrawOrder.Shop.RewardCount);
     private static readonly TextStyle RewardCountStyle = new(34f, PopupKit.Ink);
+    private static readonly Placement RewardWhat = new(0f, 0f, DrawOrder.Shop.RewardPopup + DrawOrder.Shop.ShownCaption);
     private static readonly Placement RewardCloser = new(Order: DrawOrder.Shop.RewardPopup + DrawOrder.Shop.RewardCloser) { PressSize = FullScreen };
 
     /// <summary>Builds the level display and its level-up pieces under the UI; windows that hold a level-up back are given.</summary>
@@ -125,10 +129,11 @@ internal static class LevelSceneData
         var spot = SceneKit.Child(popup, "Item", UnlockItem);
         var first = SceneKit.Pic(spot, ItemArt.Star, UnlockItem);
         var second = SceneKit.Pic(SceneKit.Child(spot, "Outline"), ItemArt.Star, UnlockOutline);
+        var what = SceneKit.Label(SceneKit.Child(popup, "What", UnlockWhat), "", WhatStyle, UnlockWhat.Order);
 
         // A press anywhere closes it, once it has been up long enough.
         SceneKit.PressArea(popup, UnlockCloser);
-        popup.AddComponent(new LevelUpPopup { ImgOpenItem01 = first, ImgOpenItem02 = second });
+        popup.AddComponent(new LevelUpPopup { ImgOpenItem01 = first, ImgOpenItem02 = second, txCaption = what });
         return popup;
     }
 
@@ -144,7 +149,16 @@ internal static class LevelSceneData
         var first = SceneKit.Pic(spot, ItemArt.Coin, RewardItem);
         var second = SceneKit.Pic(SceneKit.Child(spot, "Outline"), ItemArt.Coin, RewardOutline);
         var count = SceneKit.Label(SceneKit.Child(root, "Count", RewardCount), "", RewardCountStyle, RewardCount.Order);
+        var what = SceneKit.Label(SceneKit.Child(root, "What", RewardWhat), "", WhatStyle, RewardWhat.Order);
         SceneKit.PressArea(root, RewardCloser);
-        root.AddComponent(new RewardPopupEffect { ImgRewardItem = first, ImgRewardItem02 = second, txCount = count, ImgFrame = frame, goTitle = title });
+        root.AddComponent(new RewardPopupEffect
+        {
+            ImgRewardItem = first,
+            ImgRewardItem02 = second,
+            txCount = count,
+            txCaption = what,
+            ImgFrame = frame,
+            goTitle = title,
+        });
     }
 }

@@ -24,7 +24,7 @@ internal static class MainScene
     private static readonly Vector2 LeftOrnamentPivot = new(0.75f, 0.5f);
     private static readonly Vector2 RightOrnamentPivot = new(0.25f, 0.5f);
 
-    // The counters along the top; the number sits between the symbol and the plate's end.
+    // The counters along the top; the number sits between the symbol and the plus at the plate's end.
     private static readonly Placement CoinCounter = new(-300f, 195f, DrawOrder.Main.Counter);
     private static readonly Placement GemCounter = new(-110f, 195f, DrawOrder.Main.Counter);
     private static readonly Placement CounterNumber = new(2f, 1f, DrawOrder.Main.CounterText);
@@ -75,6 +75,8 @@ internal static class MainScene
         ui.LayerOverride = DrawLayer.UI;
         main.txCoin = Counter(ui, "Coin", ArtPaths.CounterCoin, CoinCounter);
         main.txGem = Counter(ui, "Gem", ArtPaths.CounterGem, GemCounter);
+        CounterSceneData.AddPlus(main.txCoin.Owner.Parent!, gem: false, DrawOrder.Main.CounterPlus, DrawOrder.Main.CounterNote);
+        CounterSceneData.AddPlus(main.txGem.Owner.Parent!, gem: true, DrawOrder.Main.CounterPlus, DrawOrder.Main.CounterNote);
 
         var option = SceneKit.Child(ui, "BT_Option", OptionButton);
         SceneKit.Pic(option, ArtPaths.OptionButton, OptionButton);

@@ -62,7 +62,11 @@ internal static class MainScenePaths
     // The counters, the option and whale buttons, the level and the buffs.
     internal const string Interface = MainGame + "/UI";
     internal const string CoinCount = Interface + "/Coin/Text";
+    internal const string CoinPlus = Interface + "/Coin/BT_Plus";
     internal const string GemCount = Interface + "/Gem/Text";
+    internal const string GemPlus = Interface + "/Gem/BT_Plus";
+    internal const string GemNote = Interface + "/Gem/Note";
+    internal const string GemNoteText = GemNote + "/Text";
     internal const string OptionButton = Interface + "/BT_Option";
     internal const string OptionNewMark = OptionButton + "/New";
     internal const string WhaleButton = Interface + "/BT_Whale";
@@ -103,7 +107,10 @@ internal static class MainScenePaths
     internal const string SelectPaperNext = SelectPaper + "/Right/BT_Next";
     internal const string SelectPaperCoin = SelectPaper + "/Right/Coin";
     internal const string SelectPaperCoinCount = SelectPaperCoin + "/Text";
+    internal const string SelectPaperCoinPlus = SelectPaperCoin + "/BT_Plus";
     internal const string SelectPaperGem = SelectPaper + "/Right/Gem";
+    internal const string SelectPaperGemPlus = SelectPaperGem + "/BT_Plus";
+    internal const string SelectPaperGemNote = SelectPaperGem + "/Note";
     internal const string SelectPaperPage = SelectPaper + "/Page";
     internal const string FishEditButton = SelectPaper + "/GroupBTEdit/BT_FishEdit";
     internal const string FishDeleteButton = SelectPaper + "/GroupBTEdit/BT_FishDel";

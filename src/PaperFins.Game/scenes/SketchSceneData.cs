@@ -50,6 +50,9 @@ internal static class SketchSceneData
     private static readonly Placement CounterText = new(2f, 1f, DrawOrder.Studio.CounterText);
     private static readonly TextStyle CounterStyle = new(22f, Color.White);
 
+    // The gem note, wider than its counter near the screen's edge, reaches in from under it.
+    private const float GemNoteX = -90f;
+
     // The tool bar on the left edge: its panel, the four tools in a column from the top, done under them.
     private static readonly Placement ToolBar = new(-600f, -40f);
     private static readonly Placement ToolPanel = new(58f, 16f, DrawOrder.Studio.ToolBar);
@@ -116,6 +119,8 @@ internal static class SketchSceneData
 
         flow.txCoin = Counter(right, "Coin", ArtPaths.CounterCoin, CoinCounter);
         flow.txGem = Counter(right, "Gem", ArtPaths.CounterGem, GemCounter);
+        CounterSceneData.AddPlus(flow.txCoin.Owner.Parent!, gem: false, DrawOrder.Studio.CounterPlus, DrawOrder.Studio.CounterNote);
+        CounterSceneData.AddPlus(flow.txGem.Owner.Parent!, gem: true, DrawOrder.Studio.CounterPlus, DrawOrder.Studio.CounterNote, GemNoteX);
 
         var prev = PageButton(left, "BT_Prev", PrevPage, ArtPaths.ArrowLeft, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_PREV);
         var next = PageButton(right, "BT_Next", NextPage, ArtPaths.ArrowRight, G_Signal_Sketch.SIGNAL_UI.PAPER_PAGE_NEXT);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;
@@ -97,6 +98,9 @@ public sealed partial class Process_Sketch
     public void DoDrawing_Stamp(Vector3 vtmClick)
     {
         var number = G_Signal_Sketch.Instance.eSelColor;
+        // The stamp panel starts on no stamp at all (the colour field holds rainbow); there is nothing to look up.
+        if ((int)number is < 1 or > (int)G_Defines.MAX_COUNT.STAMP_COUNT)
+            return;
         if (txStemp is null || number != eBeforeStemp)
         {
             txStemp = Resources.Load<Sprite>(StampPath((int)number));

@@ -261,10 +261,11 @@ public sealed partial class GuidMgr : Behaviour, ITickable
 
     private void ShowHand(bool shown) => goHand?.SetActive(shown);
 
+    // From beside the button, so the hand leaves what it points at in view.
     private void PointAt(SceneObject? target)
     {
-        if (target is not null)
-            SetHandPos(target.Transform.Position);
+        if (target is not null && goHand is not null)
+            GuidHandPose.PointBeside(goHand, target);
     }
 
     // The copy keeps the original's place on screen and is lifted above the blind in drawing and in presses.

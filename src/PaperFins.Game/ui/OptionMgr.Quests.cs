@@ -51,6 +51,7 @@ public sealed partial class OptionMgr
                 break;
             case REWARD.DECO:
                 popup?.SetItemInfo(ItemArt.Background(nReward_Count + 1), -1, 0.3f);
+                popup?.SetCaption(UnlockTexts.NewBackground);
                 if (nReward_Count + 1 >= 0 && nReward_Count + 1 < data.bBG.Length)
                     data.bBG[nReward_Count + 1] = true;
                 break;
@@ -61,6 +62,7 @@ public sealed partial class OptionMgr
             case REWARD.FISH_SPECIAL:
                 var fish = ItemArt.Fish(G_Defines.LOCK_TYPE.FISH_SPECIAL, nReward_Count)!.Value;
                 popup?.SetItemInfo(fish.Colour, fish.Outline, -1, 0.45f);
+                popup?.SetCaption(UnlockTexts.NewFish);
                 LockFlags.Open(data.tLockInfo, new G_Defines.LockItemInfo { eType = G_Defines.LOCK_TYPE.FISH_SPECIAL, nIndex = nReward_Count });
                 break;
         }

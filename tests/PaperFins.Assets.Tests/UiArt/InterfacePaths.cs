@@ -120,7 +120,7 @@ internal static class InterfacePaths
             foreach (var key in new[] { "collect", "collect_x2", "buy", "upgrade", "ok" })
                 yield return ("ui/btn_caption/" + key + "_" + lang, 0, 0);
         }
-        foreach (var p in new[] { "window", "window_title", "btn_primary", "btn_secondary", "btn_disabled", "btn_coin", "btn_gem", "btn_close", "btn_back", "tab_a", "tab_b", "arrow_left", "arrow_right", "scroll_frame", "counter_coin", "counter_gem", "exp_bar_back", "exp_bar_fill", "slider_back", "slider_fill", "slider_knob", "select_marker", "badge_new", "menu_a/sketch", "menu_a/feed", "menu_a/clean", "menu_a/deco", "menu_a/shop", "menu_b_panel", "menu_b_well", "btn_option", "btn_inventory", "btn_camera", "title/logo", "levelup_banner", "levelup_star_01", "levelup_star_04", "unlock_popup" })
+        foreach (var p in new[] { "window", "window_title", "btn_primary", "btn_secondary", "btn_disabled", "btn_coin", "btn_gem", "btn_close", "btn_back", "tab_a", "tab_b", "arrow_left", "arrow_right", "scroll_frame", "counter_coin", "counter_gem", "counter_plus", "exp_bar_back", "exp_bar_fill", "slider_back", "slider_fill", "slider_knob", "select_marker", "badge_new", "menu_a/sketch", "menu_a/feed", "menu_a/clean", "menu_a/deco", "menu_a/shop", "menu_b_panel", "menu_b_well", "btn_option", "btn_inventory", "btn_camera", "title/logo", "levelup_banner", "levelup_star_01", "levelup_star_04", "unlock_popup" })
             yield return ("ui/" + p, 0, 0);
     }
 }

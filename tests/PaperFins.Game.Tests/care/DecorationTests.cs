@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaperFins.Game.Aquarium;
 using PaperFins.Game.Care;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
@@ -130,6 +131,85 @@ public sealed class DecorationTests : CareTest
         Assert.Equal(0, Deco.nStep);
         Assert.True(Deco.ImgSelItem!.Owner.ActiveSelf);
         Assert.All(Data.cDecoInfo, d => Assert.Equal(-1, d.nType));
+    }
+
+    [Fact]
+    public void A_decoration_picked_with_a_click_stands_on_the_bar_above_its_item_and_then_follows_the_pointer()
+    {
+        EnterDecoration();
+        var item = Centre(MainScenePaths.DecoListItem(1));
+        Host.Tap(item);
+        Host.Tick();
+
+        var picked = Deco.ImgSelItem!;
+        Assert.True(picked.Owner.ActiveSelf);
+        var bar = Obj(MainScenePaths.MenuBarB);
+        var (size, offset) = bar.GetComponent<PointerArea>()!.Rectangle;
+        var barTop = bar.Transform.Position.Y + offset.Y + size.Y * 0.5f;
+        var shown = WorldRect.Of(picked);
+        Assert.Equal(item.X, At(picked.Owner).X, 3);
+        Assert.True(shown.Min.Y >= barTop - 0.01f, $"picked decoration {shown} under the bar's top {barTop}");
+
+        // Along the bar it rides on its edge; above the bar it is under the pointer again.
+        Host.MovePointer(item + new Vector2(-60f, -10f));
+        Host.Tick();
+        Assert.Equal(item.X - 60f, At(picked.Owner).X, 3);
+        Assert.True(WorldRect.Of(picked).Min.Y >= barTop - 0.01f);
+        Host.MovePointer(new Vector2(40f, 60f));
+        Host.Tick();
+        Assert.Equal(new Vector2(40f, 60f), At(picked.Owner));
+    }
+
+    [Theory]
+    // The outermost place each bowl opens (levels 5-9, 15-19 and 30), on a 16:9 window and a wider one.
+    [InlineData(0, 2, 1280, 720)]
+    [InlineData(1, 4, 1280, 720)]
+    [InlineData(1, 4, 2400, 1080)]
+    [InlineData(2, 7, 1280, 720)]
+    [InlineData(2, 6, 1280, 720)]
+    public void The_buttons_beside_a_decoration_at_the_bowls_end_stay_where_the_view_can_show_them(int bowl, int place, int width, int height)
+    {
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+        EnterDecoration();
+        Data.nFishBowlLevel = bowl;
+        Data.nDecoPosOpenCount = 8;
+        Host.Tick();
+        // The view slid as far towards that end as it goes: odd places stand right of the middle.
+        Get<ViewPosMgr>(MainScenePaths.Bowl).SlideTo(place % 2 == 1 ? float.MinValue : float.MaxValue);
+        Host.Tick();
+        var screen = WorldRect.Screen();
+
+        void AssertWhole(SceneObject button, SceneObject beside, int side)
+        {
+            Assert.True(button.ActiveSelf);
+            var half = button.GetComponent<PointerArea>()!.Radius;
+            Assert.InRange(At(button).X, screen.Min.X + half, screen.Max.X - half);
+            // Still on its own side of what it belongs to.
+            Assert.Equal(side, Math.Sign(At(button).X - At(beside).X));
+        }
+
+        DragItemOver(0, place);
+        Drop();
+        Assert.Equal(1, Deco.nStep);
+        AssertWhole(Deco.goBT_Yes!, Deco.goDecos[place]!, 1);
+        AssertWhole(Deco.goBT_No!, Deco.goDecos[place]!, -1);
+        TapButton(Deco.goBT_Yes!);
+        Assert.Equal(0, Record(place).nType);
+
+        Host.Tick();
+        TapBox(place);
+        AssertWhole(Box(place).goBT_Upgrade!, Box(place).gameObject, 1);
+        AssertWhole(Box(place).goBT_Del!, Box(place).gameObject, -1);
+
+        // Near the right end they come close to the whale button and its time: they draw in front of both.
+        var drawn = new List<DrawItem>();
+        DrawList.Collect(Host.Scene!, drawn);
+        int Index(SceneObject o) => drawn.FindIndex(d => ((Component?)d.Picture ?? d.Label)?.Owner == o);
+        var whale = Math.Max(Index(Obj(MainScenePaths.WhaleButton)), Index(Obj(MainScenePaths.WhaleButtonTime)));
+        Assert.True(Index(Box(place).goBT_Upgrade!) > whale && Index(Box(place).goBT_Del!) > whale);
+        TapButton(Box(place).goBT_Upgrade!);
+        Assert.True(Deco.goPopup_DecoUpgrade!.ActiveSelf);
     }
 
     [Theory]

@@ -94,6 +94,33 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Assert.False(Levels.bLevelUpMode);
     }
 
+    [Theory]
+    [InlineData(G_Defines.LANGUAGE.ENGLISH, "New fish", "New stamp", "New decoration")]
+    [InlineData(G_Defines.LANGUAGE.KOREAN, "새 물고기", "새 스탬프", "새 장식")]
+    [InlineData(G_Defines.LANGUAGE.JAPANESE, "新しい魚", "新しいスタンプ", "新しいデコ")]
+    public void Each_unlock_says_under_its_picture_what_opened_in_the_players_language(G_Defines.LANGUAGE language, string fish, string stamp, string deco)
+    {
+        EnterPlaying();
+        Data.eLanguage = language;
+        Data.nLevel = 19;
+        Data.nExp = Threshold(19);
+        Host.Tick();
+        PassBanner();
+
+        // Level 20 opens a large fish, two stamps and a decoration.
+        var popup = Get<LevelUpPopup>(MainScenePaths.UnlockWindow);
+        var said = new List<string>();
+        while (Unlock.ActiveSelf && said.Count < 5)
+        {
+            said.Add(popup.txCaption!.Text);
+            Assert.True(popup.txCaption.Owner.ActiveInHierarchy);
+            Assert.True(popup.txCaption.Transform.Position.Y < popup.ImgOpenItem01!.Transform.Position.Y);
+            CloseUnlock();
+        }
+
+        Assert.Equal([fish, stamp, stamp, deco], said);
+    }
+
     [Fact]
     public void Each_unlock_is_shown_in_turn_and_a_popup_cannot_be_closed_in_its_first_second()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PaperFins.Game.Care;
+using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Scenes;
+using PaperFins.Game.Ui;
 using PaperFins.Platform;
 using REWARD = PaperFins.Game.Core.G_Defines.REWARD_TYPE;
 
@@ -29,10 +31,14 @@ public sealed class PopupTests : ProgressionPlayTest
         Assert.False(Popup.ImgRewardItem02!.Enabled);
 
         Popup.SetItemInfo("2_sketch/fish/special_03_b", "2_sketch/fish/special_03_a", -1, 0.45f);
+        Popup.SetCaption(UnlockTexts.NewFish);
         Assert.True(Popup.ImgRewardItem02.Enabled);
         Assert.Equal("", Popup.txCount!.Text);
+        Assert.Equal("New fish", Popup.txCaption!.Text);
 
+        // A count says enough: the next reward shown drops the caption.
         Popup.SetItemInfo(ItemArt.Coin, 500, 1f);
+        Assert.Equal("", Popup.txCaption.Text);
         var sprite = Resources.Load<Sprite>(ItemArt.Coin)!;
         Assert.Equal(new Vector2(sprite.Width, sprite.Height), Popup.ImgRewardItem.Size);
         Assert.False(Popup.ImgRewardItem02.Enabled);
@@ -45,6 +51,26 @@ public sealed class PopupTests : ProgressionPlayTest
         Assert.False(Reward.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(G_Defines.LANGUAGE.ENGLISH, "New background", "New fish")]
+    [InlineData(G_Defines.LANGUAGE.KOREAN, "새 배경", "새 물고기")]
+    [InlineData(G_Defines.LANGUAGE.JAPANESE, "新しい背景", "新しい魚")]
+    public void A_background_or_fish_shape_a_quest_opens_is_named_under_its_picture(G_Defines.LANGUAGE language, string background, string fish)
+    {
+        EnterPlaying();
+        Data.eLanguage = language;
+        OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.DECO, 0);
+        Assert.True(Reward.ActiveSelf);
+        Assert.Equal(background, Popup.txCaption!.Text);
+        Assert.True(Popup.txCaption.Transform.Position.Y < Popup.ImgRewardItem!.Transform.Position.Y);
+
+        OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.FISH_SPECIAL, 3);
+        Assert.Equal(fish, Popup.txCaption.Text);
+        OptionMgr.DoGiveMeReward(G_Quest.QUEST_REWARD_ICON.GEM, 30);
+        Assert.Equal("", Popup.txCaption.Text);
+        Assert.Equal("X 30", Popup.txCount!.Text);
+    }
+
     [Fact]
     public void The_reward_window_grows_around_a_wide_picture()
     {
@@ -53,8 +79,14 @@ public sealed class PopupTests : ProgressionPlayTest
         Reward.SetActive(true);
         Popup.SetItemInfo(ItemArt.Background(1), -1, 0.3f);
         Assert.Equal(new Vector2(720f, 135f), Popup.ImgRewardItem!.Size);
-        Assert.True(Popup.ImgFrame!.Size!.Value.X > 720f);
-        Assert.True(Popup.ImgFrame.Size.Value.Y > 135f);
+        var shown = WorldRect.Of(Popup.ImgRewardItem);
+        var frame = WorldRect.Of(Popup.ImgFrame!);
+        Assert.True(frame.Min.X < shown.Min.X && frame.Max.X > shown.Max.X && frame.Min.Y < shown.Min.Y && frame.Max.Y > shown.Max.Y, $"{shown} not inside the window {frame}");
+
+        // A whole background keeps the window inside the screen: the picture is shown a little smaller.
+        App.ScreenWidth = 1280;
+        App.ScreenHeight = 720;
+        Assert.True(frame.Inside(WorldRect.Screen()), $"the window {frame} is wider than the screen");
     }
 
     [Theory]

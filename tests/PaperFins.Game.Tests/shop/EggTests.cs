@@ -158,12 +158,14 @@ public sealed class EggTests : ShopTest
         Assert.True(Data.bBG[7]);
         Assert.True(Obj(MainScenePaths.RewardPopup).ActiveSelf);
         Assert.Equal(ItemArt.Background(7), Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem!.Sprite!.Name);
+        Assert.Equal("New background", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).txCaption!.Text);
         Obj(MainScenePaths.RewardPopup).SetActive(false);
 
         OnlyRow(4, 11);
         CrackAndPay(Place());
         Assert.True(Data.tLockInfo.bStamp[11]);
         Assert.Equal(ItemArt.Stamp(11), Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem!.Sprite!.Name);
+        Assert.Equal("New stamp", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).txCaption!.Text);
     }
 
     [Theory]

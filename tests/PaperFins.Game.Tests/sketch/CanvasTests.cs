@@ -111,6 +111,38 @@ public sealed class CanvasTests : StudioTest
     }
 
     [Fact]
+    public void With_no_stamp_chosen_a_press_stamps_nothing_and_looks_no_stamp_picture_up()
+    {
+        OpenStudio();
+        Data.tLockInfo.bStamp[0] = true;
+        Edit(0);
+        var asked = new List<string>();
+        Resources.Register("2_sketch/stamp_", new DelegateResourceProvider((path, _) =>
+        {
+            asked.Add(path);
+            return null;
+        }));
+        ChooseTool(G_Signal_Sketch.TOOLS.STAMP);
+        var before = Snapshot();
+        Host.Tap(Pixel(150, 150));
+        Assert.Empty(Changed(before));
+        Assert.Empty(asked);
+
+        // A stamp used, then the tool changed away and back: the panel starts on no stamp again.
+        Signal.eSelColor = (G_Signal_Sketch.TOOL_COLOR)1;
+        Host.Tap(Pixel(420, 150));
+        Assert.Equal(["2_sketch/stamp_01"], asked);
+        ChooseTool(G_Signal_Sketch.TOOLS.CRAYON);
+        ChooseTool(G_Signal_Sketch.TOOLS.STAMP);
+        Assert.Equal(G_Signal_Sketch.TOOL_COLOR.RAINBOW, Signal.eSelColor);
+        asked.Clear();
+        before = Snapshot();
+        Host.Tap(Pixel(300, 150));
+        Assert.Empty(Changed(before));
+        Assert.Empty(asked);
+    }
+
+    [Fact]
     public void Leaving_without_drawing_saves_white_inside_the_shape_with_the_line_art_on_top()
     {
         OpenStudio();

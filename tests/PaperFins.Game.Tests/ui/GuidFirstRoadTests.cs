@@ -38,11 +38,8 @@ public sealed class GuidFirstRoadTests : StudioTest
         var copy = Copy(name);
         Assert.True(Hand.ActiveSelf);
         Assert.Equal(At(Obj(real)), At(copy));
-        // The hand stands off its fingertip as its facing tells, mirrored where it would leave the screen.
-        var facing = new Vector2(Hand.Transform.LocalScale.X, Hand.Transform.LocalScale.Y);
-        Assert.Equal(At(Obj(real)) + new Vector2(45f, -45f) * facing, At(Hand), new Vector2Comparer());
-        var picture = WorldRect.Of(Get<Picture>(MainScenePaths.GuideHandPicture));
-        Assert.True(picture.Inside(WorldRect.Screen()), $"hand {picture} off the screen pointing at {real}");
+        // The hand points from beside the button, mirrored where it would leave the screen.
+        GuideHandChecks.AssertPointsBeside(Hand, Get<Picture>(MainScenePaths.GuideHandPicture), Obj(real), real);
         Host.Tap(At(copy));
         Host.Tick(2);
         Assert.True(copy.IsDestroyed);
@@ -59,8 +56,16 @@ public sealed class GuidFirstRoadTests : StudioTest
         {
             Host.Tick();
             var type = Get<CtrNewFish>(MainScenePaths.NewFish).nFishType;
-            if (seen.Count == 0 || seen[^1] != type)
+            if (seen.Count == 0)
+            {
                 seen.Add(type);
+            }
+            else if (seen[^1] != type)
+            {
+                // The screen starts on small fish; each change after that is the hand moving to the next tab.
+                seen.Add(type);
+                GuideHandChecks.AssertPointsBeside(Hand, Get<Picture>(MainScenePaths.GuideHandPicture), Obj(MainScenePaths.FishTab(type)), "the tab it shows");
+            }
         }
 
         Assert.Equal([0, 1, 2, 3, 0], seen);
@@ -71,6 +76,8 @@ public sealed class GuidFirstRoadTests : StudioTest
     /// <summary>A new player pressing what the paper tutorial lights, up to the new-fish screen, where the hand is to tour the tabs.</summary>
     private void FollowToTabTour()
     {
+        // The fish tabs take their picture's size: stand-ins as large as the game's own, so where the hand rests on them shows.
+        Resources.Register("ui/tab_", new DelegateResourceProvider((path, type) => type == typeof(Sprite) ? new Sprite(path, new Texture(140, 56, path)) : null));
         EnterMain(guide: true);
         SketchFixture.Register();
         Host.Tick();

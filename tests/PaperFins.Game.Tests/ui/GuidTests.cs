@@ -39,14 +39,17 @@ public sealed class GuidTests : ProgressionPlayTest
         var copy = Assert.Single(Copies);
         Assert.Equal("BT_Menu0", copy.Name);
         Assert.Equal(At(Obj(MainScenePaths.MenuButton(0))), At(copy));
-        Assert.Equal(At(copy) + new Vector2(45f, 45f), At(Hand));
+        GuideHandChecks.AssertPointsBeside(Hand, Get<Picture>(MainScenePaths.GuideHandPicture), Obj(MainScenePaths.MenuButton(0)), "the sketch button");
+        // From above: the button sits on the screen's lower edge.
+        Assert.Equal(-1f, Hand.Transform.LocalScale.Y);
 
         // The hand taps: its picture dips towards the button and back, the fingertip's spot staying put.
         var picture = Obj(MainScenePaths.GuideHandPicture);
         var rest = picture.Transform.LocalPosition;
+        var handAt = At(Hand);
         TickMs(130);
         Assert.NotEqual(rest, picture.Transform.LocalPosition);
-        Assert.Equal(At(copy) + new Vector2(45f, 45f), At(Hand));
+        Assert.Equal(handAt, At(Hand));
 
         // The copy draws above the blind, and the blind above the bowl and its menus.
         var drawn = Drawn();
@@ -346,9 +349,6 @@ public sealed class GuidTests : ProgressionPlayTest
     private void AssertHandOnScreenAt(string target)
     {
         Assert.True(Hand.ActiveSelf);
-        var hand = WorldRect.Of(Get<Picture>(MainScenePaths.GuideHandPicture));
-        Assert.True(hand.Inside(WorldRect.Screen()), $"hand {hand} off the screen {WorldRect.Screen()}");
-        var at = At(Obj(target));
-        Assert.True(at.X > hand.Min.X && at.X < hand.Max.X && at.Y > hand.Min.Y && at.Y < hand.Max.Y, $"hand {hand} away from {target} at {at}");
+        GuideHandChecks.AssertPointsBeside(Hand, Get<Picture>(MainScenePaths.GuideHandPicture), Obj(target), target);
     }
 }

@@ -179,6 +179,44 @@ public sealed class MenuBarTests : PlayTest
         Assert.All(wells, w => Assert.StartsWith("Item", w.Owner.Parent!.Name));
     }
 
+    [Theory]
+    [InlineData(false, G_Defines.LANGUAGE.ENGLISH, "Gems come from quests, chests,\neggs and special fish")]
+    [InlineData(true, G_Defines.LANGUAGE.KOREAN, "보석은 퀘스트, 보물상자, 알,\n스페셜 물고기에서 얻을 수 있어요")]
+    [InlineData(true, G_Defines.LANGUAGE.JAPANESE, "ジェムはクエスト、宝箱、卵、\nスペシャル魚から手に入ります")]
+    public void The_counters_plus_opens_the_free_coins_and_tells_where_gems_come_from_on_the_bowl_and_the_paper_list(bool onList, G_Defines.LANGUAGE language, string gemsFrom)
+    {
+        Data.eLanguage = language;
+        if (onList)
+        {
+            Host.Tap(Centre(MainScenePaths.MenuButton(0)));
+            TickMs(500);
+        }
+
+        var coinPlus = onList ? MainScenePaths.SelectPaperCoinPlus : MainScenePaths.CoinPlus;
+        var gemPlus = onList ? MainScenePaths.SelectPaperGemPlus : MainScenePaths.GemPlus;
+        var note = Obj(onList ? MainScenePaths.SelectPaperGemNote : MainScenePaths.GemNote);
+        var coins = Data.nCoin;
+        var gems = Data.nGem;
+
+        // Gems are not sold: the plus tells, for a few seconds, where they are found.
+        Assert.False(note.ActiveSelf);
+        Host.Tap(Centre(gemPlus));
+        Host.Tick();
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(gemsFrom, note.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.True(WorldRect.Of(note.GetComponent<Picture>()!).Inside(WorldRect.Screen()));
+        Assert.False(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
+        TickMs(BTCounterPlus.NoteMs + 100);
+        Assert.False(note.ActiveSelf);
+
+        Host.Tap(Centre(coinPlus));
+        Host.Tick();
+        Assert.True(Obj(MainScenePaths.CoinUpWindow).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.CoinUpEnable));
+        Host.Tick();
+        Assert.Equal((coins + 500, gems), (Data.nCoin, Data.nGem));
+    }
+
     [Fact]
     public void Sketch_and_shop_open_their_screens_and_the_mode_returns_to_normal_when_they_close()
     {
