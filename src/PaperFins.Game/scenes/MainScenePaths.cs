@@ -52,6 +52,7 @@ internal static class MainScenePaths
     internal const string InventoryGroup = MainGame + "/InvenGroup";
     internal const string BagButton = InventoryGroup + "/BT_Inven";
     internal const string Inventory = InventoryGroup + "/Inventory";
+    internal const string InventoryBody = Inventory + "/Body";
 
     /// <summary>Tab n of the inventory, in <see cref="G_Defines.INVEN_TYPE"/> order.</summary>
     internal static string InventoryTab(int n) => Inventory + "/Body/BT_Tab" + Number(n);
