@@ -219,6 +219,9 @@ internal static class MainScenePaths
     /// <summary>The price shown under food n on the shop's food page.</summary>
     internal static string ShopFoodPrice(int n) => ShopFood(n) + "/Price/Text";
 
+    /// <summary>The coin beside the price of food n on the shop's food page.</summary>
+    internal static string ShopFoodCoin(int n) => ShopFood(n) + "/Price/Coin";
+
     /// <summary>Egg n on the shop's egg page (0..4).</summary>
     internal static string ShopEgg(int n) => EggPage + "/Eggs/Egg" + Number(n);
 

@@ -49,6 +49,7 @@ public sealed class ScenePathsTests : PlayTest
         [nameof(MainScenePaths.NewFishRow)] = () => Indices(FishShapeTables.Count(0)).Select(MainScenePaths.NewFishRow),
         [nameof(MainScenePaths.ShopFood)] = () => Indices(Data.nFoodCount.Length).Select(MainScenePaths.ShopFood),
         [nameof(MainScenePaths.ShopFoodPrice)] = () => Indices(Data.nFoodCount.Length).Select(MainScenePaths.ShopFoodPrice),
+        [nameof(MainScenePaths.ShopFoodCoin)] = () => Indices(Data.nFoodCount.Length).Select(MainScenePaths.ShopFoodCoin),
         [nameof(MainScenePaths.ShopEgg)] = () => Indices(5).Select(MainScenePaths.ShopEgg),
         [nameof(MainScenePaths.OptionTab)] = () => Indices(3).Select(MainScenePaths.OptionTab),
         [nameof(MainScenePaths.SettingsLanguage)] = () => Indices((int)G_Defines.LANGUAGE.MAX).Select(MainScenePaths.SettingsLanguage),
