@@ -83,6 +83,7 @@ internal static class DesktopSceneData
         SceneKit.Pic(SceneKit.Child(panel, "Frame", HelpFrame), ArtPaths.Window, HelpFrame);
         var title = SceneKit.Label(SceneKit.Child(panel, "Title", HelpTitle), "", HelpTitleText, HelpTitle.Order);
 
+        var keys = new List<TextLabel>();
         var actions = new List<TextLabel>();
         for (var i = 0; i < DesktopTexts.Keys.Length; i++)
         {
@@ -90,6 +91,7 @@ internal static class DesktopSceneData
             var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, keyAt), DesktopTexts.Keys[i], HelpKeyText, keyAt.Order);
             key.Alignment = TextAlign.MiddleRight;
             key.PreferredWidth = HelpKeyWidth;
+            keys.Add(key);
             var actionAt = HelpAction.Offset(0f, -HelpRowSpacing * i);
             var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, actionAt), "", HelpActionText, actionAt.Order);
             action.Alignment = TextAlign.MiddleLeft;
@@ -97,7 +99,7 @@ internal static class DesktopSceneData
             actions.Add(action);
         }
 
-        help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listAction = actions });
+        help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listKey = keys, listAction = actions });
 
         var notices = kit.Root("PlayerNotice", layer: DrawLayer.Popup);
         var notice = SceneKit.Child(notices, "Notice", Notice, shown: false);

@@ -303,6 +303,9 @@ internal static class MainScenePaths
     internal const string AquariumMode = "AquariumMode";
     internal const string AquariumCamera = AquariumMode + "/BT_Camera";
 
+    /// <summary>The key or mouse action of shortcut n of the help, in the order of the desktop's key list.</summary>
+    internal static string ShortcutKey(int n) => ShortcutHelp + "/Key" + Number(n);
+
     /// <summary>What shortcut n of the help does, in the order of the desktop's key list.</summary>
     internal static string ShortcutAction(int n) => ShortcutHelp + "/Action" + Number(n);
 

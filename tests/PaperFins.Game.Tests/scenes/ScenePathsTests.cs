@@ -56,6 +56,7 @@ public sealed class ScenePathsTests : PlayTest
         [nameof(MainScenePaths.DesktopOptionCaption)] = () => Indices(DesktopTexts.OptionButtons.Length).Select(MainScenePaths.DesktopOptionCaption),
         [nameof(MainScenePaths.FeedPicture)] = () => Indices(Get<GuidMgr>(MainScenePaths.Guide).goFeedImg.Length).Select(MainScenePaths.FeedPicture),
         [nameof(MainScenePaths.ShortcutAction)] = () => Indices(DesktopTexts.Keys.Length).Select(MainScenePaths.ShortcutAction),
+        [nameof(MainScenePaths.ShortcutKey)] = () => Indices(DesktopTexts.Keys.Length).Select(MainScenePaths.ShortcutKey),
     };
 
     [Fact]
