@@ -266,15 +266,22 @@ internal static class MainScenePaths
     internal const string MusicSlider = Settings + "/Music";
     internal const string SoundSlider = Settings + "/Sound";
     internal const string LanguageMark = Settings + "/SelectBox";
+    internal const string LanguageCaption = Settings + "/LanguageCaption";
 
     /// <summary>Tab n of the option window: daily quests, achievements, settings (0..2).</summary>
     internal static string OptionTab(int n) => OptionWindow + "/BT_Tab" + Number(n);
 
+    /// <summary>The word on tab n of the option window.</summary>
+    internal static string OptionTabCaption(int n) => OptionTab(n) + "/Caption";
+
     /// <summary>Language button n of the settings, in <see cref="G_Defines.LANGUAGE"/> order.</summary>
     internal static string SettingsLanguage(int n) => Settings + "/BT_Language" + Number(n);
 
+    /// <summary>Desktop option button n of the settings: aquarium mode, export, import, mute when away.</summary>
+    internal static string DesktopOptionButton(int n) => Settings + "/BT_Desktop" + Number(n);
+
     /// <summary>The caption of desktop option button n of the settings.</summary>
-    internal static string DesktopOptionCaption(int n) => Settings + "/BT_Desktop" + Number(n) + "/Caption";
+    internal static string DesktopOptionCaption(int n) => DesktopOptionButton(n) + "/Caption";
 
     // The buff window.
     internal const string BuffWindow = "BuffInfo";

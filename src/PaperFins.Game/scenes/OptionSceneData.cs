@@ -60,6 +60,7 @@ internal static class OptionSceneData
         var mark = SceneKit.Child(popup, "SelectMark", TabMark);
         SceneKit.Pic(mark, "ui/tab_b", TabMark);
         mgr.goSelectMark = mark;
+        var tabWords = new List<ObjLanguageCtr>();
         for (var i = 0; i < TabWords.Length; i++)
         {
             var at = FirstTab.Offset(TabPitch * i, 0f);
@@ -67,9 +68,13 @@ internal static class OptionSceneData
             SceneKit.Pic(tab, "ui/tab_a", at);
             SceneKit.PressArea(tab, TabPress);
             tab.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.OPT_MENU_01 + i });
-            FittedCaption(tab, TabWords[i], TabCaption, TabCaptionWidth);
+            tabWords.Add(FittedCaption(tab, TabWords[i], TabCaption, TabCaptionWidth).GetComponent<ObjLanguageCtr>()!);
             mgr.goMenuBTs[i] = tab;
         }
+
+        // The three tab words in one size: the one the longest word needs.
+        foreach (var words in tabWords)
+            words.listFitTogether = [.. tabWords.Where(w => w != words)];
 
         SceneKit.Pic(SceneKit.Child(popup, "ListFrame", ListFrame), "ui/scroll_frame", ListFrame);
         (mgr.goDailyListRoot, mgr.goDailyQuestList, mgr.rtVaildRect_Daily) = List(popup, "DailyList");
