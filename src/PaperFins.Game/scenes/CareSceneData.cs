@@ -89,7 +89,9 @@ internal static class CareSceneData
     private static readonly Placement InfoTextAt = new(0f, -95f, DrawOrder.Bowl.DecoWindow.Text);
     private static readonly TextStyle InfoText = new(22f, new Color(0.25f, 0.2f, 0.3f));
 
-    // The decoration upgrade window: now and next either side of the arrow, the two prices below.
+    // The decoration upgrade window, a little below the middle so its title stays clear of the counters drawn
+    // over it: now and next either side of the arrow, the two prices below.
+    private static readonly Placement UpgradeWindow = new(0f, -20f);
     private static readonly Placement UpgradeFrame = new(Order: DrawOrder.Bowl.DecoWindow.Frame, Size: new(560f, 360f));
     private static readonly Placement UpgradeClose = new(250f, 150f, DrawOrder.Bowl.DecoWindow.Close);
     private static readonly Placement UpgradeRibbon = new(0f, 170f, DrawOrder.Bowl.DecoWindow.Ribbon);
@@ -298,6 +300,7 @@ internal static class CareSceneData
     private static SceneObject BuildUpgradePopup(SceneObject state)
     {
         var popup = Window(state, "Popup_DecoUpgrade", ArtPaths.Window, UpgradeFrame, UpgradeClose);
+        popup.Transform.LocalPosition = UpgradeWindow.Position;
         var title = SceneKit.Child(popup, "Title", UpgradeRibbon);
         SceneKit.Pic(title, ArtPaths.WindowTitle, UpgradeRibbon);
         PopupKit.Caption(title, "Caption", "upgrade", UpgradeCaption);

@@ -140,12 +140,16 @@ internal static class MainScene
         return (bowl, decoPlaces);
     }
 
-    /// <summary>A counter plate with its symbol drawn on, and the number on it.</summary>
+    /// <summary>A counter plate with its symbol drawn on, and the number on it, drawn over the windows.</summary>
     private static TextLabel Counter(SceneObject ui, string name, string plate, Placement at)
     {
         var counter = SceneKit.Child(ui, name, at);
         SceneKit.Pic(counter, plate, at);
         var text = SceneKit.Child(counter, "Text", CounterNumber);
-        return SceneKit.Label(text, "", CounterText, CounterNumber.Order);
+        var number = SceneKit.Label(text, "", CounterText, CounterNumber.Order);
+
+        // Seen over the windows whose ribbons reach up here: the shop among them, where the coins count most.
+        SceneKit.DrawOverWindows(counter);
+        return number;
     }
 }

@@ -47,6 +47,7 @@ internal static class MainScenePaths
     internal const string FeedBox = FeedMode + "/SelFeedBox";
     internal const string CleaningMode = MainGame + "/StateCleaning";
     internal const string DecoMode = MainGame + "/StateDeco";
+    internal const string DecoUpgradeWindow = DecoMode + "/Popup_DecoUpgrade";
 
     // The bag and the inventory panel.
     internal const string InventoryGroup = MainGame + "/InvenGroup";
@@ -62,12 +63,15 @@ internal static class MainScenePaths
 
     // The counters, the option and whale buttons, the level and the buffs.
     internal const string Interface = MainGame + "/UI";
-    internal const string CoinCount = Interface + "/Coin/Text";
-    internal const string GemCount = Interface + "/Gem/Text";
+    internal const string CoinCounter = Interface + "/Coin";
+    internal const string CoinCount = CoinCounter + "/Text";
+    internal const string GemCounter = Interface + "/Gem";
+    internal const string GemCount = GemCounter + "/Text";
     internal const string OptionButton = Interface + "/BT_Option";
     internal const string OptionNewMark = OptionButton + "/New";
     internal const string WhaleButton = Interface + "/BT_Whale";
     internal const string WhaleButtonTime = WhaleButton + "/Time";
+    internal const string WhaleButtonTimePlate = WhaleButtonTime + "/Plate";
     internal const string LevelNumber = Interface + "/Level/Badge/Text";
     internal const string Levels = Interface + "/LevelMgr";
     internal const string LevelUpBanner = Levels + "/LevelUpEffect";

@@ -14,8 +14,9 @@ internal static class OptionSceneData
     // The "new" badge on the option button's corner.
     private static readonly Placement NewBadge = new(24f, 24f, DrawOrder.Shop.OptionBadge);
 
-    // The window, a little below the middle: its frame, title and close button.
-    private static readonly Placement Popup = new(0f, -8f);
+    // The window, below the middle so that its title stays clear of the counters drawn over it: its frame, title
+    // and close button.
+    private static readonly Placement Popup = new(0f, -35f);
     private static readonly Placement Frame = new(Order: DrawOrder.Shop.Frame, Size: new Vector2(580f, 400f));
     private static readonly Placement Title = new(0f, 190f, DrawOrder.Shop.Title);
     private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption) { Scale = 0.8f };

@@ -15,7 +15,9 @@ internal static class ShopSceneData
 {
     private static readonly Color Ink = new(0.36f, 0.22f, 0.12f);
 
-    // The window, its title and the leave and back buttons.
+    // The window, a little below the middle so that its title stays clear of the counters drawn over it; its
+    // title and the leave and back buttons.
+    private static readonly Placement Window = new(0f, -20f);
     private static readonly Placement Frame = new(Order: DrawOrder.Shop.Frame);
     private static readonly Placement Title = new(0f, 170f, DrawOrder.Shop.Title);
     private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption);
@@ -78,6 +80,7 @@ internal static class ShopSceneData
     /// <summary>Builds the window under its root; bought items fly to <paramref name="flightTarget"/>.</summary>
     internal static Process_Shop Build(SceneObject shop, SceneObject flightTarget)
     {
+        shop.Transform.LocalPosition = Window.Position;
         SceneKit.PointerBlocker(shop);
         SceneKit.Pic(SceneKit.Child(shop, "Frame", Frame), ArtPaths.Window, Frame);
         var title = SceneKit.Child(shop, "Title", Title);

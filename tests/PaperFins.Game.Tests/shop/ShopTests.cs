@@ -99,7 +99,8 @@ public sealed class ShopTests : ShopTest
         TickMs(1100);
         Assert.True(flight.IsDestroyed);
         Assert.Equal(0, Get<PageFoodCtr>(MainScenePaths.FoodPage).nBuyStep);
-        var bag = Obj(MainScenePaths.BagButton).Transform.Position;
+        // The flight ends on the bag button, in the page's own units.
+        var bag = Obj(MainScenePaths.BagButton).Transform.Position - Obj(MainScenePaths.FoodPage).Transform.Position;
         Assert.Equal(new System.Numerics.Vector3(bag.X, bag.Y, 0f), Get<PageFoodCtr>(MainScenePaths.FoodPage).tFlight.vActionEnd);
     }
 
