@@ -73,7 +73,8 @@ internal static class OptionSceneData
             mgr.goMenuBTs[i] = tab;
         }
 
-        // The three tab words in one size: the one the longest word needs.
+        // The three tab words in one size: the one the longest word needs. They are made with the window hidden,
+        // so each first shows once it knows the others.
         foreach (var words in tabWords)
             words.listFitTogether = [.. tabWords.Where(w => w != words)];
 

@@ -27,8 +27,7 @@ public sealed class ObjLanguageCtr : Behaviour, ITickable
         Show(G_Data.Instance.eLanguage);
     }
 
-    // Shown afresh: the captions fitted together with this one may have been handed over since it was made.
-    protected override void OnEnable() => Show(G_Data.Instance.eLanguage);
+    protected override void OnEnable() => Follow();
 
     public void Tick() => Follow();
 
