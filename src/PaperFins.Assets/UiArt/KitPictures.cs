@@ -40,6 +40,7 @@ internal static class KitPictures
         Pic.Add(catalog, Family, "ui/counter_coin", 176, 48, c => Counter(c, coin: true));
         Pic.Add(catalog, Family, "ui/counter_gem", 176, 48, c => Counter(c, coin: false));
         Pic.Add(catalog, Family, "ui/counter_plus", 28, 28, CounterPlus);
+        Pic.Add(catalog, Family, "ui/time_plate", 168, 52, TimePlate);
         Pic.Add(catalog, Family, "ui/exp_bar_back", 300, 34, c => Track(c, 300, 34));
         Pic.Add(catalog, Family, "ui/exp_bar_fill", 292, 26, c => Fill(c, 292, 26, Palette.Hex("#FFC93C")));
         Pic.Add(catalog, Family, "ui/slider_back", 260, 30, c => Track(c, 260, 30));
@@ -218,6 +219,15 @@ internal static class KitPictures
         Toon.Body(c, plus, Green, 2.5f, 0.4f);
         using var cross = Shapes.Union(Shapes.Rect(12, 7, 16, 21, 1.5f), Shapes.Rect(7, 12, 21, 16, 1.5f));
         Toon.Flat(c, cross, SKColors.White, 0);
+    }
+
+    /// <summary>The counters' plate alone, a little darker: a time in white on it reads over anything that swims behind.</summary>
+    private static void TimePlate(SKCanvas c)
+    {
+        using var plate = Shapes.Rect(3, 3, 165, 49, 22);
+        using (var fill = Paints.Fill(Palette.Alpha(Palette.Hex("#1D4E5C"), 0.78f)))
+            c.DrawPath(plate, fill);
+        Toon.Outline(c, plate, 3f, Palette.Alpha(SKColors.White, 0.8f));
     }
 
     private static void Track(SKCanvas c, float w, float h)

@@ -38,8 +38,16 @@ public static class DesktopTexts
 
     private static readonly string[] HelpTitle = ["Keyboard and mouse", "키보드와 마우스", "キーボードとマウス"];
 
-    /// <summary>The keys, the same in every language.</summary>
+    /// <summary>The keys and mouse actions of the shortcuts list, in English; <see cref="KeyFor"/> gives them in the player's language.</summary>
     public static readonly string[] Keys = ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "Mouse wheel", "Drag", "Ctrl+E", "F1"];
+
+    // Key names are printed on the keys and stay as they are; the mouse's actions are words of the language.
+    private static readonly string[][] KeyNames =
+    [
+        Keys,
+        ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "마우스 휠", "드래그", "Ctrl+E", "F1"],
+        ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "マウスホイール", "ドラッグ", "Ctrl+E", "F1"],
+    ];
 
     private static readonly string[][] Actions =
     [
@@ -51,12 +59,12 @@ public static class DesktopTexts
         [
             "뒤로 가기, 창 닫기", "전체 화면 켜기와 끄기", "수족관 모드 (아무 키나 클릭하면 돌아옵니다)",
             "어항 사진을 사진/PaperFins에 저장", "그리기 중 실행 취소와 다시 실행", "목록 스크롤",
-            "어항을 끌어 둘러보기", "어항을 문서 폴더로 내보내기", "이 목록 보이기와 숨기기",
+            "어항 둘러보기", "어항을 문서 폴더로 내보내기", "이 목록 보이기와 숨기기",
         ],
         [
             "戻る、ウィンドウを閉じる", "全画面の切り替え", "アクアリウムモード（キーかクリックで戻る）",
             "水槽の写真をピクチャ/PaperFinsに保存", "お絵かきの取り消しとやり直し", "リストのスクロール",
-            "水槽をドラッグして見渡す", "水槽を書類フォルダーに書き出す", "この一覧の表示と非表示",
+            "水槽を見渡す", "水槽を書類フォルダーに書き出す", "この一覧の表示と非表示",
         ],
     ];
 
@@ -65,6 +73,8 @@ public static class DesktopTexts
     public static string HelpTitleFor(G_Defines.LANGUAGE language) => HelpTitle[Index(language)];
 
     public static string ActionFor(G_Defines.LANGUAGE language, int row) => Actions[Index(language)][row];
+
+    public static string KeyFor(G_Defines.LANGUAGE language, int row) => KeyNames[Index(language)][row];
 
     private static int Index(G_Defines.LANGUAGE language) =>
         language is >= 0 and < G_Defines.LANGUAGE.MAX ? (int)language : 0;

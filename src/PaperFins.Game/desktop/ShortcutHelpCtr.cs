@@ -11,7 +11,10 @@ public sealed class ShortcutHelpCtr : Behaviour, ITickable
 
     public TextLabel? txTitle;
 
-    /// <summary>One label per row of <see cref="DesktopTexts.Keys"/>, for the action.</summary>
+    /// <summary>One label per row of <see cref="DesktopTexts.Keys"/>, for the key or mouse action.</summary>
+    public List<TextLabel> listKey = [];
+
+    /// <summary>One label per row of <see cref="DesktopTexts.Keys"/>, for what it does.</summary>
     public List<TextLabel> listAction = [];
 
     public void Tick()
@@ -30,6 +33,8 @@ public sealed class ShortcutHelpCtr : Behaviour, ITickable
         var language = G_Data.Instance.eLanguage;
         if (txTitle is not null)
             txTitle.Text = DesktopTexts.HelpTitleFor(language);
+        for (var i = 0; i < listKey.Count; i++)
+            listKey[i].Text = DesktopTexts.KeyFor(language, i);
         for (var i = 0; i < listAction.Count; i++)
             listAction[i].Text = DesktopTexts.ActionFor(language, i);
     }

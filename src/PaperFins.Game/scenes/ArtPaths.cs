@@ -19,6 +19,7 @@ internal static class ArtPaths
     internal const string CounterCoin = "ui/counter_coin";
     internal const string CounterGem = "ui/counter_gem";
     internal const string CounterPlus = "ui/counter_plus";
+    internal const string TimePlate = "ui/time_plate";
 
     /// <summary>A caption picture in the three languages ("shop" gives "ui/words/shop_en" and so on).</summary>
     internal static string[] Words(string key) => ["ui/words/" + key + "_en", "ui/words/" + key + "_ko", "ui/words/" + key + "_ja"];

@@ -21,25 +21,30 @@ internal static class CareSceneData
     // Feeding: the food box under the pointer.
     private static readonly Placement FeedBox = new(Order: DrawOrder.Bowl.FeedBox);
 
-    /// <summary>Dirt spots on the glass: the first six within the smallest bowl, two more for each larger one.</summary>
+    /// <summary>
+    /// Dirt spots on the glass: the first six within the smallest bowl, two more for each larger one. Those above
+    /// a puddle place stand high enough that their foam leaves the puddle in sight.
+    /// </summary>
     private static readonly Vector2[] DirtSpots =
     [
-        new(-430f, 90f), new(-140f, -40f), new(170f, 120f), new(420f, -20f), new(-300f, -90f), new(330f, 60f),
-        new(-760f, 40f), new(720f, 110f), new(-1060f, 100f), new(1040f, -30f),
+        new(-430f, 90f), new(-140f, -14f), new(170f, 120f), new(420f, -10f), new(-300f, -90f), new(330f, 60f),
+        new(-760f, 40f), new(720f, 110f), new(-1060f, 100f), new(1040f, -10f),
     ];
 
     // The spots take the three dirt pictures in turn; each spot's foam is touched within its radius.
     private const int DirtLooks = 3;
-    private static readonly Placement Dirt = new(Order: DrawOrder.Bowl.Dirt);
-    private static readonly Placement Foam = new(Order: DrawOrder.Bowl.Foam);
+    private static readonly Placement Dirt = new(Order: DrawOrder.Bowl.Dirt, Size: new Vector2(110f, 90f));
+    private static readonly Placement Foam = new(Order: DrawOrder.Bowl.Foam, Size: new Vector2(120f, 96f));
     private const float FoamRadius = 45f;
 
-    /// <summary>Puddle places along the floor.</summary>
+    /// <summary>Puddle places along the bottom of the bowl.</summary>
     private static readonly float[] PuddleX = [-1050f, -750f, -450f, -150f, 150f, 450f, 750f, 1050f];
 
-    private const float PuddleY = -158f;
-    private static readonly Placement Puddle = new(0f, PuddleY, DrawOrder.Bowl.Puddle);
+    // Low in the bowl, but clear above menu bar B (its panel's top edge at -131 while cleaning), where the towel
+    // must find them: the puddle's foot a few units over the bar.
+    private const float PuddleY = -98f;
     private static readonly Vector2 PuddleFace = new(130f, 56f);
+    private static readonly Placement Puddle = new(0f, PuddleY, DrawOrder.Bowl.Puddle, PuddleFace);
 
     // The cleaning tools: each works with its lower face, below the pointer.
     private static readonly Placement Held = new(Order: DrawOrder.Bowl.Tool);
@@ -84,7 +89,9 @@ internal static class CareSceneData
     private static readonly Placement InfoTextAt = new(0f, -95f, DrawOrder.Bowl.DecoWindow.Text);
     private static readonly TextStyle InfoText = new(22f, new Color(0.25f, 0.2f, 0.3f));
 
-    // The decoration upgrade window: now and next either side of the arrow, the two prices below.
+    // The decoration upgrade window, a little below the middle so its title stays clear of the counters drawn
+    // over it: now and next either side of the arrow, the two prices below.
+    private static readonly Placement UpgradeWindow = new(0f, -20f);
     private static readonly Placement UpgradeFrame = new(Order: DrawOrder.Bowl.DecoWindow.Frame, Size: new(560f, 360f));
     private static readonly Placement UpgradeClose = new(250f, 150f, DrawOrder.Bowl.DecoWindow.Close);
     private static readonly Placement UpgradeRibbon = new(0f, 170f, DrawOrder.Bowl.DecoWindow.Ribbon);
@@ -294,6 +301,7 @@ internal static class CareSceneData
     private static SceneObject BuildUpgradePopup(SceneObject state)
     {
         var popup = Window(state, "Popup_DecoUpgrade", ArtPaths.Window, UpgradeFrame, UpgradeClose);
+        popup.Transform.LocalPosition = UpgradeWindow.Position;
         var title = SceneKit.Child(popup, "Title", UpgradeRibbon);
         SceneKit.Pic(title, ArtPaths.WindowTitle, UpgradeRibbon);
         PopupKit.Caption(title, "Caption", "upgrade", UpgradeCaption);

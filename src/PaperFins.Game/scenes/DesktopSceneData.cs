@@ -37,12 +37,14 @@ internal static class DesktopSceneData
     private static readonly TextStyle NoticeDetailText = new(12f, Ink, Bold: false);
     private const float NoticeDetailWidth = 520f;
 
-    // The options' desktop buttons in a row, left of the version label in the corner, at the height the options give.
-    private static readonly Placement OptionButton = new(-200f, 0f, DrawOrder.Desk.Button, new Vector2(92f, 36f));
-    private const float OptionButtonSpacing = 96f;
-    private static readonly Placement OptionCaption = new(0f, 1f, DrawOrder.Desk.ButtonText);
-    private static readonly TextStyle OptionCaptionText = new(12f, Color.White);
-    private const float OptionCaptionWidth = 86f;
+    // The options' desktop buttons two to a row from the height the options give, leaving the corner on the right
+    // for the version; each wide enough for its caption on one line in any of the three languages.
+    private static readonly Placement OptionButton = new(-145f, 0f, DrawOrder.Desk.Button, new Vector2(196f, 46f));
+    private const int OptionButtonColumns = 2;
+    private static readonly Vector2 OptionButtonPitch = new(202f, -50f);
+    private static readonly Placement OptionCaption = new(0f, 2f, DrawOrder.Desk.ButtonText);
+    private static readonly TextStyle OptionCaptionText = new(16f, Color.White);
+    private const float OptionCaptionWidth = 176f;
 
     // "Save picture" on the drawing screen (where the drawing screen says) and on a drawn sheet, pressed within a circle.
     private static readonly Placement DrawingPictureButton = new(Order: DrawOrder.Desk.Button, Size: new Vector2(40f, 40f)) { PressRadius = 20f };
@@ -83,6 +85,7 @@ internal static class DesktopSceneData
         SceneKit.Pic(SceneKit.Child(panel, "Frame", HelpFrame), ArtPaths.Window, HelpFrame);
         var title = SceneKit.Label(SceneKit.Child(panel, "Title", HelpTitle), "", HelpTitleText, HelpTitle.Order);
 
+        var keys = new List<TextLabel>();
         var actions = new List<TextLabel>();
         for (var i = 0; i < DesktopTexts.Keys.Length; i++)
         {
@@ -90,6 +93,7 @@ internal static class DesktopSceneData
             var key = SceneKit.Label(SceneKit.Child(panel, "Key" + i, keyAt), DesktopTexts.Keys[i], HelpKeyText, keyAt.Order);
             key.Alignment = TextAlign.MiddleRight;
             key.PreferredWidth = HelpKeyWidth;
+            keys.Add(key);
             var actionAt = HelpAction.Offset(0f, -HelpRowSpacing * i);
             var action = SceneKit.Label(SceneKit.Child(panel, "Action" + i, actionAt), "", HelpActionText, actionAt.Order);
             action.Alignment = TextAlign.MiddleLeft;
@@ -97,7 +101,7 @@ internal static class DesktopSceneData
             actions.Add(action);
         }
 
-        help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listAction = actions });
+        help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listKey = keys, listAction = actions });
 
         var notices = kit.Root("PlayerNotice", layer: DrawLayer.Popup);
         var notice = SceneKit.Child(notices, "Notice", Notice, shown: false);
@@ -117,7 +121,7 @@ internal static class DesktopSceneData
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
         {
             var action = (BTDesktopAction.ACTION)i;
-            var at = OptionButton.Offset(OptionButtonSpacing * i, y);
+            var at = OptionButton.Offset(OptionButtonPitch.X * (i % OptionButtonColumns), y + OptionButtonPitch.Y * (i / OptionButtonColumns));
             var button = SceneKit.Child(group, "BT_Desktop" + i, at);
             var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, at);
             SceneKit.PressArea(button, at);

@@ -54,6 +54,13 @@ internal static class DrawOrder
 
         internal const int CounterNote = 30;
 
+        /// <summary>
+        /// The counters are drawn on the pop-up layer lifted by this: over every window, whose ribbons reach up to
+        /// them, under the guide's blind, the fade and the bonus card. Their press areas stay on the interface
+        /// layer, so an open window still takes the presses over them.
+        /// </summary>
+        internal const int OverWindows = 5000;
+
         /// <summary>The options button in the corner.</summary>
         internal const int Button = 10;
 
@@ -93,9 +100,10 @@ internal static class DrawOrder
         internal const int ChestNote = 30;
         internal const int ChestNoteText = 31;
 
-        // The whale (Game03), in front of the fish; its button on the UI, the time left in front of it.
+        // The whale (Game03), in front of the fish; its button on the UI, the time left on its plate in front of it.
         internal const int Whale = 40;
         internal const int WhaleButton = 10;
+        internal const int WhaleButtonPlate = 11;
         internal const int WhaleButtonTime = 12;
 
         // What the care modes carry under the pointer, on the effect layer: the food box, the cleaning tools and

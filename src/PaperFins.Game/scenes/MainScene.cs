@@ -78,6 +78,11 @@ internal static class MainScene
         CounterSceneData.AddPlus(main.txCoin.Owner.Parent!, gem: false, DrawOrder.Main.CounterPlus, DrawOrder.Main.CounterNote);
         CounterSceneData.AddPlus(main.txGem.Owner.Parent!, gem: true, DrawOrder.Main.CounterPlus, DrawOrder.Main.CounterNote);
 
+        // Seen over the windows whose ribbons reach up here, the shop among them, where the coins count most; the
+        // counters' plus buttons still give way to an open window's presses.
+        SceneKit.DrawOverWindows(main.txCoin.Owner.Parent!);
+        SceneKit.DrawOverWindows(main.txGem.Owner.Parent!);
+
         var option = SceneKit.Child(ui, "BT_Option", OptionButton);
         SceneKit.Pic(option, ArtPaths.OptionButton, OptionButton);
         // Sorted with its picture: the area names no order of its own.

@@ -47,11 +47,13 @@ internal static class MainScenePaths
     internal const string FeedBox = FeedMode + "/SelFeedBox";
     internal const string CleaningMode = MainGame + "/StateCleaning";
     internal const string DecoMode = MainGame + "/StateDeco";
+    internal const string DecoUpgradeWindow = DecoMode + "/Popup_DecoUpgrade";
 
     // The bag and the inventory panel.
     internal const string InventoryGroup = MainGame + "/InvenGroup";
     internal const string BagButton = InventoryGroup + "/BT_Inven";
     internal const string Inventory = InventoryGroup + "/Inventory";
+    internal const string InventoryBody = Inventory + "/Body";
 
     /// <summary>Tab n of the inventory, in <see cref="G_Defines.INVEN_TYPE"/> order.</summary>
     internal static string InventoryTab(int n) => Inventory + "/Body/BT_Tab" + Number(n);
@@ -61,16 +63,19 @@ internal static class MainScenePaths
 
     // The counters, the option and whale buttons, the level and the buffs.
     internal const string Interface = MainGame + "/UI";
-    internal const string CoinCount = Interface + "/Coin/Text";
-    internal const string CoinPlus = Interface + "/Coin/BT_Plus";
-    internal const string GemCount = Interface + "/Gem/Text";
-    internal const string GemPlus = Interface + "/Gem/BT_Plus";
-    internal const string GemNote = Interface + "/Gem/Note";
+    internal const string CoinCounter = Interface + "/Coin";
+    internal const string CoinCount = CoinCounter + "/Text";
+    internal const string CoinPlus = CoinCounter + "/BT_Plus";
+    internal const string GemCounter = Interface + "/Gem";
+    internal const string GemCount = GemCounter + "/Text";
+    internal const string GemPlus = GemCounter + "/BT_Plus";
+    internal const string GemNote = GemCounter + "/Note";
     internal const string GemNoteText = GemNote + "/Text";
     internal const string OptionButton = Interface + "/BT_Option";
     internal const string OptionNewMark = OptionButton + "/New";
     internal const string WhaleButton = Interface + "/BT_Whale";
     internal const string WhaleButtonTime = WhaleButton + "/Time";
+    internal const string WhaleButtonTimePlate = WhaleButtonTime + "/Plate";
     internal const string LevelNumber = Interface + "/Level/Badge/Text";
     internal const string Levels = Interface + "/LevelMgr";
     internal const string LevelUpBanner = Levels + "/LevelUpEffect";
@@ -225,6 +230,9 @@ internal static class MainScenePaths
     /// <summary>The price shown under food n on the shop's food page.</summary>
     internal static string ShopFoodPrice(int n) => ShopFood(n) + "/Price/Text";
 
+    /// <summary>The coin beside the price of food n on the shop's food page.</summary>
+    internal static string ShopFoodCoin(int n) => ShopFood(n) + "/Price/Coin";
+
     /// <summary>Egg n on the shop's egg page (0..4).</summary>
     internal static string ShopEgg(int n) => EggPage + "/Eggs/Egg" + Number(n);
 
@@ -269,15 +277,22 @@ internal static class MainScenePaths
     internal const string MusicSlider = Settings + "/Music";
     internal const string SoundSlider = Settings + "/Sound";
     internal const string LanguageMark = Settings + "/SelectBox";
+    internal const string LanguageCaption = Settings + "/LanguageCaption";
 
     /// <summary>Tab n of the option window: daily quests, achievements, settings (0..2).</summary>
     internal static string OptionTab(int n) => OptionWindow + "/BT_Tab" + Number(n);
 
+    /// <summary>The word on tab n of the option window.</summary>
+    internal static string OptionTabCaption(int n) => OptionTab(n) + "/Caption";
+
     /// <summary>Language button n of the settings, in <see cref="G_Defines.LANGUAGE"/> order.</summary>
     internal static string SettingsLanguage(int n) => Settings + "/BT_Language" + Number(n);
 
+    /// <summary>Desktop option button n of the settings: aquarium mode, export, import, mute when away.</summary>
+    internal static string DesktopOptionButton(int n) => Settings + "/BT_Desktop" + Number(n);
+
     /// <summary>The caption of desktop option button n of the settings.</summary>
-    internal static string DesktopOptionCaption(int n) => Settings + "/BT_Desktop" + Number(n) + "/Caption";
+    internal static string DesktopOptionCaption(int n) => DesktopOptionButton(n) + "/Caption";
 
     // The buff window.
     internal const string BuffWindow = "BuffInfo";
@@ -305,6 +320,9 @@ internal static class MainScenePaths
     internal const string PlayerNoticeDetail = PlayerNotice + "/Detail";
     internal const string AquariumMode = "AquariumMode";
     internal const string AquariumCamera = AquariumMode + "/BT_Camera";
+
+    /// <summary>The key or mouse action of shortcut n of the help, in the order of the desktop's key list.</summary>
+    internal static string ShortcutKey(int n) => ShortcutHelp + "/Key" + Number(n);
 
     /// <summary>What shortcut n of the help does, in the order of the desktop's key list.</summary>
     internal static string ShortcutAction(int n) => ShortcutHelp + "/Action" + Number(n);

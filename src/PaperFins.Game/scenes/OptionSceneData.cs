@@ -14,8 +14,9 @@ internal static class OptionSceneData
     // The "new" badge on the option button's corner.
     private static readonly Placement NewBadge = new(24f, 24f, DrawOrder.Shop.OptionBadge);
 
-    // The window, a little below the middle: its frame, title and close button.
-    private static readonly Placement Popup = new(0f, -8f);
+    // The window, below the middle so that its title stays clear of the counters drawn over it: its frame, title
+    // and close button.
+    private static readonly Placement Popup = new(0f, -35f);
     private static readonly Placement Frame = new(Order: DrawOrder.Shop.Frame, Size: new Vector2(580f, 400f));
     private static readonly Placement Title = new(0f, 190f, DrawOrder.Shop.Title);
     private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption) { Scale = 0.8f };
@@ -60,6 +61,7 @@ internal static class OptionSceneData
         var mark = SceneKit.Child(popup, "SelectMark", TabMark);
         SceneKit.Pic(mark, "ui/tab_b", TabMark);
         mgr.goSelectMark = mark;
+        var tabWords = new List<ObjLanguageCtr>();
         for (var i = 0; i < TabWords.Length; i++)
         {
             var at = FirstTab.Offset(TabPitch * i, 0f);
@@ -67,9 +69,14 @@ internal static class OptionSceneData
             SceneKit.Pic(tab, "ui/tab_a", at);
             SceneKit.PressArea(tab, TabPress);
             tab.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.OPT_MENU_01 + i });
-            FittedCaption(tab, TabWords[i], TabCaption, TabCaptionWidth);
+            tabWords.Add(FittedCaption(tab, TabWords[i], TabCaption, TabCaptionWidth).GetComponent<ObjLanguageCtr>()!);
             mgr.goMenuBTs[i] = tab;
         }
+
+        // The three tab words in one size: the one the longest word needs. They are made with the window hidden,
+        // so each first shows once it knows the others.
+        foreach (var words in tabWords)
+            words.listFitTogether = [.. tabWords.Where(w => w != words)];
 
         SceneKit.Pic(SceneKit.Child(popup, "ListFrame", ListFrame), "ui/scroll_frame", ListFrame);
         (mgr.goDailyListRoot, mgr.goDailyQuestList, mgr.rtVaildRect_Daily) = List(popup, "DailyList");

@@ -172,4 +172,34 @@ internal sealed class SceneKit(Scene scene)
         var blocker = Child(window, "Blocker");
         Box(blocker, FullScreen.X, FullScreen.Y, order);
     }
+
+    /// <summary>
+    /// Draws a piece of the interface over every window (<see cref="DrawOrder.Main.OverWindows"/>): its pictures and
+    /// texts go to the pop-up layer, lifted whole; its press areas stay where they are.
+    /// </summary>
+    internal static void DrawOverWindows(SceneObject o)
+    {
+        // An area that follows its picture keeps the picture's place from before: the interface's layer and order.
+        foreach (var a in o.Components.OfType<PointerArea>())
+        {
+            a.Layer ??= DrawLayer.UI;
+            a.Order ??= o.GetComponent<Picture>()?.Order ?? 0;
+        }
+
+        foreach (var c in o.Components)
+        {
+            switch (c)
+            {
+                case Picture p:
+                    (p.Layer, p.Order) = (DrawLayer.Popup, p.Order + DrawOrder.Main.OverWindows);
+                    break;
+                case TextLabel t:
+                    (t.Layer, t.Order) = (DrawLayer.Popup, t.Order + DrawOrder.Main.OverWindows);
+                    break;
+            }
+        }
+
+        foreach (var child in o.Children)
+            DrawOverWindows(child);
+    }
 }

@@ -10,8 +10,8 @@ internal static class SettingsSceneData
 {
     // The sliders, music over sound, each a caption on the left, then the track. The slider sits at the fill's
     // left end; its touch box starts there and reaches right over the track.
-    private const float MusicY = 58f;
-    private const float SoundY = 0f;
+    private const float MusicY = 62f;
+    private const float SoundY = 16f;
     private const float SliderX = -60f;
     private const float SliderWidth = 252f;
     private static readonly Placement SliderStart = new(SliderX, 0f, DrawOrder.Shop.SliderPress) { PressSize = new Vector2(SliderWidth, 44f) };
@@ -24,22 +24,23 @@ internal static class SettingsSceneData
     private static readonly Placement SliderCaption = new(-190f, 0f, DrawOrder.Shop.SettingCaption);
     private const float SliderCaptionWidth = 110f;
 
-    // The language buttons in a row, drawn smaller, with the marker behind the chosen one.
-    private const float LanguageY = -108f;
-    private const float FirstLanguageX = -160f;
-    private const float LanguagePitch = 160f;
-    private static readonly Placement LanguageCaption = new(0f, -58f, DrawOrder.Shop.SettingCaption);
-    private const float LanguageCaptionWidth = 200f;
-    private static readonly Placement FirstLanguage = new(FirstLanguageX, LanguageY, DrawOrder.Shop.LanguageButton) { Scale = 0.7f };
-    private static readonly Placement LanguageMarker = new(FirstLanguageX, LanguageY, DrawOrder.Shop.LanguageMarker, new Vector2(184f, 84f));
+    // The language row under the sliders, its caption on the left as theirs are, then the three buttons drawn
+    // smaller, with the marker just behind the chosen one and no larger than it needs, so its glow keeps clear of
+    // the sliders above and the desktop's buttons below.
+    private const float LanguageY = -36f;
+    private const float FirstLanguageX = -66f;
+    private const float LanguagePitch = 124f;
+    private static readonly Placement LanguageCaption = SliderCaption with { Y = LanguageY };
+    private static readonly Placement FirstLanguage = new(FirstLanguageX, LanguageY, DrawOrder.Shop.LanguageButton) { Scale = 0.56f };
+    private static readonly Placement LanguageMarker = new(FirstLanguageX, LanguageY, DrawOrder.Shop.LanguageMarker, new Vector2(132f, 52f));
     private static readonly string[] LanguageTags = ["en", "ko", "ja"];
 
     // The settings' captions are a little smaller than the tabs'.
     private const float CaptionFitScale = 0.55f;
 
-    // The desktop's option buttons along the bottom, the version in the corner beside them.
-    private const float DesktopButtonsY = -160f;
-    private static readonly Placement Version = new(212f, -166f, DrawOrder.Shop.Version);
+    // The desktop's option buttons in two rows below the languages, the version in the corner right of them.
+    private const float DesktopButtonsY = -90f;
+    private static readonly Placement Version = new(203f, -140f, DrawOrder.Shop.Version);
     private const float VersionFontSize = 13f;
     private const float VersionWidth = 90f;
     private static readonly Color VersionInk = PopupKit.Ink.WithAlpha(0.6f);
@@ -50,7 +51,7 @@ internal static class SettingsSceneData
         Slider(group, "Music", "music", MusicY, bgm: true);
         Slider(group, "Sound", "sound", SoundY, bgm: false);
 
-        OptionSceneData.FittedCaption(group, "language", LanguageCaption, LanguageCaptionWidth, CaptionFitScale).Name = "LanguageCaption";
+        OptionSceneData.FittedCaption(group, "language", LanguageCaption, SliderCaptionWidth, CaptionFitScale).Name = "LanguageCaption";
         var setting = new SettingCtr();
         for (var i = 0; i < LanguageTags.Length; i++)
         {

@@ -15,7 +15,9 @@ internal static class ShopSceneData
 {
     private static readonly Color Ink = new(0.36f, 0.22f, 0.12f);
 
-    // The window, its title and the leave and back buttons.
+    // The window, a little below the middle so that its title stays clear of the counters drawn over it; its
+    // title and the leave and back buttons.
+    private static readonly Placement Window = new(0f, -20f);
     private static readonly Placement Frame = new(Order: DrawOrder.Shop.Frame);
     private static readonly Placement Title = new(0f, 170f, DrawOrder.Shop.Title);
     private static readonly Placement TitleCaption = new(0f, 4f, DrawOrder.Shop.TitleCaption);
@@ -41,9 +43,14 @@ internal static class ShopSceneData
     private static readonly Placement FirstFood = new(-195f, 62f, DrawOrder.Shop.Food, new Vector2(88f, 88f)) { PressSize = new Vector2(112f, 140f) };
     private static readonly Vector2 FoodPressOffset = new(0f, -14f);
     private static readonly Placement FoodSlot = new(Order: DrawOrder.Shop.Slot, Size: new Vector2(112f, 112f));
+    // The price: the coin, then the number from just right of it, in a box wide enough for four digits so the
+    // coin and a four-digit price stand centred under the food.
     private static readonly Placement PriceTag = new(0f, -66f);
-    private static readonly Placement PriceCoin = new(-34f, 0f, DrawOrder.Shop.Price, new Vector2(26f, 26f));
-    private static readonly Placement PriceText = new(-17f, 0f, DrawOrder.Shop.Price);
+    private const float PriceCoinSize = 26f;
+    private const float PriceGap = 4f;
+    private const float PriceWidth = 64f;
+    private static readonly Placement PriceCoin = new(-32f, 0f, DrawOrder.Shop.Price, new Vector2(PriceCoinSize, PriceCoinSize));
+    private static readonly Placement PriceText = new(PriceCoin.X + PriceCoinSize / 2f + PriceGap + PriceWidth / 2f, 0f, DrawOrder.Shop.Price);
     private static readonly TextStyle PriceStyle = new(21f, Ink);
 
     // The egg pile: the page sets each egg's place, this holder lifts the pile into the window. The first three
@@ -73,6 +80,7 @@ internal static class ShopSceneData
     /// <summary>Builds the window under its root; bought items fly to <paramref name="flightTarget"/>.</summary>
     internal static Process_Shop Build(SceneObject shop, SceneObject flightTarget)
     {
+        shop.Transform.LocalPosition = Window.Position;
         SceneKit.PointerBlocker(shop);
         SceneKit.Pic(SceneKit.Child(shop, "Frame", Frame), ArtPaths.Window, Frame);
         var title = SceneKit.Child(shop, "Title", Title);
@@ -133,7 +141,9 @@ internal static class ShopSceneData
             var tag = SceneKit.Child(item, "Price", PriceTag);
             SceneKit.Pic(SceneKit.Child(tag, "Coin", PriceCoin), ArtPaths.Coin, PriceCoin);
             var text = SceneKit.Child(tag, "Text", PriceText);
-            SceneKit.Label(text, "", PriceStyle, PriceText.Order).Alignment = TextAlign.MiddleLeft;
+            var price = SceneKit.Label(text, "", PriceStyle, PriceText.Order);
+            price.Alignment = TextAlign.MiddleLeft;
+            price.PreferredWidth = PriceWidth;
             SceneKit.PressArea(item, at).Offset = FoodPressOffset;
             item.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.FOOD_SEL, nSub = i });
             ctr.goFood[i] = item;

@@ -18,9 +18,12 @@ internal static class WhaleSceneData
     private static readonly Vector2 BodyFace = new(430f, 190f);
     private const float BodyEdgeRadius = 60f;
 
-    // Its button below the option and inventory buttons, round, with the time left under it.
+    // Its button below the option and inventory buttons, round, with the time left under it on a dark plate, so
+    // the white figures read over a pale fish or a speech bubble swimming behind; the plate ends inside a 16:9
+    // screen's right edge.
     private static readonly Placement Button = new(356f, 36f, DrawOrder.Bowl.WhaleButton, new(76f, 76f)) { PressRadius = 36f };
     private static readonly Placement ButtonTime = new(0f, -44f, DrawOrder.Bowl.WhaleButtonTime);
+    private static readonly Placement ButtonTimePlate = new(0f, -1f, DrawOrder.Bowl.WhaleButtonPlate, new(84f, 26f));
     private static readonly TextStyle ButtonTimeText = new(17f, Color.White);
 
     // The information window: the whale, when it comes, and the offer to make it come sooner.
@@ -58,7 +61,9 @@ internal static class WhaleSceneData
         SceneKit.Pic(button, WhaleBTCtr.PICTURE_WAIT, Button);
         // Left without an order of its own, the area follows whatever order its picture has.
         SceneKit.PressArea(button, Button).Order = null;
-        var time = SceneKit.Label(SceneKit.Child(button, "Time", ButtonTime), "", ButtonTimeText, ButtonTime.Order);
+        var timeLeft = SceneKit.Child(button, "Time", ButtonTime);
+        var time = SceneKit.Label(timeLeft, "", ButtonTimeText, ButtonTime.Order);
+        SceneKit.Pic(SceneKit.Child(timeLeft, "Plate", ButtonTimePlate), ArtPaths.TimePlate, ButtonTimePlate);
         button.AddComponent(new WhaleBTCtr { txTime = time, goInfoPopup = popup, txInfoTime = infoTime });
         return popup;
     }

@@ -13,6 +13,10 @@ namespace PaperFins.Game.Shop;
 public sealed class InventoryMgr : Behaviour, ITickable
 {
     private const int SlideMs = 500;
+
+    // Where the panel waits on a 16:9 screen: far enough past the right edge (400) that the close button standing
+    // out of its left side is out of sight too.
+    private const float HidenX = 630f;
     private const string TabSelected = "8_inventory/btn_inven_b";
     private const string TabNormal = "8_inventory/btn_inven_a";
 
@@ -36,26 +40,51 @@ public sealed class InventoryMgr : Behaviour, ITickable
     public float fItemDropCurtLineX;
     public bool bUseLock;
 
+    /// <summary>The window size the two positions were worked out for.</summary>
+    public int nBeforeScreenWidth;
+    public int nBeforeScreenHeight;
+
     protected override void OnEnable()
     {
-        var u = App.ScreenHeight / 450f;
-        var viewX = 400f - fPanelWidth / 2f;
-        var extra = App.ScreenWidth - 800f * u;
-        if (extra > 0f && u > 0f)
-            viewX += extra / u / 2f;
-        vViewPos = new Vector3(viewX, 0f, 0f);
-
-        // The panel's left edge: a drop left of it lands in the bowl.
-        fItemDropCurtLineX = viewX - fPanelWidth / 2f;
-
+        PlaceForScreen();
         eState = G_Defines.INVEN_TYPE.FOOD;
         eBefore = G_Defines.INVEN_TYPE.MAX;
-        vHidenPos = new Vector3(630f, 0f, 0f);
         if (goInventory is not null)
             goInventory.Transform.LocalPosition = vHidenPos;
         bMove = false;
         bViewInven = false;
         ForgetDrag();
+    }
+
+    /// <summary>
+    /// Both positions follow the screen's right edge: a screen wider than 16:9 shows more of the world on either
+    /// side, so the panel's place in view and its hiding place beyond the edge both move out by half the extra.
+    /// </summary>
+    private void PlaceForScreen()
+    {
+        nBeforeScreenWidth = App.ScreenWidth;
+        nBeforeScreenHeight = App.ScreenHeight;
+        var u = App.ScreenHeight / 450f;
+        var shift = 0f;
+        var extra = App.ScreenWidth - 800f * u;
+        if (extra > 0f && u > 0f)
+            shift = extra / u / 2f;
+        var viewX = 400f - fPanelWidth / 2f + shift;
+        vViewPos = new Vector3(viewX, 0f, 0f);
+        vHidenPos = new Vector3(HidenX + shift, 0f, 0f);
+
+        // The panel's left edge: a drop left of it lands in the bowl.
+        fItemDropCurtLineX = viewX - fPanelWidth / 2f;
+    }
+
+    /// <summary>A window made wider or narrower while the bowl shows: the panel keeps to the new edge, shown or hidden.</summary>
+    private void FollowScreen()
+    {
+        if (App.ScreenWidth == nBeforeScreenWidth && App.ScreenHeight == nBeforeScreenHeight)
+            return;
+        PlaceForScreen();
+        if (!bMove && goInventory is not null)
+            goInventory.Transform.LocalPosition = bViewInven ? vViewPos : vHidenPos;
     }
 
     public bool GetStateHiden() => !bViewInven;
@@ -71,6 +100,7 @@ public sealed class InventoryMgr : Behaviour, ITickable
     public void Tick()
     {
         var signal = G_Signal_Main.Instance;
+        FollowScreen();
         HandleButtons(signal);
         Slide();
         if (bViewInven)

@@ -18,6 +18,9 @@ public sealed class ObjLanguageCtr : Behaviour, ITickable
     /// <summary>The largest scale a fitted picture is shown at.</summary>
     public float fFitScale = 1f;
 
+    /// <summary>Fitted captions shown in one size with this one (a row of tabs): each takes the smallest scale any of them needs.</summary>
+    public List<ObjLanguageCtr> listFitTogether = [];
+
     protected override void OnCreate()
     {
         ImgTarget = gameObject.GetComponent<Picture>();
@@ -44,8 +47,14 @@ public sealed class ObjLanguageCtr : Behaviour, ITickable
         ImgTarget.Sprite = sp[i];
         if (fFitWidth > 0f && sp[i] is { Width: > 0 } s)
         {
-            var scale = Math.Min(fFitScale, fFitWidth / s.Width);
+            var scale = FitScale(i);
+            foreach (var other in listFitTogether)
+                scale = Math.Min(scale, other.FitScale(i));
             ImgTarget.Size = new System.Numerics.Vector2(s.Width * scale, s.Height * scale);
         }
     }
+
+    /// <summary>The scale language i's picture needs to fit, at most the largest allowed.</summary>
+    private float FitScale(int i) =>
+        fFitWidth > 0f && i >= 0 && i < sp.Length && sp[i] is { Width: > 0 } s ? Math.Min(fFitScale, fFitWidth / s.Width) : fFitScale;
 }

@@ -174,6 +174,44 @@ public sealed class CleaningTests : CareTest
         Assert.True(puddle.Shown);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 720)]
+    [InlineData(960, 720)]
+    public void With_menu_bar_B_up_every_puddle_lies_in_sight_above_it_and_the_towel_reaches_it(int width, int height)
+    {
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+        EnterMainWith();
+        Host.Tap(Centre(MainScenePaths.MenuButton(2)));
+        TickMs(1000);
+        var bar = Obj(MainScenePaths.MenuBarB);
+        var panel = bar.GetComponent<PointerArea>()!;
+        var barTop = bar.Transform.Position.Y + panel.Offset.Y + panel.Size.Y / 2f;
+        var screen = WorldRect.Screen();
+
+        var puddles = Host.FindAll<RemainWater>();
+        Assert.Equal(8, puddles.Count);
+        var foams = Enumerable.Range(0, 10).Select(i => WorldRect.Of(Obj(MainScenePaths.DirtFoam(i)).GetComponent<Picture>()!)).ToList();
+        foreach (var puddle in puddles)
+        {
+            var rect = WorldRect.Of(puddle.ImgWater!);
+            Assert.True(rect.Min.Y >= barTop, $"puddle at {rect} reaches under menu bar B (top {barTop})");
+            Assert.True(rect.Max.Y <= screen.Max.Y, $"puddle at {rect} leaves {screen}");
+            Assert.DoesNotContain(foams, f => f.Overlaps(rect));
+        }
+
+        // The towel is pressed on the puddle nearest the middle and wipes it, the bar taking none of it.
+        var near = puddles.OrderBy(p => MathF.Abs(p.Transform.Position.X)).First();
+        near.ImgWater!.Enabled = true;
+        Host.Tap(Centre(MainScenePaths.CleaningListItem(Towel)));
+        Assert.Equal(StateCleaning.STATE.TOWEL, Cleaning.eState);
+        Host.Press(At(near.gameObject) + new Vector2(0f, 28f));
+        Host.Tick(4);
+        Host.Release();
+        Assert.False(near.Shown);
+    }
+
     [Fact]
     public void The_shower_sprays_only_while_held_and_leaving_the_mode_takes_the_drops_and_stops_the_sound()
     {

@@ -31,6 +31,33 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         Assert.False(Obj(MainScenePaths.ShortcutHelp).ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(G_Defines.LANGUAGE.KOREAN, "ko")]
+    [InlineData(G_Defines.LANGUAGE.JAPANESE, "ja")]
+    public void The_shortcuts_name_the_mouse_in_the_players_language_and_only_key_names_stay_as_printed(G_Defines.LANGUAGE language, string tag)
+    {
+        EnterMain();
+        Data.eLanguage = language;
+        DesktopSignals.Instance.bHelpToggle = true;
+        Host.Tick();
+        DesktopSignals.Instance.ClearKeys();
+        Assert.Equal(tag, TextLanguage.Tag);
+
+        for (var i = 0; i < DesktopTexts.Keys.Length; i++)
+        {
+            var key = Get<TextLabel>(MainScenePaths.ShortcutKey(i));
+
+            // What is left once the names printed on keys are taken out must hold no English word.
+            var words = System.Text.RegularExpressions.Regex.Replace(key.Text, @"\b(Esc|Alt|Enter|Ctrl|F\d{1,2}|[A-Z])\b|[+/ ]", "");
+            Assert.DoesNotMatch("[A-Za-z]", words);
+            Assert.NotEmpty(key.Text);
+
+            // Right-aligned in its column, the key stays left of what it does.
+            var width = TextRasterizer.Measure(key.Text, key.FontSize, key.Bold, language: tag).X;
+            Assert.True(width <= key.PreferredWidth, $"'{key.Text}' is {width} wide in a column of {key.PreferredWidth}");
+        }
+    }
+
     [Fact]
     public void A_notice_says_where_a_file_went_and_a_newer_one_takes_its_place()
     {

@@ -49,12 +49,16 @@ public sealed class ScenePathsTests : PlayTest
         [nameof(MainScenePaths.NewFishRow)] = () => Indices(FishShapeTables.Count(0)).Select(MainScenePaths.NewFishRow),
         [nameof(MainScenePaths.ShopFood)] = () => Indices(Data.nFoodCount.Length).Select(MainScenePaths.ShopFood),
         [nameof(MainScenePaths.ShopFoodPrice)] = () => Indices(Data.nFoodCount.Length).Select(MainScenePaths.ShopFoodPrice),
+        [nameof(MainScenePaths.ShopFoodCoin)] = () => Indices(Data.nFoodCount.Length).Select(MainScenePaths.ShopFoodCoin),
         [nameof(MainScenePaths.ShopEgg)] = () => Indices(5).Select(MainScenePaths.ShopEgg),
         [nameof(MainScenePaths.OptionTab)] = () => Indices(3).Select(MainScenePaths.OptionTab),
+        [nameof(MainScenePaths.OptionTabCaption)] = () => Indices(3).Select(MainScenePaths.OptionTabCaption),
         [nameof(MainScenePaths.SettingsLanguage)] = () => Indices((int)G_Defines.LANGUAGE.MAX).Select(MainScenePaths.SettingsLanguage),
         [nameof(MainScenePaths.DesktopOptionCaption)] = () => Indices(DesktopTexts.OptionButtons.Length).Select(MainScenePaths.DesktopOptionCaption),
+        [nameof(MainScenePaths.DesktopOptionButton)] = () => Indices(DesktopTexts.OptionButtons.Length).Select(MainScenePaths.DesktopOptionButton),
         [nameof(MainScenePaths.FeedPicture)] = () => Indices(Get<GuidMgr>(MainScenePaths.Guide).goFeedImg.Length).Select(MainScenePaths.FeedPicture),
         [nameof(MainScenePaths.ShortcutAction)] = () => Indices(DesktopTexts.Keys.Length).Select(MainScenePaths.ShortcutAction),
+        [nameof(MainScenePaths.ShortcutKey)] = () => Indices(DesktopTexts.Keys.Length).Select(MainScenePaths.ShortcutKey),
     };
 
     [Fact]

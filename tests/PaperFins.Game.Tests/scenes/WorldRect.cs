@@ -14,6 +14,28 @@ public readonly record struct WorldRect(Vector2 Min, Vector2 Max)
         return new WorldRect(at - half, at + half);
     }
 
+    /// <summary>
+    /// The world rectangle a label's ink takes, measured by the game's own text measuring in the language the text
+    /// is shown in: the widest line placed in the label's box as its alignment says, the lines' height about the
+    /// object (for the middle alignments the game's labels use).
+    /// </summary>
+    public static WorldRect Of(TextLabel t)
+    {
+        var ink = TextRasterizer.Measure(t.Text, t.FontSize, t.Bold, t.PreferredWidth, t.FontName, t.LineSpacing, TextLanguage.Tag);
+        var box = t.PreferredWidth > 0f ? t.PreferredWidth : ink.X;
+        var left = ((int)t.Alignment % 3) switch
+        {
+            0 => -box / 2f,
+            1 => -ink.X / 2f,
+            _ => box / 2f - ink.X,
+        };
+        var scale = t.Owner.Transform.LossyScale;
+        var s = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var at = new Vector2(t.Owner.Transform.Position.X, t.Owner.Transform.Position.Y);
+        var min = at + new Vector2(left, -ink.Y / 2f) * s;
+        return new WorldRect(min, min + ink * s);
+    }
+
     /// <summary>The world the camera shows in a window of the app's current size: 450 units high, centred on the origin.</summary>
     public static WorldRect Screen()
     {

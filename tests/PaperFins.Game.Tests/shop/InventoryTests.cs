@@ -202,4 +202,72 @@ public sealed class InventoryTests : ShopTest
         Assert.Equal(viewX - 122f, Inventory.fItemDropCurtLineX, 3);
         Assert.True(Inventory.GetStateHiden());
     }
+
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 720)]
+    [InlineData(960, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1080)]
+    public void The_closed_panel_waits_wholly_beyond_the_right_edge_of_any_screen(int width, int height)
+    {
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+        Data.eMenuState = G_Defines.STATE_MAIN_MENU.DECOREATION;
+        Host.Tick();
+        Data.eMenuState = G_Defines.STATE_MAIN_MENU.NOMAL;
+        Host.Tick();
+        AssertPanelOutOfSight();
+
+        // Opened, it stands inside the screen at its right edge; closed again, it goes all the way out.
+        OpenInventory();
+        AssertPanelAtRightEdge();
+        Host.Back();
+        Host.Tick();
+        TickMs(550);
+        Assert.True(Inventory.GetStateHiden());
+        AssertPanelOutOfSight();
+    }
+
+    [Fact]
+    public void A_window_made_wider_or_narrower_keeps_the_panel_to_the_new_edge()
+    {
+        App.ScreenWidth = 1280;
+        App.ScreenHeight = 720;
+        Host.Tick();
+        App.ScreenWidth = 1920;
+        Host.Tick();
+        AssertPanelOutOfSight();
+
+        OpenInventory();
+        App.ScreenWidth = 2560;
+        Host.Tick();
+        AssertPanelAtRightEdge();
+        App.ScreenWidth = 1280;
+        Host.Tick();
+        AssertPanelAtRightEdge();
+
+        // A drop left of the panel's new place lands in the bowl.
+        Assert.Equal(Inventory.vViewPos.X - 122f, Inventory.fItemDropCurtLineX, 3);
+    }
+
+    private List<Picture> PanelPictures() =>
+        Obj(MainScenePaths.Inventory).GetComponentsInChildren<Picture>().Where(p => p.Enabled && p.Sprite is not null).ToList();
+
+    private void AssertPanelOutOfSight()
+    {
+        var screen = WorldRect.Screen();
+        var pictures = PanelPictures();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, p => Assert.False(WorldRect.Of(p).Overlaps(screen), $"{p.Owner.Name} at {WorldRect.Of(p)} shows on {screen}"));
+    }
+
+    private void AssertPanelAtRightEdge()
+    {
+        var screen = WorldRect.Screen();
+        var body = WorldRect.Of(Get<Picture>(MainScenePaths.InventoryBody));
+        Assert.True(body.Inside(screen), $"the panel at {body} leaves {screen}");
+        Assert.Equal(screen.Max.X, body.Max.X, 1);
+    }
 }

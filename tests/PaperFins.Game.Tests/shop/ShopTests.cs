@@ -51,6 +51,38 @@ public sealed class ShopTests : ShopTest
     }
 
     [Fact]
+    public void Each_food_price_reads_beside_its_coin_within_its_shelf_place()
+    {
+        OpenFoodPage();
+        for (var i = 0; i < Data.nFoodCount.Length; i++)
+        {
+            var price = WorldRect.Of(Get<TextLabel>(MainScenePaths.ShopFoodPrice(i)));
+            var coin = WorldRect.Of(Get<Picture>(MainScenePaths.ShopFoodCoin(i)));
+            var place = WorldRect.Of(Obj(MainScenePaths.ShopFood(i)).Find("Slot")!.GetComponent<Picture>()!);
+            Assert.False(price.Overlaps(coin), $"price {G_Defines.Instance.nFoodPrice[i]} at {price} over its coin at {coin}");
+            Assert.True(price.Min.X >= coin.Max.X, $"price at {price} starts left of its coin's edge {coin.Max.X}");
+            Assert.InRange(coin.Min.X, place.Min.X, place.Max.X);
+            Assert.InRange(price.Max.X, place.Min.X, place.Max.X);
+        }
+    }
+
+    // The price buttons carry their symbol in the left quarter of the picture; the number keeps to the well right of it.
+    [Theory]
+    [InlineData(MainScenePaths.EggBuyCoin, MainScenePaths.EggCoinPrice, 3000)]
+    [InlineData(MainScenePaths.EggBuyGem, MainScenePaths.EggGemPrice, 3000)]
+    [InlineData(MainScenePaths.EggBuyCoin, MainScenePaths.EggCoinPrice, 500)]
+    public void Egg_prices_keep_clear_of_the_symbol_on_their_button(string button, string label, int coins)
+    {
+        Array.Fill(G_Defines.Instance.nEggPrice, coins);
+        OpenEggPage();
+        Tap(MainScenePaths.ShopEgg(0));
+        var face = WorldRect.Of(Get<Picture>(button));
+        var price = WorldRect.Of(Get<TextLabel>(label));
+        Assert.True(price.Min.X > face.Min.X + (face.Max.X - face.Min.X) * 0.3f, $"price at {price} reaches the symbol of {face}");
+        Assert.True(price.Max.X < face.Max.X - 8f, $"price at {price} runs out of {face}");
+    }
+
+    [Fact]
     public void Food_bought_for_coins_goes_into_the_inventory_and_flies_to_the_bag_button()
     {
         OpenFoodPage();
@@ -67,7 +99,8 @@ public sealed class ShopTests : ShopTest
         TickMs(1100);
         Assert.True(flight.IsDestroyed);
         Assert.Equal(0, Get<PageFoodCtr>(MainScenePaths.FoodPage).nBuyStep);
-        var bag = Obj(MainScenePaths.BagButton).Transform.Position;
+        // The flight ends on the bag button, in the page's own units.
+        var bag = Obj(MainScenePaths.BagButton).Transform.Position - Obj(MainScenePaths.FoodPage).Transform.Position;
         Assert.Equal(new System.Numerics.Vector3(bag.X, bag.Y, 0f), Get<PageFoodCtr>(MainScenePaths.FoodPage).tFlight.vActionEnd);
     }
 
