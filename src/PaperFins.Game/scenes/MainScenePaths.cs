@@ -140,7 +140,10 @@ internal static class MainScenePaths
     internal const string Tools = Drawing + "/Left/Tools";
     internal const string ToolsDone = Tools + "/BT_Done";
 
-    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
+    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser"];
+
+    /// <summary>A brush-size button (0 small .. 2 large) beside the tools.</summary>
+    internal static string BrushSizeButton(int size) => Tools + "/BT_Size" + size.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A tool's button on the drawing's left.</summary>
     internal static string ToolButton(G_Signal_Sketch.TOOLS tool) => Tools + "/BT_" + ToolNames[(int)tool];

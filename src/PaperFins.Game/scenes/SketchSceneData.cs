@@ -12,7 +12,10 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class SketchSceneData
 {
-    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
+    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser"];
+
+    // The colour panels belong to the first four tools; the eraser has none.
+    private const int PanelTools = 4;
     private const int SketchColourCount = 13;
 
     // Behind it all, the bowl's first background, wide enough for any window shape.
@@ -50,12 +53,15 @@ internal static class SketchSceneData
     private static readonly Placement CounterText = new(2f, 1f, DrawOrder.Studio.CounterText);
     private static readonly TextStyle CounterStyle = new(22f, Color.White);
 
-    // The tool bar on the left edge: its panel, the four tools in a column from the top, done under them.
+    // The tool bar on the left edge: its panel, the tools in a column from the top (room for six), done under
+    // them; the brush sizes in a column of three dots in the gap between the bar and the sheet.
     private static readonly Placement ToolBar = new(-600f, -40f);
     private static readonly Placement ToolPanel = new(58f, 16f, DrawOrder.Studio.ToolBar);
-    private static readonly Placement FirstTool = new(58f, 166f, DrawOrder.Studio.Tool, new Vector2(64f, 64f)) { PressRadius = 30f };
-    private const float ToolPitch = 72f;
-    private static readonly Placement Done = new(58f, -130f, DrawOrder.Studio.Tool, new Vector2(70f, 70f)) { PressRadius = 32f };
+    private static readonly Placement FirstTool = new(58f, 178f, DrawOrder.Studio.Tool, new Vector2(52f, 52f)) { PressRadius = 25f };
+    private const float ToolPitch = 52f;
+    private static readonly Placement Done = new(58f, -142f, DrawOrder.Studio.Tool, new Vector2(60f, 60f)) { PressRadius = 28f };
+    private static readonly Placement FirstBrushSize = new(124f, 178f, DrawOrder.Studio.Tool, new Vector2(30f, 30f)) { PressRadius = 15f };
+    private const float BrushSizePitch = 34f;
 
     // The colour panels that slide in from the right. The list shows only on the frame's inner paper, 22 units
     // inside its edge, and the whole viewport is pressable so a drag between the items still scrolls.
@@ -153,7 +159,7 @@ internal static class SketchSceneData
         DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, SaveDrawing.X, SaveDrawing.Y);
         DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
-        var panels = new SceneObject[ToolNames.Length];
+        var panels = new SceneObject[PanelTools];
         panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);
         panels[1] = PotPanel(right);
         panels[2] = StampPanel(right, drawing);
@@ -180,6 +186,19 @@ internal static class SketchSceneData
             ctr.ImgTools[tool] = SceneKit.Pic(button, ArtPaths.Tool(ToolNames[tool], 'a'), at);
             SceneKit.PressArea(button, at);
             button.AddComponent(new ClickTools { nIdx = tool });
+        }
+
+        for (var size = 0; size < BrushSizes.Count; size++)
+        {
+            var at = FirstBrushSize.Offset(0f, -BrushSizePitch * size);
+            var button = SceneKit.Child(bar, "BT_Size" + size.ToString(System.Globalization.CultureInfo.InvariantCulture), at);
+            var dot = SceneKit.Pic(button, ArtPaths.BrushSize(size, 'a'), at);
+            SceneKit.PressArea(button, at);
+            button.AddComponent(new BTBrushSize
+            {
+                nSize = size, ImgDot = dot,
+                spNormal = Resources.Load<Sprite>(ArtPaths.BrushSize(size, 'a')), spSelect = Resources.Load<Sprite>(ArtPaths.BrushSize(size, 'b')),
+            });
         }
 
         var done = SceneKit.Child(bar, "BT_Done", Done);

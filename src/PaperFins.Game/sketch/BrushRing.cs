@@ -4,7 +4,7 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Sketch;
 
 /// <summary>
-/// A ring over the paper showing where the crayon, pen or stamp will land and how large it is; hidden off the
+/// A ring over the paper showing where the crayon, pen, eraser or stamp will land and how large it is (at the chosen brush size); hidden off the
 /// paper and for the paint tool, which has no footprint.
 /// </summary>
 public sealed class BrushRing : Behaviour, ITickable
@@ -33,14 +33,9 @@ public sealed class BrushRing : Behaviour, ITickable
     private Vector2 Footprint()
     {
         var signal = G_Signal_Sketch.Instance;
-        var brush = signal.eSelectTool switch
-        {
-            G_Signal_Sketch.TOOLS.CRAYON => scSketch!.txBrush,
-            G_Signal_Sketch.TOOLS.PEN => scSketch!.txPenBrush,
-            _ => null,
-        };
-        if (brush is not null)
-            return new Vector2(brush.Width, brush.Height);
+        var brush = scSketch!.BrushFootprint();
+        if (brush != Vector2.Zero)
+            return brush;
         if (signal.eSelectTool != G_Signal_Sketch.TOOLS.STAMP || signal.eSelColor == G_Signal_Sketch.TOOL_COLOR.RAINBOW)
             return Vector2.Zero;
         if (signal.eSelColor != stampSized)

@@ -45,7 +45,7 @@ public sealed class CtrGroupTools : Behaviour, ITickable
     public void ProcessCtrTools()
     {
         var signal = G_Signal_Sketch.Instance;
-        if (signal.nClickTool is < 0 or > 3)
+        if (signal.nClickTool is < 0 or > (int)G_Signal_Sketch.TOOLS.ERASER)
             return;
         var tool = (G_Signal_Sketch.TOOLS)signal.nClickTool;
         Show(tool);
@@ -55,13 +55,18 @@ public sealed class CtrGroupTools : Behaviour, ITickable
 
     private void Show(G_Signal_Sketch.TOOLS tool)
     {
+        // The eraser has no colours, so no panel shows.
         SceneObject?[] groups = [goGroup_Crayon, goGroup_Paint, goGroup_Stamp, goGroup_Pen];
         for (var i = 0; i < groups.Length; i++)
         {
             // A panel already showing keeps its colour: only a change of tool slides a panel in afresh.
             if (groups[i] is { } g && g.ActiveSelf != (i == (int)tool))
                 g.SetActive(i == (int)tool);
-            if (i < ImgTools.Length && ImgTools[i] is { } pic)
+        }
+
+        for (var i = 0; i < ImgTools.Length; i++)
+        {
+            if (ImgTools[i] is { } pic)
                 pic.Sprite = i == (int)tool ? Pick(spToolSelect, i) : Pick(spToolNormal, i);
         }
     }

@@ -25,6 +25,9 @@ public sealed partial class Process_Sketch
             case G_Signal_Sketch.TOOLS.PEN:
                 DoDrawing_Pen(at, true);
                 break;
+            case G_Signal_Sketch.TOOLS.ERASER:
+                Brush(Eraser(), at, true);
+                break;
         }
 
         vLastPos = at;
@@ -43,6 +46,9 @@ public sealed partial class Process_Sketch
             case G_Signal_Sketch.TOOLS.PEN:
                 DoDragDrawing_Pen(at);
                 break;
+            case G_Signal_Sketch.TOOLS.ERASER:
+                Stroke(Eraser(), at, PenSpacing);
+                break;
         }
 
         vLastPos = at;
@@ -59,6 +65,7 @@ public sealed partial class Process_Sketch
             Undo();
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
             Redo();
+        ToolKeys();
     }
 
     public void Undo() => Upload(History.Undo());
@@ -118,13 +125,68 @@ public sealed partial class Process_Sketch
 
     private (Texture? Brush, BrushMode Mode) Pen() => Pick(txPenBrush, txPenBrush_Gold, txPenBrush_Silver);
 
-    private static (Texture? Brush, BrushMode Mode) Pick(Texture? plain, Texture? gold, Texture? silver) => G_Signal_Sketch.Instance.eSelColor switch
+    private (Texture? Brush, BrushMode Mode) Eraser() => (eraserBrushes[BrushSizes.Fit(StudioSignals.Instance.nBrushSize)], BrushMode.Erase);
+
+    private (Texture? Brush, BrushMode Mode) Pick(Texture? plain, Texture? gold, Texture? silver) => G_Signal_Sketch.Instance.eSelColor switch
     {
-        G_Signal_Sketch.TOOL_COLOR.GOLD => (gold, BrushMode.Metal),
-        G_Signal_Sketch.TOOL_COLOR.SILVER => (silver, BrushMode.Metal),
-        G_Signal_Sketch.TOOL_COLOR.RAINBOW => (plain, BrushMode.Rainbow),
-        _ => (plain, BrushMode.Plain),
+        G_Signal_Sketch.TOOL_COLOR.GOLD => (Sized(gold), BrushMode.Metal),
+        G_Signal_Sketch.TOOL_COLOR.SILVER => (Sized(silver), BrushMode.Metal),
+        G_Signal_Sketch.TOOL_COLOR.RAINBOW => (Sized(plain), BrushMode.Rainbow),
+        _ => (Sized(plain), BrushMode.Plain),
     };
+
+    /// <summary>The brush at the chosen size; the scaled copies are made once per brush and kept.</summary>
+    private Texture? Sized(Texture? brush)
+    {
+        var size = BrushSizes.Fit(StudioSignals.Instance.nBrushSize);
+        if (brush is null || size == StudioSignals.BRUSH_MEDIUM)
+            return brush;
+        if (!sizedBrushes.TryGetValue(brush, out var sizes))
+        {
+            sizes = new Texture[BrushSizes.Count];
+            for (var i = 0; i < sizes.Length; i++)
+                sizes[i] = BrushSizes.Scaled(brush, i);
+            sizedBrushes[brush] = sizes;
+        }
+
+        return sizes[size];
+    }
+
+    /// <summary>The footprint the brush ring shows: the chosen tool's brush at its size, or nothing for the others.</summary>
+    internal Vector2 BrushFootprint()
+    {
+        var brush = G_Signal_Sketch.Instance.eSelectTool switch
+        {
+            G_Signal_Sketch.TOOLS.CRAYON => Sized(txBrush),
+            G_Signal_Sketch.TOOLS.PEN => Sized(txPenBrush),
+            G_Signal_Sketch.TOOLS.ERASER => Eraser().Brush,
+            _ => null,
+        };
+        return brush is null ? Vector2.Zero : new Vector2(brush.Width, brush.Height);
+    }
+
+    /// <summary>The drawing screen's keys: the tools by their first letters, and the brush sizes on the brackets.</summary>
+    private static void ToolKeys()
+    {
+        var signal = G_Signal_Sketch.Instance;
+        var studio = StudioSignals.Instance;
+        foreach (var (key, tool) in ToolKeyTable)
+        {
+            if (Input.WasPressed(key, KeyModifiers.None))
+                signal.nClickTool = (int)tool;
+        }
+
+        if (Input.WasPressed('[', KeyModifiers.None))
+            studio.nBrushSize = BrushSizes.Fit(studio.nBrushSize - 1);
+        if (Input.WasPressed(']', KeyModifiers.None))
+            studio.nBrushSize = BrushSizes.Fit(studio.nBrushSize + 1);
+    }
+
+    private static readonly (char Key, G_Signal_Sketch.TOOLS Tool)[] ToolKeyTable =
+    [
+        ('B', G_Signal_Sketch.TOOLS.CRAYON), ('P', G_Signal_Sketch.TOOLS.PEN), ('F', G_Signal_Sketch.TOOLS.PAINT),
+        ('S', G_Signal_Sketch.TOOLS.STAMP), ('E', G_Signal_Sketch.TOOLS.ERASER),
+    ];
 
     private void Brush((Texture? Brush, BrushMode Mode) tool, Vector3 at, bool apply)
     {

@@ -41,6 +41,7 @@ public sealed class ScenePathsTests : PlayTest
         [nameof(MainScenePaths.DecoListItem)] = () => Indices(7).Select(MainScenePaths.DecoListItem),
         [nameof(MainScenePaths.Sheet)] = () => Indices(6).Select(MainScenePaths.Sheet),
         [nameof(MainScenePaths.SheetFish)] = () => Indices(6).Select(MainScenePaths.SheetFish),
+        [nameof(MainScenePaths.BrushSizeButton)] = () => Indices(BrushSizes.Count).Select(MainScenePaths.BrushSizeButton),
         [nameof(MainScenePaths.ToolButton)] = () => Enum.GetValues<G_Signal_Sketch.TOOLS>().Select(MainScenePaths.ToolButton),
         [nameof(MainScenePaths.PanelBack)] = () => Panels.Select(p => MainScenePaths.PanelBack(p.Panel)),
         [nameof(MainScenePaths.PanelList)] = () => Panels.Select(p => MainScenePaths.PanelList(p.Panel)),
