@@ -384,6 +384,7 @@ internal sealed class DesktopWindow : IDisposable
 
         var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
         pointer.Poll(world, down, back);
+        Input.HoldViewButton(Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f)
             pointer.Wheel(new Vector2(wheel.X, wheel.Y));

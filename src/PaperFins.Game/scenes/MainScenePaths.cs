@@ -130,7 +130,8 @@ internal static class MainScenePaths
     // The drawing: the sheet and its paper, the history and save buttons, the tools on the left.
     internal const string Drawing = Studio + "/Drawing";
     internal const string DrawingSheet = Drawing + "/Sheet";
-    internal const string Canvas = Drawing + "/Paper";
+    internal const string PaperView = Drawing + "/PaperView";
+    internal const string Canvas = PaperView + "/Paper";
     internal const string CanvasLine = Canvas + "/FishLine";
     internal const string BrushRing = Drawing + "/BrushRing";
     internal const string Undo = Drawing + "/BT_Undo";

@@ -137,7 +137,10 @@ internal static class SketchSceneData
         var white = SceneKit.Pic(sheet, ArtPaths.SketchPaper, SheetEdge);
         white.Tint = Color.White;
 
-        var paper = SceneKit.Child(drawing, "Paper", Paper);
+        // The paper zooms inside a window of its own size: nothing of it shows or takes presses outside the sheet.
+        var view = SceneKit.Child(drawing, "PaperView");
+        view.AddComponent<Mask>().Size = PaperSize;
+        var paper = SceneKit.Child(view, "Paper", Paper);
         var canvas = new Process_Sketch { riPaper = SceneKit.Pic(paper, ArtPaths.SketchPaper, Paper) };
         canvas.riPaper.Sprite = null;
         SceneKit.PressArea(paper, Paper);

@@ -20,13 +20,11 @@ public sealed class BrushRing : Behaviour, ITickable
         if (ImgRing is null || scSketch is null)
             return;
         var size = Footprint();
-        var local = Input.PointerPosition - new Vector2(scSketch.Transform.Position.X, scSketch.Transform.Position.Y);
-        var over = Math.Abs(local.X) <= PaperPixels.Width / 2f && Math.Abs(local.Y) <= PaperPixels.Height / 2f;
-        ImgRing.Enabled = over && size.X > 0f;
+        ImgRing.Enabled = scSketch.IsOverPaper(Input.PointerPosition) && size.X > 0f;
         if (!ImgRing.Enabled)
             return;
-        // A little wider than the brush so the ring sits around what it paints, not on it.
-        ImgRing.Size = size + new Vector2(4f, 4f);
+        // A little wider than the brush so the ring sits around what it paints, not on it; zoomed as the paper is.
+        ImgRing.Size = size * scSketch.fZoom + new Vector2(4f, 4f);
         Transform.Position = new Vector3(Input.PointerPosition, Transform.Position.Z);
     }
 

@@ -66,6 +66,7 @@ public sealed partial class Process_Sketch
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
             Redo();
         ToolKeys();
+        TickZoom();
     }
 
     public void Undo() => Upload(History.Undo());
@@ -74,8 +75,8 @@ public sealed partial class Process_Sketch
 
     private bool IsOpen => Editing == this && txPaper is not null && txOrignal is not null;
 
-    /// <summary>The pointer relative to the paper's centre, which the scene puts at the world's origin.</summary>
-    private Vector3 PaperPoint(Vector2 world) => new(world - new Vector2(Owner.Transform.Position.X, Owner.Transform.Position.Y), 0f);
+    /// <summary>The pointer relative to the paper's centre, through the paper's zoom and pan.</summary>
+    private Vector3 PaperPoint(Vector2 world) => new(Owner.Transform.InverseTransformPoint(world), 0f);
 
     public void DoDrawing_Crayon(Vector3 vtmClick, bool bApply) => Brush(Crayon(), vtmClick, bApply);
 

@@ -129,6 +129,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         if (riFishLine is not null)
             riFishLine.Texture = txFishLine;
         History.Begin(txPaper);
+        ResetZoom();
         Editing = this;
         return true;
     }
