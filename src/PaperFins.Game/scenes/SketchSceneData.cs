@@ -12,7 +12,7 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class SketchSceneData
 {
-    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser"];
+    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser", "picker"];
 
     // The colour panels belong to the first four tools; the eraser has none.
     private const int PanelTools = 4;
@@ -80,6 +80,22 @@ internal static class SketchSceneData
     private const float StampPitch = 66f;
     private static readonly Placement FirstStamp = new(84f, -36f, DrawOrder.Studio.PanelItem, new Vector2(58f, 58f)) { PressSize = new Vector2(60f, 60f) };
     private const float ItemOutline = 2f;
+
+    // The own colours after the fixed ones, then the "+" item, which has a picture of its own size.
+    private static readonly Vector2 PlusSize = new(36f, 36f);
+
+    // The colour chooser over the middle of the paper: the hue ring on the left, the square on the right, the
+    // colour and OK under them, close in the corner. A tap outside the window closes it.
+    private static readonly Placement ChooserCatcher = new(Order: DrawOrder.Studio.ColourChooser) { PressSize = new Vector2(4000f, 1200f) };
+    private static readonly Vector2 ChooserWindowSize = new(330f, 250f);
+    private static readonly Placement ChooserWindow = new(0f, 0f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserWindow, ChooserWindowSize);
+    private static readonly Placement HueRing = new(-75f, 20f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserPart, new Vector2(124f, 124f));
+    private const float HueRingInner = 40f;
+    private static readonly Placement ColourSquare = new(80f, 20f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserPart, new Vector2(110f, 110f));
+    private static readonly Placement ChooserMark = new(Order: DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, Size: new Vector2(14f, 14f));
+    private static readonly Placement Swatch = new(-20f, -88f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserPart, new Vector2(90f, 34f));
+    private static readonly Placement ChooserOk = new(80f, -88f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, new Vector2(48f, 48f)) { PressRadius = 24f };
+    private static readonly Placement ChooserClose = new(150f, 110f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, new Vector2(40f, 40f)) { PressRadius = 20f };
 
     // The window a locked stamp opens: a tap anywhere on the screen closes it.
     private static readonly Placement LockCatcher = new(Order: DrawOrder.Studio.StampLock) { PressSize = new Vector2(4000f, 1200f) };
@@ -162,11 +178,12 @@ internal static class SketchSceneData
         DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, SaveDrawing.X, SaveDrawing.Y);
         DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
+        var chooser = ColourChooser(drawing);
         var panels = new SceneObject[PanelTools];
-        panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);
-        panels[1] = PotPanel(right);
+        panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0, chooser);
+        panels[1] = PotPanel(right, chooser);
         panels[2] = StampPanel(right, drawing);
-        panels[3] = ColourPanel(right, "Group_Pen", "2_sketch/pen_", 0);
+        panels[3] = ColourPanel(right, "Group_Pen", "2_sketch/pen_", 0, null);
         BuildToolBar(left, panels);
         return (drawing, canvas);
     }
@@ -211,8 +228,8 @@ internal static class SketchSceneData
         bar.AddComponent(ctr);
     }
 
-    /// <summary>The crayon or pen colours, rainbow first, then red to gold.</summary>
-    private static SceneObject ColourPanel(SceneObject right, string name, string prefix, int type)
+    /// <summary>The crayon or pen colours, rainbow first, then red to gold, then the own colours (and "+" on the crayon's).</summary>
+    private static SceneObject ColourPanel(SceneObject right, string name, string prefix, int type, CtrColourChooser? chooser)
     {
         var (panel, content, view) = Panel(right, name, SketchColourCount, ItemPitch);
         for (var k = 0; k < SketchColourCount; k++)
@@ -225,11 +242,48 @@ internal static class SketchSceneData
             item.AddComponent(new ClickColor { EnableRect = view, eColor = (G_Signal_Sketch.TOOL_COLOR)k });
         }
 
+        OwnItems(panel, content, view, FirstColour, ItemPitch, prefix + ArtPaths.PotColour((int)G_Signal_Sketch.TOOL_COLOR.WHITE), chooser);
         panel.AddComponent(new CtrSelectColor { nTool_Type = type, goItemRoot = content });
         return panel;
     }
 
-    private static SceneObject PotPanel(SceneObject right)
+    /// <summary>
+    /// The own-colour items after the fixed ones (the white item's picture, tinted), hidden until there is a
+    /// colour for them, and the "+" item that opens the chooser where the list has one.
+    /// </summary>
+    private static void OwnItems(SceneObject panel, SceneObject content, ScrollView view, Placement first, float pitch, string picture, CtrColourChooser? chooser)
+    {
+        var own = new CtrOwnColours
+        {
+            goOwn = new SceneObject?[SketchColours.OwnCount], riOwn = new Picture?[SketchColours.OwnCount], svList = view,
+            vFirst = first.Position, fPitch = pitch, fMargin = PanelListMargin, nFixed = SketchColourCount,
+        };
+        for (var i = 0; i < SketchColours.OwnCount; i++)
+        {
+            var k = SketchColourCount + i;
+            var at = first.Offset(0f, -pitch * k);
+            var item = SceneKit.Child(content, "Item" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), at, shown: false);
+            own.goOwn[i] = item;
+            own.riOwn[i] = SceneKit.Pic(item, picture, at);
+            SceneKit.PressArea(item, at);
+            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = ItemOutline });
+            item.AddComponent(new ClickColor { EnableRect = view, eColor = SketchColours.Own(i) });
+        }
+
+        if (chooser is not null)
+        {
+            var at = first.Offset(0f, -pitch * SketchColourCount) with { Size = PlusSize };
+            var plus = SceneKit.Child(content, "ItemPlus", at);
+            SceneKit.Pic(plus, ArtPaths.PaperPlus, at);
+            SceneKit.PressArea(plus, at);
+            plus.AddComponent(new ClickOwnColour { EnableRect = view, scChooser = chooser });
+            own.goPlus = plus;
+        }
+
+        panel.AddComponent(own);
+    }
+
+    private static SceneObject PotPanel(SceneObject right, CtrColourChooser chooser)
     {
         var (panel, content, view) = Panel(right, "Group_Paint", SketchColourCount, PotPitch);
         for (var k = 0; k < SketchColourCount; k++)
@@ -242,6 +296,7 @@ internal static class SketchSceneData
             item.AddComponent(new ClickColor { EnableRect = view, eColor = (G_Signal_Sketch.TOOL_COLOR)k });
         }
 
+        OwnItems(panel, content, view, FirstPot, PotPitch, CtrSelectColor.GetPaintName((int)G_Signal_Sketch.TOOL_COLOR.WHITE) + "_a", chooser);
         panel.AddComponent(new CtrSelectColor { nTool_Type = 1, goItemRoot = content });
         return panel;
     }
@@ -290,6 +345,41 @@ internal static class SketchSceneData
         SceneKit.PressArea(list, PanelList);
         panel.AddComponent<CtrGroupToolsSub>();
         return (panel, content, view);
+    }
+
+    /// <summary>The colour chooser the "+" items open, hidden until then.</summary>
+    private static CtrColourChooser ColourChooser(SceneObject drawing)
+    {
+        var root = SceneKit.Child(drawing, "ColourChooser", ChooserCatcher, shown: false);
+        SceneKit.PressArea(root, ChooserCatcher);
+        SceneKit.Pic(SceneKit.Child(root, "Window", ChooserWindow), ArtPaths.UnlockPopup, ChooserWindow);
+        var chooser = new CtrColourChooser
+        {
+            vRingAt = new Vector2(HueRing.X, HueRing.Y), fRingOuter = HueRing.Size!.Value.X / 2f, fRingInner = HueRingInner,
+            vSquareAt = new Vector2(ColourSquare.X, ColourSquare.Y), fSquareSide = ColourSquare.Size!.Value.X, vWindowSize = ChooserWindowSize,
+        };
+        chooser.riRing = SceneKit.Pic(SceneKit.Child(root, "HueRing", HueRing), ArtPaths.SketchPaper, HueRing);
+        chooser.riRing.Sprite = null;
+        chooser.riSquare = SceneKit.Pic(SceneKit.Child(root, "Square", ColourSquare), ArtPaths.SketchPaper, ColourSquare);
+        chooser.riSquare.Sprite = null;
+        chooser.riSwatch = SceneKit.Pic(SceneKit.Child(root, "Swatch", Swatch), ArtPaths.SketchPaper, Swatch);
+        chooser.riSwatch.Sprite = null;
+        var hueMark = SceneKit.Child(root, "HueMark", ChooserMark);
+        SceneKit.Pic(hueMark, ArtPaths.BrushRing, ChooserMark);
+        chooser.trHueMark = hueMark.Transform;
+        var squareMark = SceneKit.Child(root, "SquareMark", ChooserMark);
+        SceneKit.Pic(squareMark, ArtPaths.BrushRing, ChooserMark);
+        chooser.trSquareMark = squareMark.Transform;
+        foreach (var (name, at, picture, ok) in new[] { ("BT_Ok", ChooserOk, ArtPaths.ButtonDone, true), ("BT_Close", ChooserClose, ArtPaths.ButtonClose, false) })
+        {
+            var button = SceneKit.Child(root, name, at);
+            SceneKit.Pic(button, picture, at);
+            SceneKit.PressArea(button, at);
+            button.AddComponent(new BTColourChooser { scChooser = chooser, bOk = ok });
+        }
+
+        root.AddComponent(chooser);
+        return chooser;
     }
 
     /// <summary>The window a locked stamp opens: its black silhouette and how to unlock it; a tap closes it.</summary>

@@ -28,6 +28,9 @@ public sealed partial class Process_Sketch
             case G_Signal_Sketch.TOOLS.ERASER:
                 Brush(Eraser(), at, true);
                 break;
+            case G_Signal_Sketch.TOOLS.PICKER:
+                PickColour(at);
+                break;
         }
 
         vLastPos = at;
@@ -186,8 +189,30 @@ public sealed partial class Process_Sketch
     private static readonly (char Key, G_Signal_Sketch.TOOLS Tool)[] ToolKeyTable =
     [
         ('B', G_Signal_Sketch.TOOLS.CRAYON), ('P', G_Signal_Sketch.TOOLS.PEN), ('F', G_Signal_Sketch.TOOLS.PAINT),
-        ('S', G_Signal_Sketch.TOOLS.STAMP), ('E', G_Signal_Sketch.TOOLS.ERASER),
+        ('S', G_Signal_Sketch.TOOLS.STAMP), ('E', G_Signal_Sketch.TOOLS.ERASER), ('I', G_Signal_Sketch.TOOLS.PICKER),
     ];
+
+    /// <summary>
+    /// The picker: the colour the player sees at that paper point (the line art where it is solid, else the
+    /// paper, white where it is uncoloured) becomes the newest own colour, and the tool it picks for comes back.
+    /// </summary>
+    private void PickColour(Vector3 at)
+    {
+        var x = (int)MathF.Floor(at.X + PaperPixels.Width / 2f);
+        var y = (int)MathF.Floor(at.Y + PaperPixels.Height / 2f);
+        if (!txPaper!.Contains(x, y))
+            return;
+        var i = y * PaperPixels.Width + x;
+        var seen = PaperPixels.OpaqueWhite;
+        if (txFishLine is not null && PaperPixels.IsPaperSized(txFishLine) && PaperPixels.Alpha(PaperPixels.Of(txFishLine)[i]) == 255)
+            seen = PaperPixels.Of(txFishLine)[i];
+        else if (PaperPixels.Alpha(PaperPixels.Of(txPaper)[i]) != 0)
+            seen = PaperPixels.Of(txPaper)[i];
+        SketchColours.ChooseOwn((int)(((seen & 0xFF) << 16) | (seen & 0xFF00) | ((seen >> 16) & 0xFF)));
+        var studio = StudioSignals.Instance;
+        studio.bPicked = true;
+        G_Signal_Sketch.Instance.nClickTool = (int)studio.ePickReturn;
+    }
 
     private void Brush((Texture? Brush, BrushMode Mode) tool, Vector3 at, bool apply)
     {

@@ -43,6 +43,7 @@ public sealed class ScenePathsTests : PlayTest
         [nameof(MainScenePaths.SheetFish)] = () => Indices(6).Select(MainScenePaths.SheetFish),
         [nameof(MainScenePaths.BrushSizeButton)] = () => Indices(BrushSizes.Count).Select(MainScenePaths.BrushSizeButton),
         [nameof(MainScenePaths.ToolButton)] = () => Enum.GetValues<G_Signal_Sketch.TOOLS>().Select(MainScenePaths.ToolButton),
+        [nameof(MainScenePaths.PanelPlus)] = () => new[] { MainScenePaths.CrayonPanel, MainScenePaths.PaintPanel }.Select(MainScenePaths.PanelPlus),
         [nameof(MainScenePaths.PanelBack)] = () => Panels.Select(p => MainScenePaths.PanelBack(p.Panel)),
         [nameof(MainScenePaths.PanelList)] = () => Panels.Select(p => MainScenePaths.PanelList(p.Panel)),
         [nameof(MainScenePaths.PanelItem)] = () => Panels.SelectMany(p => Indices(p.Items).Select(n => MainScenePaths.PanelItem(p.Panel, n))),
