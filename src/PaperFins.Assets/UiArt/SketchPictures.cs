@@ -19,7 +19,10 @@ internal static class SketchPictures
         ("paint_13rainbow", SKColors.White),
     ];
 
-    public static readonly string[] Tools = ["crayon", "pen", "paint", "stamp"];
+    public static readonly string[] Tools = ["crayon", "pen", "paint", "stamp", "eraser", "picker"];
+
+    /// <summary>Ink dot radius on each brush-size button, small to large.</summary>
+    private static readonly float[] SizeDots = [4f, 7f, 11f];
 
     public static void AddTo(ForgeCatalog catalog)
     {
@@ -39,6 +42,14 @@ internal static class SketchPictures
             var t = tool;
             Pic.Add(catalog, Family, "2_sketch/tool_" + t + "_a", 72, 72, c => Tool(c, t, false));
             Pic.Add(catalog, Family, "2_sketch/tool_" + t + "_b", 72, 72, c => Tool(c, t, true));
+        }
+
+        catalog.AddPrefix("2_sketch/size_");
+        for (var size = 0; size < SizeDots.Length; size++)
+        {
+            var r = SizeDots[size];
+            Pic.Add(catalog, Family, "2_sketch/size_" + size + "_a", 40, 40, c => SizeDot(c, r, false));
+            Pic.Add(catalog, Family, "2_sketch/size_" + size + "_b", 40, 40, c => SizeDot(c, r, true));
         }
 
         Pic.Add(catalog, Family, "2_sketch/sketch_paper_a", 236, 172, c => Paper(c, locked: false));
@@ -109,7 +120,7 @@ internal static class SketchPictures
         }
 
         c.Save();
-        c.RotateDegrees(tool is "crayon" or "pen" ? 35 : 0, 36, 36);
+        c.RotateDegrees(tool is "crayon" or "pen" or "eraser" or "picker" ? 35 : 0, 36, 36);
         switch (tool)
         {
             case "crayon":
@@ -138,6 +149,26 @@ internal static class SketchPictures
                 using (var handle = Paints.Stroke(Palette.Ink, 3f))
                     c.DrawArc(new SKRect(18, 10, 54, 46), 200, 140, false, handle);
                 break;
+            case "eraser":
+                // A pink rubber with a blue paper sleeve, one end worn round.
+                using (var rubber = Shapes.Rect(26, 8, 46, 40, 6))
+                    Toon.Body(c, rubber, Palette.Hex("#FF9EB5"), 3f, 0.35f);
+                using (var sleeve = Shapes.Rect(25, 34, 47, 64, 3))
+                    Toon.Body(c, sleeve, Palette.Hex("#4FB4E8"), 3f, 0.25f);
+                using (var band = Paints.Stroke(Palette.Hex("#FFFFFF"), 3f))
+                    c.DrawLine(27, 49, 45, 49, band);
+                break;
+            case "picker":
+                // A dropper: a rubber bulb over a glass tube with a drop at its tip.
+                using (var bulb = Shapes.Rect(28, 40, 44, 64, 8))
+                    Toon.Body(c, bulb, Palette.Hex("#FF6B6B"), 3f, 0.3f);
+                using (var collar = Shapes.Rect(26, 36, 46, 42, 2))
+                    Toon.Flat(c, collar, Palette.Hex("#3A3F4A"), 2.5f);
+                using (var tube = Shapes.Runs([(31, 36), (41, 36)], [(41, 36), (38, 12), (36, 8), (34, 12), (31, 36)]))
+                    Toon.Body(c, tube, Palette.Hex("#DFF3FA"), 3f, 0.5f);
+                using (var drop = Shapes.Blob((36, 0), (39, 4), (36, 7), (33, 4)))
+                    Toon.Flat(c, drop, Palette.Hex("#4FB4E8"), 2f);
+                break;
             default:
                 using (var block = Shapes.Rect(22, 12, 50, 40, 8))
                     Toon.Body(c, block, Palette.Hex("#FFB36B"), 3f, 0.3f);
@@ -151,6 +182,23 @@ internal static class SketchPictures
         }
 
         c.Restore();
+    }
+
+    /// <summary>A brush-size button: an ink dot of the size on a round slot; the chosen one sits on the lit plate.</summary>
+    private static void SizeDot(SKCanvas c, float radius, bool selected)
+    {
+        if (selected)
+            Plate(c, 2, 2, 38, 38);
+        else
+        {
+            using var slot = Shapes.Rect(3, 3, 37, 37, 12);
+            using (var fill = Paints.Fill(Palette.Alpha(SKColors.White, 0.8f)))
+                c.DrawPath(slot, fill);
+            Toon.Outline(c, slot, 2f, Palette.Hex("#7FB6C4"));
+        }
+
+        using var dot = Shapes.Circle(20, 20, radius);
+        Toon.Flat(c, dot, Palette.Ink, 0);
     }
 
     /// <summary>A sheet of drawing paper taped to the wall; the locked sheet is a faded blue-grey blank.</summary>

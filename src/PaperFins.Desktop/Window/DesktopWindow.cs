@@ -203,7 +203,8 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>
     /// Reads the key presses of this frame from the window library's queue, which keeps a press even when the
     /// key came up again before the frame looked: F11 and Alt+Enter toggle full screen, Escape is the back key,
-    /// F1 the shortcuts, F2 the aquarium mode, F12 a photo of the bowl, Ctrl+E an export of the bowl. Every
+    /// F1 the shortcuts, F2 the aquarium mode, F12 a photo of the bowl, Ctrl+E an export of the bowl; letters and the
+    /// drawing screen's symbol keys go to the game. Every
     /// key but the full-screen and photo keys also counts as "any key", which ends the aquarium mode.
     /// </summary>
     private void ReadKeys()
@@ -241,8 +242,24 @@ internal sealed class DesktopWindow : IDisposable
                 BowlTransfer.ExportAndTell();
             else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
                 Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), held));
+            else if (SymbolOf(key) is { } symbol)
+                Input.QueueKey(KeyStroke.Of(symbol, held & ~KeyModifiers.Shift));
         }
     }
+
+    /// <summary>
+    /// The drawing screen's symbol keys: brackets for the brush size, plus, minus and zero for the zoom, from the
+    /// main row and the keypad alike. Shift is dropped, since '+' is Shift with '=' on many layouts.
+    /// </summary>
+    internal static char? SymbolOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.LeftBracket => '[',
+        KeyboardKey.RightBracket => ']',
+        KeyboardKey.Equal or KeyboardKey.KpAdd => '+',
+        KeyboardKey.Minus or KeyboardKey.KpSubtract => '-',
+        KeyboardKey.Zero or KeyboardKey.Kp0 => '0',
+        _ => null,
+    };
 
     /// <summary>
     /// What was held with each key pressed this frame: the modifiers for letters (Super counts as Control, for
@@ -367,6 +384,7 @@ internal sealed class DesktopWindow : IDisposable
 
         var world = Camera.PixelToWorld(new Vector2(at.X * sx, at.Y * sy));
         pointer.Poll(world, down, back);
+        Input.HoldViewButton(Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f)
             pointer.Wheel(new Vector2(wheel.X, wheel.Y));

@@ -116,6 +116,9 @@ public sealed class G_Data
     /// </summary>
     public int[] nLevelUpShow = [];
 
+    /// <summary>The player's own drawing colours as 0xRRGGBB, the most recently chosen first, at most eight.</summary>
+    public int[] nOwnColors = [];
+
     /// <summary>Discards pointer input not yet consumed.</summary>
     public void ResetUI()
     {

@@ -18,6 +18,7 @@ internal static class GameState
         G_Function.me = null;
         G_Signal_Main.me = null;
         G_Signal_Sketch.me = null;
+        StudioSignals.me = null;
         G_Quest.me = null;
         G_Text.me = null;
         G_SaveCtr.me = null;

@@ -107,6 +107,8 @@ public sealed partial class G_SaveCtr
 
     public void SaveGem() => Save(SaveGroup.Gem);
 
+    public void SaveOwnColors() => Save(SaveGroup.OwnColors);
+
     public void SaveFishBowl() => Save(SaveGroup.FishBowl);
 
     public void SavePaper() => Save(SaveGroup.Paper);

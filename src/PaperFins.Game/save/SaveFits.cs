@@ -38,6 +38,18 @@ internal static class SaveFits
     }
 
     /// <summary>Nothing, or a level that exists and the next piece of its level-up within what that level shows.</summary>
+    /// <summary>At most eight own colours, each a colour without alpha (0xRRGGBB).</summary>
+    public static int[] OwnColors(int[] value, int[] newPlayer, Fitting f)
+    {
+        const int kept = 8;
+        if (value.Length > kept)
+            f.Note($"own colours: {value.Length} where the studio keeps {kept}; the oldest left out");
+        var fitted = value.Take(kept).ToArray();
+        for (var i = 0; i < fitted.Length; i++)
+            fitted[i] = f.Range($"own colour {i}", fitted[i], 0, 0xFFFFFF);
+        return fitted;
+    }
+
     public static int[] LevelUpShow(int[] value, int[] newPlayer, Fitting f)
     {
         if (value.Length == 0)

@@ -27,4 +27,5 @@ internal enum SaveGroup
     QuestDaily,
     QuestAchiveLevel,
     QuestAchiveValue,
+    OwnColors,
 }

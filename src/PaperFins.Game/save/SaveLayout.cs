@@ -61,6 +61,9 @@ internal static class SaveLayout
         // Written always (empty when all is shown), so no stale record outlives its level-up; older sets lack it.
         new ValueFile<int[]>("LevelUpShow.df", SaveGroup.LevelUpShow, FileShape.Int32s,
             s => s.Data.nLevelUpShow, (s, v) => s.Data.nLevelUpShow = v, SaveFits.LevelUpShow, addedLater: true),
+        // The studio's own colours; older sets lack the file and start with none.
+        new ValueFile<int[]>("OwnColors.df", SaveGroup.OwnColors, FileShape.Int32s,
+            s => s.Data.nOwnColors, (s, v) => s.Data.nOwnColors = v, SaveFits.OwnColors, addedLater: true),
         new ValueFile<bool[]>("GuidState.df", SaveGroup.Guid, FileShape.Booleans,
             s => s.Data.bGuidSuccess, (s, v) => s.Data.bGuidSuccess = v, (v, n, f) => f.Length("guides", v, n)),
         new ValueFile<bool[]>("SpecialFishInfo.df", SaveGroup.SpecialFishInfo, FileShape.Booleans,

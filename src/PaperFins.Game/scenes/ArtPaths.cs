@@ -34,8 +34,12 @@ internal static class ArtPaths
     internal const string ButtonUndo = "2_sketch/btn_undo";
     internal const string ButtonRedo = "2_sketch/btn_redo";
     internal const string BrushRing = "2_sketch/brush_ring";
+    internal const string PaperPlus = "2_sketch/paper_plus";
 
-    /// <summary>A tool button's picture: 'a' normal, 'b' chosen ("crayon", "paint", "stamp", "pen").</summary>
+    /// <summary>A brush-size button's picture (0 small .. 2 large): 'a' normal, 'b' chosen.</summary>
+    internal static string BrushSize(int size, char look) => "2_sketch/size_" + size.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + look;
+
+    /// <summary>A tool button's picture: 'a' normal, 'b' chosen ("crayon", "paint", "stamp", "pen", "eraser", "picker").</summary>
     internal static string Tool(string name, char look) => "2_sketch/tool_" + name + "_" + look;
 
     /// <summary>The colour names of the crayon and pen items, by colour value 0..12 (rainbow first).</summary>

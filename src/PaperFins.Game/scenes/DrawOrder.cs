@@ -234,6 +234,13 @@ internal static class DrawOrder
 
         // The window a locked stamp opens, over the panels; its base is the area a tap closes it on.
         internal const int StampLock = 19;
+
+        // The colour chooser, over the panels and below the studio's pop-ups: its base takes the taps outside it,
+        // then its window, the ring and the square, their marks and the buttons.
+        internal const int ColourChooser = 30;
+        internal const int ChooserWindow = 1;
+        internal const int ChooserPart = 2;
+        internal const int ChooserMark = 3;
         internal const int LockedStamp = 2;
         internal const int LockText = 2;
 

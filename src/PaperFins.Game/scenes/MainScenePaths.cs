@@ -142,7 +142,8 @@ internal static class MainScenePaths
     // The drawing: the sheet and its paper, the history and save buttons, the tools on the left.
     internal const string Drawing = Studio + "/Drawing";
     internal const string DrawingSheet = Drawing + "/Sheet";
-    internal const string Canvas = Drawing + "/Paper";
+    internal const string PaperView = Drawing + "/PaperView";
+    internal const string Canvas = PaperView + "/Paper";
     internal const string CanvasLine = Canvas + "/FishLine";
     internal const string BrushRing = Drawing + "/BrushRing";
     internal const string Undo = Drawing + "/BT_Undo";
@@ -152,7 +153,10 @@ internal static class MainScenePaths
     internal const string Tools = Drawing + "/Left/Tools";
     internal const string ToolsDone = Tools + "/BT_Done";
 
-    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
+    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser", "picker"];
+
+    /// <summary>A brush-size button (0 small .. 2 large) beside the tools.</summary>
+    internal static string BrushSizeButton(int size) => Tools + "/BT_Size" + size.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A tool's button on the drawing's left.</summary>
     internal static string ToolButton(G_Signal_Sketch.TOOLS tool) => Tools + "/BT_" + ToolNames[(int)tool];
@@ -165,6 +169,15 @@ internal static class MainScenePaths
     internal const string StampLock = Drawing + "/StampLock";
     internal const string StampLockStamp = StampLock + "/Stamp";
     internal const string StampLockText = StampLock + "/Text";
+
+    /// <summary>The "+" item that opens the colour chooser, at the end of the crayon and paint lists.</summary>
+    internal static string PanelPlus(string panel) => PanelList(panel) + "/Content/ItemPlus";
+
+    /// <summary>The colour chooser the "+" items open, its ring and square, and its OK button.</summary>
+    internal const string ColourChooser = Drawing + "/ColourChooser";
+    internal const string ChooserRing = ColourChooser + "/HueRing";
+    internal const string ChooserSquare = ColourChooser + "/Square";
+    internal const string ChooserOk = ColourChooser + "/BT_Ok";
 
     /// <summary>The frame behind one of the right-hand panels (<see cref="CrayonPanel"/> ...).</summary>
     internal static string PanelBack(string panel) => panel + "/Back";

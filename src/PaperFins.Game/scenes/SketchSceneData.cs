@@ -12,7 +12,10 @@ namespace PaperFins.Game.Scenes;
 /// </summary>
 internal static class SketchSceneData
 {
-    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen"];
+    private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser", "picker"];
+
+    // The colour panels belong to the first four tools; the eraser has none.
+    private const int PanelTools = 4;
     private const int SketchColourCount = 13;
 
     // Behind it all, the bowl's first background, wide enough for any window shape.
@@ -53,12 +56,15 @@ internal static class SketchSceneData
     // The gem note, wider than its counter near the screen's edge, reaches in from under it.
     private const float GemNoteX = -90f;
 
-    // The tool bar on the left edge: its panel, the four tools in a column from the top, done under them.
+    // The tool bar on the left edge: its panel, the tools in a column from the top (room for six), done under
+    // them; the brush sizes in a column of three dots in the gap between the bar and the sheet.
     private static readonly Placement ToolBar = new(-600f, -40f);
     private static readonly Placement ToolPanel = new(58f, 16f, DrawOrder.Studio.ToolBar);
-    private static readonly Placement FirstTool = new(58f, 166f, DrawOrder.Studio.Tool, new Vector2(64f, 64f)) { PressRadius = 30f };
-    private const float ToolPitch = 72f;
-    private static readonly Placement Done = new(58f, -130f, DrawOrder.Studio.Tool, new Vector2(70f, 70f)) { PressRadius = 32f };
+    private static readonly Placement FirstTool = new(58f, 178f, DrawOrder.Studio.Tool, new Vector2(52f, 52f)) { PressRadius = 25f };
+    private const float ToolPitch = 52f;
+    private static readonly Placement Done = new(58f, -142f, DrawOrder.Studio.Tool, new Vector2(60f, 60f)) { PressRadius = 28f };
+    private static readonly Placement FirstBrushSize = new(124f, 178f, DrawOrder.Studio.Tool, new Vector2(30f, 30f)) { PressRadius = 15f };
+    private const float BrushSizePitch = 34f;
 
     // The colour panels that slide in from the right. The list shows only on the frame's inner paper, 22 units
     // inside its edge, and the whole viewport is pressable so a drag between the items still scrolls.
@@ -77,6 +83,22 @@ internal static class SketchSceneData
     private const float StampPitch = 66f;
     private static readonly Placement FirstStamp = new(84f, -36f, DrawOrder.Studio.PanelItem, new Vector2(58f, 58f)) { PressSize = new Vector2(60f, 60f) };
     private const float ItemOutline = 2f;
+
+    // The own colours after the fixed ones, then the "+" item, which has a picture of its own size.
+    private static readonly Vector2 PlusSize = new(36f, 36f);
+
+    // The colour chooser over the middle of the paper: the hue ring on the left, the square on the right, the
+    // colour and OK under them, close in the corner. A tap outside the window closes it.
+    private static readonly Placement ChooserCatcher = new(Order: DrawOrder.Studio.ColourChooser) { PressSize = new Vector2(4000f, 1200f) };
+    private static readonly Vector2 ChooserWindowSize = new(330f, 250f);
+    private static readonly Placement ChooserWindow = new(0f, 0f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserWindow, ChooserWindowSize);
+    private static readonly Placement HueRing = new(-75f, 20f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserPart, new Vector2(124f, 124f));
+    private const float HueRingInner = 40f;
+    private static readonly Placement ColourSquare = new(80f, 20f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserPart, new Vector2(110f, 110f));
+    private static readonly Placement ChooserMark = new(Order: DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, Size: new Vector2(14f, 14f));
+    private static readonly Placement Swatch = new(-20f, -88f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserPart, new Vector2(90f, 34f));
+    private static readonly Placement ChooserOk = new(80f, -88f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, new Vector2(48f, 48f)) { PressRadius = 24f };
+    private static readonly Placement ChooserClose = new(150f, 110f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, new Vector2(40f, 40f)) { PressRadius = 20f };
 
     // The window a locked stamp opens: a tap anywhere on the screen closes it.
     private static readonly Placement LockCatcher = new(Order: DrawOrder.Studio.StampLock) { PressSize = new Vector2(4000f, 1200f) };
@@ -136,7 +158,10 @@ internal static class SketchSceneData
         var white = SceneKit.Pic(sheet, ArtPaths.SketchPaper, SheetEdge);
         white.Tint = Color.White;
 
-        var paper = SceneKit.Child(drawing, "Paper", Paper);
+        // The paper zooms inside a window of its own size: nothing of it shows or takes presses outside the sheet.
+        var view = SceneKit.Child(drawing, "PaperView");
+        view.AddComponent<Mask>().Size = PaperSize;
+        var paper = SceneKit.Child(view, "Paper", Paper);
         var canvas = new Process_Sketch { riPaper = SceneKit.Pic(paper, ArtPaths.SketchPaper, Paper) };
         canvas.riPaper.Sprite = null;
         SceneKit.PressArea(paper, Paper);
@@ -158,11 +183,12 @@ internal static class SketchSceneData
         DesktopSceneData.BuildSaveDrawingButton(drawing, canvas, SaveDrawing.X, SaveDrawing.Y);
         DesktopSceneData.BuildSketchPreview(drawing, canvas);
 
-        var panels = new SceneObject[ToolNames.Length];
-        panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0);
-        panels[1] = PotPanel(right);
+        var chooser = ColourChooser(drawing);
+        var panels = new SceneObject[PanelTools];
+        panels[0] = ColourPanel(right, "Group_Crayon", "2_sketch/crayon_", 0, chooser);
+        panels[1] = PotPanel(right, chooser);
         panels[2] = StampPanel(right, drawing);
-        panels[3] = ColourPanel(right, "Group_Pen", "2_sketch/pen_", 0);
+        panels[3] = ColourPanel(right, "Group_Pen", "2_sketch/pen_", 0, null);
         BuildToolBar(left, panels);
         return (drawing, canvas);
     }
@@ -187,6 +213,19 @@ internal static class SketchSceneData
             button.AddComponent(new ClickTools { nIdx = tool });
         }
 
+        for (var size = 0; size < BrushSizes.Count; size++)
+        {
+            var at = FirstBrushSize.Offset(0f, -BrushSizePitch * size);
+            var button = SceneKit.Child(bar, "BT_Size" + size.ToString(System.Globalization.CultureInfo.InvariantCulture), at);
+            var dot = SceneKit.Pic(button, ArtPaths.BrushSize(size, 'a'), at);
+            SceneKit.PressArea(button, at);
+            button.AddComponent(new BTBrushSize
+            {
+                nSize = size, ImgDot = dot,
+                spNormal = Resources.Load<Sprite>(ArtPaths.BrushSize(size, 'a')), spSelect = Resources.Load<Sprite>(ArtPaths.BrushSize(size, 'b')),
+            });
+        }
+
         var done = SceneKit.Child(bar, "BT_Done", Done);
         SceneKit.Pic(done, ArtPaths.ButtonDone, Done);
         SceneKit.PressArea(done, Done);
@@ -194,8 +233,8 @@ internal static class SketchSceneData
         bar.AddComponent(ctr);
     }
 
-    /// <summary>The crayon or pen colours, rainbow first, then red to gold.</summary>
-    private static SceneObject ColourPanel(SceneObject right, string name, string prefix, int type)
+    /// <summary>The crayon or pen colours, rainbow first, then red to gold, then the own colours (and "+" on the crayon's).</summary>
+    private static SceneObject ColourPanel(SceneObject right, string name, string prefix, int type, CtrColourChooser? chooser)
     {
         var (panel, content, view) = Panel(right, name, SketchColourCount, ItemPitch);
         for (var k = 0; k < SketchColourCount; k++)
@@ -208,11 +247,48 @@ internal static class SketchSceneData
             item.AddComponent(new ClickColor { EnableRect = view, eColor = (G_Signal_Sketch.TOOL_COLOR)k });
         }
 
+        OwnItems(panel, content, view, FirstColour, ItemPitch, prefix + ArtPaths.PotColour((int)G_Signal_Sketch.TOOL_COLOR.WHITE), chooser);
         panel.AddComponent(new CtrSelectColor { nTool_Type = type, goItemRoot = content });
         return panel;
     }
 
-    private static SceneObject PotPanel(SceneObject right)
+    /// <summary>
+    /// The own-colour items after the fixed ones (the white item's picture, tinted), hidden until there is a
+    /// colour for them, and the "+" item that opens the chooser where the list has one.
+    /// </summary>
+    private static void OwnItems(SceneObject panel, SceneObject content, ScrollView view, Placement first, float pitch, string picture, CtrColourChooser? chooser)
+    {
+        var own = new CtrOwnColours
+        {
+            goOwn = new SceneObject?[SketchColours.OwnCount], riOwn = new Picture?[SketchColours.OwnCount], svList = view,
+            vFirst = first.Position, fPitch = pitch, fMargin = PanelListMargin, nFixed = SketchColourCount,
+        };
+        for (var i = 0; i < SketchColours.OwnCount; i++)
+        {
+            var k = SketchColourCount + i;
+            var at = first.Offset(0f, -pitch * k);
+            var item = SceneKit.Child(content, "Item" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), at, shown: false);
+            own.goOwn[i] = item;
+            own.riOwn[i] = SceneKit.Pic(item, picture, at);
+            SceneKit.PressArea(item, at);
+            item.AddComponent(new ImgOutLine { color = Color.White, outlineSize = ItemOutline });
+            item.AddComponent(new ClickColor { EnableRect = view, eColor = SketchColours.Own(i) });
+        }
+
+        if (chooser is not null)
+        {
+            var at = first.Offset(0f, -pitch * SketchColourCount) with { Size = PlusSize };
+            var plus = SceneKit.Child(content, "ItemPlus", at);
+            SceneKit.Pic(plus, ArtPaths.PaperPlus, at);
+            SceneKit.PressArea(plus, at);
+            plus.AddComponent(new ClickOwnColour { EnableRect = view, scChooser = chooser });
+            own.goPlus = plus;
+        }
+
+        panel.AddComponent(own);
+    }
+
+    private static SceneObject PotPanel(SceneObject right, CtrColourChooser chooser)
     {
         var (panel, content, view) = Panel(right, "Group_Paint", SketchColourCount, PotPitch);
         for (var k = 0; k < SketchColourCount; k++)
@@ -225,6 +301,7 @@ internal static class SketchSceneData
             item.AddComponent(new ClickColor { EnableRect = view, eColor = (G_Signal_Sketch.TOOL_COLOR)k });
         }
 
+        OwnItems(panel, content, view, FirstPot, PotPitch, CtrSelectColor.GetPaintName((int)G_Signal_Sketch.TOOL_COLOR.WHITE) + "_a", chooser);
         panel.AddComponent(new CtrSelectColor { nTool_Type = 1, goItemRoot = content });
         return panel;
     }
@@ -273,6 +350,41 @@ internal static class SketchSceneData
         SceneKit.PressArea(list, PanelList);
         panel.AddComponent<CtrGroupToolsSub>();
         return (panel, content, view);
+    }
+
+    /// <summary>The colour chooser the "+" items open, hidden until then.</summary>
+    private static CtrColourChooser ColourChooser(SceneObject drawing)
+    {
+        var root = SceneKit.Child(drawing, "ColourChooser", ChooserCatcher, shown: false);
+        SceneKit.PressArea(root, ChooserCatcher);
+        SceneKit.Pic(SceneKit.Child(root, "Window", ChooserWindow), ArtPaths.UnlockPopup, ChooserWindow);
+        var chooser = new CtrColourChooser
+        {
+            vRingAt = new Vector2(HueRing.X, HueRing.Y), fRingOuter = HueRing.Size!.Value.X / 2f, fRingInner = HueRingInner,
+            vSquareAt = new Vector2(ColourSquare.X, ColourSquare.Y), fSquareSide = ColourSquare.Size!.Value.X, vWindowSize = ChooserWindowSize,
+        };
+        chooser.riRing = SceneKit.Pic(SceneKit.Child(root, "HueRing", HueRing), ArtPaths.SketchPaper, HueRing);
+        chooser.riRing.Sprite = null;
+        chooser.riSquare = SceneKit.Pic(SceneKit.Child(root, "Square", ColourSquare), ArtPaths.SketchPaper, ColourSquare);
+        chooser.riSquare.Sprite = null;
+        chooser.riSwatch = SceneKit.Pic(SceneKit.Child(root, "Swatch", Swatch), ArtPaths.SketchPaper, Swatch);
+        chooser.riSwatch.Sprite = null;
+        var hueMark = SceneKit.Child(root, "HueMark", ChooserMark);
+        SceneKit.Pic(hueMark, ArtPaths.BrushRing, ChooserMark);
+        chooser.trHueMark = hueMark.Transform;
+        var squareMark = SceneKit.Child(root, "SquareMark", ChooserMark);
+        SceneKit.Pic(squareMark, ArtPaths.BrushRing, ChooserMark);
+        chooser.trSquareMark = squareMark.Transform;
+        foreach (var (name, at, picture, ok) in new[] { ("BT_Ok", ChooserOk, ArtPaths.ButtonDone, true), ("BT_Close", ChooserClose, ArtPaths.ButtonClose, false) })
+        {
+            var button = SceneKit.Child(root, name, at);
+            SceneKit.Pic(button, picture, at);
+            SceneKit.PressArea(button, at);
+            button.AddComponent(new BTColourChooser { scChooser = chooser, bOk = ok });
+        }
+
+        root.AddComponent(chooser);
+        return chooser;
     }
 
     /// <summary>The window a locked stamp opens: its black silhouette and how to unlock it; a tap closes it.</summary>

@@ -4,7 +4,7 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Sketch;
 
 /// <summary>
-/// A ring over the paper showing where the crayon, pen or stamp will land and how large it is; hidden off the
+/// A ring over the paper showing where the crayon, pen, eraser or stamp will land and how large it is (at the chosen brush size); hidden off the
 /// paper and for the paint tool, which has no footprint.
 /// </summary>
 public sealed class BrushRing : Behaviour, ITickable
@@ -20,27 +20,20 @@ public sealed class BrushRing : Behaviour, ITickable
         if (ImgRing is null || scSketch is null)
             return;
         var size = Footprint();
-        var local = Input.PointerPosition - new Vector2(scSketch.Transform.Position.X, scSketch.Transform.Position.Y);
-        var over = Math.Abs(local.X) <= PaperPixels.Width / 2f && Math.Abs(local.Y) <= PaperPixels.Height / 2f;
-        ImgRing.Enabled = over && size.X > 0f;
+        ImgRing.Enabled = scSketch.IsOverPaper(Input.PointerPosition) && size.X > 0f;
         if (!ImgRing.Enabled)
             return;
-        // A little wider than the brush so the ring sits around what it paints, not on it.
-        ImgRing.Size = size + new Vector2(4f, 4f);
+        // A little wider than the brush so the ring sits around what it paints, not on it; zoomed as the paper is.
+        ImgRing.Size = size * scSketch.fZoom + new Vector2(4f, 4f);
         Transform.Position = new Vector3(Input.PointerPosition, Transform.Position.Z);
     }
 
     private Vector2 Footprint()
     {
         var signal = G_Signal_Sketch.Instance;
-        var brush = signal.eSelectTool switch
-        {
-            G_Signal_Sketch.TOOLS.CRAYON => scSketch!.txBrush,
-            G_Signal_Sketch.TOOLS.PEN => scSketch!.txPenBrush,
-            _ => null,
-        };
-        if (brush is not null)
-            return new Vector2(brush.Width, brush.Height);
+        var brush = scSketch!.BrushFootprint();
+        if (brush != Vector2.Zero)
+            return brush;
         if (signal.eSelectTool != G_Signal_Sketch.TOOLS.STAMP || signal.eSelColor == G_Signal_Sketch.TOOL_COLOR.RAINBOW)
             return Vector2.Zero;
         if (signal.eSelColor != stampSized)

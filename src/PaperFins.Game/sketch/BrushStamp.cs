@@ -13,6 +13,9 @@ internal enum BrushMode
 
     /// <summary>The colour reference shows through where the brush has alpha.</summary>
     Rainbow,
+
+    /// <summary>The eraser: the paper under the mask goes back to opaque white, uncoloured as a saved drawing holds it.</summary>
+    Erase,
 }
 
 /// <summary>
@@ -53,6 +56,9 @@ internal static class BrushStamp
                         break;
                     case BrushMode.Rainbow:
                         dst[paperRow + px] = r;
+                        break;
+                    case BrushMode.Erase:
+                        dst[paperRow + px] = PaperPixels.OpaqueWhite;
                         break;
                     default:
                         if (alpha >= PaperPixels.HalfAlpha)

@@ -3,7 +3,7 @@ using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;
 
-/// <summary>A tool button: asks for its tool (0..3) or, with index 10000, to finish the drawing.</summary>
+/// <summary>A tool button: asks for its tool (0..5) or, with index 10000, to finish the drawing.</summary>
 public sealed class ClickTools : Behaviour, IPointerPressHandler
 {
     public int nIdx;

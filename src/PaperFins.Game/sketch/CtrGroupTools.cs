@@ -45,23 +45,42 @@ public sealed class CtrGroupTools : Behaviour, ITickable
     public void ProcessCtrTools()
     {
         var signal = G_Signal_Sketch.Instance;
-        if (signal.nClickTool is < 0 or > 3)
+        if (signal.nClickTool is < 0 or > (int)G_Signal_Sketch.TOOLS.PICKER)
             return;
         var tool = (G_Signal_Sketch.TOOLS)signal.nClickTool;
+        var studio = StudioSignals.Instance;
+        if (tool == G_Signal_Sketch.TOOLS.PICKER && signal.eSelectTool != G_Signal_Sketch.TOOLS.PICKER)
+        {
+            studio.ePickReturn = signal.eSelectTool is G_Signal_Sketch.TOOLS.CRAYON or G_Signal_Sketch.TOOLS.PEN or G_Signal_Sketch.TOOLS.PAINT
+                ? signal.eSelectTool
+                : G_Signal_Sketch.TOOLS.CRAYON;
+        }
+
         Show(tool);
         signal.eSelectTool = tool;
         signal.nClickTool = -1;
+        if (studio.bPicked)
+        {
+            // After the panel is shown: a panel sliding in afresh starts on rainbow.
+            studio.bPicked = false;
+            signal.eSelColor = SketchColours.Own(0);
+        }
     }
 
     private void Show(G_Signal_Sketch.TOOLS tool)
     {
+        // The eraser has no colours, so no panel shows; the picker keeps the panel of the tool it picks for.
         SceneObject?[] groups = [goGroup_Crayon, goGroup_Paint, goGroup_Stamp, goGroup_Pen];
-        for (var i = 0; i < groups.Length; i++)
+        for (var i = 0; i < groups.Length && tool != G_Signal_Sketch.TOOLS.PICKER; i++)
         {
             // A panel already showing keeps its colour: only a change of tool slides a panel in afresh.
             if (groups[i] is { } g && g.ActiveSelf != (i == (int)tool))
                 g.SetActive(i == (int)tool);
-            if (i < ImgTools.Length && ImgTools[i] is { } pic)
+        }
+
+        for (var i = 0; i < ImgTools.Length; i++)
+        {
+            if (ImgTools[i] is { } pic)
                 pic.Sprite = i == (int)tool ? Pick(spToolSelect, i) : Pick(spToolNormal, i);
         }
     }

@@ -37,6 +37,12 @@ public sealed class G_Signal_Sketch
         PAINT = 1,
         STAMP = 2,
         PEN = 3,
+
+        /// <summary>Puts back the uncoloured paper inside the shape.</summary>
+        ERASER = 4,
+
+        /// <summary>Takes the colour under the pointer as an own colour, then goes back to the tool it picks for.</summary>
+        PICKER = 5,
     }
 
     /// <summary>Drawing colour; while the stamp tool is active the same field carries the stamp number 1..14.</summary>
@@ -93,7 +99,7 @@ public sealed class G_Signal_Sketch
     public TOOLS eSelectTool = TOOLS.CRAYON;
     public TOOL_COLOR eSelColor = TOOL_COLOR.RAINBOW;
 
-    /// <summary>Tool button pressed: 0..3 a tool, 10000 the finish-drawing button, -1 nothing pending.</summary>
+    /// <summary>Tool button pressed: 0..5 a tool, 10000 the finish-drawing button, -1 nothing pending.</summary>
     public int nClickTool = -1;
 
     public SIGNAL_UI eInput = SIGNAL_UI.NONE;

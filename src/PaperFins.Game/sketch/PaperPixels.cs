@@ -21,6 +21,9 @@ internal static class PaperPixels
     /// <summary>White with alpha 0, what a drawing holds outside its shape.</summary>
     internal const uint ClearWhite = 0x00FFFFFF;
 
+    /// <summary>Opaque white: the uncoloured paper inside the shape, as a stored drawing comes back.</summary>
+    internal const uint OpaqueWhite = 0xFFFFFFFF;
+
     /// <summary>0.03 of a channel: 7 of 255 steps.</summary>
     internal const int RegionTolerance = 7;
 

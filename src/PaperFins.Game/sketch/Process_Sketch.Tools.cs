@@ -26,6 +26,12 @@ public sealed partial class Process_Sketch
             case G_Signal_Sketch.TOOLS.PEN:
                 DoDrawing_Pen(at, true);
                 break;
+            case G_Signal_Sketch.TOOLS.ERASER:
+                Brush(Eraser(), at, true);
+                break;
+            case G_Signal_Sketch.TOOLS.PICKER:
+                PickColour(at);
+                break;
         }
 
         vLastPos = at;
@@ -44,6 +50,9 @@ public sealed partial class Process_Sketch
             case G_Signal_Sketch.TOOLS.PEN:
                 DoDragDrawing_Pen(at);
                 break;
+            case G_Signal_Sketch.TOOLS.ERASER:
+                Stroke(Eraser(), at, PenSpacing);
+                break;
         }
 
         vLastPos = at;
@@ -60,6 +69,8 @@ public sealed partial class Process_Sketch
             Undo();
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
             Redo();
+        ToolKeys();
+        TickZoom();
     }
 
     public void Undo() => Upload(History.Undo());
@@ -68,8 +79,8 @@ public sealed partial class Process_Sketch
 
     private bool IsOpen => Editing == this && txPaper is not null && txOrignal is not null;
 
-    /// <summary>The pointer relative to the paper's centre, which the scene puts at the world's origin.</summary>
-    private Vector3 PaperPoint(Vector2 world) => new(world - new Vector2(Owner.Transform.Position.X, Owner.Transform.Position.Y), 0f);
+    /// <summary>The pointer relative to the paper's centre, through the paper's zoom and pan.</summary>
+    private Vector3 PaperPoint(Vector2 world) => new(Owner.Transform.InverseTransformPoint(world), 0f);
 
     public void DoDrawing_Crayon(Vector3 vtmClick, bool bApply) => Brush(Crayon(), vtmClick, bApply);
 
@@ -122,13 +133,90 @@ public sealed partial class Process_Sketch
 
     private (Texture? Brush, BrushMode Mode) Pen() => Pick(txPenBrush, txPenBrush_Gold, txPenBrush_Silver);
 
-    private static (Texture? Brush, BrushMode Mode) Pick(Texture? plain, Texture? gold, Texture? silver) => G_Signal_Sketch.Instance.eSelColor switch
+    private (Texture? Brush, BrushMode Mode) Eraser() => (eraserBrushes[BrushSizes.Fit(StudioSignals.Instance.nBrushSize)], BrushMode.Erase);
+
+    private (Texture? Brush, BrushMode Mode) Pick(Texture? plain, Texture? gold, Texture? silver) => G_Signal_Sketch.Instance.eSelColor switch
     {
-        G_Signal_Sketch.TOOL_COLOR.GOLD => (gold, BrushMode.Metal),
-        G_Signal_Sketch.TOOL_COLOR.SILVER => (silver, BrushMode.Metal),
-        G_Signal_Sketch.TOOL_COLOR.RAINBOW => (plain, BrushMode.Rainbow),
-        _ => (plain, BrushMode.Plain),
+        G_Signal_Sketch.TOOL_COLOR.GOLD => (Sized(gold), BrushMode.Metal),
+        G_Signal_Sketch.TOOL_COLOR.SILVER => (Sized(silver), BrushMode.Metal),
+        G_Signal_Sketch.TOOL_COLOR.RAINBOW => (Sized(plain), BrushMode.Rainbow),
+        _ => (Sized(plain), BrushMode.Plain),
     };
+
+    /// <summary>The brush at the chosen size; the scaled copies are made once per brush and kept.</summary>
+    private Texture? Sized(Texture? brush)
+    {
+        var size = BrushSizes.Fit(StudioSignals.Instance.nBrushSize);
+        if (brush is null || size == StudioSignals.BRUSH_MEDIUM)
+            return brush;
+        if (!sizedBrushes.TryGetValue(brush, out var sizes))
+        {
+            sizes = new Texture[BrushSizes.Count];
+            for (var i = 0; i < sizes.Length; i++)
+                sizes[i] = BrushSizes.Scaled(brush, i);
+            sizedBrushes[brush] = sizes;
+        }
+
+        return sizes[size];
+    }
+
+    /// <summary>The footprint the brush ring shows: the chosen tool's brush at its size, or nothing for the others.</summary>
+    internal Vector2 BrushFootprint()
+    {
+        var brush = G_Signal_Sketch.Instance.eSelectTool switch
+        {
+            G_Signal_Sketch.TOOLS.CRAYON => Sized(txBrush),
+            G_Signal_Sketch.TOOLS.PEN => Sized(txPenBrush),
+            G_Signal_Sketch.TOOLS.ERASER => Eraser().Brush,
+            _ => null,
+        };
+        return brush is null ? Vector2.Zero : new Vector2(brush.Width, brush.Height);
+    }
+
+    /// <summary>The drawing screen's keys: the tools by their first letters, and the brush sizes on the brackets.</summary>
+    private static void ToolKeys()
+    {
+        var signal = G_Signal_Sketch.Instance;
+        var studio = StudioSignals.Instance;
+        foreach (var (key, tool) in ToolKeyTable)
+        {
+            if (Input.WasPressed(key, KeyModifiers.None))
+                signal.nClickTool = (int)tool;
+        }
+
+        if (Input.WasPressed('[', KeyModifiers.None))
+            studio.nBrushSize = BrushSizes.Fit(studio.nBrushSize - 1);
+        if (Input.WasPressed(']', KeyModifiers.None))
+            studio.nBrushSize = BrushSizes.Fit(studio.nBrushSize + 1);
+    }
+
+    private static readonly (char Key, G_Signal_Sketch.TOOLS Tool)[] ToolKeyTable =
+    [
+        ('B', G_Signal_Sketch.TOOLS.CRAYON), ('P', G_Signal_Sketch.TOOLS.PEN), ('F', G_Signal_Sketch.TOOLS.PAINT),
+        ('S', G_Signal_Sketch.TOOLS.STAMP), ('E', G_Signal_Sketch.TOOLS.ERASER), ('I', G_Signal_Sketch.TOOLS.PICKER),
+    ];
+
+    /// <summary>
+    /// The picker: the colour the player sees at that paper point (the line art where it is solid, else the
+    /// paper, white where it is uncoloured) becomes the newest own colour, and the tool it picks for comes back.
+    /// </summary>
+    private void PickColour(Vector3 at)
+    {
+        var x = (int)MathF.Floor(at.X + PaperPixels.Width / 2f);
+        var y = (int)MathF.Floor(at.Y + PaperPixels.Height / 2f);
+        if (!txPaper!.Contains(x, y))
+            return;
+        var i = y * PaperPixels.Width + x;
+        var seen = PaperPixels.OpaqueWhite;
+        if (txFishLine is not null && PaperPixels.IsPaperSized(txFishLine) && PaperPixels.Alpha(PaperPixels.Of(txFishLine)[i]) == 255)
+            seen = PaperPixels.Of(txFishLine)[i];
+        else if (PaperPixels.Alpha(PaperPixels.Of(txPaper)[i]) != 0)
+            seen = PaperPixels.Of(txPaper)[i];
+        SketchColours.ChooseOwn((int)(((seen & 0xFF) << 16) | (seen & 0xFF00) | ((seen >> 16) & 0xFF)));
+        var studio = StudioSignals.Instance;
+        studio.bPicked = true;
+        G_Signal_Sketch.Instance.nClickTool = (int)studio.ePickReturn;
+    }
 
     private void Brush((Texture? Brush, BrushMode Mode) tool, Vector3 at, bool apply)
     {

@@ -51,6 +51,8 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
     private uint[] goldTones = [];
     private uint[] silverTones = [];
     private Texture? composed;
+    private Texture[] eraserBrushes = [];
+    private readonly Dictionary<Texture, Texture[]> sizedBrushes = new(ReferenceEqualityComparer.Instance);
 
     internal DrawingHistory History { get; } = new();
 
@@ -67,6 +69,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         goldTones = [.. clrGoldTable.Select(PaperPixels.Pack)];
         silverTones = [.. clrSilverTable.Select(PaperPixels.Pack)];
         nGoldCtrIndex = 0;
+        eraserBrushes = [.. BrushSizes.EraserDiameter.Select(BrushSizes.Disc)];
     }
 
     protected override void OnEnable()
@@ -126,6 +129,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         if (riFishLine is not null)
             riFishLine.Texture = txFishLine;
         History.Begin(txPaper);
+        ResetZoom();
         Editing = this;
         return true;
     }

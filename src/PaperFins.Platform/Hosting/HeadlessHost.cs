@@ -155,6 +155,14 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Holds or lets go the right mouse button (the view drag) where the pointer is (one frame).</summary>
+    public void HoldViewButton(bool held)
+    {
+        Input.HoldViewButton(held);
+        latch.Poll(pointer, this.held, false);
+        RunFrame();
+    }
+
     /// <summary>Presses the back key (one frame).</summary>
     public void Back()
     {

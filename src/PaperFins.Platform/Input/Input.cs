@@ -22,6 +22,12 @@ public static class Input
     /// <summary>Mouse-wheel notches turned since the last frame: y up (away from the player), x to the right.</summary>
     public static Vector2 Wheel => State.Wheel;
 
+    /// <summary>True while the right or the middle mouse button is down (views that pan follow it).</summary>
+    public static bool ViewButtonHeld => State.ViewButtonHeld;
+
+    /// <summary>The host reports whether the right or the middle mouse button is down now.</summary>
+    public static void HoldViewButton(bool held) => State.ViewButtonHeld = held;
+
     /// <summary>True in the frame the back key (Escape, or the mouse's back button) went down.</summary>
     public static bool BackKeyPressed => State.BackKeyPressed;
 
@@ -67,4 +73,6 @@ internal sealed class InputState
     public bool BackKeyPressed { get; set; }
 
     public Vector2 Wheel { get; set; }
+
+    public bool ViewButtonHeld { get; set; }
 }

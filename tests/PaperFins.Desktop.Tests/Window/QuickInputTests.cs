@@ -111,6 +111,17 @@ public sealed class QuickInputTests : IDisposable
         Assert.Equal(3, probe.BackKeys);
     }
 
+    [WindowFact]
+    public void The_drawing_screens_symbol_keys_reach_the_game_from_the_main_row_and_the_keypad()
+    {
+        Between(Over(ButtonAt));
+        Between("key bracketleft bracketright shift+equal minus 0");
+        Between("key KP_Add KP_Subtract KP_0");
+        Assert.Equal(
+            [KeyStroke.Of('['), KeyStroke.Of(']'), KeyStroke.Of('+'), KeyStroke.Of('-'), KeyStroke.Of('0'), KeyStroke.Of('+'), KeyStroke.Of('-'), KeyStroke.Of('0')],
+            probe.Keys);
+    }
+
     private static void Run(string arguments)
     {
         var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true };

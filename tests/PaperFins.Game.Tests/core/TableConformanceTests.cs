@@ -49,7 +49,9 @@ public sealed class TableConformanceTests : GameStateTest
             "eGuidMode:G_Defines.GUID_MODE,bGuidSuccess:Boolean[],bGuidStepUp:Boolean,fVolumeSound:Single,fVolumeBGM:Single," +
             "bAd_CoinUp_Enable:Boolean,nAd_CoinUp_Remain:Int32,nAd_CoinUp_Delay:Int32," +
             // nLevelUpShow: what a quit cut short of a level-up, saved so the next start shows it.
-            "nLevelUpShow:Int32[]"
+            "nLevelUpShow:Int32[]," +
+            // nOwnColors: the studio's own colours, kept with the player's settings.
+            "nOwnColors:Int32[]"
         },
         {
             typeof(G_Defines), false,

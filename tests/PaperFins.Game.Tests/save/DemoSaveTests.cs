@@ -127,6 +127,7 @@ public sealed class DemoSaveTests : GameStateTest
         ["LastConnect.df"] = "5C5314BBE1DF7BA7",
         ["LevelInfo.df"] = "FD24F39E06E88577",
         ["LevelUpShow.df"] = "9AA0082BD3C07432", // added later: an empty array of Int32, nothing left to show
+        ["OwnColors.df"] = "9AA0082BD3C07432", // added later: no own colours yet
         ["MakeIdx.df"] = "6E613651D6A72B20",
         ["MakeIndexs.df"] = "99FDFE10408F7052",
         ["PaperCount.df"] = "6E613651D6A72B20",

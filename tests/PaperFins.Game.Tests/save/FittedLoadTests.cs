@@ -39,6 +39,9 @@ public sealed class FittedLoadTests : PlayTest
         new Row("LevelInfo.df", () => B(W.ArrayRoot([99])), (d, _) => Assert.Equal((30, 0, 2), (d.nLevel, d.nExp, d.nFishBowlLevel))),
         // The fixture's level 23 opens nothing, so its coins are the last piece to show.
         new Row("LevelUpShow.df", () => B(W.ArrayRoot([23, 7])), (d, _) => Assert.Equal([23, 1], d.nLevelUpShow)),
+        // Eight kept, each a colour without alpha.
+        new Row("OwnColors.df", () => B(W.ArrayRoot([0x123456, -5, 0x1000000, 1, 2, 3, 4, 5, 6, 7])),
+            (d, _) => Assert.Equal([0x123456, 0, 0xFFFFFF, 1, 2, 3, 4, 5], d.nOwnColors)),
         new Row("SpecialFishInfo.df", () => B(W.ArrayRoot([false])),
             (d, _) => Assert.Equal([false, true, false, false, false], d.tLockInfo.bFishSpecial)),
         new Row("StampLcokInfo.df", () => B(W.ArrayRoot(new bool[40])), (d, _) => Assert.Equal(new bool[14], d.tLockInfo.bStamp)),

@@ -64,8 +64,8 @@ public sealed class SaveStoreTests : GameStateTest
         Assert.Empty(FilesOnDisk());
 
         store.SaveAll();
-        // 27 fixed files (the serial list only while there are fish) and 29 quest files.
-        Assert.Equal(27 + 29, FixedFiles.Length);
+        // 28 fixed files (the serial list only while there are fish) and 29 quest files.
+        Assert.Equal(28 + 29, FixedFiles.Length);
         Assert.DoesNotContain(SaveLayout.MakeIndexs.Name, FixedFiles);
         Assert.Equal(FixedFiles.Order(StringComparer.Ordinal), FilesOnDisk());
         Assert.Equal(0, ((PrimitiveTypeRecord<int>)Decode("FishCount.df")).Value);
@@ -124,6 +124,24 @@ public sealed class SaveStoreTests : GameStateTest
 
         G_SaveCtr.Instance.SaveAll();
         Assert.Empty(((SZArrayRecord<int>)Decode("LevelUpShow.df")).GetArray());
+    }
+
+    [Fact]
+    public void Own_colours_come_back_after_a_restart_and_a_set_without_them_loads_as_before()
+    {
+        PlayerFixture.Fill();
+        G_Data.Instance.nOwnColors = [0x3366CC, 0xFF8800];
+        G_SaveCtr.Instance.SaveAll();
+        Restart();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal([0x3366CC, 0xFF8800], G_Data.Instance.nOwnColors);
+
+        File.Delete(Folder + "OwnColors.df");
+        Restart();
+        Assert.True(G_SaveCtr.Instance.Load());
+        PlayerFixture.AssertLoadedExceptDailyParts();
+        Assert.Empty(G_Data.Instance.nOwnColors);
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
     }
 
     [Fact]
