@@ -51,6 +51,13 @@ internal static class Program
         AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
         AssetForge.Register();
         GameScenes.Register();
+        // A scene's art is made in the background before the scene is built: the title's while the window opens,
+        // the bowl's while the title shows. The first frames stay empty until the title's is made.
+        SceneRegistry.SetPreparation(GameScenes.TitleIndex, () => AssetForge.MakeInBackground(GameScenes.TitleArt));
+        SceneRegistry.SetPreparation(GameScenes.MainIndex, () => Task.WhenAll(
+            AssetForge.MakeInBackground([.. GameScenes.MainScenePlayerArt(), .. AssetForge.InterfacePictures]),
+            GameScenes.PrepareMainScene()));
+        App.PrepareScene(GameScenes.TitleIndex);
         ShowcaseScene.Register();
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);
@@ -65,9 +72,9 @@ internal static class Program
 
         window.BeforeSettling = AssetForge.LetUnshownPicturesGo;
         AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
-        if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
+        if (!options.Showcase && SceneRegistry.TryGet(GameScenes.TitleIndex, out _, out _))
         {
-            host.LoadScene(0);
+            App.LoadScene(GameScenes.TitleIndex);
         }
         else
         {

@@ -32,6 +32,8 @@ public sealed class ProcessTitle : Behaviour, ITickable
         if (!loaded)
             save.SaveAll();
         G_Data.Instance.bLanguage = loaded;
+        // The bowl's art is made while the title shows; its load waits for it, so the bowl comes up at once.
+        App.PrepareScene(1);
 
         G_Vantor_Rw.Instance.Init();
         G_Vantor_Pg.Instance.Init();

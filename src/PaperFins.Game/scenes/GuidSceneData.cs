@@ -50,7 +50,11 @@ internal static class GuidSceneData
             goShop = uiMgr.scShop?.gameObject,
             scUserLevelMgr = levelMgr,
         };
-        FindStudioTargets(mgr, sketch);
+        // The studio is built when first opened; the tutorials reach into it from then on.
+        if (sketch.BuildWhenFirstShown is null)
+            FindStudioTargets(mgr, sketch);
+        else
+            sketch.BuildWhenFirstShown += built => FindStudioTargets(mgr, built);
         root.AddComponent(mgr);
         if (levelMgr is not null)
             levelMgr.IsGuideRunning = () => mgr.IsRunning;
