@@ -28,5 +28,6 @@ internal static class GameState
         KestrelAdsManager.me = null;
         DesktopSignals.me = null;
         FishPicturesAhead.Forget();
+        ProcessTitle.ForgetLoadAhead();
     }
 }

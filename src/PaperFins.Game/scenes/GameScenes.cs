@@ -1,6 +1,7 @@
 using PaperFins.Game.Ads;
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
+using PaperFins.Game.Flow;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Scenes;
@@ -23,6 +24,9 @@ public static class GameScenes
     /// background and the like); the host makes them, with the interface art, while the title shows.
     /// </summary>
     public static IReadOnlyList<string> MainScenePlayerArt() => [.. MainScene.PlayerArt()];
+
+    /// <summary>What the game does ahead of the title besides its art: the save is read (or a new player's written).</summary>
+    public static Task PrepareTitle() => ProcessTitle.LoadAhead();
 
     /// <summary>What the game makes ahead of the main scene besides its art, once the title has read the save: the fish pictures.</summary>
     public static Task PrepareMainScene() => FishPicturesAhead.Start(G_Data.Instance.listFish);

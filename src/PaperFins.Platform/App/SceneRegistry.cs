@@ -49,6 +49,9 @@ public static class SceneRegistry
     /// <summary>True once the scene's preparation (started now if need be) has ended, well or not: a failure shows in the build.</summary>
     internal static bool IsPrepared(int index) => Prepare(index).IsCompleted;
 
+    /// <summary>True while a scene's preparation has begun and that scene is not built yet: what was made for it is still to be shown.</summary>
+    public static bool SceneToCome => EngineContext.Current.ScenesPreparing.Count > 0;
+
     /// <summary>The scene was built: its next load prepares anew (what it needs may have changed).</summary>
     internal static void Built(int index) => EngineContext.Current.ScenesPreparing.Remove(index);
 
