@@ -3,7 +3,8 @@
 #
 #   tools/measure-frames.sh [RUNS]      (default 3 runs; needs Xvfb and xdotool)
 #
-# Builds the game (Release) and plays it with the frame log on (PAPERFINS_FRAME_LOG=1: one line a second with
+# Builds the game as its packages ship it (self-contained, compiled ahead: a player's first use of a piece of
+# code costs no compiling) and plays it with the frame log on (PAPERFINS_FRAME_LOG=1: one line a second with
 # that second's longest frame and its frames over 33 ms). Each run is two plays in a 1280 x 720 window:
 #   a new player:          language (start until the choice is up), title (English pressed), bowl (Start pressed)
 #   the 30-fish demo bowl: title (start), bowl (Start), studio (its button: the paper list), drawing (a paper's
@@ -28,8 +29,9 @@ cleanup() {
 }
 trap cleanup EXIT
 
-dotnet build "$root/src/PaperFins.Desktop/PaperFins.Desktop.csproj" -c Release -v q -nologo >/dev/null
-game=$(ls "$root"/src/PaperFins.Desktop/bin/Release/net*/PaperFins | head -n 1)
+dotnet publish "$root/src/PaperFins.Desktop" -c Release -r linux-x64 --self-contained -p:PublishTrimmed=false \
+  -p:PublishReadyToRun=true -o "$scratch/game" -nologo -v quiet >"$scratch/publish.log" || { cat "$scratch/publish.log" >&2; exit 1; }
+game="$scratch/game/PaperFins"
 dotnet run -c Release --project "$root/tools/PaperFins.DemoSave" -- "$scratch/demo" >/dev/null
 
 disp=""
