@@ -57,7 +57,8 @@ internal static class Program
         SceneRegistry.SetPreparation(GameScenes.MainIndex, () => Task.WhenAll(
             AssetForge.MakeInBackground([.. GameScenes.MainScenePlayerArt(), .. AssetForge.InterfacePictures]),
             GameScenes.PrepareMainScene()));
-        App.PrepareScene(GameScenes.TitleIndex);
+        if (!options.Showcase)
+            App.PrepareScene(GameScenes.TitleIndex);
         ShowcaseScene.Register();
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);

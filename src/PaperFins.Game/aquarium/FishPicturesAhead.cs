@@ -24,8 +24,14 @@ public static class FishPicturesAhead
         var queue = new ConcurrentQueue<(G_Defines.Fish_Info Info, TaskCompletionSource<Texture> Done)>();
         foreach (var info in fish)
         {
-            if (info.txbyte is not { Length: > 0 } png || Ahead.ContainsKey(info))
+            if (info.txbyte is not { Length: > 0 } png)
                 continue;
+            if (Ahead.TryGetValue(info, out var already) && ReferenceEquals(already.Png, png))
+            {
+                started.Add(already.Picture);
+                continue;
+            }
+
             var done = new TaskCompletionSource<Texture>(TaskCreationOptions.RunContinuationsAsynchronously);
             Ahead[info] = (png, done.Task);
             queue.Enqueue((info, done));
