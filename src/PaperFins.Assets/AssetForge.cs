@@ -33,6 +33,18 @@ public static class AssetForge
         soundsMade = Task.WhenAll(Catalog.Warmed, bowlTrack.Prepare());
     }
 
+    /// <summary>
+    /// Makes the pictures (or sounds) at the given paths on a few background threads, each once: a scene's art
+    /// while the scene before it shows. Done once all are made; unknown paths are passed over.
+    /// </summary>
+    public static Task MakeInBackground(IEnumerable<string> paths) => Catalog.MakeInBackground(paths);
+
+    /// <summary>
+    /// Every interface picture (windows, buttons, words, symbols, items, the studio's kit) and the bowl's edges:
+    /// what the main scene and its windows show, apart from the bowl's background and the fish.
+    /// </summary>
+    public static IReadOnlyList<string> InterfacePictures => Catalog.PathsOf(family => family.StartsWith("ui-", StringComparison.Ordinal) || family == BowlEdgeFamily.Family);
+
     /// <summary>Lets the pixels go of pictures made but never shown (see <see cref="ForgeCatalog.LetUnshownPicturesGo"/>).</summary>
     public static void LetUnshownPicturesGo() => Catalog.LetUnshownPicturesGo();
 

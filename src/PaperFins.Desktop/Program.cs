@@ -51,6 +51,14 @@ internal static class Program
         AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
         AssetForge.Register();
         GameScenes.Register();
+        // A scene's art is made in the background before the scene is built: the title's (and the save is read)
+        // while the window opens, the bowl's while the title shows. The first frames stay empty until then.
+        SceneRegistry.SetPreparation(GameScenes.TitleIndex, () => Task.WhenAll(AssetForge.MakeInBackground(GameScenes.TitleArt), GameScenes.PrepareTitle()));
+        SceneRegistry.SetPreparation(GameScenes.MainIndex, () => Task.WhenAll(
+            AssetForge.MakeInBackground([.. GameScenes.MainScenePlayerArt(), .. AssetForge.InterfacePictures]),
+            GameScenes.PrepareMainScene()));
+        if (!options.Showcase)
+            App.PrepareScene(GameScenes.TitleIndex);
         ShowcaseScene.Register();
         var host = new GameHost();
         using var window = new DesktopWindow(options, host);
@@ -63,11 +71,16 @@ internal static class Program
             return NoWindow(e.Message);
         }
 
-        window.BeforeSettling = AssetForge.LetUnshownPicturesGo;
-        AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
-        if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
+        // Art made for the scene to come has not been shown yet either, and is kept for it.
+        window.BeforeSettling = () =>
         {
-            host.LoadScene(0);
+            if (!SceneRegistry.SceneToCome)
+                AssetForge.LetUnshownPicturesGo();
+        };
+        AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
+        if (!options.Showcase && SceneRegistry.TryGet(GameScenes.TitleIndex, out _, out _))
+        {
+            App.LoadScene(GameScenes.TitleIndex);
         }
         else
         {

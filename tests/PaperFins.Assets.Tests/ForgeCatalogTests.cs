@@ -34,6 +34,39 @@ public class ForgeCatalogTests
     }
 
     [Fact]
+    public async Task A_list_made_in_the_background_makes_each_once_with_the_game_asking_meanwhile_and_passes_over_unknown_paths()
+    {
+        var catalog = new ForgeCatalog();
+        catalog.AddPrefix("x/");
+        var made = new int[12];
+        for (var i = 0; i < made.Length; i++)
+        {
+            var k = i;
+            catalog.Add(k % 2 == 0 ? "even" : "odd", $"x/{k}", () =>
+            {
+                Interlocked.Increment(ref made[k]);
+                Thread.Sleep(5);
+                return new Texture(1, 1, $"x/{k}");
+            });
+        }
+
+        var evens = catalog.PathsOf(family => family == "even");
+        Assert.Equal(["x/0", "x/2", "x/4", "x/6", "x/8", "x/10"], evens);
+
+        var making = catalog.MakeInBackground([.. evens, "x/none", "x/0"]);
+        var asked = evens.Select(catalog.Get).ToList();
+        await making.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(evens.Select(catalog.Get), asked);
+        for (var i = 0; i < made.Length; i++)
+            Assert.Equal(i % 2 == 0 ? 1 : 0, made[i]);
+
+        // A second list of what is made already is done at once; an empty one too.
+        await catalog.MakeInBackground(evens).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(catalog.MakeInBackground(["x/none"]).IsCompleted);
+        Assert.All(made.Where((_, i) => i % 2 == 0), n => Assert.Equal(1, n));
+    }
+
+    [Fact]
     public void Sprites_answer_texture_requests_and_unknown_types_give_nothing()
     {
         var catalog = new ForgeCatalog();

@@ -204,6 +204,77 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_load_waits_for_its_preparation_while_the_current_scene_runs_on()
+    {
+        using var host = new HeadlessHost();
+        SceneRegistry.Register(7, "Seven", s => s.CreateObject("InSeven"));
+        var started = 0;
+        TaskCompletionSource made = new();
+        SceneRegistry.SetPreparation(7, () =>
+        {
+            started++;
+            return made.Task;
+        });
+        var journal = new List<string>();
+        host.Build(s => Probe.On(s.CreateObject("Loader"), "l", journal));
+        App.PrepareScene(7);
+        App.PrepareScene(7);
+        Assert.Equal(1, started);
+
+        App.LoadScene(7);
+        host.Tick(3);
+        Assert.Equal(0, host.Scene!.Index);
+        Assert.Equal(3, journal.Count(j => j == "l.tick"));
+        Assert.Equal(1, started);
+
+        made.SetResult();
+        host.Tick();
+        Assert.Equal(7, host.Scene!.Index);
+
+        // The next load prepares again (what the scene needs may have changed); a failed preparation lets the
+        // build go ahead, where what is missing is made on the spot.
+        made = new TaskCompletionSource();
+        made.SetException(new InvalidOperationException("no art"));
+        App.LoadScene(7);
+        host.Tick();
+        Assert.Equal(2, started);
+        Assert.NotNull(host.Find("InSeven"));
+        SceneRegistry.Clear();
+    }
+
+    [Fact]
+    public void Content_built_when_first_shown_is_there_before_its_behaviours_are_created_and_is_built_once()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        SceneObject window = null!;
+        host.Build(s =>
+        {
+            window = s.CreateObject("Window");
+            window.SetActive(false);
+            window.BuildWhenFirstShown = w =>
+            {
+                journal.Add("build");
+                Probe.On(w, "w", journal);
+                Probe.On(new SceneObject("Row", w), "row", journal);
+            };
+            window.BuildWhenFirstShown += w => journal.Add("then " + w.Children.Count);
+        });
+        host.Tick();
+        Assert.Empty(journal);
+        Assert.Empty(window.Children);
+
+        window.SetActive(true);
+        Assert.Equal(["build", "then 1", "w.create", "w.enable", "row.create", "row.enable"], journal);
+        Assert.Null(window.BuildWhenFirstShown);
+
+        journal.Clear();
+        window.SetActive(false);
+        window.SetActive(true);
+        Assert.Equal(["w.disable", "row.disable", "w.enable", "row.enable"], journal);
+    }
+
+    [Fact]
     public void A_throwing_behaviour_is_logged_and_the_frame_goes_on_outside_tests()
     {
         using var host = new HeadlessHost();

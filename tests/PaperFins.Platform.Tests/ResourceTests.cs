@@ -42,4 +42,47 @@ public class ResourceTests
             Resources.Reset();
         }
     }
+
+    [Fact]
+    public void Requests_for_one_path_from_many_threads_at_once_all_get_the_first_answer()
+    {
+        Resources.Reset();
+        const int Threads = 8;
+        var calls = 0;
+        // Each call of the provider makes a new object, slowly: every thread is inside it at once.
+        Resources.Register("x/", new DelegateResourceProvider((path, _) =>
+        {
+            Interlocked.Increment(ref calls);
+            Thread.Sleep(20);
+            return new Sprite(path, new Texture(1, 1));
+        }));
+        try
+        {
+            var start = new Barrier(Threads);
+            var got = new Sprite?[Threads];
+            var threads = Enumerable.Range(0, Threads).Select(i => new Thread(() =>
+            {
+                start.SignalAndWait();
+                for (var n = 0; n < 20; n++)
+                {
+                    var sprite = Resources.Load<Sprite>("x/" + n);
+                    if (n == 0)
+                        got[i] = sprite;
+                }
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+
+            Assert.All(got, s => Assert.Same(got[0], s));
+            Assert.NotNull(got[0]);
+            // Later requests are answered from the cache, on any thread.
+            var asked = calls;
+            Assert.Same(got[0], Resources.Load<Sprite>("x/0"));
+            Assert.Equal(asked, calls);
+        }
+        finally
+        {
+            Resources.Reset();
+        }
+    }
 }

@@ -13,14 +13,16 @@ namespace PaperFins.Assets.Backgrounds;
 internal static class BowlEdgeFamily
 {
     public const string Prefix = "1_main/bowl_edge_";
+
+    public const string Family = "bowl_edges";
     public const int Width = 240;
     public const int Height = 450;
 
     public static void AddTo(ForgeCatalog catalog)
     {
         catalog.AddPrefix(Prefix);
-        catalog.AddPicture("bowl_edges", Prefix + "left", () => Render(left: true));
-        catalog.AddPicture("bowl_edges", Prefix + "right", () => Render(left: false));
+        catalog.AddPicture(Family, Prefix + "left", () => Render(left: true));
+        catalog.AddPicture(Family, Prefix + "right", () => Render(left: false));
     }
 
     private static Texture Render(bool left)

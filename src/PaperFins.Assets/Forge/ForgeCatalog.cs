@@ -98,8 +98,22 @@ internal sealed class ForgeCatalog : IResourceProvider
             warming = true;
         }
 
-        var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(paths);
-        var count = Math.Clamp(Math.Min(threads, Environment.ProcessorCount - 1), 1, threads);
+        MakeInBackground(paths, threads).ContinueWith(_ => warmed.TrySetResult(), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Makes the resources at the given paths (unknown ones are passed over) on a few low-priority background
+    /// threads, taking them in order; done once all are made. Each is still made once: one being made by another
+    /// thread, or asked for by the game meanwhile, is waited for rather than made twice. A failure is kept by its
+    /// entry and raised again, on the game's own thread, when the game asks for it.
+    /// </summary>
+    public Task MakeInBackground(IEnumerable<string> paths, int threads = 3)
+    {
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<string>(paths.Where(entries.ContainsKey).Distinct(StringComparer.Ordinal));
+        if (queue.IsEmpty)
+            return Task.CompletedTask;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var count = Math.Clamp(Math.Min(Math.Min(threads, Environment.ProcessorCount - 1), queue.Count), 1, Math.Max(1, threads));
         var running = count;
         for (var i = 0; i < count; i++)
         {
@@ -118,14 +132,19 @@ internal sealed class ForgeCatalog : IResourceProvider
                 }
 
                 if (Interlocked.Decrement(ref running) == 0)
-                    warmed.TrySetResult();
+                    done.TrySetResult();
             })
             {
                 IsBackground = true,
                 Priority = ThreadPriority.BelowNormal,
-                Name = "asset forge warm-up",
+                Name = "asset forge maker",
             };
             thread.Start();
         }
+
+        return done.Task;
     }
+
+    /// <summary>The paths of every resource of the families <paramref name="family"/> picks, in the catalog's order.</summary>
+    public IReadOnlyList<string> PathsOf(Func<string, bool> family) => [.. entries.Where(e => family(e.Value.Family)).Select(e => e.Key)];
 }

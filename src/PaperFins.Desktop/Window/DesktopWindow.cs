@@ -19,6 +19,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly KeepAwake keepAwake = new();
     private readonly Stopwatch watch = new();
     private readonly MemoryReport? memoryReport = MemoryReport.FromEnvironment();
+    private readonly FrameLog? frameLog = FrameLog.FromEnvironment();
     private readonly SceneSettle settle;
     private readonly WindowPlacementKeeper placement = new();
     private readonly FrameEnd frameEnd = new();
@@ -148,6 +149,7 @@ internal sealed class DesktopWindow : IDisposable
 
         var elapsed = watch.Elapsed.TotalSeconds;
         watch.Restart();
+        frameLog?.Frame(elapsed);
         ReadKeys();
         UpdateCamera();
         UpdatePause();

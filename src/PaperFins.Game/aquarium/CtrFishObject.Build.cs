@@ -12,13 +12,17 @@ public sealed partial class CtrFishObject
     public const int PICTURE_HEIGHT = 366;
     public const string FIN_PATH = "2_sketch/fish/special_04_";
 
-    private static readonly string[] FinPaths = [FIN_PATH + "a", FIN_PATH + "c", FIN_PATH + "d"];
+    /// <summary>The pumpkin fish's fin by thirds of satiety.</summary>
+    internal static readonly string[] FinPaths = [FIN_PATH + "a", FIN_PATH + "c", FIN_PATH + "d"];
 
     /// <summary>
     /// Builds the fish for a record on an object made from the fish template (body picture, body contact and
     /// tap areas, the "Rader" and "AniCoin" children and the speech bubble).
     /// </summary>
-    public void Init(G_Defines.Fish_Info _tFinfo)
+    public void Init(G_Defines.Fish_Info _tFinfo) => Init(_tFinfo, null);
+
+    /// <summary>Builds the fish as <see cref="Init(G_Defines.Fish_Info)"/> does, with its picture decoded already (<see cref="DecodePictures"/>).</summary>
+    public void Init(G_Defines.Fish_Info _tFinfo, Texture? decoded)
     {
         var data = G_Data.Instance;
         tFinfo = _tFinfo;
@@ -66,7 +70,7 @@ public sealed partial class CtrFishObject
         ImgFish ??= gameObject.GetComponent<Picture>() ?? gameObject.AddComponent<Picture>();
         ImgFish.Size = new Vector2(PICTURE_WIDTH, PICTURE_HEIGHT);
         ImgFish.Tint = new Color(1f, 1f, 1f, tFState.eState == G_Defines.FISH_STATE.BARTH ? 0f : 1f);
-        ImgFish.Texture = DecodePicture(_tFinfo);
+        ImgFish.Texture = decoded ?? DecodePicture(_tFinfo);
 
         dtCtrTime = GameClock.Now;
         ScaleCtr_Fish();
@@ -203,9 +207,33 @@ public sealed partial class CtrFishObject
         fTopHeight = _bGroundFish ? -65f : 175f;
     }
 
+    /// <summary>
+    /// The pictures of a bowl of fish, one for each record: those decoded ahead (<see cref="FishPicturesAhead"/>),
+    /// the others decoded side by side on the thread pool, so a full bowl is rebuilt within a frame. Each is a
+    /// texture of its own, as <see cref="Init(G_Defines.Fish_Info)"/> makes it.
+    /// </summary>
+    public static Texture[] DecodePictures(IReadOnlyList<G_Defines.Fish_Info> fish)
+    {
+        var pictures = new Texture?[fish.Count];
+        var missing = new List<int>();
+        for (var i = 0; i < fish.Count; i++)
+        {
+            pictures[i] = FishPicturesAhead.Take(fish[i]);
+            if (pictures[i] is null)
+                missing.Add(i);
+        }
+
+        FishPicturesAhead.Forget();
+        if (missing.Count == 1)
+            pictures[missing[0]] = DecodePicture(fish[missing[0]]);
+        else if (missing.Count > 1)
+            Parallel.ForEach(missing, i => pictures[i] = DecodePicture(fish[i]));
+        return pictures!;
+    }
+
     // A picture that does not decode (or is larger than a fish drawing) leaves a blank picture. The decoded
     // texture is shown as it is: a rebuild of a full bowl then holds one copy of each drawing, not three.
-    private static Texture DecodePicture(G_Defines.Fish_Info info)
+    internal static Texture DecodePicture(G_Defines.Fish_Info info)
     {
         var name = "fish_" + info.nMakeIdx;
         Texture? texture = null;

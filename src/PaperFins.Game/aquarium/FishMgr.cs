@@ -49,8 +49,9 @@ public sealed class FishMgr : Behaviour, ITickable
                 SceneObject.Destroy(children[i]);
         }
 
-        foreach (var info in data.listFish)
-            MakeFish(info);
+        var pictures = CtrFishObject.DecodePictures(data.listFish);
+        for (var i = 0; i < pictures.Length; i++)
+            MakeFish(data.listFish[i], pictures[i]);
 
         if (!bFirst)
             InterstitialRequest.Show();
@@ -66,13 +67,16 @@ public sealed class FishMgr : Behaviour, ITickable
     }
 
     /// <summary>Makes one fish for a record, as the last child of the fish group.</summary>
-    public CtrFishObject MakeFish(G_Defines.Fish_Info tFinfo)
+    public CtrFishObject MakeFish(G_Defines.Fish_Info tFinfo) => MakeFish(tFinfo, null);
+
+    /// <summary>Makes one fish for a record with its picture decoded already (null: decoded here).</summary>
+    public CtrFishObject MakeFish(G_Defines.Fish_Info tFinfo, Texture? picture)
     {
         var template = goFishTemplate ?? throw new InvalidOperationException("the fish group has no fish template: build it with the scene code");
         var fish = SceneObject.Instantiate(template, gameObject);
         fish.Name = "Fish";
         var ctr = fish.GetComponent<CtrFishObject>() ?? fish.AddComponent<CtrFishObject>();
-        ctr.Init(tFinfo);
+        ctr.Init(tFinfo, picture);
         return ctr;
     }
 }

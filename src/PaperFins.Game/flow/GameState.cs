@@ -1,4 +1,5 @@
 using PaperFins.Game.Ads;
+using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
 using PaperFins.Game.Progression;
@@ -27,5 +28,7 @@ internal static class GameState
         G_Vantor_Pg_CoinUp.me = null;
         KestrelAdsManager.me = null;
         DesktopSignals.me = null;
+        FishPicturesAhead.Forget();
+        ProcessTitle.ForgetLoadAhead();
     }
 }

@@ -21,17 +21,37 @@ public sealed class ProcessTitle : Behaviour, ITickable
     public DateTime dStartTime;
     public DateTime dExitClickTime = DateTime.MinValue;
 
+    private static Task<bool>? loadedAhead;
+
+    /// <summary>
+    /// Reads the player's save (or writes a new player's) on a background thread, before the title is built:
+    /// the window can open meanwhile, and nothing else touches the game's data until the title takes the result.
+    /// </summary>
+    public static Task LoadAhead() => loadedAhead ??= Task.Run(LoadOrStart);
+
+    /// <summary>Forgets a load made ahead that no title took (tests start the game afresh).</summary>
+    internal static void ForgetLoadAhead() => loadedAhead = null;
+
+    // The store makes its folder on first use.
+    private static bool LoadOrStart()
+    {
+        var save = G_SaveCtr.Instance;
+        var loaded = save.Load();
+        if (!loaded)
+            save.SaveAll();
+        return loaded;
+    }
+
     protected override void OnCreate()
     {
         nStep = 0;
         G_Data.Instance.ResetUI();
 
-        // The store makes its folder on first use.
-        var save = G_SaveCtr.Instance;
-        var loaded = save.Load();
-        if (!loaded)
-            save.SaveAll();
+        var ahead = Interlocked.Exchange(ref loadedAhead, null);
+        var loaded = ahead?.GetAwaiter().GetResult() ?? LoadOrStart();
         G_Data.Instance.bLanguage = loaded;
+        // The bowl's art is made while the title shows; its load waits for it, so the bowl comes up at once.
+        App.PrepareScene(1);
 
         G_Vantor_Rw.Instance.Init();
         G_Vantor_Pg.Instance.Init();

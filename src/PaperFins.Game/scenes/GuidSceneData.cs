@@ -53,7 +53,11 @@ internal static class GuidSceneData
             scUserLevelMgr = levelMgr,
             IsHeldBack = levelMgr?.IsHeldBack,
         };
-        FindStudioTargets(mgr, sketch);
+        // The studio is built when first opened; the tutorials reach into it from then on.
+        if (sketch.BuildWhenFirstShown is null)
+            FindStudioTargets(mgr, sketch);
+        else
+            sketch.BuildWhenFirstShown += built => FindStudioTargets(mgr, built);
         root.AddComponent(mgr);
         if (levelMgr is not null)
             levelMgr.IsGuideRunning = () => mgr.IsRunning;

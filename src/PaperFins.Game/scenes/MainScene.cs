@@ -3,6 +3,8 @@ using PaperFins.Game.Ads;
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
 using PaperFins.Game.Flow;
+using PaperFins.Game.Progression;
+using PaperFins.Game.Sketch;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
@@ -33,6 +35,39 @@ internal static class MainScene
     private static readonly Placement OptionButton = new(356f, 185f, DrawOrder.Main.Button) { PressRadius = 34f };
 
     internal const int Index = 1;
+
+    /// <summary>
+    /// The main scene's pictures that follow the player's save (read by the title): the bowl's backgrounds and
+    /// those the quest lists show as rewards, the first shape of the new-fish list and the pumpkin fish's fins.
+    /// The interface art comes beside them.
+    /// </summary>
+    internal static IEnumerable<string> PlayerArt()
+    {
+        var data = G_Data.Instance;
+        yield return BowlBackgrounds.BackgroundPath(data.nBG);
+        yield return BowlBackgrounds.BackgroundPath(0);
+        var quest = G_Quest.Instance;
+        for (var i = 0; i < quest.cQuestDailyInfo.Length; i++)
+        {
+            if (quest.cQuestDailyInfo[i] is { eIconReward: G_Quest.QUEST_REWARD_ICON.DECO } daily)
+                yield return QuestNodeCtr.RewardPath(daily.eIconReward, daily.nRewardCount);
+        }
+
+        foreach (var achievement in Enum.GetValues<G_Quest.QUEST_ACHIVE_LIST>())
+        {
+            if (achievement != G_Quest.QUEST_ACHIVE_LIST.MAX_COUNT && quest.CurrentStep(achievement) is { eIconReward: G_Quest.QUEST_REWARD_ICON.DECO } step)
+                yield return QuestNodeCtr.RewardPath(step.eIconReward, step.nRewardCount);
+        }
+
+        var firstShape = FishShapeArt.BasePath(0, 0);
+        yield return firstShape + "_b";
+        yield return firstShape + "_a";
+        if (data.listFish.Any(f => f is { nType: 3, nIndex: 3 }))
+        {
+            foreach (var fin in CtrFishObject.FinPaths)
+                yield return fin;
+        }
+    }
 
     internal static void Build(Scene scene)
     {
@@ -90,7 +125,7 @@ internal static class MainScene
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
         uiMgr.goWhaleInfoPopup = WhaleSceneData.Build(kit, bowl, mainGame, ui);
 
-        var (sketch, _) = SketchSceneData.Build(kit, mainGame);
+        var sketch = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;
 
         var (inventory, bagButton) = InventorySceneData.Build(main.goInvenGroup, main.goItemGround!);

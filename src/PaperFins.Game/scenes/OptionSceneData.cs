@@ -40,7 +40,11 @@ internal static class OptionSceneData
     // A fitted caption is shown at most this large.
     private const float CaptionFitScale = 0.6f;
 
-    /// <summary>Builds the window into <paramref name="root"/>; the "new" badge goes on the option button. Gives the pop-up.</summary>
+    /// <summary>
+    /// Builds the window into <paramref name="root"/>; the "new" badge goes on the option button. Gives the pop-up,
+    /// whose content (tabs, quest lists, settings) is built when it is first opened: the quests are counted and
+    /// the badge shown without it.
+    /// </summary>
     internal static SceneObject Build(SceneObject root, SceneObject optionButton)
     {
         var mgr = new OptionMgr { fNodePitch = QuestNodeTemplate.Size.Y + RowGap };
@@ -51,6 +55,18 @@ internal static class OptionSceneData
 
         var popup = SceneKit.Child(root, "Popup", Popup, shown: false);
         mgr.goPopup = popup;
+        popup.BuildWhenFirstShown = built =>
+        {
+            BuildWindow(built, mgr);
+            mgr.BuildLists();
+        };
+
+        root.AddComponent(mgr);
+        return popup;
+    }
+
+    private static void BuildWindow(SceneObject popup, OptionMgr mgr)
+    {
         PopupKit.Veil(popup);
         SceneKit.Pic(SceneKit.Child(popup, "Frame"), ArtPaths.Window, Frame);
         var title = SceneKit.Child(popup, "Title", Title);
@@ -82,9 +98,6 @@ internal static class OptionSceneData
         (mgr.goDailyListRoot, mgr.goDailyQuestList, mgr.rtVaildRect_Daily) = List(popup, "DailyList");
         (mgr.goAchiveListRoot, mgr.goAchiveQuestList, mgr.rtVaildRect_Achive) = List(popup, "AchiveList");
         mgr.goSettingGroup = SettingsSceneData.Build(popup);
-
-        root.AddComponent(mgr);
-        return popup;
     }
 
     /// <summary>A caption shown at <paramref name="maxScale"/>, or smaller where a language's words would not fit <paramref name="maxWidth"/>.</summary>

@@ -107,10 +107,19 @@ internal static class SketchSceneData
     private static readonly Placement LockText = new(0f, -60f, DrawOrder.Studio.StampLock + DrawOrder.Studio.LockText);
     private static readonly TextStyle LockStyle = new(20f, Color.FromBytes(0x4A, 0x3A, 0x2A));
 
-    /// <summary>Builds the studio under a hidden root that draws above the bowl and below the shared pop-ups.</summary>
-    internal static (SceneObject Root, Process_Sketch_Root Flow) Build(SceneKit kit, SceneObject mainGame)
+    /// <summary>
+    /// The studio's hidden root, which draws above the bowl and below the shared pop-ups; what it holds is built
+    /// when it is first opened (many visits to the bowl never open it).
+    /// </summary>
+    internal static SceneObject Build(SceneKit kit, SceneObject mainGame)
     {
         var root = kit.Root("Sketch", shown: false, layer: DrawLayer.Effect);
+        root.BuildWhenFirstShown = r => BuildContent(r, mainGame);
+        return root;
+    }
+
+    private static void BuildContent(SceneObject root, SceneObject mainGame)
+    {
         SceneKit.Pic(SceneKit.Child(root, "BG", Backdrop), BowlBackgrounds.BackgroundPath(0), Backdrop);
         SceneKit.PointerBlocker(root);
         root.AddComponent<StateM_Sketch>();
@@ -125,7 +134,6 @@ internal static class SketchSceneData
         group.goNewFish = flow.goNewFish;
         flow.goDelConfirm = group.ctrDelConfirm?.gameObject;
         root.AddComponent(flow);
-        return (root, flow);
     }
 
     private static SceneObject BuildPaperList(SceneObject root, Process_Sketch_Root flow)

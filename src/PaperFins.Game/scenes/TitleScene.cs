@@ -35,6 +35,10 @@ internal static class TitleScene
 
     internal const int Index = 0;
 
+    /// <summary>Every picture the title shows, the slowest first: made before its first frame.</summary>
+    internal static IReadOnlyList<string> Art =>
+        [BowlBackgrounds.BackgroundPath(0), ArtPaths.Notice, ArtPaths.TitleLogo, ArtPaths.Window, ArtPaths.ButtonPrimary, .. ArtPaths.TitleStart];
+
     internal static void Build(Scene scene)
     {
         var kit = new SceneKit(scene);

@@ -105,7 +105,7 @@ public sealed partial class OptionMgr
             signal.nQuestAchiveRewardClick = -1;
         }
 
-        goNewSignal?.SetActive(AnyComplete(dailyNodes) || AnyComplete(achiveNodes));
+        goNewSignal?.SetActive(listsBuilt ? AnyComplete(dailyNodes) || AnyComplete(achiveNodes) : AnyQuestComplete(quest));
 
         if (quest.CheckDailyResetTime())
         {
@@ -233,6 +233,26 @@ public sealed partial class OptionMgr
             // Fewer rows may leave the content scrolled past its new end.
             scroll.Scroll(Vector2.Zero);
         }
+    }
+
+    // Before the window was first opened there are no nodes: the nodes' own rule (progress up to the target, a
+    // finished chain never), read from the quests.
+    private static bool AnyQuestComplete(G_Quest quest)
+    {
+        for (var i = 0; i < DailyCount; i++)
+        {
+            if (quest.nDailyNowValue[i] != -1 && quest.nDailyNowValue[i] >= quest.cQuestDailyInfo[i].nTargetValue)
+                return true;
+        }
+
+        for (var i = 0; i < AchiveCount; i++)
+        {
+            var e = (G_Quest.QUEST_ACHIVE_LIST)i;
+            if (!quest.IsAchiveEnded(e) && quest.nAchiveNowValue[i] >= quest.CurrentStep(e).nTargetValue)
+                return true;
+        }
+
+        return false;
     }
 
     private static bool AnyComplete(QuestNodeCtr?[] nodes)

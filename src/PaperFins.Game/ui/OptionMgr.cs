@@ -18,8 +18,22 @@ public sealed partial class OptionMgr : Behaviour, ITickable
     public SceneObject? goSettingGroup;
     public SceneObject? goNewSignal;
 
+    private bool listsBuilt;
+
     protected override void OnCreate()
     {
+        goQuestNode ??= Resources.Load<SceneObject>(TemplatePaths.QuestNode);
+        // A window built when first opened makes its lists then (the scene code calls BuildLists).
+        if (goPopup?.BuildWhenFirstShown is null)
+            BuildLists();
+    }
+
+    /// <summary>Makes both quest lists' nodes and marks the first tab: once, when the window's lists exist.</summary>
+    public void BuildLists()
+    {
+        if (listsBuilt)
+            return;
+        listsBuilt = true;
         goQuestNode ??= Resources.Load<SceneObject>(TemplatePaths.QuestNode);
         BuildDailyList();
         BuildAchiveList();

@@ -16,8 +16,14 @@ public static class App
 {
     private static AppState State => EngineContext.Current.App;
 
-    /// <summary>Asks for a scene by index; it is loaded at the end of the current frame.</summary>
+    /// <summary>
+    /// Asks for a scene by index; it is loaded at the end of the current frame, or of the first frame after its
+    /// preparation (<see cref="SceneRegistry.SetPreparation"/>) has ended.
+    /// </summary>
     public static void LoadScene(int index) => State.PendingScene = index;
+
+    /// <summary>Starts making what the scene of an index needs (its art, in the background), ahead of a load.</summary>
+    public static void PrepareScene(int index) => SceneRegistry.Prepare(index);
 
     /// <summary>Asks the host to close the app (after the closing calls).</summary>
     public static void Quit() => State.QuitRequested = true;

@@ -34,6 +34,10 @@ public sealed class EngineContext
 
     internal Dictionary<int, (string Name, Action<Scene> Build)> Scenes { get; } = [];
 
+    internal Dictionary<int, Func<Task>> ScenePreparations { get; } = [];
+
+    internal Dictionary<int, Task> ScenesPreparing { get; } = [];
+
     internal Scene? Scene { get; set; }
 
     /// <summary>Makes <paramref name="context"/> current and gives back the one it replaced, to put back later.</summary>

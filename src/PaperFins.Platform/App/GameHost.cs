@@ -26,6 +26,7 @@ public sealed class GameHost
     /// <summary>Unloads the current scene and builds a scene with the given function now.</summary>
     public Scene LoadScene(int index, string name, Action<Scene> build)
     {
+        SceneRegistry.Built(index);
         Scene.Current?.Unload();
         var scene = new Scene(index, name);
         Scene.Current = scene;
@@ -41,7 +42,7 @@ public sealed class GameHost
         Frame(deltaSeconds, pointer, back, input.TakeWheel());
     }
 
-    /// <summary>Runs one frame, then any scene load or quit it asked for.</summary>
+    /// <summary>Runs one frame, then any scene load (once the scene is prepared) or quit it asked for.</summary>
     /// <param name="wheel">Mouse-wheel notches turned since the last frame.</param>
     public void Frame(float deltaSeconds, in PointerInput pointer, bool backKey, Vector2 wheel = default)
     {
@@ -54,7 +55,7 @@ public sealed class GameHost
         Scene.Current?.RunFrame(deltaSeconds, pointer);
         Input.ClearKeys();
 
-        if (App.PendingScene is { } next)
+        if (App.PendingScene is { } next && SceneRegistry.IsPrepared(next))
         {
             App.PendingScene = null;
             LoadScene(next);

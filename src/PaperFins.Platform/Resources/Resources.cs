@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace PaperFins.Platform;
 
 /// <summary>
@@ -22,26 +24,38 @@ public static class Resources
     public static object? Load(string path, Type type) => Library.Load(path, type);
 }
 
-/// <summary>The providers and cache of one <see cref="EngineContext"/>.</summary>
+/// <summary>
+/// The providers and cache of one <see cref="EngineContext"/>. Safe to ask from any thread (art for the next scene
+/// is made in the background): a cached answer is read without a lock, and the providers are a list that is
+/// replaced whole, never changed in place. Two threads asking for the same new path both ask the provider, which
+/// gives both the same object (the art forge makes each picture once).
+/// </summary>
 internal sealed class ResourceLibrary
 {
-    private readonly List<(string Prefix, IResourceProvider Provider)> providers = [];
-    private readonly Dictionary<(string, Type), object?> cache = [];
-    private readonly HashSet<string> warned = [];
+    private volatile (string Prefix, IResourceProvider Provider)[] providers = [];
+    private readonly ConcurrentDictionary<(string, Type), object?> cache = new();
+    private readonly ConcurrentDictionary<string, byte> warned = new(StringComparer.Ordinal);
+    private readonly Lock registering = new();
 
     public void Register(string prefix, IResourceProvider provider)
     {
-        providers.RemoveAll(p => p.Prefix == prefix);
-        providers.Add((prefix, provider));
-        providers.Sort((a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
-        cache.Clear();
+        lock (registering)
+        {
+            List<(string Prefix, IResourceProvider Provider)> list = [.. providers.Where(p => p.Prefix != prefix), (prefix, provider)];
+            list.Sort((a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+            providers = [.. list];
+            cache.Clear();
+        }
     }
 
     public void Reset()
     {
-        providers.Clear();
-        cache.Clear();
-        warned.Clear();
+        lock (registering)
+        {
+            providers = [];
+            cache.Clear();
+            warned.Clear();
+        }
     }
 
     public object? Load(string path, Type type)
@@ -63,10 +77,10 @@ internal sealed class ResourceLibrary
                 break;
         }
 
-        if (result is null && warned.Add(path + "|" + type.Name))
+        if (result is null && warned.TryAdd(path + "|" + type.Name, 0))
             DebugLog.Warning($"resource not found: {type.Name} '{path}'");
 
-        cache[(path, type)] = result;
-        return result;
+        // The first answer stays: a provider that made two objects for one path is seen as having made one.
+        return cache.GetOrAdd((path, type), result);
     }
 }

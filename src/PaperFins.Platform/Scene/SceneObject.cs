@@ -65,6 +65,13 @@ public sealed class SceneObject
     /// <summary>When false, no pointer area in this subtree takes presses.</summary>
     public bool PointerEnabled { get; set; } = true;
 
+    /// <summary>
+    /// Makes the object's content when it is first shown (active in its hierarchy in a scene), just before the
+    /// behaviours on it and below it are created: a window nobody opens costs nothing to build. Called once,
+    /// then cleared; more than one may be chained with +=, and they run in that order.
+    /// </summary>
+    public Action<SceneObject>? BuildWhenFirstShown { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     /// <summary>True when this object and every parent are active.</summary>
@@ -353,6 +360,12 @@ public sealed class SceneObject
         var now = activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (now == ActiveInHierarchy)
             return;
+        if (now && Scene is not null && BuildWhenFirstShown is { } build)
+        {
+            BuildWhenFirstShown = null;
+            build(this);
+        }
+
         ActiveInHierarchy = now;
         Scene?.MarkStructureChanged();
         if (Scene is not null)

@@ -80,6 +80,9 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
     public void The_options_switch_holds_the_sound_when_away_or_not_and_shows_which()
     {
         EnterMain();
+        // The switch lies in the options window, which is built when first opened.
+        Host.Tap(Centre(MainScenePaths.OptionButton));
+        Host.Tick();
         var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).ToList();
         Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY], all.Select(b => b.eAction));
         var mute = all[3];

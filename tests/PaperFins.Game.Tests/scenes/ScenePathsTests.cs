@@ -87,10 +87,22 @@ public sealed class ScenePathsTests : PlayTest
         Assert.All(parts, p => Assert.Contains(found, path => path.EndsWith("/" + p.Path, StringComparison.Ordinal)));
     }
 
-    // What the game makes only when it is needed: the feeding guide's pictures, a type's row of the new-fish
-    // screen, the reward window's rows and a bonus card, each made the way the game makes it.
+    // What the game makes only when it is needed: the studio and the options window (each opened and closed
+    // again), the feeding guide's pictures, a type's row of the new-fish screen, the reward window's rows and a
+    // bonus card, each made the way the game makes it.
     private void MakeWhatIsMadeOnDemand()
     {
+        Host.Tap(Centre(MainScenePaths.MenuButton(0)));
+        Host.Tick(2);
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
+        Host.Tick(2);
+        Assert.False(Obj(MainScenePaths.Studio).ActiveSelf);
+        Host.Tap(Centre(MainScenePaths.OptionButton));
+        Host.Tick(2);
+        Host.Tap(Centre(MainScenePaths.OptionClose));
+        Host.Tick(2);
+        Assert.False(Obj(MainScenePaths.OptionWindow).ActiveSelf);
+
         Data.bGuidSuccess[(int)GUID.FEED] = false;
         Data.eGuidMode = GUID.FEED;
         for (var i = 0; i < 60 && Host.Find(MainScenePaths.FeedPicture(0)) is null; i++)

@@ -311,8 +311,9 @@ public sealed class GuidTests : ProgressionPlayTest
     {
         EnterAsNewPlayer();
 
-        // Without the paper list's slot to point at next, the pressed sketch copy is the guide's last copy.
-        Guide.goBT_SketchPaper01 = null;
+        // Without the paper list's slot to point at next, the pressed sketch copy is the guide's last copy. The
+        // studio is built when the copy opens it, and the guide finds its targets then: the slot goes after that.
+        Obj(MainScenePaths.Studio).BuildWhenFirstShown += _ => Guide.goBT_SketchPaper01 = null;
         var copy = Assert.Single(Copies);
         Host.Tap(At(copy));
         Host.Tick(2);
