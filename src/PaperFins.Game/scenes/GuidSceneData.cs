@@ -55,18 +55,23 @@ internal static class GuidSceneData
         };
         // The studio is built when first opened; the tutorials reach into it from then on.
         if (sketch.BuildWhenFirstShown is null)
-            FindStudioTargets(mgr, sketch);
+            ReachIntoStudio(mgr, sketch);
         else
-            sketch.BuildWhenFirstShown += built => FindStudioTargets(mgr, built);
+            sketch.BuildWhenFirstShown += built => ReachIntoStudio(mgr, built);
         root.AddComponent(mgr);
         if (levelMgr is not null)
             levelMgr.IsGuideRunning = () => mgr.IsRunning;
         // While a step holds the screen the back key waits too, in the bowl and in the studio.
         if (uiMgr.gameObject.GetComponent<Process_MainGame>() is { } main)
             main.IsBackKeyHeld = () => mgr.HoldsBackKey;
+        return mgr;
+    }
+
+    private static void ReachIntoStudio(GuidMgr mgr, SceneObject sketch)
+    {
+        FindStudioTargets(mgr, sketch);
         if (sketch.GetComponent<Process_Sketch_Root>() is { } studio)
             studio.IsBackKeyHeld = () => mgr.HoldsBackKey;
-        return mgr;
     }
 
     // The paper list, its new-paper window and the new-fish screen's tabs live in the drawing studio.

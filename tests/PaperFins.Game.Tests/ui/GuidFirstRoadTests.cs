@@ -206,7 +206,7 @@ public sealed class GuidFirstRoadTests : StudioTest
         for (var k = 0; k < pressed; k++)
             PressCopy(copies[k], reals[k]);
         Copy(copies[pressed]);
-        var shown = (Guide.nStep, Obj(MainScenePaths.Studio).ActiveSelf, Obj(MainScenePaths.NewPaperWindow).ActiveSelf);
+        var shown = (Guide.nStep, Obj(MainScenePaths.Studio).ActiveSelf, Host.Find(MainScenePaths.NewPaperWindow) is { ActiveSelf: true });
 
         // Three quick presses would leave the bowl for the title, two the studio for the bowl.
         Host.Back();
@@ -214,7 +214,7 @@ public sealed class GuidFirstRoadTests : StudioTest
         Host.Back();
         Host.Tick();
         Assert.Equal(MainScene.Index, Host.Scene!.Index);
-        Assert.Equal(shown, (Guide.nStep, Obj(MainScenePaths.Studio).ActiveSelf, Obj(MainScenePaths.NewPaperWindow).ActiveSelf));
+        Assert.Equal(shown, (Guide.nStep, Obj(MainScenePaths.Studio).ActiveSelf, Host.Find(MainScenePaths.NewPaperWindow) is { ActiveSelf: true }));
         PressCopy(copies[pressed], reals[pressed]);
     }
 
