@@ -27,7 +27,9 @@ mkdir -p "$(dirname "$prefix")"
 rm -rf "$prefix.new"
 mkdir "$prefix.new"
 cp -R "$here/game" "$here/icons" "$here/paperfins" "$here/uninstall.sh" "$here/paperfins.desktop" "$prefix.new/"
-if [ -f "$here/README.txt" ]; then cp "$here/README.txt" "$prefix.new/"; fi
+for extra in README.txt notices games.paperfins.PaperFins.metainfo.xml; do
+  if [ -e "$here/$extra" ]; then cp -R "$here/$extra" "$prefix.new/"; fi
+done
 if [ -e "$prefix" ]; then
   rm -rf "$prefix.old"
   mv "$prefix" "$prefix.old"
