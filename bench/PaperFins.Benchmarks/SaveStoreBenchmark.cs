@@ -38,7 +38,18 @@ public class SaveStoreBenchmark
         G_SaveCtr.Instance.SaveAll();
         var files = Directory.GetFiles(G_SaveCtr.Instance.t_FilePath);
         Console.WriteLine($"// save set: {files.Length} files, {files.Sum(f => new FileInfo(f).Length)} bytes");
+
+        // What a save after play puts on the disk, as the floor's files.
+        var before = files.ToDictionary(f => f, File.ReadAllBytes);
+        SaveAll_after_play();
+        changed = [.. Directory.GetFiles(G_SaveCtr.Instance.t_FilePath).Where(f => !before.TryGetValue(f, out var was) || !was.AsSpan().SequenceEqual(File.ReadAllBytes(f))).Select(File.ReadAllBytes)];
+        floorFolder = Path.Combine(folder, "floor") + Path.DirectorySeparatorChar;
+        Directory.CreateDirectory(floorFolder);
+        Console.WriteLine($"// a save after play writes {changed.Length} files, {changed.Sum(b => b.Length)} bytes");
     }
+
+    private byte[][] changed = [];
+    private string floorFolder = null!;
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
@@ -59,6 +70,28 @@ public class SaveStoreBenchmark
         clock.Advance(TimeSpan.FromSeconds(1));
         G_Data.Instance.nCoin++;
         G_SaveCtr.Instance.SaveAll();
+    }
+
+    /// <summary>
+    /// The floor of a save after play on this disk: each file it writes replaced crash-safely in turn (written
+    /// beside its target, flushed, renamed over it), then one flush of the folder.
+    /// </summary>
+    [Benchmark]
+    public void Floor_of_a_save_after_play()
+    {
+        for (var i = 0; i < changed.Length; i++)
+        {
+            var target = floorFolder + "File" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".df";
+            using (var temp = new FileStream(target + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1))
+            {
+                temp.Write(changed[i]);
+                temp.Flush(flushToDisk: true);
+            }
+
+            File.Move(target + ".tmp", target, overwrite: true);
+        }
+
+        FolderFlush.Flush(floorFolder);
     }
 
     /// <summary>A start's load: the backup of the set, every file read, every drawing checked whole (its chunks and a full decode).</summary>
