@@ -8,7 +8,8 @@ namespace PaperFins.Benchmarks;
 
 /// <summary>
 /// The save store with a player of 30 fish, each a 520 x 366 drawing (86 files, about a megabyte). Writes are
-/// crash-safe: temporary file, flush to the disk, rename.
+/// crash-safe: temporary file, flush to the disk, rename. A save after play is to be read beside its floor,
+/// the same writes made one by one with nothing else around them.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -38,7 +39,18 @@ public class SaveStoreBenchmark
         G_SaveCtr.Instance.SaveAll();
         var files = Directory.GetFiles(G_SaveCtr.Instance.t_FilePath);
         Console.WriteLine($"// save set: {files.Length} files, {files.Sum(f => new FileInfo(f).Length)} bytes");
+
+        // What a save after play puts on the disk, as the floor's files.
+        var before = files.ToDictionary(f => f, File.ReadAllBytes);
+        SaveAll_after_play();
+        changed = [.. Directory.GetFiles(G_SaveCtr.Instance.t_FilePath).Where(f => !before.TryGetValue(f, out var was) || !was.AsSpan().SequenceEqual(File.ReadAllBytes(f))).Select(File.ReadAllBytes)];
+        floorFolder = Path.Combine(folder, "floor") + Path.DirectorySeparatorChar;
+        Directory.CreateDirectory(floorFolder);
+        Console.WriteLine($"// a save after play writes {changed.Length} files, {changed.Sum(b => b.Length)} bytes");
     }
+
+    private byte[][] changed = [];
+    private string floorFolder = null!;
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
@@ -61,13 +73,57 @@ public class SaveStoreBenchmark
         G_SaveCtr.Instance.SaveAll();
     }
 
-    /// <summary>A start's load: the backup of the set, every file read, every drawing checked whole (its chunks and a full decode).</summary>
+    /// <summary>
+    /// The floor of a save after play on this disk: each file it writes replaced crash-safely in turn (written
+    /// beside its target, flushed, renamed over it), then one flush of the folder.
+    /// </summary>
+    [Benchmark]
+    public void Floor_of_a_save_after_play()
+    {
+        for (var i = 0; i < changed.Length; i++)
+        {
+            var target = floorFolder + "File" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".df";
+            using (var temp = new FileStream(target + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1))
+            {
+                temp.Write(changed[i]);
+                temp.Flush(flushToDisk: true);
+            }
+
+            File.Move(target + ".tmp", target, overwrite: true);
+        }
+
+        FolderFlush.Flush(floorFolder);
+    }
+
+    /// <summary>
+    /// A start's load as the main thread waits for it: every file read, every drawing held to the note of
+    /// pictures seen whole (a digest each) or decoded in full. The start's backup is written off the main thread
+    /// and is waited for after the measurement, so the next load finds a quiet disk.
+    /// </summary>
     [Benchmark]
     public void Load()
     {
         G_SaveCtr.me = new G_SaveCtr();
         if (!G_SaveCtr.Instance.Load())
             throw new InvalidOperationException("load failed");
+    }
+
+    [IterationCleanup(Targets = [nameof(Load), nameof(Load_with_every_drawing_decoded)])]
+    public void SettleStartBackup() => G_SaveCtr.me?.SettleStartBackup();
+
+    /// <summary>A load whose drawings are all new to it (the first start after they were drawn): each is decoded in full.</summary>
+    [Benchmark]
+    public void Load_with_every_drawing_decoded() => Load();
+
+    [IterationSetup(Target = nameof(Load_with_every_drawing_decoded))]
+    public void ForgetCheckedPictures() => File.Delete(CheckedPictures.PathFor(G_SaveCtr.Instance.t_FilePath));
+
+    /// <summary>A start's load and its backup, whole: all the start costs the disk, on whichever thread.</summary>
+    [Benchmark]
+    public void Load_and_its_start_backup()
+    {
+        Load();
+        G_SaveCtr.Instance.SettleStartBackup();
     }
 
     /// <summary>What the load's check of one drawing costs: every chunk's check value, then a decode into a borrowed buffer.</summary>

@@ -1,4 +1,5 @@
 using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Tests;
@@ -25,6 +26,8 @@ public abstract class GameStateTest : IDisposable
     public void Dispose()
     {
         Cleanup();
+        // The start's backup is written off the main thread; it ends before the test's folder goes.
+        G_SaveCtr.me?.SettleStartBackup();
         Host.Dispose();
         GameState.ResetAllForTests();
         GC.SuppressFinalize(this);

@@ -6,10 +6,27 @@ using PaperFins.Platform;
 // Saves the player over and over until it is killed. Round r sets the coins and gems to r and gives every
 // fish one of four drawings, so each save rewrites most files, fish pictures included.
 // Arguments: the per-user data folder; or the folder, "import" and two exported bowls, which it then imports
-// by turns until it is killed, as a start would.
+// by turns until it is killed, as a start would; or the folder and "start": one start, as the game makes it
+// (a load, whose backup is written beside it, then a save of one more coin and new drawings), then it ends.
 App.UserDataFolder = args[0];
 var clock = new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
 GameClock.Source = clock;
+if (args.Length == 2 && args[1] == "start")
+{
+    Console.WriteLine("loading");
+    Console.Out.Flush();
+    var started = G_SaveCtr.Instance;
+    if (!started.Load())
+        return 2;
+    Console.WriteLine("loaded");
+    Console.Out.Flush();
+    var player = G_Data.Instance;
+    player.nCoin++;
+    foreach (var fish in player.listFish)
+        fish.txbyte = Drawing((player.nCoin + fish.nMakeIdx) % 4);
+    started.SaveAll();
+    return 0;
+}
 if (args.Length == 4 && args[1] == "import")
 {
     for (var turn = 0; ; turn++)

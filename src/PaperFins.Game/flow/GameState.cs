@@ -14,6 +14,8 @@ internal static class GameState
     /// <summary>Forgets every singleton; each is built anew (from the current clock) on its next use.</summary>
     internal static void ResetAllForTests()
     {
+        // The run ends: the start's backup, written off the main thread, is whole before the next run looks.
+        G_SaveCtr.me?.SettleStartBackup();
         G_Data.me = null;
         G_Defines.me = null;
         G_Function.me = null;

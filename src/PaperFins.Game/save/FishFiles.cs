@@ -58,11 +58,31 @@ internal sealed class FishFiles(FitRule<List<G_Defines.Fish_Info>> fit)
     }
 
     /// <summary>One fish record, its picture checked whole (<see cref="FishPicture.Problem"/>); a missing picture is a blank one.</summary>
-    public static G_Defines.Fish_Info Decode(byte[] bytes, SaveLimits limits)
+    public static G_Defines.Fish_Info Decode(byte[] bytes, SaveLimits limits) => Decode(bytes, limits, CheckedPictures.None, out _, out _);
+
+    /// <summary>
+    /// One fish record as <see cref="Decode(byte[], SaveLimits)"/> reads it, except that a picture whose bytes
+    /// <paramref name="seen"/> holds is not decoded again (its header is still held to the bounds). Gives the
+    /// digest of the picture taken in (null without one) and whether it was decoded in full.
+    /// </summary>
+    public static G_Defines.Fish_Info Decode(byte[] bytes, SaveLimits limits, CheckedPictures seen, out string? digest, out bool decodedInFull)
     {
         var fish = One.Decode(bytes, limits);
-        if (fish.txbyte is { } png && FishPicture.Problem(png, limits.MaxPictureWidth, limits.MaxPictureHeight) is { } problem)
+        digest = null;
+        decodedInFull = false;
+        if (fish.txbyte is not { } png)
+            return fish;
+        var hash = seen.Path is null ? null : CheckedPictures.DigestOf(png);
+        if (hash is not null && seen.Holds(hash) && FishPicture.IsAcceptable(png, limits.MaxPictureWidth, limits.MaxPictureHeight))
+        {
+            digest = hash;
+            return fish;
+        }
+
+        decodedInFull = true;
+        if (FishPicture.Problem(png, limits.MaxPictureWidth, limits.MaxPictureHeight) is { } problem)
             throw new DamagedPictureException(fish, problem);
+        digest = hash;
         return fish;
     }
 

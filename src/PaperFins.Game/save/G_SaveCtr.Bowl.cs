@@ -31,8 +31,10 @@ public sealed partial class G_SaveCtr
 
         // An import an earlier start left half done is finished first, so the copy below is of one whole bowl.
         // That copy is also the start's backup: it is the set as it was before anything was written.
+        SettleStartBackup();
         FinishInterruptedImport();
         firstTouchDone = true;
+        startBackupDone = true;
 
         var folder = Folder;
         folder.Create();
@@ -81,6 +83,7 @@ public sealed partial class G_SaveCtr
         {
             // The journal is in place: the load of this run tries once more, and every start after it.
             firstTouchDone = false;
+            startBackupDone = false;
             DebugLog.Error($"save: the bowl in {zipPath} is imported but not yet wholly in place: {e.Message}");
             throw new IOException($"the new bowl is not yet wholly in place ({e.Message.TrimEnd('.')}); the game completes it when it starts", e);
         }

@@ -14,9 +14,10 @@ public sealed partial class G_SaveCtr
     /// comes back. A fish's serial is its file's name, whatever its record says, so two records can never claim
     /// one file. New serials start above every fish file present.
     /// </summary>
-    private void ReadFish(LoadedSet loaded)
+    private void TakeFish(SetRead set, LoadedSet loaded)
     {
-        var (present, marked) = SerialsOfFishFiles();
+        var present = set.Fish.Select(f => f.Serial).ToArray();
+        var marked = set.Marked;
         loaded.FishFilesPresent = present;
         foreach (var serial in marked)
             letGoMarks.Add(FishFile(serial) + SaveFolder.LetGoSuffix);
@@ -39,53 +40,40 @@ public sealed partial class G_SaveCtr
         loaded.FishListed = true;
         var fish = new List<G_Defines.Fish_Info>(serials.Count);
         loaded.Put(SaveLayout.Fish, fish);
-        var firstTries = FirstTries(serials);
-        for (var i = 0; i < serials.Count; i++)
+        var tries = set.Fish.ToDictionary(f => f.Serial, f => f.Try);
+        foreach (var serial in serials)
         {
-            if (ReadOneFish(serials[i], firstTries[i]) is { } one)
+            // A listed serial without a file is missing: its first try found nothing.
+            if (ReadOneFish(serial, tries.GetValueOrDefault(serial)) is { } one)
             {
-                NamedBySerial(serials[i], one);
+                NamedBySerial(serial, one);
                 fish.Add(one);
             }
         }
     }
 
-    /// <summary>A fish file's bytes as read, and its record, or why it could not be read; neither for a missing file.</summary>
-    private readonly record struct FirstTry(byte[]? Bytes, G_Defines.Fish_Info? Fish, Exception? Failure);
-
     /// <summary>
-    /// Reads the fish files one after another and checks them (records and whole pictures) side by side: a
-    /// full decode of every drawing is most of the load's time.
+    /// A fish file's bytes as read, and its record, or why it could not be read; neither for a missing file. With
+    /// the digest of its picture when the store keeps a note of them, and whether the picture was decoded in full.
     /// </summary>
-    private FirstTry[] FirstTries(List<int> serials)
-    {
-        var tries = new FirstTry[serials.Count];
-        for (var i = 0; i < serials.Count; i++)
-        {
-            try
-            {
-                tries[i] = new FirstTry(Folder.Read(FishFile(serials[i]), limits.MaxFishFileBytes), null, null);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                tries[i] = new FirstTry(null, null, e);
-            }
-        }
+    private readonly record struct FirstTry(byte[]? Bytes, G_Defines.Fish_Info? Fish, Exception? Failure, string? Digest = null, bool DecodedInFull = false);
 
-        Parallel.For(0, tries.Length, i =>
+    /// <summary>Reads and decodes one fish file; its picture is checked whole unless <paramref name="noted"/> has seen those bytes whole.</summary>
+    private FirstTry FirstTryOf(SaveFolder folder, string name, CheckedPictures noted)
+    {
+        byte[]? bytes = null;
+        try
         {
-            if (tries[i].Bytes is not { } bytes)
-                return;
-            try
-            {
-                tries[i] = tries[i] with { Fish = FishFiles.Decode(bytes, limits) };
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                tries[i] = tries[i] with { Failure = e };
-            }
-        });
-        return tries;
+            bytes = folder.Read(name, limits.MaxFishFileBytes);
+            if (bytes is null)
+                return default;
+            var fish = FishFiles.Decode(bytes, limits, noted, out var digest, out var inFull);
+            return new FirstTry(bytes, fish, null, digest, inFull);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return new FirstTry(bytes, null, e, null, e is DamagedPictureException);
+        }
     }
 
     /// <summary>
@@ -181,32 +169,26 @@ public sealed partial class G_SaveCtr
     }
 
     /// <summary>
-    /// The serials of the fish files in the folder (names as the store writes them) and of the let-go marks,
-    /// each ascending.
+    /// The serials of the fish files in the folder's listing (names as the store writes them) and of the let-go
+    /// marks, each ascending; none when the folder could not be listed.
     /// </summary>
-    private (int[] Files, int[] Marked) SerialsOfFishFiles()
+    private static (int[] Files, int[] Marked) SerialsOfFishFiles(HashSet<string>? listed)
     {
-        try
+        var files = new List<int>();
+        var marked = new List<int>();
+        foreach (var name in listed ?? [])
         {
-            var files = new List<int>();
-            var marked = new List<int>();
-            foreach (var path in Folder.FileSystem.List(t_FilePath, "Fish*.df*"))
-            {
-                var name = Path.GetFileName(path);
-                var isMark = name.EndsWith(SaveFolder.LetGoSuffix, StringComparison.Ordinal);
-                var file = isMark ? name[..^SaveFolder.LetGoSuffix.Length] : name;
-                if (file.Length > 7 && int.TryParse(file.AsSpan(4, file.Length - 7), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var serial)
-                    && FishFile(serial) == file)
-                    (isMark ? marked : files).Add(serial);
-            }
+            if (!name.StartsWith("Fish", StringComparison.Ordinal))
+                continue;
+            var isMark = name.EndsWith(SaveFolder.LetGoSuffix, StringComparison.Ordinal);
+            var file = isMark ? name[..^SaveFolder.LetGoSuffix.Length] : name;
+            if (file.Length > 7 && int.TryParse(file.AsSpan(4, file.Length - 7), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var serial)
+                && FishFile(serial) == file)
+                (isMark ? marked : files).Add(serial);
+        }
 
-            files.Sort();
-            marked.Sort();
-            return ([.. files], [.. marked]);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return ([], []);
-        }
+        files.Sort();
+        marked.Sort();
+        return ([.. files], [.. marked]);
     }
 }

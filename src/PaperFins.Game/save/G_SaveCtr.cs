@@ -84,18 +84,8 @@ public sealed partial class G_SaveCtr
     public void SaveAll() => Run(nameof(SaveAll), () =>
     {
         TryCreateFolder();
-        Folder.BeginBatch();
-        try
-        {
-            Write(SaveLayout.Files);
-            Folder.CommitBatch();
-            ClearLetGoMarks();
-        }
-        finally
-        {
-            Folder.DiscardBatch();
-        }
-    });
+        Write(SaveLayout.Files);
+    }, clearsLetGoMarks: true);
 
     public void SaveLastConnect() => Save(SaveGroup.LastConnect);
 
@@ -144,8 +134,7 @@ public sealed partial class G_SaveCtr
         FishFiles.KeepSerialsApart(G_Data.Instance);
         SaveLayout.Fish.WriteOne(writer, G_Data.Instance.listFish[nIndex], Folder);
         Write(SaveLayout.Group(SaveGroup.FishAll).Where(f => f != SaveLayout.Fish));
-        ClearLetGoMarks();
-    });
+    }, clearsLetGoMarks: true);
 
     /// <summary>
     /// Deletes a fish's file (a missing one is fine) and rewrites the count and, while fish remain, the serial list.
@@ -158,8 +147,7 @@ public sealed partial class G_SaveCtr
         if (Folder.LetGo(FishFile(nMakeIndex)) is { } mark)
             letGoMarks.Add(mark);
         Write([SaveLayout.FishCount, SaveLayout.MakeIndexs]);
-        ClearLetGoMarks();
-    });
+    }, clearsLetGoMarks: true);
 
     // The let-go marks on disk that the bookkeeping may still need (found at the load or made since).
     private readonly HashSet<string> letGoMarks = new(StringComparer.Ordinal);
@@ -191,16 +179,13 @@ public sealed partial class G_SaveCtr
     public void SaveQuest_Achive_Value(G_Quest.QUEST_ACHIVE_LIST eAchive) => Save(SaveGroup.QuestAchiveValue, (int)eAchive);
 
     /// <summary>What the daily reset writes: the reset time, then the eleven daily values.</summary>
-    private void SaveQuestDailyAll() => Run("daily quest reset",
-        () => Write([.. SaveLayout.Group(SaveGroup.QuestDailyTime), .. SaveLayout.Group(SaveGroup.QuestDaily)]));
+    private void SaveQuestDailyAll() => Run("daily quest reset", () => Write(DailyResetFiles));
+
+    private static readonly SaveFile[] DailyResetFiles = [.. SaveLayout.Group(SaveGroup.QuestDailyTime), .. SaveLayout.Group(SaveGroup.QuestDaily)];
 
     /// <summary>One single-file save: every file of its group, or the one file of an indexed group.</summary>
-    private void Save(SaveGroup group, int index = -1) => Run("Save" + group, () =>
-    {
-        Write(index < 0 ? SaveLayout.Group(group) : [SaveLayout.Indexed(group, index)]);
-        if (group == SaveGroup.FishAll)
-            ClearLetGoMarks();
-    });
+    private void Save(SaveGroup group, int index = -1) =>
+        Run("Save" + group, () => Write(index < 0 ? SaveLayout.Group(group) : [SaveLayout.Indexed(group, index)]), clearsLetGoMarks: group == SaveGroup.FishAll);
 
     private void Write(IEnumerable<SaveFile> files)
     {
@@ -225,13 +210,37 @@ public sealed partial class G_SaveCtr
     /// A write that fails (disk full, no permission) stops the rest of that save and is logged; it never
     /// throws into the pause call or the title scene. Every file already on disk stays whole. The first
     /// failure of the run is kept for the player's notice.
+    /// <para>
+    /// The files of one save are written and flushed together, then renamed into place in the order they were
+    /// written, and the folder is flushed once: a save costs little more than its slowest flush. A save called
+    /// while another is collecting its files joins them.
+    /// </para>
     /// </summary>
-    private void Run(string what, Action write)
+    private void Run(string what, Action write, bool clearsLetGoMarks = false)
     {
         BeforeFirstTouch();
         try
         {
-            write();
+            var folder = Folder;
+            if (folder.InBatch)
+            {
+                write();
+                return;
+            }
+
+            folder.BeginBatch();
+            try
+            {
+                write();
+                folder.CommitBatch();
+            }
+            finally
+            {
+                folder.DiscardBatch();
+            }
+
+            if (clearsLetGoMarks)
+                ClearLetGoMarks();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,7 +19,12 @@ internal sealed class LoadedSet(DateTime now, SaveState live)
     /// <summary>The serials of the fish files in the folder, whether or not they could be read.</summary>
     public int[] FishFilesPresent { get; set; } = [];
 
-    public void Put<T>(SaveFile<T> file, T value) => values[file] = value!;
+    /// <summary>Puts a file's value; the load's reading threads put theirs side by side.</summary>
+    public void Put<T>(SaveFile<T> file, T value)
+    {
+        lock (values)
+            values[file] = value!;
+    }
 
     public bool Has(SaveFile file) => values.ContainsKey(file);
 

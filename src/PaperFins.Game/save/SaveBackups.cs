@@ -31,8 +31,12 @@ internal sealed class SaveBackups
     // A save file is a few kilobytes (a fish with its picture under a megabyte); anything far larger is no save.
     private const long MaxCopiedBytes = 64L * 1024 * 1024;
 
-    public SaveBackups(string saveFolder)
+    private readonly Action<string> warn;
+
+    /// <summary>The backups of <paramref name="saveFolder"/>; what goes wrong on the way is said through <paramref name="warn"/> (the log by default).</summary>
+    public SaveBackups(string saveFolder, Action<string>? warn = null)
     {
+        this.warn = warn ?? DebugLog.Warning;
         SaveFolderPath = saveFolder;
         var parent = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(saveFolder)) ?? saveFolder;
         Root = Path.Combine(parent, "backups");
@@ -51,7 +55,17 @@ internal sealed class SaveBackups
     /// nothing of it is left then. A <paramref name="durable"/> copy is flushed to the disk before it is named a
     /// backup: it is to be the only copy of the set it holds.
     /// </summary>
-    public string? Take(DateTime now, string? why = null, bool durable = false)
+    public string? Take(DateTime now, string? why = null, bool durable = false) => Take(now, why, durable, read: null);
+
+    /// <summary>
+    /// The start's backup, from the bytes the load read: the same folder <see cref="Take(DateTime, string?, bool)"/>
+    /// makes, with each file the load read written from those bytes and only the others (files no row of the
+    /// layout names, ones that could not be read) copied from the folder. Nothing in the folder may be replaced
+    /// until this returns, so the copies and the bytes are of one set.
+    /// </summary>
+    public string? TakeFromRead(DateTime now, IReadOnlyDictionary<string, byte[]> read) => Take(now, null, durable: false, read);
+
+    private string? Take(DateTime now, string? why, bool durable, IReadOnlyDictionary<string, byte[]>? read)
     {
         string[] files;
         try
@@ -77,13 +91,20 @@ internal sealed class SaveBackups
             foreach (var stale in Directory.GetDirectories(Root, PartialPrefix + "*"))
                 Directory.Delete(stale, recursive: true);
             Directory.CreateDirectory(partial);
-            foreach (var file in files)
+            // The files are many and small: a few at a time, the copy is whole sooner (a save waits for it).
+            SideBySide(files, file =>
             {
                 var info = new FileInfo(file);
                 // A pipe or device reports no length and would block the copy; no save file is empty.
                 if (info.Length is > 0 and <= MaxCopiedBytes && !info.Attributes.HasFlag(FileAttributes.ReparsePoint))
-                    Copy(file, Path.Combine(partial, info.Name), durable);
-            }
+                {
+                    var to = Path.Combine(partial, info.Name);
+                    if (read is not null && read.TryGetValue(info.Name, out var bytes))
+                        WriteNew(to, bytes);
+                    else
+                        Copy(file, to, durable);
+                }
+            });
 
             WriteSequence(partial, sequence, durable);
             if (durable)
@@ -102,6 +123,18 @@ internal sealed class SaveBackups
         }
     }
 
+    private static void SideBySide(string[] files, Action<string> copy)
+    {
+        try
+        {
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = 4 }, copy);
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+    }
+
     private static void Copy(string from, string to, bool durable)
     {
         if (!durable)
@@ -114,6 +147,12 @@ internal sealed class SaveBackups
         using var target = new FileStream(to, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         source.CopyTo(target);
         target.Flush(flushToDisk: true);
+    }
+
+    private static void WriteNew(string to, byte[] bytes)
+    {
+        using var target = new FileStream(to, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1);
+        target.Write(bytes);
     }
 
     private static void FlushFolder(string folder)
@@ -145,7 +184,7 @@ internal sealed class SaveBackups
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"save: the backups cannot be listed: {e.Message}");
+            warn($"save: the backups cannot be listed: {e.Message}");
             return [];
         }
     }
@@ -225,13 +264,31 @@ internal sealed class SaveBackups
         return target;
     }
 
+    /// <summary>
+    /// Removes the backups beyond <see cref="Kept"/>. Each is first renamed out of the list in one step: a kill
+    /// part-way through a delete would otherwise leave a backup with some of its files gone, still taken for one.
+    /// What is left of it is cleared with the stale copies at the next backup.
+    /// </summary>
     private void Prune()
     {
         foreach (var old in NewestFirst().Skip(Kept))
-            TryDeleteFolder(old);
+        {
+            var doomed = Path.Combine(Root, PartialPrefix + "pruned-" + Path.GetFileName(old));
+            try
+            {
+                Directory.Move(old, doomed);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                warn($"save: the old backup {old} could not be removed: {e.Message}");
+                continue;
+            }
+
+            TryDeleteFolder(doomed);
+        }
     }
 
-    private static void TryDeleteFolder(string folder)
+    private void TryDeleteFolder(string folder)
     {
         try
         {
@@ -240,7 +297,7 @@ internal sealed class SaveBackups
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"save: the old backup {folder} could not be removed: {e.Message}");
+            warn($"save: the old backup {folder} could not be removed: {e.Message}");
         }
     }
 }

@@ -33,9 +33,6 @@ internal sealed class SaveFolder
 
     public bool Exists(string name) => fs.Length(Path + name) >= 0;
 
-    /// <summary>True when any save file is in the folder.</summary>
-    public bool HasAnyFile() => fs.List(Path, "*.df").Length > 0;
-
     /// <summary>The file's bytes, or null when it is missing. Throws for an unreadable or oversized file.</summary>
     public byte[]? Read(string name, int maxBytes)
     {
@@ -76,6 +73,9 @@ internal sealed class SaveFolder
 
     /// <summary>Starts collecting writes; <see cref="CommitBatch"/> puts them on the disk.</summary>
     public void BeginBatch() => batch = [];
+
+    /// <summary>True while writes are being collected.</summary>
+    public bool InBatch => batch is not null;
 
     /// <summary>
     /// Writes the collected files. If writing fails, none of them is renamed into place, so a failed save

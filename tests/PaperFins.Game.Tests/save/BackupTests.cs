@@ -49,6 +49,92 @@ public sealed class BackupTests : GameStateTest
         Assert.Single(G_SaveCtr.Instance.Backups.NewestFirst());
     }
 
+    /// <summary>Every file of a backup folder by name (the sequence number left out: it tells backups apart).</summary>
+    private static Dictionary<string, byte[]> FilesOf(string backup) =>
+        Directory.GetFiles(backup).Where(f => Path.GetFileName(f) != SaveBackups.SequenceFile)
+            .ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes, StringComparer.Ordinal);
+
+    [Theory]
+    [InlineData("a whole set")]
+    [InlineData("a set with a damaged file")]
+    public void The_backup_a_load_writes_from_what_it_read_equals_a_copy_of_the_files(string set)
+    {
+        SavePlayerAndRestart();
+        // Besides the player's files: one no row of the layout names, an empty one, a fish the list misses, a
+        // let-go mark and, where links are files, a save file that is a link (the load reads through it); the
+        // copy skips the empty file and the link.
+        File.WriteAllBytes(Folder + "Notes.df", [7, 7, 7]);
+        File.WriteAllBytes(Folder + "Empty.df", []);
+        File.WriteAllBytes(Folder + "Fish20.df", File.ReadAllBytes(Folder + "Fish7.df"));
+        File.WriteAllBytes(Folder + "Fish30.df" + SaveFolder.LetGoSuffix, [1]);
+        if (!OperatingSystem.IsWindows())
+        {
+            var elsewhere = Path.Combine(Host.DataFolder, "gem-elsewhere.df");
+            File.Move(Folder + "Gem.df", elsewhere);
+            File.CreateSymbolicLink(Folder + "Gem.df", elsewhere);
+        }
+        if (set == "a set with a damaged file")
+            File.WriteAllBytes(Folder + "Coin.df", [9, 9, 9, 9]);
+
+        // A copy of the files as they lie, then the start's own backup, from the bytes its load read.
+        var backups = new SaveBackups(Folder);
+        var copy = backups.Take(GameClock.Now)!;
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(G_SaveCtr.Instance.Load());
+        var fromRead = G_SaveCtr.Instance.Backups.NewestFirst()[0];
+
+        Assert.NotEqual(copy, fromRead);
+        var expected = FilesOf(copy);
+        var actual = FilesOf(fromRead);
+        Assert.Equal(expected.Keys.Order(StringComparer.Ordinal), actual.Keys.Order(StringComparer.Ordinal));
+        Assert.All(expected, f => Assert.Equal(f.Value, actual[f.Key]));
+        Assert.Contains("Notes.df", actual.Keys);
+        Assert.Contains("Fish20.df", actual.Keys);
+        Assert.DoesNotContain("Empty.df", actual.Keys);
+        Assert.Equal(!OperatingSystem.IsWindows(), !actual.ContainsKey("Gem.df"));
+        Assert.Equal((set == "a whole set" ? 98765 : 1500, 432), (G_Data.Instance.nCoin, G_Data.Instance.nGem));
+    }
+
+    [Theory]
+    [InlineData("a save after play")]
+    [InlineData("a new day's quests saved by the load")]
+    [InlineData("a damaged file the load sets aside")]
+    [InlineData("a missing fish the load puts back")]
+    public void Nothing_in_the_save_folder_changes_before_the_start_backup_holds_the_set_whole(string start)
+    {
+        StartOnceOnTheSavedPlayer();
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        if (start == "a new day's quests saved by the load")
+            Clock.Advance(TimeSpan.FromDays(1));
+        else if (start == "a damaged file the load sets aside")
+            File.WriteAllBytes(Folder + "Coin.df", [9, 9, 9, 9]);
+        else if (start == "a missing fish the load puts back")
+            File.Delete(Folder + "Fish12.df");
+        var set = Directory.GetFiles(Folder, "*.df").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes, StringComparer.Ordinal);
+        var earlier = new SaveBackups(Folder).NewestFirst();
+
+        // Before every write, rename or delete in the save folder, the newest backup is this start's, whole.
+        var disk = new WatchedDisk();
+        var looked = 0;
+        disk.BeforeChange = path =>
+        {
+            if (!path.StartsWith(Folder, StringComparison.Ordinal))
+                return;
+            looked++;
+            var now = new SaveBackups(Folder).NewestFirst();
+            Assert.True(now.Count == earlier.Count + 1, $"{Path.GetFileName(path)} changes before the start's backup is made");
+            var backedUp = FilesOf(now[0]);
+            Assert.Equal(set.Keys.Order(StringComparer.Ordinal), backedUp.Keys.Order(StringComparer.Ordinal));
+            Assert.All(set, f => Assert.Equal(f.Value, backedUp[f.Key]));
+        };
+        var store = G_SaveCtr.me = new G_SaveCtr(disk, SaveLimits.Default, backUp: true);
+        Assert.True(store.Load());
+        G_Data.Instance.nCoin++;
+        store.SaveAll();
+        Assert.True(looked > 0);
+        Assert.Equal(SaveProblem.None, store.ProblemNotice.Pending);
+    }
+
     [Fact]
     public void A_first_run_takes_no_backup()
     {

@@ -179,6 +179,45 @@ public sealed class DamagedSetTests : GameStateTest
     }
 
     [Fact]
+    public void A_drawing_seen_whole_is_decoded_once_and_any_change_to_its_bytes_is_decoded_in_full()
+    {
+        SavePlayerAndRestart();
+        int Start()
+        {
+            GameState.ResetAllForTests();
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Assert.True(G_SaveCtr.Instance.Load());
+            Assert.Equal(3, G_Data.Instance.listFish.Count);
+            return G_SaveCtr.Instance.PicturesDecodedAtLoad;
+        }
+
+        Assert.Equal(3, Start());
+        Assert.Equal(0, Start());
+
+        // A drawing made anew is decoded at the next start, once.
+        G_Data.Instance.listFish[2].txbyte = PlayerFixture.Png(111);
+        G_SaveCtr.Instance.SaveAll();
+        Assert.Equal(1, Start());
+        Assert.Equal(0, Start());
+
+        // One byte of a drawing seen whole changes (the same length, the chunks still chained): it is decoded in
+        // full, found damaged and taken from a backup.
+        var bytes = File.ReadAllBytes(Folder + "Fish12.df");
+        bytes[bytes.AsSpan().IndexOf("IDAT"u8) + 6] ^= 0x5A;
+        File.WriteAllBytes(Folder + "Fish12.df", bytes);
+        log.Clear();
+        Assert.Equal(1, Start());
+        Assert.Contains(log, m => m.Contains("Fish12.df cannot be read (its picture cannot be shown", StringComparison.Ordinal));
+        Assert.Equal(PlayerFixture.Png(90), G_Data.Instance.listFish[1].txbyte);
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+
+        // A note cut short vouches for nothing.
+        var note = CheckedPictures.PathFor(Folder);
+        File.WriteAllText(note, File.ReadAllText(note)[..^1]);
+        Assert.Equal(3, Start());
+    }
+
+    [Fact]
     public void A_first_run_with_only_a_stray_folder_entry_is_still_a_first_run()
     {
         Directory.CreateDirectory(Folder + "damaged-20200101-000000");

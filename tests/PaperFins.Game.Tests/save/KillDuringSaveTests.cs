@@ -87,6 +87,84 @@ public sealed class KillDuringSaveTests : GameStateTest
         }
     }
 
+    /// <summary>The save files of a folder by name (a backup's sequence number left out).</summary>
+    private static Dictionary<string, byte[]> SaveFilesIn(string folder) =>
+        Directory.GetFiles(folder, "*.df").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes, StringComparer.Ordinal);
+
+    private static bool Same(Dictionary<string, byte[]> a, Dictionary<string, byte[]> b) =>
+        a.Count == b.Count && a.All(f => b.TryGetValue(f.Key, out var other) && other.AsSpan().SequenceEqual(f.Value));
+
+    [Fact]
+    public void Killing_the_game_as_it_starts_keeps_every_backup_whole_and_backs_up_the_set_before_it_changes()
+    {
+        var child = ChildPath();
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        var folder = G_SaveCtr.Instance.t_FilePath;
+        var backups = new SaveBackups(folder);
+        var random = new SeededRandom(20260316);
+        for (var kill = 0; kill < 12; kill++)
+        {
+            // The next start in this process first: it makes a backup of its own, so the backups fill up and
+            // the child's start prunes the oldest.
+            GameState.ResetAllForTests();
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Assert.True(G_SaveCtr.Instance.Load());
+            Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+            GameState.ResetAllForTests();
+            var set = SaveFilesIn(folder);
+            var order = backups.NewestFirst();
+            var before = order.ToDictionary(b => b, SaveFilesIn, StringComparer.Ordinal);
+
+            using (var p = StartChild(child, Host.DataFolder, "start"))
+            {
+                // A kill anywhere in the start, one just after the load (while its backup is written and the
+                // save waits for it), or none: the start runs to its end.
+                Assert.Equal("loading", p.StandardOutput.ReadLine());
+                if (kill % 3 == 1)
+                    Assert.Equal("loaded", p.StandardOutput.ReadLine());
+                if (kill % 3 != 2)
+                {
+                    Thread.Sleep(random.Next(0, kill % 3 == 1 ? 30 : 150));
+                    if (!p.HasExited)
+                        p.Kill();
+                }
+
+                p.WaitForExit();
+            }
+
+            var after = backups.NewestFirst();
+            var made = after.Where(b => !before.ContainsKey(b)).ToList();
+            Assert.True(made.Count <= 1, $"kill {kill}: {made.Count} backups made by one start");
+            foreach (var backup in made)
+                Assert.True(Same(SaveFilesIn(backup), set), $"kill {kill}: the start's backup {backup} is not the set it started on");
+            foreach (var (backup, files) in before)
+            {
+                if (Directory.Exists(backup))
+                    Assert.True(Same(SaveFilesIn(backup), files), $"kill {kill}: the earlier backup {backup} changed");
+            }
+
+            var pruned = before.Keys.Where(b => !after.Contains(b)).ToList();
+            Assert.True(pruned.Count <= Math.Max(0, before.Count + made.Count - SaveBackups.Kept), $"kill {kill}: earlier backups are gone: {string.Join(", ", pruned)}");
+            Assert.All(pruned, b => Assert.Contains(b, order.TakeLast(pruned.Count)));
+
+            // Anything replaced means the set it replaced was backed up first, whole.
+            var now = SaveFilesIn(folder);
+            if (!Same(now, set))
+                Assert.True(made.Count == 1, $"kill {kill}: the set changed before its backup was made");
+            foreach (var file in now.Values)
+            {
+                using var s = new MemoryStream(file);
+                NrbfDecoder.Decode(s); // throws for a torn file
+            }
+        }
+
+        GameState.ResetAllForTests();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        Assert.Equal(3, G_Data.Instance.listFish.Count);
+    }
+
     [Fact]
     public void Killing_the_game_while_it_saves_never_tears_a_file_or_loses_the_player()
     {

@@ -148,3 +148,46 @@ internal sealed class CuttingDisk : ISaveFileSystem
             throw new SimulatedCrash();
     }
 }
+
+/// <summary>The machine's disk, calling <see cref="BeforeChange"/> with the path before each changing operation (write, rename or delete).</summary>
+internal sealed class WatchedDisk : ISaveFileSystem
+{
+    private static readonly ISaveFileSystem Disk = SaveFileSystem.Instance;
+
+    public Action<string> BeforeChange { get; set; } = _ => { };
+
+    public void CreateDirectory(string path) => Disk.CreateDirectory(path);
+
+    public long Length(string path) => Disk.Length(path);
+
+    public byte[] ReadAll(string path, int maxBytes) => Disk.ReadAll(path, maxBytes);
+
+    public void WriteAndFlush(IReadOnlyList<(string Path, byte[] Data)> files)
+    {
+        foreach (var file in files)
+            BeforeChange(file.Path);
+        Disk.WriteAndFlush(files);
+    }
+
+    public void Replace(string source, string destination)
+    {
+        BeforeChange(destination);
+        Disk.Replace(source, destination);
+    }
+
+    public void Delete(string path)
+    {
+        BeforeChange(path);
+        Disk.Delete(path);
+    }
+
+    public void DeleteFolder(string path)
+    {
+        BeforeChange(path);
+        Disk.DeleteFolder(path);
+    }
+
+    public void FlushFolder(string folder) => Disk.FlushFolder(folder);
+
+    public string[] List(string folder, string pattern) => Disk.List(folder, pattern);
+}

@@ -152,6 +152,54 @@ public sealed class SaveFailureTests : GameStateTest
         Assert.Equal(["replace " + store.t_FilePath + "Coin.df", "flush " + store.t_FilePath], disk.Journal);
     }
 
+    [Theory]
+    [InlineData("SaveFish")]
+    [InlineData("SaveDelFish")]
+    [InlineData("SaveFishBowl")]
+    [InlineData("SaveInven")]
+    [InlineData("daily reset")]
+    public void A_save_of_several_files_flushes_the_folder_once_after_its_last_rename(string save)
+    {
+        var disk = new MemoryFileSystem();
+        PlayerFixture.Fill();
+        G_Quest.Instance.nDailyNowValue[3] = 5;
+        var store = StoreOn(disk);
+        store.SaveAll();
+        disk.Journal.Clear();
+
+        var d = G_Data.Instance;
+        switch (save)
+        {
+            case "SaveFish":
+                d.listFish[0].txbyte = PlayerFixture.Png(55);
+                d.nMakeIdx++;
+                store.SaveFish(0);
+                break;
+            case "SaveDelFish":
+                d.listFish.RemoveAt(0);
+                store.SaveDelFish(4);
+                break;
+            case "SaveFishBowl":
+                (d.nBG, d.nDirty[0]) = (2, 50);
+                store.SaveFishBowl();
+                break;
+            case "SaveInven":
+                (d.nFoodCount[1], d.bBG[1]) = (6, true);
+                d.listEgg.Clear();
+                store.SaveInven();
+                break;
+            default:
+                Clock.Advance(TimeSpan.FromDays(1));
+                G_Quest.Instance.ResetDaily();
+                break;
+        }
+
+        Assert.True(disk.Journal.Count(j => j.StartsWith("replace " + store.t_FilePath, StringComparison.Ordinal)) >= 2, string.Join(", ", disk.Journal));
+        Assert.Equal("flush " + store.t_FilePath, Assert.Single(disk.Journal, j => j.StartsWith("flush ", StringComparison.Ordinal)));
+        Assert.Equal("flush " + store.t_FilePath, disk.Journal[^1]);
+        Assert.Equal(SaveProblem.None, store.ProblemNotice.Pending);
+    }
+
     [Fact]
     public void The_real_folder_flush_works_and_a_missing_folder_is_an_error()
     {
