@@ -5,7 +5,8 @@ namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
-/// switch that holds the sound while the window is not focused (its button green while on).
+/// switches that hold the sound while the window is not focused and let the focused window draw past 60 frames
+/// a second (each button green while on).
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -15,6 +16,7 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         EXPORT,
         IMPORT,
         MUTE_WHEN_AWAY,
+        UNCAPPED,
     }
 
     public ACTION eAction;
@@ -28,8 +30,12 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 
     public void Tick()
     {
-        if (eAction == ACTION.MUTE_WHEN_AWAY && ImgButton is not null)
+        if (ImgButton is null)
+            return;
+        if (eAction == ACTION.MUTE_WHEN_AWAY)
             ImgButton.Sprite = DesktopSignals.Instance.bPauseSoundWhenUnfocused ? spOn : spOff;
+        else if (eAction == ACTION.UNCAPPED)
+            ImgButton.Sprite = DesktopSignals.Instance.bUncapped ? spOn : spOff;
     }
 
     /// <summary>The options window, closed before the aquarium mode starts.</summary>
@@ -50,6 +56,9 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
                 break;
             case ACTION.MUTE_WHEN_AWAY:
                 signals.bPauseSoundWhenUnfocused = !signals.bPauseSoundWhenUnfocused;
+                break;
+            case ACTION.UNCAPPED:
+                signals.bUncapped = !signals.bUncapped;
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();
