@@ -5,8 +5,7 @@ namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
-/// switches that hold the sound while the window is not focused and let the focused window draw past 60 frames
-/// a second (each button green while on).
+/// switch that holds the sound while the window is not focused (its button green while on).
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -16,7 +15,6 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         EXPORT,
         IMPORT,
         MUTE_WHEN_AWAY,
-        UNCAPPED,
     }
 
     public ACTION eAction;
@@ -30,12 +28,8 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 
     public void Tick()
     {
-        if (ImgButton is null)
-            return;
-        if (eAction == ACTION.MUTE_WHEN_AWAY)
+        if (eAction == ACTION.MUTE_WHEN_AWAY && ImgButton is not null)
             ImgButton.Sprite = DesktopSignals.Instance.bPauseSoundWhenUnfocused ? spOn : spOff;
-        else if (eAction == ACTION.UNCAPPED)
-            ImgButton.Sprite = DesktopSignals.Instance.bUncapped ? spOn : spOff;
     }
 
     /// <summary>The options window, closed before the aquarium mode starts.</summary>
@@ -56,9 +50,6 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
                 break;
             case ACTION.MUTE_WHEN_AWAY:
                 signals.bPauseSoundWhenUnfocused = !signals.bPauseSoundWhenUnfocused;
-                break;
-            case ACTION.UNCAPPED:
-                signals.bUncapped = !signals.bUncapped;
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();

@@ -32,7 +32,6 @@ public static class DesktopTexts
         ["Export bowl", "어항 내보내기", "水槽を書き出す"],
         ["Import bowl", "어항 가져오기", "水槽を読み込む"],
         ["Mute when away", "비활성 시 음소거", "非アクティブ時消音"],
-        ["Uncapped", "프레임 제한 없음", "フレーム無制限"],
     ];
 
     public static readonly string[] PreviewButton = ["Preview", "미리보기", "プレビュー"];

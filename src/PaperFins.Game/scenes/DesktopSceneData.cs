@@ -115,7 +115,7 @@ internal static class DesktopSceneData
         return [help, notices];
     }
 
-    /// <summary>The options' row of desktop buttons (aquarium mode, export, import, mute when away, uncapped) at the foot of the settings tab.</summary>
+    /// <summary>The options' row of desktop buttons (aquarium mode, export, import, mute when away) at the foot of the settings tab.</summary>
     internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
     {
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
@@ -126,7 +126,7 @@ internal static class DesktopSceneData
             var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, at);
             SceneKit.PressArea(button, at);
             var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
-            if (action is BTDesktopAction.ACTION.MUTE_WHEN_AWAY or BTDesktopAction.ACTION.UNCAPPED)
+            if (action == BTDesktopAction.ACTION.MUTE_WHEN_AWAY)
             {
                 behaviour.ImgButton = picture;
                 behaviour.spOn = Resources.Load<Sprite>(ArtPaths.ButtonPrimary);

@@ -77,29 +77,23 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
     }
 
     [Fact]
-    public void The_options_switches_hold_the_sound_when_away_and_uncap_the_drawing_and_show_which()
+    public void The_options_switch_holds_the_sound_when_away_or_not_and_shows_which()
     {
         EnterMain();
         var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).ToList();
-        Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY, BTDesktopAction.ACTION.UNCAPPED], all.Select(b => b.eAction));
-        var signals = DesktopSignals.Instance;
-        foreach (var (button, isOn, startsOn) in new (BTDesktopAction, Func<bool>, bool)[]
-                 {
-                     (all[3], () => signals.bPauseSoundWhenUnfocused, true),
-                     (all[4], () => signals.bUncapped, false),
-                 })
-        {
-            Assert.Equal(startsOn, isOn());
-            button.OnPointerPress(default);
-            button.Tick();
-            Assert.Equal(!startsOn, isOn());
-            Assert.Same(startsOn ? button.spOff : button.spOn, button.ImgButton!.Sprite);
+        Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY], all.Select(b => b.eAction));
+        var mute = all[3];
+        Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
 
-            button.OnPointerPress(default);
-            button.Tick();
-            Assert.Equal(startsOn, isOn());
-            Assert.Same(startsOn ? button.spOn : button.spOff, button.ImgButton.Sprite);
-            Assert.NotNull(button.spOn);
-        }
+        mute.OnPointerPress(default);
+        mute.Tick();
+        Assert.False(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+        Assert.Same(mute.spOff, mute.ImgButton!.Sprite);
+
+        mute.OnPointerPress(default);
+        mute.Tick();
+        Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+        Assert.Same(mute.spOn, mute.ImgButton.Sprite);
+        Assert.NotNull(mute.spOn);
     }
 }
