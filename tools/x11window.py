@@ -3,6 +3,9 @@
 
   x11window.py grab WINDOW OUT.png   saves the window's pixels; prints "WIDTHxHEIGHT COLOURS" (distinct colours)
   x11window.py close WINDOW          sends the close request of a window's close button (WM_DELETE_WINDOW)
+  x11window.py focus WINDOW          gives the window the keyboard focus ("root" takes it away from every window)
+  x11window.py iconic WINDOW         marks the window minimised as a window manager does (WM_STATE Iconic), for a
+                                     display that has no window manager to do it
 
 WINDOW is an X window id as xdotool prints it. Needs only libX11.
 """
@@ -24,6 +27,11 @@ x11.XGetImage.restype = ctypes.c_void_p
 x11.XGetImage.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_uint, ctypes.c_uint,
                           ctypes.c_ulong, ctypes.c_int]
 x11.XGetWindowAttributes.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_void_p]
+x11.XDefaultRootWindow.restype = ctypes.c_ulong
+x11.XDefaultRootWindow.argtypes = [ctypes.c_void_p]
+x11.XSetInputFocus.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_ulong]
+x11.XChangeProperty.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_int, ctypes.c_int,
+                                ctypes.c_void_p, ctypes.c_int]
 
 
 class Image(ctypes.Structure):
@@ -103,10 +111,32 @@ def close(window):
     x11.XCloseDisplay(display)
 
 
+def focus(window):
+    display = open_display()
+    if window == "root":
+        window = x11.XDefaultRootWindow(display)
+    x11.XSetInputFocus(display, window, 1, 0)  # RevertToPointerRoot, CurrentTime
+    x11.XFlush(display)
+    x11.XCloseDisplay(display)
+
+
+def iconic(window):
+    display = open_display()
+    state = x11.XInternAtom(display, b"WM_STATE", 0)
+    data = (ctypes.c_long * 2)(3, 0)  # IconicState, no icon window
+    x11.XChangeProperty(display, window, state, state, 32, 0, data, 2)  # PropModeReplace
+    x11.XFlush(display)
+    x11.XCloseDisplay(display)
+
+
 if __name__ == "__main__":
     if len(sys.argv) == 4 and sys.argv[1] == "grab":
         grab(int(sys.argv[2], 0), sys.argv[3])
     elif len(sys.argv) == 3 and sys.argv[1] == "close":
         close(int(sys.argv[2], 0))
+    elif len(sys.argv) == 3 and sys.argv[1] == "focus":
+        focus("root" if sys.argv[2] == "root" else int(sys.argv[2], 0))
+    elif len(sys.argv) == 3 and sys.argv[1] == "iconic":
+        iconic(int(sys.argv[2], 0))
     else:
         sys.exit(__doc__)

@@ -23,6 +23,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly SceneSettle settle;
     private readonly WindowPlacementKeeper placement = new();
     private readonly FrameEnd frameEnd = new();
+    private readonly FramePacing pacing = new();
     private readonly KeyPressModifiers keyModifiers = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
@@ -35,6 +36,7 @@ internal sealed class DesktopWindow : IDisposable
     private bool backKeyPressed;
     private bool minimised;
     private bool keyboardFocused;
+    private int monitorRate;
     private volatile bool closeRequested;
 
     // X's numbers of the mouse buttons: the left one, and the side buttons the window library calls Side and Back.
@@ -74,6 +76,12 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Game ticks run since the window opened.</summary>
     public long Ticks { get; private set; }
 
+    /// <summary>The frames a second the window draws at now (0: as fast as it can; see <see cref="DrawRate"/>).</summary>
+    public int FramesPerSecond => pacing.Draws ? frameEnd.FramesPerSecond : 0;
+
+    /// <summary>Frames drawn since the window opened (a minimised window's waits not counted).</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <summary>True when a display is there to open a window on now.</summary>
     public static bool DisplayAvailable => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || X11.WhyNoWindow() is null;
 
@@ -84,7 +92,9 @@ internal sealed class DesktopWindow : IDisposable
     public unsafe void Open()
     {
         // Opened hidden, so that it shows first where it is to stay and at the size it keeps.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
+        // Always running: the library would otherwise block inside its close check while minimised, where a
+        // close asked by a signal (logging out) would wait for the window to come back; the pacing waits instead.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
         if (options.SettingsFile is { } file)
@@ -105,9 +115,10 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
+        DesktopSignals.Instance.bUncapped = settings.Uncapped;
 
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        frameEnd.FramesPerSecond = options.Unthrottled ? 0 : refresh > 0 ? refresh : 60;
+        monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        frameEnd.FramesPerSecond = options.Unthrottled ? 0 : DrawRate.Cap;
         frameEnd.Begin();
 
         renderer = new SceneRenderer();
@@ -153,8 +164,9 @@ internal sealed class DesktopWindow : IDisposable
         ReadKeys();
         UpdateCamera();
         UpdatePause();
+        Pace(elapsed);
 
-        var due = minimised ? 0 : ticks ?? clock.Advance(elapsed);
+        var due = minimised ? 0 : ticks ?? clock.Advance(elapsed, pacing.MostTicks);
         if (minimised)
             clock.Reset();
         PollPointer();
@@ -352,6 +364,18 @@ internal sealed class DesktopWindow : IDisposable
         clock.Reset();
     }
 
+    /// <summary>The drawing rate for this frame: what the player can see of the game, and how lately the pointer came by.</summary>
+    private void Pace(double elapsed)
+    {
+        var signals = DesktopSignals.Instance;
+        var shown = signals.bAquarium ? ShownAs.Aquarium : ShownAs.Window;
+        var busy = keysPressed.Count > 0 || frameEnd.Events is { Count: > 0 }
+                   || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right);
+        pacing.Update(elapsed, Raylib.GetMousePosition(), busy, Raylib.IsWindowFocused(), shown, minimised, signals.bUncapped, monitorRate, options.Unthrottled);
+        frameEnd.FramesPerSecond = pacing.FramesPerSecond;
+        frameEnd.Shows = pacing.Draws;
+    }
+
     private void PollPointer()
     {
         var back = backKeyPressed;
@@ -394,6 +418,14 @@ internal sealed class DesktopWindow : IDisposable
 
     private unsafe void Draw()
     {
+        if (!pacing.Draws)
+        {
+            // Minimised: nothing is seen, so nothing is drawn; the frame's end still waits and reads the input.
+            EndFrame();
+            return;
+        }
+
+        FramesDrawn++;
         Raylib.BeginDrawing();
         Renderer.Draw(Scene.Current, Camera);
         if (captureNext)
@@ -449,7 +481,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused }).Save(file);
+            (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
         frameEnd.Stop();
         Raylib.CloseWindow();
     }

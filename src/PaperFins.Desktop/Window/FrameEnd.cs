@@ -18,6 +18,9 @@ internal sealed class FrameEnd
     /// <summary>The frames a second to hold to; 0 shows each frame as soon as it is drawn.</summary>
     public int FramesPerSecond { get; set; }
 
+    /// <summary>False while the window draws nothing (minimised): the frame only waits and reads the input.</summary>
+    public bool Shows { get; set; } = true;
+
     /// <summary>
     /// Every key and button press and release read at the last <see cref="Finish"/>, oldest first; null where
     /// the platform does not hand them over (then only the library's states are known).
@@ -35,13 +38,18 @@ internal sealed class FrameEnd
 
     public void Finish()
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SwapScreenBuffer();
+        if (Shows)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+        }
+
         if (FramesPerSecond > 0)
         {
+            // Slept, not spun: the library's own wait spins out its last part, a cost a slow rate pays every frame.
             var left = (1.0 / FramesPerSecond) - sinceLast.Elapsed.TotalSeconds;
             if (left > 0)
-                Raylib.WaitTime(left);
+                Thread.Sleep(TimeSpan.FromSeconds(left));
         }
 
         sinceLast.Restart();

@@ -23,6 +23,9 @@ public sealed record DesktopSettings
     /// <summary>Sound and music hold while the window is not focused.</summary>
     public bool PauseSoundWhenUnfocused { get; init; } = true;
 
+    /// <summary>The focused window draws at the monitor's full rate, past 60 a second.</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>The window as it was left, or null for the first start.</summary>
     public WindowPlacement? Window { get; init; }
 
@@ -43,6 +46,8 @@ public sealed record DesktopSettings
             var settings = new DesktopSettings();
             if (root.TryGetProperty("pauseSoundWhenUnfocused", out var pause))
                 settings = settings with { PauseSoundWhenUnfocused = pause.GetBoolean() };
+            if (root.TryGetProperty("uncapped", out var uncapped))
+                settings = settings with { Uncapped = uncapped.GetBoolean() };
             if (root.TryGetProperty("window", out var w) && w.ValueKind == JsonValueKind.Object)
             {
                 var placement = new WindowPlacement(
@@ -75,6 +80,7 @@ public sealed record DesktopSettings
                 {
                     json.WriteStartObject();
                     json.WriteBoolean("pauseSoundWhenUnfocused", PauseSoundWhenUnfocused);
+                    json.WriteBoolean("uncapped", Uncapped);
                     if (Window is { } w)
                     {
                         json.WriteStartObject("window");

@@ -26,6 +26,9 @@ public sealed class DesktopSignals
     /// <summary>Sound and music hold while the window is not focused (the machine's setting; the host reads and keeps it).</summary>
     public bool bPauseSoundWhenUnfocused = true;
 
+    /// <summary>The focused window draws at the monitor's full rate instead of at most 60 a second (the machine's setting: "uncapped" in the settings file, which the host reads and keeps).</summary>
+    public bool bUncapped;
+
     /// <summary>True while the aquarium mode shows the bowl alone.</summary>
     public bool bAquarium;
 

@@ -19,15 +19,21 @@ public sealed class TickClock
     private double owed;
 
     /// <summary>Adds real elapsed time and gives how many ticks to run now.</summary>
-    public int Advance(double elapsedSeconds)
+    public int Advance(double elapsedSeconds) => Advance(elapsedSeconds, MaxCatchUp);
+
+    /// <summary>
+    /// As <see cref="Advance(double)"/>, catching up at most <paramref name="mostTicks"/> at once: a display that
+    /// draws slowly on purpose owes several ticks every frame, and a frame a little late must not lose any.
+    /// </summary>
+    public int Advance(double elapsedSeconds, int mostTicks)
     {
         if (elapsedSeconds > 0)
             owed += elapsedSeconds;
         var ticks = (int)(owed / TickSeconds);
-        if (ticks > MaxCatchUp)
+        if (ticks > mostTicks)
         {
             owed = 0;
-            return MaxCatchUp;
+            return mostTicks;
         }
 
         owed -= ticks * TickSeconds;

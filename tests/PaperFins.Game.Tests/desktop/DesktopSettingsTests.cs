@@ -18,7 +18,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [Fact]
     public void The_settings_round_trip()
     {
-        var settings = new DesktopSettings { PauseSoundWhenUnfocused = false, Window = new WindowPlacement(-1900, 40, 1600, 900, true) };
+        var settings = new DesktopSettings { PauseSoundWhenUnfocused = false, Uncapped = true, Window = new WindowPlacement(-1900, 40, 1600, 900, true) };
         settings.Save(File1);
         Assert.Equal(settings, DesktopSettings.Load(File1));
         Assert.False(File.Exists(File1 + ".tmp"));
