@@ -49,6 +49,8 @@ internal static class Program
 
         // No ad network on the desktop: the game's own bonus cards stand behind the rewarded requests.
         AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
+        // Before the art threads and the window's drawing libraries take their first memory.
+        NativeHeap.Apply();
         AssetForge.Register();
         GameScenes.Register();
         ShowcaseScene.Register();
