@@ -66,6 +66,8 @@ internal static class Program
         }
 
         window.BeforeSettling = AssetForge.LetUnshownPicturesGo;
+        if (Audio.Backend is RaylibAudioBackend)
+            AssetForge.PrepareFirstTrack();
         AssetForge.SoundsMade.ContinueWith(_ => window.SettleSoon(), TaskScheduler.Default);
         if (!options.Showcase && SceneRegistry.TryGet(0, out _, out _))
         {
