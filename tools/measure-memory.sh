@@ -1,14 +1,24 @@
 #!/usr/bin/env bash
 # measure-memory.sh: the game's resident memory on the title and with the 30-fish demo bowl on screen.
 #
-#   tools/measure-memory.sh [RUNS]      (default 5 runs; needs Xvfb and xdotool)
+#   tools/measure-memory.sh [RUNS]          (default 5 runs; needs Xvfb and xdotool)
+#   tools/measure-memory.sh --curve MINUTES   (one run: the bowl's curve, a line a minute)
 #
 # Builds the game (Release), writes the demo save into a scratch folder, then for each run starts the game
 # in a private virtual display, reads VmRSS/VmHWM from /proc on the title, presses through the title, and
 # reads them again once the bowl has settled. Prints one line per run and the range of each column.
 # TITLE_WAIT and BOWL_WAIT (seconds) set how long each screen is given to settle.
+# With --curve the bowl stays up for MINUTES and each minute after the press prints its resident size split
+# into anonymous, file-backed and shared pages; the game's own memory log (managed heap and its collections,
+# C heap, pictures on the GPU) follows at the end.
 set -euo pipefail
-runs=${1:-5}
+curve=0
+if [ "${1:-}" = "--curve" ]; then
+  curve=${2:?"measure-memory: --curve needs a number of minutes"}
+  runs=1
+else
+  runs=${1:-5}
+fi
 title_wait=${TITLE_WAIT:-10}
 bowl_wait=${BOWL_WAIT:-15}
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -46,7 +56,9 @@ for run in $(seq "$runs"); do
   # A fresh copy each run: the game saves back on exit and the bowl lives on between runs otherwise.
   # Its own settings folder too, so that a window size remembered by another run plays no part.
   rm -rf "$scratch/run" "$scratch/config" && cp -r "$scratch/data" "$scratch/run"
-  XDG_DATA_HOME="$scratch/run" XDG_CONFIG_HOME="$scratch/config" "$game" --silent >"$scratch/game.log" 2>&1 &
+  log_every=""
+  [ "$curve" -gt 0 ] && log_every=60
+  PAPERFINS_MEMORY_LOG=$log_every XDG_DATA_HOME="$scratch/run" XDG_CONFIG_HOME="$scratch/config" "$game" --silent >"$scratch/game.log" 2>&1 &
   gpid=$!
   sleep "$title_wait"
   kill -0 "$gpid" 2>/dev/null || { echo "measure-memory: the game ended early:" >&2; tail -n 20 "$scratch/game.log" >&2; exit 1; }
@@ -54,6 +66,17 @@ for run in $(seq "$runs"); do
   win=$(xdotool search --onlyvisible --pid "$gpid" 2>/dev/null | head -n 1)
   eval "$(xdotool getwindowgeometry --shell "$win")"
   xdotool mousemove $((X + 640)) $((Y + 500)) mousedown 1 sleep 0.1 mouseup 1
+  if [ "$curve" -gt 0 ]; then
+    printf '%-6s %6s %6s %6s %6s\n' minute rss anon files shared
+    for minute in $(seq "$curve"); do
+      sleep 60
+      kill -0 "$gpid" 2>/dev/null || { echo "measure-memory: the game ended early:" >&2; tail -n 20 "$scratch/game.log" >&2; exit 1; }
+      printf '%-6s %6s %6s %6s %6s\n' "$minute" "$(mb VmRSS)" "$(mb RssAnon)" "$(mb RssFile)" "$(mb RssShmem)"
+    done
+    echo "peak $(mb VmHWM) MB"
+    grep 'memory at' "$scratch/game.log" || true
+    exit 0
+  fi
   sleep "$bowl_wait"
   bowl_rss=$(mb VmRSS) bowl_hwm=$(mb VmHWM)
   printf '%-4s %10s %10s %10s %10s\n' "$run" "$title_rss" "$title_hwm" "$bowl_rss" "$bowl_hwm"

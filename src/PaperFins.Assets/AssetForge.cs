@@ -20,17 +20,25 @@ public static class AssetForge
 
     /// <summary>
     /// Registers the forge with <see cref="Resources"/> (again after a <see cref="Resources.Reset"/>) and starts
-    /// making the effects in the background, with the bowl's track, the first one heard: the sound manager loads
-    /// every clip at its first request, and synthesising the effects then would stall the game. The other
-    /// tracks are made when they are about to play.
+    /// making the effects in the background: the sound manager loads every clip at its first request, and
+    /// synthesising the effects then would stall the game. The tracks are made when they are about to play.
     /// </summary>
     public static void Register()
     {
         foreach (var prefix in Catalog.Prefixes)
             Resources.Register(prefix, Catalog);
         Catalog.WarmInBackground([.. SoundFamily.Effects.Select(e => SoundFamily.Prefix + e.Name)]);
+        soundsMade = Catalog.Warmed;
+    }
+
+    /// <summary>
+    /// Starts making the bowl's track, the first one heard, in the background, so that it plays as the bowl
+    /// opens. Only where a device can play it: a track nobody hears would hold its 6 MB of samples for good.
+    /// </summary>
+    public static void PrepareFirstTrack()
+    {
         var bowlTrack = (AudioClip)Catalog.Get(SoundFamily.Prefix + SoundFamily.Music[0].Name)!;
-        soundsMade = Task.WhenAll(Catalog.Warmed, bowlTrack.Prepare());
+        soundsMade = Task.WhenAll(soundsMade, bowlTrack.Prepare());
     }
 
     /// <summary>
@@ -48,7 +56,7 @@ public static class AssetForge
     /// <summary>Lets the pixels go of pictures made but never shown (see <see cref="ForgeCatalog.LetUnshownPicturesGo"/>).</summary>
     public static void LetUnshownPicturesGo() => Catalog.LetUnshownPicturesGo();
 
-    /// <summary>Done once the sounds started by <see cref="Register"/> are all made (their making leaves much behind).</summary>
+    /// <summary>Done once the sounds started by <see cref="Register"/> and <see cref="PrepareFirstTrack"/> are all made (their making leaves much behind).</summary>
     public static Task SoundsMade => soundsMade;
 
     private static ForgeCatalog Build()

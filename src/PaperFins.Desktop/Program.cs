@@ -49,6 +49,8 @@ internal static class Program
 
         // No ad network on the desktop: the game's own bonus cards stand behind the rewarded requests.
         AdServices.RewardedVideo = new BonusCardService(options.BonusCardSeconds * 1000);
+        // Before the art threads and the window's drawing libraries take their first memory.
+        NativeHeap.Apply();
         AssetForge.Register();
         GameScenes.Register();
         // A scene's art is made in the background before the scene is built: the title's (and the save is read)
@@ -70,6 +72,9 @@ internal static class Program
         {
             return NoWindow(e.Message);
         }
+
+        if (Audio.Backend is RaylibAudioBackend)
+            AssetForge.PrepareFirstTrack();
 
         // Art made for the scene to come has not been shown yet either, and is kept for it.
         window.BeforeSettling = () =>

@@ -53,6 +53,22 @@ public class SoundTests
     }
 
     [Fact]
+    public async Task The_bowl_track_is_made_only_when_asked_for_where_it_can_be_heard()
+    {
+        var track = Clip(SoundFamily.Music[0].Name);
+        await track.Prepare();
+        track.LetSamplesGo();
+
+        AssetForge.Register();
+        await AssetForge.SoundsMade;
+        Assert.False(track.IsReady, "registering the forge makes the effects, not the 6 MB of music nobody may hear");
+
+        AssetForge.PrepareFirstTrack();
+        await AssetForge.SoundsMade.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(track.IsReady);
+    }
+
+    [Fact]
     public void Sounds_are_the_same_on_every_run()
     {
         foreach (var (_, make) in SoundFamily.Effects.Take(4))
