@@ -24,6 +24,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly WindowPlacementKeeper placement = new();
     private readonly FrameEnd frameEnd = new();
     private readonly FramePacing pacing = new();
+    private readonly DeskWindow desk = new();
     private readonly KeyPressModifiers keyModifiers = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
@@ -116,6 +117,8 @@ internal sealed class DesktopWindow : IDisposable
 
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
         DesktopSignals.Instance.bUncapped = settings.Uncapped;
+        DesktopSignals.Instance.eDesk = options.Desk ?? DesktopSignals.DESK.OFF;
+        DesktopSignals.Instance.bDeskLeave = false;
 
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         frameEnd.FramesPerSecond = options.Unthrottled ? 0 : DrawRate.Cap;
@@ -186,7 +189,7 @@ internal sealed class DesktopWindow : IDisposable
             photoNext = true;
         }
 
-        placement.Track();
+        UpdateDesk();
         audio?.Hold(DesktopSignals.Instance.bPauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
@@ -194,6 +197,27 @@ internal sealed class DesktopWindow : IDisposable
         settle.Update(Scene.Current);
         memoryReport?.Update(Renderer);
         return true;
+    }
+
+    /// <summary>The desk window shown now (OFF: the full window).</summary>
+    public DesktopSignals.DESK DeskShown => desk.Shown;
+
+    /// <summary>
+    /// A desk window shows once the game shows its bowl in the desk form; a double press there (the game's
+    /// ask) gives the full window back. The full window's own place is kept only while it shows.
+    /// </summary>
+    private void UpdateDesk()
+    {
+        var signals = DesktopSignals.Instance;
+        if (signals.bDeskLeave)
+        {
+            signals.bDeskLeave = false;
+            signals.eDesk = DesktopSignals.DESK.OFF;
+        }
+
+        desk.Update(signals.bAquarium ? signals.eDesk : DesktopSignals.DESK.OFF, placement);
+        if (desk.Shown == DesktopSignals.DESK.OFF)
+            placement.Track();
     }
 
     /// <summary>
@@ -235,7 +259,9 @@ internal sealed class DesktopWindow : IDisposable
             var (held, ctrl) = keysHeldWith[i];
             if (key == KeyboardKey.F11 || ((held & KeyModifiers.Alt) != 0 && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
-                Raylib.ToggleBorderlessWindowed();
+                // A desk window keeps its place; full screen is the full window's.
+                if (desk.Shown == DesktopSignals.DESK.OFF)
+                    Raylib.ToggleBorderlessWindowed();
                 continue;
             }
 
@@ -333,7 +359,7 @@ internal sealed class DesktopWindow : IDisposable
     private void UpdateCamera()
     {
         var (width, height) = FramebufferSize();
-        Camera = ScreenCamera.For(width, height);
+        Camera = desk.Camera(width, height);
         // The game's screen is the drawn area: wider than 16:9 it is the whole window, narrower it is the
         // 16:9 band inside the letterbox.
         App.ScreenWidth = Camera.ViewWidth;
@@ -368,7 +394,7 @@ internal sealed class DesktopWindow : IDisposable
     private void Pace(double elapsed)
     {
         var signals = DesktopSignals.Instance;
-        var shown = signals.bAquarium ? ShownAs.Aquarium : ShownAs.Window;
+        var shown = desk.Shown != DesktopSignals.DESK.OFF ? ShownAs.Desk : signals.bAquarium ? ShownAs.Aquarium : ShownAs.Window;
         var busy = keysPressed.Count > 0 || frameEnd.Events is { Count: > 0 }
                    || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right);
         pacing.Update(elapsed, Raylib.GetMousePosition(), busy, Raylib.IsWindowFocused(), shown, minimised, signals.bUncapped, monitorRate, options.Unthrottled);
