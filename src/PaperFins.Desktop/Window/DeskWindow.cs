@@ -15,6 +15,13 @@ internal sealed class DeskWindow
     private const ConfigFlags DeskFlags = ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow;
 
     private WindowPlacement? before;
+    private string? placeKey;
+
+    /// <summary>Where each desk window was on each monitor, by "monitor name/desk"; kept in the settings file.</summary>
+    public Dictionary<string, (int X, int Y)> Places { get; } = [];
+
+    /// <summary>The full window's place while a desk window shows, to be remembered as the full window.</summary>
+    public WindowPlacement? FullWindow => Shown == DesktopSignals.DESK.OFF ? null : before;
 
     /// <summary>The desk window shown now, or OFF for the full window.</summary>
     public DesktopSignals.DESK Shown { get; private set; }
@@ -44,7 +51,16 @@ internal sealed class DeskWindow
     public void Update(DesktopSignals.DESK wanted, WindowPlacementKeeper placement)
     {
         if (wanted == Shown)
+        {
+            if (placeKey is not null)
+            {
+                var at = Raylib.GetWindowPosition();
+                Places[placeKey] = ((int)at.X, (int)at.Y);
+            }
+
             return;
+        }
+
         if (wanted == DesktopSignals.DESK.OFF)
         {
             Restore();
@@ -60,7 +76,12 @@ internal sealed class DeskWindow
         }
 
         Shown = wanted;
-        var place = Place(wanted, Monitor(), Room());
+        var room = Room();
+        var place = Place(wanted, Monitor(), room);
+        placeKey = $"{Raylib.GetMonitorName_(Raylib.GetCurrentMonitor())}/{wanted.ToString().ToLowerInvariant()}";
+        // Where the player left it on this monitor, while that is still wholly in the work area.
+        if (Places.TryGetValue(placeKey, out var kept) && room.Contains(place with { X = kept.X, Y = kept.Y }))
+            place = place with { X = kept.X, Y = kept.Y };
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
     }
@@ -69,6 +90,7 @@ internal sealed class DeskWindow
     private void Restore()
     {
         Shown = DesktopSignals.DESK.OFF;
+        placeKey = null;
         Raylib.ClearWindowState(DeskFlags);
         if (before is { } w)
         {

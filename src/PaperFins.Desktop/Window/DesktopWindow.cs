@@ -117,7 +117,9 @@ internal sealed class DesktopWindow : IDisposable
 
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
         DesktopSignals.Instance.bUncapped = settings.Uncapped;
-        DesktopSignals.Instance.eDesk = options.Desk ?? DesktopSignals.DESK.OFF;
+        DesktopSignals.Instance.eDesk = options.Desk ?? settings.Desk;
+        foreach (var (key, at) in settings.DeskPlaces)
+            desk.Places[key] = at;
         DesktopSignals.Instance.bDeskLeave = false;
 
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -507,7 +509,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
+            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
         frameEnd.Stop();
         Raylib.CloseWindow();
     }

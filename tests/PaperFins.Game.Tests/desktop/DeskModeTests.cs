@@ -123,6 +123,23 @@ public sealed class DeskModeTests : PlayTest
     }
 
     [Fact]
+    public void A_desk_window_goes_straight_from_the_title_into_the_bowl_once_a_language_is_chosen()
+    {
+        Signals.eDesk = DesktopSignals.DESK.CORNER;
+        Title();
+        Host.Tick(30);
+        // A new player chooses a language first.
+        Assert.NotEqual(MainScene.Index, Host.Scene!.Index);
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
+        for (var i = 0; i < 10 && Host.Scene!.Index != MainScene.Index; i++)
+            Host.Tick();
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        SkipGuides();
+        Host.Tick(3);
+        Assert.True(Mode.bDesk);
+    }
+
+    [Fact]
     public void A_desk_window_asked_during_the_aquarium_mode_takes_its_desk_form_and_F2_there_asks_for_the_window()
     {
         EnterMain();
