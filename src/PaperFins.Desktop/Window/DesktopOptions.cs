@@ -1,4 +1,5 @@
 using PaperFins.Game.Ads;
+using PaperFins.Game.Desktop;
 
 namespace PaperFins.Desktop;
 
@@ -34,10 +35,13 @@ internal sealed record DesktopOptions
     /// <summary>--export: write the bowl into the documents folder and end, without a window.</summary>
     public bool Export { get; init; }
 
+    /// <summary>--desk corner|strip|off: the desk window to show once the bowl is on screen; null keeps the one remembered.</summary>
+    public DesktopSignals.DESK? Desk { get; init; }
+
     /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
     public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
 
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --bonus-seconds N, --import [FILE], --export.</summary>
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -63,6 +67,18 @@ internal sealed record DesktopOptions
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         o = o with { ImportFile = Path.GetFullPath(args[++i]) };
                     break;
+                case "--desk" when i + 1 < args.Length:
+                    o = o with
+                    {
+                        Desk = args[++i] switch
+                        {
+                            "corner" => DesktopSignals.DESK.CORNER,
+                            "strip" => DesktopSignals.DESK.STRIP,
+                            "off" => DesktopSignals.DESK.OFF,
+                            _ => throw new ArgumentException($"--desk wants corner, strip or off, not '{args[i]}'"),
+                        },
+                    };
+                    break;
                 case "--export":
                     o = o with { Export = true };
                     break;
@@ -73,7 +89,7 @@ internal sealed record DesktopOptions
                         throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --bonus-seconds N, --import [FILE], --export, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --version)");
             }
         }
 

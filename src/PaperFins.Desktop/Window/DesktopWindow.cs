@@ -24,6 +24,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly WindowPlacementKeeper placement = new();
     private readonly FrameEnd frameEnd = new();
     private readonly FramePacing pacing = new();
+    private readonly DeskWindow desk = new();
     private readonly KeyPressModifiers keyModifiers = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
@@ -116,6 +117,10 @@ internal sealed class DesktopWindow : IDisposable
 
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
         DesktopSignals.Instance.bUncapped = settings.Uncapped;
+        DesktopSignals.Instance.eDesk = options.Desk ?? settings.Desk;
+        foreach (var (key, at) in settings.DeskPlaces)
+            desk.Places[key] = at;
+        DesktopSignals.Instance.bDeskLeave = false;
 
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         frameEnd.FramesPerSecond = options.Unthrottled ? 0 : DrawRate.Cap;
@@ -186,7 +191,7 @@ internal sealed class DesktopWindow : IDisposable
             photoNext = true;
         }
 
-        placement.Track();
+        UpdateDesk();
         audio?.Hold(DesktopSignals.Instance.bPauseSoundWhenUnfocused && !Raylib.IsWindowFocused());
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
@@ -194,6 +199,27 @@ internal sealed class DesktopWindow : IDisposable
         settle.Update(Scene.Current);
         memoryReport?.Update(Renderer);
         return true;
+    }
+
+    /// <summary>The desk window shown now (OFF: the full window).</summary>
+    public DesktopSignals.DESK DeskShown => desk.Shown;
+
+    /// <summary>
+    /// A desk window shows once the game shows its bowl in the desk form; a double press there (the game's
+    /// ask) gives the full window back. The full window's own place is kept only while it shows.
+    /// </summary>
+    private void UpdateDesk()
+    {
+        var signals = DesktopSignals.Instance;
+        if (signals.bDeskLeave)
+        {
+            signals.bDeskLeave = false;
+            signals.eDesk = DesktopSignals.DESK.OFF;
+        }
+
+        desk.Update(signals.bAquarium ? signals.eDesk : DesktopSignals.DESK.OFF, placement);
+        if (desk.Shown == DesktopSignals.DESK.OFF)
+            placement.Track();
     }
 
     /// <summary>
@@ -235,7 +261,9 @@ internal sealed class DesktopWindow : IDisposable
             var (held, ctrl) = keysHeldWith[i];
             if (key == KeyboardKey.F11 || ((held & KeyModifiers.Alt) != 0 && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
-                Raylib.ToggleBorderlessWindowed();
+                // A desk window keeps its place; full screen is the full window's.
+                if (desk.Shown == DesktopSignals.DESK.OFF)
+                    Raylib.ToggleBorderlessWindowed();
                 continue;
             }
 
@@ -333,7 +361,7 @@ internal sealed class DesktopWindow : IDisposable
     private void UpdateCamera()
     {
         var (width, height) = FramebufferSize();
-        Camera = ScreenCamera.For(width, height);
+        Camera = desk.Camera(width, height);
         // The game's screen is the drawn area: wider than 16:9 it is the whole window, narrower it is the
         // 16:9 band inside the letterbox.
         App.ScreenWidth = Camera.ViewWidth;
@@ -368,7 +396,7 @@ internal sealed class DesktopWindow : IDisposable
     private void Pace(double elapsed)
     {
         var signals = DesktopSignals.Instance;
-        var shown = signals.bAquarium ? ShownAs.Aquarium : ShownAs.Window;
+        var shown = desk.Shown != DesktopSignals.DESK.OFF ? ShownAs.Desk : signals.bAquarium ? ShownAs.Aquarium : ShownAs.Window;
         var busy = keysPressed.Count > 0 || frameEnd.Events is { Count: > 0 }
                    || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right);
         pacing.Update(elapsed, Raylib.GetMousePosition(), busy, Raylib.IsWindowFocused(), shown, minimised, signals.bUncapped, monitorRate, options.Unthrottled);
@@ -481,7 +509,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = placement.Current ?? settings.Window, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
+            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
         frameEnd.Stop();
         Raylib.CloseWindow();
     }

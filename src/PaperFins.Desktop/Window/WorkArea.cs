@@ -26,6 +26,16 @@ internal static partial class WorkArea
         return Room(monitor, x11.WorkArea(), x11.WindowManaged());
     }
 
+    /// <summary>Where a window without a frame (a desk window) may go on <paramref name="monitor"/>: the work area alone.</summary>
+    public static ScreenRect ForFrameless(ScreenRect monitor, X11.DisplayConnection? x11)
+    {
+        if (OperatingSystem.IsWindows())
+            return Within(monitor, WindowsWorkArea()) ?? WithoutPanels(monitor);
+        if (x11 is null)
+            return WithoutPanels(monitor);
+        return Within(monitor, x11.WorkArea()) ?? (x11.WindowManaged() ? WithoutPanels(monitor) : monitor);
+    }
+
     /// <summary>
     /// The room on <paramref name="monitor"/> given the work area the desktop published (if any) and whether
     /// windows get frames (a window manager runs).

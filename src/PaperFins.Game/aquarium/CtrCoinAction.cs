@@ -40,13 +40,7 @@ public sealed class CtrCoinAction : Behaviour, ITickable
         {
             Transform.Position += Rise;
             if (!AnimatorIsPlaying())
-            {
-                var data = G_Data.Instance;
-                data.nCoin += nAddCoin * data.nMulti_Coin;
-                bPlay = false;
-                if (ImgCoin is not null)
-                    ImgCoin.Enabled = false;
-            }
+                Collect();
 
             return;
         }
@@ -84,6 +78,27 @@ public sealed class CtrCoinAction : Behaviour, ITickable
         G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.COIN_UP, false);
         bPlay = true;
         G_Data.Instance.nExp += 2 * G_Data.Instance.nMulti_Exp;
+    }
+
+    /// <summary>The rising coin goes into the purse now instead of at the end of its rise; nothing while none rises.</summary>
+    public void Collect()
+    {
+        if (!bPlay)
+            return;
+        var data = G_Data.Instance;
+        data.nCoin += nAddCoin * data.nMulti_Coin;
+        bPlay = false;
+        if (ImgCoin is not null)
+            ImgCoin.Enabled = false;
+    }
+
+    /// <summary>Whether a world point lies on the rising coin.</summary>
+    public bool IsAt(Vector2 world)
+    {
+        if (!bPlay || ImgCoin is not { Enabled: true } || !gameObject.ActiveInHierarchy)
+            return false;
+        var local = Transform.InverseTransformPoint(world);
+        return MathF.Abs(local.X) <= COIN_SIZE * 0.5f && MathF.Abs(local.Y) <= COIN_SIZE * 0.5f;
     }
 
     /// <summary>True until the coin's clip has played through once; without a clip the coin lands at once.</summary>

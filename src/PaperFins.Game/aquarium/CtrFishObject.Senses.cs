@@ -90,6 +90,13 @@ public sealed partial class CtrFishObject
     /// <summary>A tap on the fish pops a coin, or now and then a gem from a special fish.</summary>
     public void OnPointerPress(PointerEvent e)
     {
+        Tap();
+        BowlView()?.Press();
+    }
+
+    /// <summary>The tap itself, without the bowl's slide a press starts (the desk windows tap fish that way).</summary>
+    public void Tap()
+    {
         if (tFinfo?.nType == 3 && Chance.Range(0, 1000) < 50)
         {
             if (ctr_Gem is not null && !ctr_Gem.bPlay)
@@ -101,7 +108,6 @@ public sealed partial class CtrFishObject
         }
 
         G_Quest.Instance.AddValue_Daily(G_Quest.QUEST_DAILY_LIST.FISH_CLICK, 1);
-        BowlView()?.Press();
     }
 
     // In a full bowl the fish cover much of the water, so a drag that starts on a fish still slides the bowl,

@@ -20,14 +20,32 @@ public sealed record DesktopSettings
 {
     private const int MaxFileBytes = 16 * 1024;
 
+    // Two desk windows on a handful of monitors; a hand-edited file cannot make the list grow without end.
+    private const int MaxDeskPlaces = 32;
+
     /// <summary>Sound and music hold while the window is not focused.</summary>
     public bool PauseSoundWhenUnfocused { get; init; } = true;
 
     /// <summary>The focused window draws at the monitor's full rate, past 60 a second.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>The desk window the game was left in (OFF: the full window).</summary>
+    public DesktopSignals.DESK Desk { get; init; }
+
+    /// <summary>Where each desk window was on each monitor, by "monitor name/desk" (the top-left corner).</summary>
+    public IReadOnlyDictionary<string, (int X, int Y)> DeskPlaces { get; init; } = new Dictionary<string, (int X, int Y)>();
+
     /// <summary>The window as it was left, or null for the first start.</summary>
     public WindowPlacement? Window { get; init; }
+
+    // The places compare by what they hold, as every other setting does.
+    public bool Equals(DesktopSettings? other) =>
+        other is not null && PauseSoundWhenUnfocused == other.PauseSoundWhenUnfocused && Uncapped == other.Uncapped
+        && Desk == other.Desk && Window == other.Window
+        && DeskPlaces.Count == other.DeskPlaces.Count
+        && DeskPlaces.All(p => other.DeskPlaces.TryGetValue(p.Key, out var at) && at == p.Value);
+
+    public override int GetHashCode() => HashCode.Combine(PauseSoundWhenUnfocused, Uncapped, Desk, Window, DeskPlaces.Count);
 
     /// <summary>"PaperFins/settings.json" in the per-user settings folder.</summary>
     public static string DefaultPath() => Path.Combine(UserFolders.Config(), "PaperFins", "settings.json");
@@ -48,6 +66,21 @@ public sealed record DesktopSettings
                 settings = settings with { PauseSoundWhenUnfocused = pause.GetBoolean() };
             if (root.TryGetProperty("uncapped", out var uncapped))
                 settings = settings with { Uncapped = uncapped.GetBoolean() };
+            if (root.TryGetProperty("desk", out var desk) && Enum.TryParse<DesktopSignals.DESK>(desk.GetString(), ignoreCase: true, out var d) && Enum.IsDefined(d))
+                settings = settings with { Desk = d };
+            if (root.TryGetProperty("deskPlaces", out var places) && places.ValueKind == JsonValueKind.Object)
+            {
+                var kept = new Dictionary<string, (int X, int Y)>();
+                foreach (var place in places.EnumerateObject())
+                {
+                    int x = place.Value.GetProperty("x").GetInt32(), y = place.Value.GetProperty("y").GetInt32();
+                    if (x is > -65536 and < 65536 && y is > -65536 and < 65536 && kept.Count < MaxDeskPlaces)
+                        kept[place.Name] = (x, y);
+                }
+
+                settings = settings with { DeskPlaces = kept };
+            }
+
             if (root.TryGetProperty("window", out var w) && w.ValueKind == JsonValueKind.Object)
             {
                 var placement = new WindowPlacement(
@@ -81,6 +114,17 @@ public sealed record DesktopSettings
                     json.WriteStartObject();
                     json.WriteBoolean("pauseSoundWhenUnfocused", PauseSoundWhenUnfocused);
                     json.WriteBoolean("uncapped", Uncapped);
+                    json.WriteString("desk", Desk.ToString().ToLowerInvariant());
+                    json.WriteStartObject("deskPlaces");
+                    foreach (var (key, (x, y)) in DeskPlaces)
+                    {
+                        json.WriteStartObject(key);
+                        json.WriteNumber("x", x);
+                        json.WriteNumber("y", y);
+                        json.WriteEndObject();
+                    }
+
+                    json.WriteEndObject();
                     if (Window is { } w)
                     {
                         json.WriteStartObject("window");

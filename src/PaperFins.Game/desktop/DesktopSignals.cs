@@ -32,6 +32,20 @@ public sealed class DesktopSignals
     /// <summary>True while the aquarium mode shows the bowl alone.</summary>
     public bool bAquarium;
 
+    /// <summary>The desk windows: the full game window, a small bowl in a corner, a strip along the screen's edge.</summary>
+    public enum DESK
+    {
+        OFF,
+        CORNER,
+        STRIP,
+    }
+
+    /// <summary>The desk window the host shows now (the host sets it); the bowl is shown alone in its desk form while it is not OFF.</summary>
+    public DESK eDesk;
+
+    /// <summary>A double press in a desk window asks the host for the full game window back; the host clears it.</summary>
+    public bool bDeskLeave;
+
     private readonly Queue<(DesktopTexts.NOTICE What, string Detail)> notices = new();
 
     /// <summary>Something short to tell the player: what happened, and where a file went or why it was refused.</summary>

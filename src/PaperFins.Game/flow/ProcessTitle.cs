@@ -1,5 +1,6 @@
 using PaperFins.Game.Ads;
 using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
 using PaperFins.Game.Save;
 using PaperFins.Platform;
 
@@ -7,7 +8,8 @@ namespace PaperFins.Game.Flow;
 
 /// <summary>
 /// The title: loads the player's save (or writes a new player's), starts the ad wrappers, waits for the
-/// start button, fades out and opens the main scene. Two quick back presses quit.
+/// start button, fades out and opens the main scene (at once for a desk window, once a language is chosen).
+/// Two quick back presses quit.
 /// </summary>
 public sealed class ProcessTitle : Behaviour, ITickable
 {
@@ -68,6 +70,12 @@ public sealed class ProcessTitle : Behaviour, ITickable
         var data = G_Data.Instance;
         if (nStep == 1 && (goOuttro is null || goOuttro.GetFadeOutEnd()))
         {
+            App.LoadScene(1);
+        }
+        else if (nStep == 0 && data.bLanguage && DesktopSignals.Instance.eDesk != DesktopSignals.DESK.OFF)
+        {
+            // A desk window is the bowl alone: once the player has a language there is nothing to show first.
+            nStep = 2;
             App.LoadScene(1);
         }
         else if (nStep == 0 && data.nClickObject == 0)

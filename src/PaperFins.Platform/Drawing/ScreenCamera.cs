@@ -39,6 +39,22 @@ public readonly struct ScreenCamera
         return new ScreenCamera(windowWidth, windowHeight, scale, 0, (windowHeight - viewHeight) / 2, windowWidth, viewHeight);
     }
 
+    /// <summary>
+    /// The camera that shows at least <paramref name="worldWidth"/> units across (a whole bowl in a long strip):
+    /// the full height where that fits, else letterboxed top and bottom with the width filled.
+    /// </summary>
+    public static ScreenCamera ShowingWidth(int windowWidth, int windowHeight, float worldWidth)
+    {
+        windowWidth = Math.Max(1, windowWidth);
+        windowHeight = Math.Max(1, windowHeight);
+        worldWidth = Math.Max(worldWidth, WorldWidth);
+        if (windowWidth * WorldHeight >= windowHeight * worldWidth)
+            return For(windowWidth, windowHeight);
+        var scale = windowWidth / worldWidth;
+        var viewHeight = Math.Max(1, (int)MathF.Round(WorldHeight * scale));
+        return new ScreenCamera(windowWidth, windowHeight, scale, 0, (windowHeight - viewHeight) / 2, windowWidth, viewHeight);
+    }
+
     /// <summary>The window's width in pixels.</summary>
     public int WindowWidth { get; }
 

@@ -39,6 +39,19 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_desk_window_and_its_place_on_each_monitor_round_trip()
+    {
+        var settings = new DesktopSettings
+        {
+            Desk = DesktopSignals.DESK.STRIP,
+            DeskPlaces = new Dictionary<string, (int X, int Y)> { ["DP-1/corner"] = (1400, 780), ["HDMI-1/strip"] = (1920, 864) },
+        };
+        settings.Save(File1);
+        Assert.Equal(settings, DesktopSettings.Load(File1));
+        Assert.NotEqual(settings with { DeskPlaces = new Dictionary<string, (int X, int Y)> { ["DP-1/corner"] = (1400, 781) } }, DesktopSettings.Load(File1));
+    }
+
+    [Fact]
     public void A_window_no_screen_can_have_is_not_kept()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(File1)!);
