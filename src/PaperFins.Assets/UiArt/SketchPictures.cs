@@ -19,6 +19,10 @@ internal static class SketchPictures
         ("paint_13rainbow", SKColors.White),
     ];
 
+    /// <summary>Where gold, silver and rainbow pots carry their sign: on the jar's label.</summary>
+    public static readonly SKPoint PotMarkAt = new(32f, 47f);
+    public const float PotMarkRadius = 5f;
+
     public static readonly string[] Tools = ["crayon", "pen", "paint", "stamp", "eraser", "picker"];
 
     /// <summary>Ink dot radius on each brush-size button, small to large.</summary>
@@ -113,6 +117,7 @@ internal static class SketchPictures
 
         using var label = Shapes.Rect(20, 42, 44, 52, 4);
         Toon.Flat(c, label, Palette.Hex("#FFFFFF"), 0);
+        SpecialMarks.Draw(c, name, PotMarkAt.X, PotMarkAt.Y, PotMarkRadius);
         if (selected)
             Toon.Twinkle(c, 56, 10, 6, Palette.Hex("#FFFFFF"));
     }
