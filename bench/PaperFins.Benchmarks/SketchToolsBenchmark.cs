@@ -10,7 +10,8 @@ namespace PaperFins.Benchmarks;
 /// <summary>
 /// The drawing tools on the real fish art: a paint fill of the largest region of any fish shape (and the same
 /// fill done plainly, one float pixel at a time with a queue of tuples), crayon and pen strokes across the
-/// whole paper, storing a fully coloured fish, opening one, and an undo or redo of a big fill.
+/// whole paper (and at the large brush size, with the large eraser), storing a fully coloured fish, opening one,
+/// and an undo or redo of a big fill and of a large eraser stroke.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,6 +19,9 @@ public class SketchToolsBenchmark
 {
     private readonly PaintFill fill = new();
     private readonly DrawingHistory history = new();
+    private readonly DrawingHistory eraserHistory = new();
+    private Texture largeCrayon = null!;
+    private Texture largeEraser = null!;
     private Texture reference = null!;
     private Texture line = null!;
     private Texture paper = null!;
@@ -61,6 +65,17 @@ public class SketchToolsBenchmark
         history.Touch(fill.Fill(paper, reference, seed.X, seed.Y, 0, false, gold, ref index, ref gap));
         history.Commit();
         Console.WriteLine($"// one gold fill of the largest region keeps {history.Bytes} bytes of history");
+
+        largeCrayon = BrushSizes.Scaled(crayon, StudioSignals.BRUSH_LARGE);
+        largeEraser = BrushSizes.Disc(BrushSizes.EraserDiameter[StudioSignals.BRUSH_LARGE]);
+
+        // A large eraser stroke across the coloured fish, kept as one step on a history of its own.
+        var erased = new Texture(PaperPixels.Width, PaperPixels.Height);
+        PaperPixels.Of(paper).CopyTo(PaperPixels.Of(erased));
+        eraserHistory.Begin(erased);
+        eraserHistory.Touch(BrushStamp.Stroke(erased, reference, largeEraser, -260f, 0f, 260f, 0f, Process_Sketch.PenSpacing, BrushMode.Erase, 0));
+        eraserHistory.Commit();
+        Console.WriteLine($"// a large eraser stroke across the fish keeps {eraserHistory.Bytes} bytes of history");
     }
 
     [Benchmark]
@@ -109,6 +124,15 @@ public class SketchToolsBenchmark
     public RectInt Pen_stroke_across_the_paper() => BrushStamp.Stroke(paper, reference, pen, -260f, 0f, 260f, 0f, 0.1f, BrushMode.Plain, 0xFF2100FF);
 
     [Benchmark]
+    public RectInt Large_crayon_stroke_across_the_paper() =>
+        BrushStamp.Stroke(paper, reference, largeCrayon, -260f, 0f, 260f, 0f, Process_Sketch.CrayonSpacing, BrushMode.Plain, 0xFF2100FF);
+
+    /// <summary>The eraser steps as finely as the pen does, so a quick drag leaves no scallops.</summary>
+    [Benchmark]
+    public RectInt Large_eraser_stroke_across_the_paper() =>
+        BrushStamp.Stroke(paper, reference, largeEraser, -260f, 0f, 260f, 0f, Process_Sketch.PenSpacing, BrushMode.Erase, 0);
+
+    [Benchmark]
     public int SaveFish_compose_and_png()
     {
         FishComposer.Compose(paper, reference, line, composed);
@@ -124,6 +148,14 @@ public class SketchToolsBenchmark
     {
         history.Undo();
         return history.Redo();
+    }
+
+    /// <summary>One undo and one redo of the large eraser stroke: two steps.</summary>
+    [Benchmark]
+    public RectInt Undo_then_redo_large_eraser_stroke()
+    {
+        eraserHistory.Undo();
+        return eraserHistory.Redo();
     }
 
     /// <summary>Every region of every shape, found by filling from each pixel not yet covered.</summary>

@@ -19,6 +19,10 @@ internal static class SketchPictures
         ("paint_13rainbow", SKColors.White),
     ];
 
+    /// <summary>Where gold, silver and rainbow pots carry their sign: on the jar's label.</summary>
+    public static readonly SKPoint PotMarkAt = new(32f, 47f);
+    public const float PotMarkRadius = 5f;
+
     public static readonly string[] Tools = ["crayon", "pen", "paint", "stamp", "eraser", "picker"];
 
     /// <summary>Ink dot radius on each brush-size button, small to large.</summary>
@@ -60,6 +64,24 @@ internal static class SketchPictures
         catalog.AddPrefix("2_sketch/panel_");
         Pic.Add(catalog, Family, "2_sketch/panel_tools", 110, 384, c => KitPictures.Window(c, 110, 384));
         Pic.Add(catalog, Family, "2_sketch/panel_colours", 152, 392, c => KitPictures.Window(c, 152, 392));
+        catalog.AddPrefix("2_sketch/name_tip_");
+        Pic.Add(catalog, Family, "2_sketch/name_tip_end", TipEnd, TipHeight, c => NameTip(c, 0f));
+        Pic.Add(catalog, Family, "2_sketch/name_tip_middle", TipMiddle, TipHeight, c => NameTip(c, -TipEnd * 4f));
+    }
+
+    // The colour's name plate, drawn at twice the size it shows: a rounded end (mirrored for the other one) and a
+    // middle the game stretches to the name, cut from one long paper plate so they meet without a step.
+    private const int TipEnd = 32;
+    private const int TipMiddle = 8;
+    private const int TipHeight = 60;
+
+    private static void NameTip(SKCanvas c, float left)
+    {
+        using var plate = Shapes.Rect(left + 4f, 5f, left + 400f, TipHeight - 7f, 24f);
+        Toon.Shadow(c, plate, 3f, 0.25f);
+        using (var fill = Paints.Vertical(5f, TipHeight - 7f, [KitPictures.Cream, Palette.Hex("#FCEFD2")]))
+            c.DrawPath(plate, fill);
+        Toon.Outline(c, plate, 4f, Palette.Darker(KitPictures.Teal, 0.3f));
     }
 
     /// <summary>A pot of paint with a fat drip; the selected pot rises on a lit plate.</summary>
@@ -95,6 +117,7 @@ internal static class SketchPictures
 
         using var label = Shapes.Rect(20, 42, 44, 52, 4);
         Toon.Flat(c, label, Palette.Hex("#FFFFFF"), 0);
+        SpecialMarks.Draw(c, name, PotMarkAt.X, PotMarkAt.Y, PotMarkRadius);
         if (selected)
             Toon.Twinkle(c, 56, 10, 6, Palette.Hex("#FFFFFF"));
     }

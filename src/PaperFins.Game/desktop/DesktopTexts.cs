@@ -39,32 +39,42 @@ public static class DesktopTexts
     private static readonly string[] HelpTitle = ["Keyboard and mouse", "키보드와 마우스", "キーボードとマウス"];
 
     /// <summary>The keys and mouse actions of the shortcuts list, in English; <see cref="KeyFor"/> gives them in the player's language.</summary>
-    public static readonly string[] Keys = ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "Mouse wheel", "Drag", "Ctrl+E", "F1"];
+    public static readonly string[] Keys =
+    [
+        "Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "Mouse wheel", "Drag", "Ctrl+E", "F1",
+        "B / P / F", "S / E / I", "[ / ]", "+ / - / 0", "Right or middle drag",
+    ];
 
     // Key names are printed on the keys and stay as they are; the mouse's actions are words of the language.
     private static readonly string[][] KeyNames =
     [
         Keys,
-        ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "마우스 휠", "드래그", "Ctrl+E", "F1"],
-        ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "マウスホイール", "ドラッグ", "Ctrl+E", "F1"],
+        ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "마우스 휠", "드래그", "Ctrl+E", "F1", "B / P / F", "S / E / I", "[ / ]", "+ / - / 0", "오른쪽·가운데 버튼 드래그"],
+        ["Esc", "F11 / Alt+Enter", "F2", "F12", "Ctrl+Z / Ctrl+Y", "マウスホイール", "ドラッグ", "Ctrl+E", "F1", "B / P / F", "S / E / I", "[ / ]", "+ / - / 0", "右・中ボタンでドラッグ"],
     ];
 
     private static readonly string[][] Actions =
     [
         [
             "Back, or close a window", "Full screen on and off", "Aquarium mode (any key or click comes back)",
-            "Photo of the bowl, into Pictures/PaperFins", "Undo and redo while drawing", "Scroll a list",
+            "Photo of the bowl, into Pictures/PaperFins", "Undo and redo while drawing", "Scroll a list; zoom the paper while drawing",
             "Look along the bowl", "Export the bowl into Documents", "Show or hide this list",
+            "Drawing: crayon, pen, paint fill", "Drawing: stamp, eraser, colour picker", "Smaller or larger brush",
+            "Zoom the paper in, out, back to 100 %", "Move the zoomed paper",
         ],
         [
             "뒤로 가기, 창 닫기", "전체 화면 켜기와 끄기", "수족관 모드 (아무 키나 클릭하면 돌아옵니다)",
-            "어항 사진을 사진/PaperFins에 저장", "그리기 중 실행 취소와 다시 실행", "목록 스크롤",
+            "어항 사진을 사진/PaperFins에 저장", "그리기 중 실행 취소와 다시 실행", "목록 스크롤, 그리기 중에는 종이 확대와 축소",
             "어항 둘러보기", "어항을 문서 폴더로 내보내기", "이 목록 보이기와 숨기기",
+            "그리기: 크레용, 펜, 물감 채우기", "그리기: 도장, 지우개, 스포이트", "브러시 작게, 크게",
+            "종이 확대, 축소, 100 %로 되돌리기", "확대한 종이 옮기기",
         ],
         [
             "戻る、ウィンドウを閉じる", "全画面の切り替え", "アクアリウムモード（キーかクリックで戻る）",
-            "水槽の写真をピクチャ/PaperFinsに保存", "お絵かきの取り消しとやり直し", "リストのスクロール",
+            "水槽の写真をピクチャ/PaperFinsに保存", "お絵かきの取り消しとやり直し", "リストのスクロール、お絵かき中は紙の拡大縮小",
             "水槽を見渡す", "水槽を書類フォルダーに書き出す", "この一覧の表示と非表示",
+            "お絵かき：クレヨン、ペン、塗りつぶし", "お絵かき：スタンプ、消しゴム、スポイト", "ブラシを小さく、大きく",
+            "紙の拡大、縮小、100 %に戻す", "拡大した紙を動かす",
         ],
     ];
 

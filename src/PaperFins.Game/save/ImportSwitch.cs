@@ -87,7 +87,11 @@ internal sealed class ImportSwitch(SaveFolder folder)
         if (fs.Length(Journal) < 0)
         {
             if (fs.List(Staging, "*").Length == 0)
+            {
+                // A kill between making the staging folder and its first file leaves it empty: nothing was staged.
+                fs.DeleteFolder(Staging);
                 return Found.Nothing;
+            }
             RemoveStaging();
             fs.Delete(Journal + SaveFolder.TempSuffix);
             return Found.RolledBack;

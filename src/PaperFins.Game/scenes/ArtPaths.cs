@@ -35,6 +35,8 @@ internal static class ArtPaths
     internal const string ButtonRedo = "2_sketch/btn_redo";
     internal const string BrushRing = "2_sketch/brush_ring";
     internal const string PaperPlus = "2_sketch/paper_plus";
+    internal const string NameTipEnd = "2_sketch/name_tip_end";
+    internal const string NameTipMiddle = "2_sketch/name_tip_middle";
 
     /// <summary>A brush-size button's picture (0 small .. 2 large): 'a' normal, 'b' chosen.</summary>
     internal static string BrushSize(int size, char look) => "2_sketch/size_" + size.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + look;

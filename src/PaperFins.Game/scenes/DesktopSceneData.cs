@@ -17,12 +17,12 @@ internal static class DesktopSceneData
     // right-aligned left of the middle and what it does left-aligned right of them.
     private static readonly Placement HelpShade = new(Order: DrawOrder.Desk.HelpShade, Size: SceneKit.FullScreen);
     private static readonly Color HelpShadeColour = new(0f, 0f, 0f, 0.55f);
-    private static readonly Placement HelpFrame = new(Order: DrawOrder.Desk.HelpFrame, Size: new Vector2(720f, 410f));
-    private static readonly Placement HelpTitle = new(0f, 160f, DrawOrder.Desk.HelpText);
+    private static readonly Placement HelpFrame = new(Order: DrawOrder.Desk.HelpFrame, Size: new Vector2(740f, 440f));
+    private static readonly Placement HelpTitle = new(0f, 172f, DrawOrder.Desk.HelpText);
     private static readonly TextStyle HelpTitleText = new(24f, Ink);
-    private static readonly Placement HelpKey = new(-190f, 115f, DrawOrder.Desk.HelpText);
-    private static readonly Placement HelpAction = new(125f, 115f, DrawOrder.Desk.HelpText);
-    private const float HelpRowSpacing = 33f;
+    private static readonly Placement HelpKey = new(-190f, 138f, DrawOrder.Desk.HelpText);
+    private static readonly Placement HelpAction = new(125f, 138f, DrawOrder.Desk.HelpText);
+    private const float HelpRowSpacing = 24f;
     private const float HelpKeyWidth = 200f;
     private const float HelpActionWidth = 410f;
     private static readonly TextStyle HelpKeyText = new(16f, Ink);

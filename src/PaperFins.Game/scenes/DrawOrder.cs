@@ -217,6 +217,10 @@ internal static class DrawOrder
         // Back, undo and redo, the page arrows: over the screen they sit on.
         internal const int ScreenButton = 10;
 
+        // The name of the colour under the pointer, over the paper, the panels and the buttons; its words over its plate.
+        internal const int ColourName = 12;
+        internal const int ColourNameText = 13;
+
         // The paper list: the counters with their numbers and plus, the title and its words, the sheets with their marks
         // (the lock, the plus, the drawing, and the sheet's press area over its picture), the page, Edit and Delete.
         internal const int Counter = 0;

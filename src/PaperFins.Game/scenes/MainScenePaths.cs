@@ -146,6 +146,10 @@ internal static class MainScenePaths
     internal const string Canvas = PaperView + "/Paper";
     internal const string CanvasLine = Canvas + "/FishLine";
     internal const string BrushRing = Drawing + "/BrushRing";
+    internal const string ColourName = Drawing + "/ColourName";
+    internal const string ColourNameText = ColourName + "/Text";
+    internal const string ColourNameLeft = ColourName + "/Left";
+    internal const string ColourNameRight = ColourName + "/Right";
     internal const string Undo = Drawing + "/BT_Undo";
     internal const string Redo = Drawing + "/BT_Redo";
     internal const string DrawingSavePicture = Drawing + "/BT_SavePicture";

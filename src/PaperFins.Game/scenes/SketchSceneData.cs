@@ -100,6 +100,18 @@ internal static class SketchSceneData
     private static readonly Placement ChooserOk = new(80f, -88f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, new Vector2(48f, 48f)) { PressRadius = 24f };
     private static readonly Placement ChooserClose = new(150f, 110f, DrawOrder.Studio.ColourChooser + DrawOrder.Studio.ChooserMark, new Vector2(40f, 40f)) { PressRadius = 20f };
 
+    // The name of the colour under the pointer: a paper plate of rounded ends and a middle stretched to the name,
+    // 6 units left of the item, kept inside the screen's height; the ends are drawn at half their pictures' size.
+    private static readonly Placement ColourName = new(Order: DrawOrder.Studio.ColourName);
+    private const float ColourNameHeight = 30f;
+    private const float ColourNameEnd = 16f;
+    private static readonly Placement ColourNameEndPiece = new(Order: DrawOrder.Studio.ColourName, Size: new Vector2(ColourNameEnd, ColourNameHeight));
+    private static readonly Placement ColourNameText = new(0f, 1f, DrawOrder.Studio.ColourNameText);
+    private static readonly TextStyle ColourNameStyle = new(16f, Color.FromBytes(0x4A, 0x3A, 0x2A));
+    private const float ColourNamePadding = 12f;
+    private const float ColourNameGap = 6f;
+    private const float ScreenHalfHeight = 225f;
+
     // The window a locked stamp opens: a tap anywhere on the screen closes it.
     private static readonly Placement LockCatcher = new(Order: DrawOrder.Studio.StampLock) { PressSize = new Vector2(4000f, 1200f) };
     private static readonly Placement LockFrame = new(Order: DrawOrder.Studio.StampLock + DrawOrder.Studio.Frame);
@@ -198,6 +210,7 @@ internal static class SketchSceneData
         panels[2] = StampPanel(right, drawing);
         panels[3] = ColourPanel(right, "Group_Pen", "2_sketch/pen_", 0, null);
         BuildToolBar(left, panels);
+        ColourNameTip(drawing, panels[0], panels[3], panels[1]);
         return (drawing, canvas);
     }
 
@@ -393,6 +406,26 @@ internal static class SketchSceneData
 
         root.AddComponent(chooser);
         return chooser;
+    }
+
+    /// <summary>The plate that names the crayon, pen or paint pot the pointer rests on, hidden until then.</summary>
+    private static void ColourNameTip(SceneObject drawing, params SceneObject[] panels)
+    {
+        var tip = SceneKit.Child(drawing, "ColourName", ColourName, shown: false);
+        var left = SceneKit.Child(tip, "Left", ColourNameEndPiece);
+        SceneKit.Pic(left, ArtPaths.NameTipEnd, ColourNameEndPiece);
+        var right = SceneKit.Child(tip, "Right", ColourNameEndPiece);
+        right.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        SceneKit.Pic(right, ArtPaths.NameTipEnd, ColourNameEndPiece);
+        var middle = SceneKit.Pic(SceneKit.Child(tip, "Middle", ColourName), ArtPaths.NameTipMiddle, ColourNameEndPiece);
+        var text = SceneKit.Label(SceneKit.Child(tip, "Text", ColourNameText), "", ColourNameStyle, ColourNameText.Order);
+        drawing.AddComponent(new ColourNameTip
+        {
+            svLists = [.. panels.Select(p => p.GetComponentInChildren<ScrollView>(includeInactive: true))],
+            goTip = tip, trLeftEnd = left.Transform, trRightEnd = right.Transform, ImgMiddle = middle, txName = text,
+            fEndWidth = ColourNameEnd, fHeight = ColourNameHeight, fPadding = ColourNamePadding, fGap = ColourNameGap,
+            fScreenHalfHeight = ScreenHalfHeight,
+        });
     }
 
     /// <summary>The window a locked stamp opens: its black silhouette and how to unlock it; a tap closes it.</summary>

@@ -11,8 +11,8 @@ namespace PaperFins.Game.Sketch;
 /// </summary>
 public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
 {
-    private const float CrayonSpacing = 0.4f;
-    private const float PenSpacing = 0.1f;
+    internal const float CrayonSpacing = 0.4f;
+    internal const float PenSpacing = 0.1f;
 
     /// <summary>The drawing whose record a save-all must bring up to date first, if one is open.</summary>
     internal static Process_Sketch? Editing { get; private set; }

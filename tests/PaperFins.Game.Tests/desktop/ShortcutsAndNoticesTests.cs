@@ -1,3 +1,4 @@
+using System.Numerics;
 using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
 using PaperFins.Game.Scenes;
@@ -55,6 +56,52 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
             // Right-aligned in its column, the key stays left of what it does.
             var width = TextRasterizer.Measure(key.Text, key.FontSize, key.Bold, language: tag).X;
             Assert.True(width <= key.PreferredWidth, $"'{key.Text}' is {width} wide in a column of {key.PreferredWidth}");
+        }
+    }
+
+    [Theory]
+    [InlineData(G_Defines.LANGUAGE.ENGLISH, "Drawing: crayon, pen, paint fill", "Move the zoomed paper", "zoom the paper")]
+    [InlineData(G_Defines.LANGUAGE.KOREAN, "그리기: 크레용, 펜, 물감 채우기", "확대한 종이 옮기기", "종이 확대와 축소")]
+    [InlineData(G_Defines.LANGUAGE.JAPANESE, "お絵かき：クレヨン、ペン、塗りつぶし", "拡大した紙を動かす", "紙の拡大縮小")]
+    public void The_studios_keys_are_listed_and_every_row_fits_its_panel_on_one_line(G_Defines.LANGUAGE language, string tools, string moveView, string wheelZoom)
+    {
+        EnterMain();
+        Data.eLanguage = language;
+        DesktopSignals.Instance.bHelpToggle = true;
+        Host.Tick();
+        DesktopSignals.Instance.ClearKeys();
+
+        string Action(string key) => Get<TextLabel>(MainScenePaths.ShortcutAction(Array.IndexOf(DesktopTexts.Keys, key))).Text;
+        Assert.Equal(tools, Action("B / P / F"));
+        Assert.Equal(moveView, Action("Right or middle drag"));
+        Assert.Contains(wheelZoom, Action("Mouse wheel"), StringComparison.Ordinal);
+        foreach (var key in new[] { "S / E / I", "[ / ]", "+ / - / 0" })
+            Assert.NotEmpty(Action(key));
+
+        // Each row on one line, inside the window's paper, clear of the row below. The window's rim is 22 of its
+        // picture's 560 x 360 pixels, stretched as the frame is.
+        var framePicture = Get<Picture>(MainScenePaths.ShortcutHelp + "/Frame");
+        var frame = WorldRect.Of(framePicture);
+        var rim = 22f * framePicture.DrawSize / new Vector2(560f, 360f);
+        var inside = new WorldRect(frame.Min + rim, frame.Max - rim);
+        var title = WorldRect.Of(Get<TextLabel>(MainScenePaths.ShortcutHelpTitle));
+        Assert.True(title.Inside(inside), $"the title {title} leaves the window {inside}");
+        WorldRect? above = null;
+        for (var i = 0; i < DesktopTexts.Keys.Length; i++)
+        {
+            var key = Get<TextLabel>(MainScenePaths.ShortcutKey(i));
+            var action = Get<TextLabel>(MainScenePaths.ShortcutAction(i));
+            var oneLine = TextRasterizer.Measure(action.Text, action.FontSize, action.Bold, language: TextLanguage.Tag).X;
+            Assert.True(oneLine <= action.PreferredWidth, $"'{action.Text}' is {oneLine} wide in a column of {action.PreferredWidth}");
+            foreach (var row in new[] { WorldRect.Of(key), WorldRect.Of(action) })
+            {
+                Assert.True(row.Inside(inside), $"row {i} {row} leaves the window {inside}");
+                Assert.False(row.Overlaps(title), $"row {i} runs into the title");
+                if (above is { } a)
+                    Assert.True(row.Max.Y <= a.Min.Y + 2f, $"row {i} {row} runs into the row above {a}");
+            }
+
+            above = WorldRect.Of(action);
         }
     }
 

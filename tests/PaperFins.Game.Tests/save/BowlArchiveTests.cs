@@ -5,6 +5,7 @@ using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
 using PaperFins.Game.Flow;
 using PaperFins.Game.Save;
+using PaperFins.Game.Sketch;
 
 namespace PaperFins.Game.Tests;
 
@@ -59,6 +60,45 @@ public sealed class BowlArchiveTests : GameStateTest
         var kept = G_SaveCtr.Instance.Backups.NewestFirst().Single(b => b.EndsWith("before-import", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(kept, "Fish99.df")));
         Assert.Contains(kept, message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Own_colours_chosen_in_the_studio_travel_with_the_bowl_and_replace_the_other_machines()
+    {
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        SketchColours.ChooseOwn(0x3A7FD2);
+        SketchColours.ChooseOwn(0xF4A300);
+        var zip = BowlTransfer.Export(Away);
+        using (var archive = ZipFile.OpenRead(zip))
+            Assert.Contains(archive.Entries, e => e.FullName == "OwnColors.df");
+        GameState.ResetAllForTests();
+
+        var folder = FreshMachineWithItsOwnFish();
+        G_Data.Instance.nOwnColors = [0x111111];
+        G_SaveCtr.Instance.SaveOwnColors();
+        GameState.ResetAllForTests();
+        G_SaveCtr.Instance.t_FilePath = folder;
+
+        var (done, message) = BowlTransfer.Import(zip);
+        Assert.True(done, message);
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal([0xF4A300, 0x3A7FD2], G_Data.Instance.nOwnColors);
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+    }
+
+    [Fact]
+    public void An_import_cut_short_before_its_first_file_leaves_no_staging_folder_at_the_next_start()
+    {
+        PlayerFixture.Fill();
+        G_SaveCtr.Instance.SaveAll();
+        var staging = Path.Combine(G_SaveCtr.Instance.t_FilePath, ImportSwitch.StagingName);
+        Directory.CreateDirectory(staging);
+        GameState.ResetAllForTests();
+
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.False(Directory.Exists(staging));
+        Assert.Equal(98765, G_Data.Instance.nCoin);
     }
 
     [Fact]
