@@ -41,9 +41,10 @@ public class SketchDrawListBenchmark
         host.LoadScene(1, "Bench", s =>
         {
             var kit = new SceneKit(s);
-            var (root, flow) = SketchSceneData.Build(kit, s.CreateObject("MainGame"));
+            var root = SketchSceneData.Build(kit, s.CreateObject("MainGame"));
             kit.Finish();
-            root.SetActive(true);
+            root.SetActive(true); // the studio is built as it is first shown
+            var flow = root.GetComponent<Process_Sketch_Root>()!;
             flow.goSelectPater?.SetActive(false);
             flow.goSketch?.SetActive(true);
             canvas = flow.scSketch!;

@@ -183,7 +183,9 @@ internal sealed class WatchedDisk : ISaveFileSystem
 
     public void DeleteFolder(string path)
     {
-        BeforeChange(path);
+        // Taking away a folder that is not there changes nothing.
+        if (Directory.Exists(path))
+            BeforeChange(path);
         Disk.DeleteFolder(path);
     }
 
