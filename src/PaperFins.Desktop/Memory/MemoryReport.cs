@@ -6,13 +6,17 @@ namespace PaperFins.Desktop;
 /// <summary>
 /// Logs where the game's memory goes, every few seconds, when PAPERFINS_MEMORY_LOG is set to a number of
 /// seconds: resident size and its peak, the managed heap, and the pictures the renderer holds (their CPU
-/// pixels and their GPU copies, which a software GL driver keeps in the process too).
+/// pixels and their GPU copies, which a software GL driver keeps in the process too), and what the window loop
+/// allocated a second since the last line (the line's own making left out).
 /// </summary>
 internal sealed class MemoryReport
 {
     private readonly double interval;
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double next;
+    private double lastAt;
+    private long loopAllocated = GC.GetAllocatedBytesForCurrentThread();
+    private long allAllocated = GC.GetTotalAllocatedBytes(precise: true);
 
     private MemoryReport(double interval)
     {
@@ -31,12 +35,19 @@ internal sealed class MemoryReport
         if (watch.Elapsed.TotalSeconds < next)
             return;
         next += interval;
+        var seconds = watch.Elapsed.TotalSeconds - lastAt;
+        var loop = (GC.GetAllocatedBytesForCurrentThread() - loopAllocated) / seconds;
+        var all = (GC.GetTotalAllocatedBytes(precise: true) - allAllocated) / seconds;
         var gc = GC.GetGCMemoryInfo();
         var textures = renderer.Textures;
         DebugLog.Info(
             $"memory at {watch.Elapsed.TotalSeconds:F0} s: resident {Status("VmRSS")} MB (peak {Status("VmHWM")} MB), " +
             $"managed heap {Mb(gc.HeapSizeBytes)} MB ({Mb(gc.TotalCommittedBytes)} MB committed, {Mb(GC.GetTotalAllocatedBytes())} MB allocated in all), " +
-            $"{textures.Count} pictures on the GPU: {Mb(textures.GpuBytes)} MB there, {Mb(textures.CpuBytes)} MB of their pixels kept on the CPU");
+            $"{textures.Count} pictures on the GPU: {Mb(textures.GpuBytes)} MB there, {Mb(textures.CpuBytes)} MB of their pixels kept on the CPU; " +
+            $"allocated {loop:0} B a second in the window loop ({all:0} B a second in all threads)");
+        lastAt = watch.Elapsed.TotalSeconds;
+        loopAllocated = GC.GetAllocatedBytesForCurrentThread();
+        allAllocated = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     private static long Mb(long bytes) => bytes / (1024 * 1024);
