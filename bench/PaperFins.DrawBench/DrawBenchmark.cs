@@ -41,7 +41,8 @@ internal static class DrawBenchmark
             var placements = Place(size == "small" ? 0.04f : 0.2f, size == "small" ? 0.06f : 0.4f);
             List<TextLabel> labels = [];
             host.LoadScene(1, "Bench", s => labels = Build(s, placements, pictures));
-            var times = new[] { new List<double>(), new List<double>(), new List<double>() };
+            // Room for every frame up front, so that the lists growing is not counted as the loops' allocation.
+            var times = new[] { new List<double>(Rounds * FramesPerRound), new List<double>(Rounds * FramesPerRound), new List<double>(Rounds * FramesPerRound) };
             var allocated = new long[3];
             for (var round = 0; round < Rounds; round++)
             {

@@ -21,6 +21,16 @@ public class PointerTests
         public void OnPointerDrag(PointerEvent e) => Total += e.Delta;
     }
 
+    private sealed class Counter : Behaviour, IPointerPressHandler, IPointerReleaseHandler
+    {
+        public int Presses;
+        public int Releases;
+
+        public void OnPointerPress(PointerEvent e) => Presses++;
+
+        public void OnPointerRelease(PointerEvent e) => Releases++;
+    }
+
     private static SceneObject Area(Scene s, string name, List<string> log, Vector3 at, DrawLayer? layer = null, int order = 0, SceneObject? parent = null)
     {
         var o = parent is null ? s.CreateObject(name) : new SceneObject(name, parent);
@@ -220,5 +230,36 @@ public class PointerTests
         host.Tap(90, 35);
         host.Tap(0, -10);
         Assert.Equal(["Button press", "Button release 55 scrolled=False", "Button press", "Button release 90 scrolled=False"], log);
+    }
+
+    [Fact]
+    public void Pressing_dragging_and_releasing_allocate_nothing()
+    {
+        using var host = new HeadlessHost();
+        Dragger? dragger = null;
+        Counter? counter = null;
+        host.Build(s =>
+        {
+            var o = s.CreateObject("Paper");
+            o.AddComponent(new PointerArea { Size = new Vector2(200, 200) });
+            dragger = o.AddComponent(new Dragger());
+            counter = o.AddComponent(new Counter());
+        });
+
+        void Stroke()
+        {
+            host.Press(-50, -50);
+            host.DragTo(new Vector2(50, 50), 30);
+            host.Release();
+        }
+
+        Stroke();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Stroke();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((11, 11), (counter!.Presses, counter.Releases));
+        Assert.Equal(1100f, dragger!.Total.X, 0.01f);
     }
 }

@@ -92,4 +92,84 @@ public class TextRasterizerTests
         Assert.Equal(2 * one.Y, two.Y, 0.01f);
         Assert.Equal(0f, empty.X);
     }
+
+    /// <summary>A texel's alpha, rows counted from the texture's top (where the lines start).</summary>
+    private static byte AlphaFromTop(Texture t, int x, int rowFromTop) => t.Pixels[t.IndexOf(x, t.Height - 1 - rowFromTop) + 3];
+
+    /// <summary>The drawn picture shows the fresh one's texels at the same place on the label, and nothing else.</summary>
+    private static void AssertDrawnAlike(RasterizedText fresh, RasterizedText drawn)
+    {
+        Assert.Equal(fresh.PixelsPerUnit, drawn.PixelsPerUnit);
+        Assert.Equal(fresh.LowerLeft.Y + fresh.Size.Y, drawn.LowerLeft.Y + drawn.Size.Y, 0.001f);
+        var shift = (fresh.LowerLeft.X - drawn.LowerLeft.X) * fresh.PixelsPerUnit;
+        var dx = (int)MathF.Round(shift);
+        Assert.Equal(dx, shift, 0.01f);
+        Assert.True(dx >= 0 && drawn.Texture.Width >= fresh.Texture.Width + dx && drawn.Texture.Height >= fresh.Texture.Height);
+        var differing = 0;
+        for (var row = 0; row < drawn.Texture.Height; row++)
+        {
+            for (var x = 0; x < drawn.Texture.Width; x++)
+            {
+                var fx = x - dx;
+                var expected = fx >= 0 && fx < fresh.Texture.Width && row < fresh.Texture.Height ? AlphaFromTop(fresh.Texture, fx, row) : 0;
+                if (AlphaFromTop(drawn.Texture, x, row) != expected)
+                    differing++;
+            }
+        }
+
+        Assert.Equal(0, differing);
+    }
+
+    private static RasterizedText DrawInto(RasterizedText into, string text, TextAlign align, float width = 0, float scale = 1) =>
+        TextRasterizer.Rasterize(text, 20, false, align, width, 0, "", 1f, "en", scale, into);
+
+    [Theory]
+    [InlineData("Coins 4810", "Coins 481", TextAlign.MiddleCenter, 0f)]
+    [InlineData("Coins 4810", "Coins 4811", TextAlign.MiddleLeft, 0f)]
+    [InlineData("19m53s", "9m5s", TextAlign.LowerRight, 0f)]
+    [InlineData("Level 3", "Level 4", TextAlign.UpperLeft, 200f)]
+    [InlineData("two\nlines", "one", TextAlign.MiddleRight, 0f)]
+    public void Drawn_again_into_its_texture_a_text_that_fits_shows_as_it_would_alone(string before, string after, TextAlign align, float width)
+    {
+        var last = Draw(before, align, width);
+        var texture = last.Texture;
+
+        var again = DrawInto(last, after, align, width);
+
+        Assert.Same(last, again);
+        Assert.Same(texture, again.Texture);
+        AssertDrawnAlike(Draw(after, align, width), again);
+    }
+
+    [Fact]
+    public void A_text_that_outgrows_its_texture_gets_a_new_one_with_room_and_one_far_smaller_a_tight_one()
+    {
+        var last = Draw("4810", TextAlign.MiddleCenter, width: 0);
+
+        var grown = DrawInto(last, "48100000", TextAlign.MiddleCenter);
+        Assert.NotSame(last.Texture, grown.Texture);
+        var alone = Draw("48100000", TextAlign.MiddleCenter, width: 0);
+        Assert.True(grown.Texture.Width > alone.Texture.Width, "a grown label gets room for its next digits");
+        AssertDrawnAlike(alone, grown);
+        Assert.Same(grown.Texture, DrawInto(grown, "48100001", TextAlign.MiddleCenter).Texture);
+
+        var shrunk = DrawInto(grown, "4", TextAlign.MiddleCenter);
+        Assert.NotSame(grown.Texture, shrunk.Texture);
+        Assert.Equal(Draw("4", TextAlign.MiddleCenter, width: 0).Texture.Width, shrunk.Texture.Width);
+    }
+
+    [Fact]
+    public void Drawing_a_label_again_into_its_texture_makes_no_garbage()
+    {
+        string[] texts = ["4810", "4811", "4812", "19m53s", "19m52s", "Level 3"];
+        var last = Draw("Coins 0000", TextAlign.MiddleCenter, width: 0);
+        foreach (var t in texts)
+            last = DrawInto(last, t, TextAlign.MiddleCenter);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            last = DrawInto(last, texts[i % texts.Length], TextAlign.MiddleCenter);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -7,15 +7,18 @@ namespace PaperFins.Desktop;
 /// <summary>
 /// Logs where the game's memory goes, every few seconds, when PAPERFINS_MEMORY_LOG is set to a number of
 /// seconds: resident size and its peak (and how much of it is anonymous, file-backed and shared), the managed
-/// heap with its collections so far, the C heap (in use, free but kept, and in its own mappings), and the
-/// pictures the renderer holds (their CPU pixels and their GPU copies, which a software GL driver keeps in the
-/// process too).
+/// heap with its collections so far, the C heap (in use, free but kept, and in its own mappings), the pictures
+/// the renderer holds (their CPU pixels and their GPU copies, which a software GL driver keeps in the process
+/// too), and what the window loop allocated a second since the last line (the line's own making left out).
 /// </summary>
 internal sealed class MemoryReport
 {
     private readonly double interval;
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double next;
+    private double lastAt;
+    private long loopAllocated = GC.GetAllocatedBytesForCurrentThread();
+    private long allAllocated = GC.GetTotalAllocatedBytes(precise: true);
 
     private MemoryReport(double interval)
     {
@@ -34,6 +37,9 @@ internal sealed class MemoryReport
         if (watch.Elapsed.TotalSeconds < next)
             return;
         next += interval;
+        var seconds = watch.Elapsed.TotalSeconds - lastAt;
+        var loop = (GC.GetAllocatedBytesForCurrentThread() - loopAllocated) / seconds;
+        var all = (GC.GetTotalAllocatedBytes(precise: true) - allAllocated) / seconds;
         var gc = GC.GetGCMemoryInfo();
         var textures = renderer.Textures;
         DebugLog.Info(
@@ -41,7 +47,11 @@ internal sealed class MemoryReport
             $"{Status("RssAnon")} anonymous, {Status("RssFile")} files, {Status("RssShmem")} shared), " +
             $"managed heap {Mb(gc.HeapSizeBytes)} MB ({Mb(gc.TotalCommittedBytes)} MB committed, {Mb(GC.GetTotalAllocatedBytes())} MB allocated in all, " +
             $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}), {CHeap()}, " +
-            $"{textures.Count} pictures on the GPU: {Mb(textures.GpuBytes)} MB there, {Mb(textures.CpuBytes)} MB of their pixels kept on the CPU");
+            $"{textures.Count} pictures on the GPU: {Mb(textures.GpuBytes)} MB there, {Mb(textures.CpuBytes)} MB of their pixels kept on the CPU; " +
+            $"allocated {loop:0} B a second in the window loop ({all:0} B a second in all threads)");
+        lastAt = watch.Elapsed.TotalSeconds;
+        loopAllocated = GC.GetAllocatedBytesForCurrentThread();
+        allAllocated = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     private static long Mb(long bytes) => bytes / (1024 * 1024);

@@ -5,35 +5,31 @@ using PixelFormat = Raylib_cs.PixelFormat;
 namespace PaperFins.Desktop;
 
 /// <summary>
-/// The GPU copies of the engine's textures. A texture is uploaded when first drawn and again only after an
-/// apply, and then only the applied block (rows stay bottom-up: the renderer's texture coordinates count
-/// from the bottom too). A copy gets mipmaps and trilinear filtering the first time it is drawn clearly
-/// smaller than its pixels, so a fish far away stays smooth while the backdrop and the buttons, drawn about
-/// one to one, cost no smaller levels. A texture marked for it lets its CPU pixels go once they are here.
-/// Copies not drawn for a while are freed, or kept while their picture lives if it has no pixels left.
+/// The GPU copies of the engine's textures, made while a frame is being prepared and never while its quads
+/// are batched. A texture is uploaded when first drawn and again only after an apply, and then only the
+/// applied block (rows stay bottom-up: the renderer's texture coordinates count from the bottom too). A copy
+/// gets mipmaps and trilinear filtering the first time it is drawn clearly smaller than its pixels, so a fish
+/// far away stays smooth while the backdrop and the buttons, drawn about one to one, cost no smaller levels.
+/// New copies, whole uploads and smaller levels share the frame's <see cref="UploadBudget"/>: what does not
+/// fit waits for the next frame (a picture with no copy yet is not drawn until then; one with a copy keeps
+/// showing it). A texture marked for it lets its CPU pixels go once they are here. Copies not drawn for a
+/// while are freed, or kept while their picture lives if it has no pixels left.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
     private const int ForgetAfterFrames = 600;
 
-    private readonly Dictionary<Platform.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Platform.Texture, Entry> silhouettes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Platform.Texture, GpuCopy> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Platform.Texture, GpuCopy> silhouettes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Platform.Texture> stale = [];
-    private readonly ParkedCopies<Entry> parked = new(e => Raylib.UnloadTexture(e.Gpu), e => e.Bytes);
+    private readonly ParkedCopies<GpuCopy> parked = new(e => Raylib.UnloadTexture(e.Gpu), e => e.Bytes);
     private byte[] scratch = [];
     private long frame;
 
-    private sealed class Entry
-    {
-        public Texture2D Gpu;
-        public int Version;
-        public int Width;
-        public int Height;
-        public long LastUsed;
-        public int Level;
+    public GpuTextures(UploadBudget budget) => Budget = budget;
 
-        public long Bytes => Gpu.Width * (long)Gpu.Height * (Gpu.Mipmaps > 1 ? 16 : 12) / 3;
-    }
+    /// <summary>The frame's share of time for new copies, shared with the labels' rasterising.</summary>
+    public UploadBudget Budget { get; }
 
     /// <summary>Bytes sent to the GPU since start (for tests and measurements).</summary>
     public long UploadedBytes { get; private set; }
@@ -64,39 +60,95 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>How many times the texture's GPU copy was halved (for tests and measurements).</summary>
     public int LevelOf(Platform.Texture texture) => entries.TryGetValue(texture, out var e) ? e.Level : -1;
 
+    /// <summary>GL uploads made while quads were being batched; the renderer keeps this at 0 (for tests).</summary>
+    public int UploadsWhileBatching { get; private set; }
+
     /// <summary>
-    /// The GPU texture to draw, uploading what changed since the last frame it was drawn in; <paramref name="shrink"/>
-    /// is how many of its texels fall on one screen pixel where it is drawn.
+    /// Set by the renderer around its batching pass: from then on nothing is uploaded, only copies made
+    /// before are drawn.
     /// </summary>
-    public Texture2D Get(Platform.Texture texture, float shrink = 1f)
+    public bool Batching { get; set; }
+
+    /// <summary>
+    /// Makes the texture's GPU copy ready for this frame (before any quad is batched): uploads it, or what changed
+    /// since, as far as the frame's budget allows. <paramref name="shrink"/> is how many of its texels fall on one
+    /// screen pixel where it is drawn. Gives the copy to draw, or null when it has none yet (it waits for a later frame).
+    /// </summary>
+    public GpuCopy? Prepare(Platform.Texture texture, float shrink = 1f)
     {
         if (!entries.TryGetValue(texture, out var e) && parked.TryTake(texture, out e))
             entries[texture] = e;
         if (e is null)
         {
-            e = new Entry();
+            if (!Budget.MayStart())
+                return null;
+            var started = UploadBudget.Start();
+            e = new GpuCopy();
             entries[texture] = e;
             Upload(texture, e, LevelFor(texture, shrink));
+            if (NeedsMipmaps(e, shrink))
+                AddMipmaps(ref e.Gpu);
+            Budget.Spend(started);
+            e.LastUsed = frame;
+            return e;
         }
-        else if (e.Version != texture.Version)
+
+        if (e.Version != texture.Version)
         {
-            var block = texture.TakeUploadRect();
-            if (e.Width != texture.Width || e.Height != texture.Height || (e.Level > 0 && !block.IsEmpty))
-                Upload(texture, e, LevelFor(texture, shrink));
-            else if (!block.IsEmpty)
-                Update(ref e.Gpu, texture, block);
+            // Taken now and kept until uploaded, so that a block left for a later frame is not lost.
+            e.Pending = e.Pending.Union(texture.TakeUploadRect());
             e.Version = texture.Version;
+        }
+
+        if (e.Width != texture.Width || e.Height != texture.Height)
+        {
+            // The old copy has another shape: nothing to draw until the new one is up.
+            if (!Reupload(texture, e, shrink))
+                return null;
+        }
+        else if (!e.Pending.IsEmpty)
+        {
+            if (e.Level > 0)
+            {
+                // A halved copy takes no block: up again whole, or the old picture for one more frame.
+                Reupload(texture, e, shrink);
+            }
+            else
+            {
+                // An edit (a stroke on the paper, a label written again) always goes up in the frame it was made.
+                var started = UploadBudget.Start();
+                Update(ref e.Gpu, texture, e.Pending);
+                e.Pending = default;
+                Budget.Spend(started);
+            }
         }
         else if (e.Level > 0 && shrink / (1 << e.Level) < RefineBelow)
         {
             // Drawn larger than the halved copy can show: up again with the detail it now needs.
-            Upload(texture, e, LevelFor(texture, shrink));
+            Reupload(texture, e, shrink);
         }
 
-        if (shrink / (1 << e.Level) >= MipmapShrink && e.Gpu.Mipmaps <= 1)
+        if (NeedsMipmaps(e, shrink) && Budget.MayStart())
+        {
+            var started = UploadBudget.Start();
             AddMipmaps(ref e.Gpu);
+            Budget.Spend(started);
+        }
+
         e.LastUsed = frame;
-        return e.Gpu;
+        return e;
+    }
+
+    private static bool NeedsMipmaps(GpuCopy e, float shrink) => shrink / (1 << e.Level) >= MipmapShrink && e.Gpu.Mipmaps <= 1;
+
+    private bool Reupload(Platform.Texture texture, GpuCopy e, float shrink)
+    {
+        if (!Budget.MayStart())
+            return false;
+        var started = UploadBudget.Start();
+        Upload(texture, e, LevelFor(texture, shrink));
+        Budget.Spend(started);
+        return true;
     }
 
     /// <summary>
@@ -114,18 +166,15 @@ internal sealed class GpuTextures : IDisposable
     }
 
     /// <summary>Uploads the whole texture, halved <paramref name="level"/> times, in place of any copy the entry had.</summary>
-    private void Upload(Platform.Texture texture, Entry e, int level)
+    private void Upload(Platform.Texture texture, GpuCopy e, int level)
     {
         var mipmaps = e.Gpu.Id != 0 && e.Gpu.Mipmaps > 1;
         if (e.Gpu.Id != 0)
-        {
-            // Quads drawn earlier in this frame may still point at the old copy.
-            Rlgl.DrawRenderBatchActive();
             Raylib.UnloadTexture(e.Gpu);
-        }
 
         texture.TakeUploadRect();
-        var bytes = Prepare(texture, new RectInt(0, 0, texture.Width, texture.Height));
+        e.Pending = default;
+        var bytes = Premultiply(texture, new RectInt(0, 0, texture.Width, texture.Height));
         int w = texture.Width, h = texture.Height;
         for (var i = 0; i < level; i++)
             (w, h) = PixelCopy.HalveInPlace(bytes, w, h);
@@ -140,15 +189,22 @@ internal sealed class GpuTextures : IDisposable
         LetPixelsGo(texture);
     }
 
-    /// <summary>The texture's shape in white, for outlines; made again whenever the texture changes.</summary>
-    public Texture2D GetSilhouette(Platform.Texture texture)
+    /// <summary>
+    /// The texture's shape in white, for outlines, made ready for this frame; made again whenever the texture changes,
+    /// as the budget allows (the old shape meanwhile, or none while there is none of this size).
+    /// </summary>
+    public GpuCopy? PrepareSilhouette(Platform.Texture texture)
     {
-        if (silhouettes.TryGetValue(texture, out var e) && e.Version == texture.Version && e.Width == texture.Width && e.Height == texture.Height)
+        var same = silhouettes.TryGetValue(texture, out var e) && e.Width == texture.Width && e.Height == texture.Height;
+        if ((same && e!.Version == texture.Version) || !Budget.MayStart())
         {
-            e.LastUsed = frame;
-            return e.Gpu;
+            if (!same)
+                return null;
+            e!.LastUsed = frame;
+            return e;
         }
 
+        var started = UploadBudget.Start();
         if (e is not null)
             Raylib.UnloadTexture(e.Gpu);
         var size = texture.Width * texture.Height * 4;
@@ -159,9 +215,10 @@ internal sealed class GpuTextures : IDisposable
         UploadedBytes += size;
         var gpu = Load(scratch, texture.Width, texture.Height);
         AddMipmaps(ref gpu);
-        e = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
+        e = new GpuCopy { Gpu = gpu, Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
         silhouettes[texture] = e;
-        return e.Gpu;
+        Budget.Spend(started);
+        return e;
     }
 
     private void LetPixelsGo(Platform.Texture texture)
@@ -217,8 +274,9 @@ internal sealed class GpuTextures : IDisposable
         parked.Sweep();
     }
 
-    private static unsafe Texture2D Load(byte[] premultiplied, int width, int height)
+    private unsafe Texture2D Load(byte[] premultiplied, int width, int height)
     {
+        CountIfBatching();
         Texture2D gpu;
         fixed (byte* p = premultiplied)
         {
@@ -239,15 +297,23 @@ internal sealed class GpuTextures : IDisposable
     }
 
     /// <summary>Makes the smaller levels on the GPU from the full-size pixels, and filters between them.</summary>
-    private static void AddMipmaps(ref Texture2D gpu)
+    private void AddMipmaps(ref Texture2D gpu)
     {
+        CountIfBatching();
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
     }
 
+    private void CountIfBatching()
+    {
+        if (Batching)
+            UploadsWhileBatching++;
+    }
+
     private unsafe void Update(ref Texture2D gpu, Platform.Texture texture, RectInt block)
     {
-        var bytes = Prepare(texture, block);
+        CountIfBatching();
+        var bytes = Premultiply(texture, block);
         fixed (byte* p = bytes)
             Raylib.UpdateTextureRec(gpu, new Rectangle(block.X, block.Y, block.Width, block.Height), p);
         // The smaller levels are made from the new pixels on the GPU.
@@ -255,7 +321,7 @@ internal sealed class GpuTextures : IDisposable
             Raylib.GenTextureMipmaps(ref gpu);
     }
 
-    private byte[] Prepare(Platform.Texture texture, RectInt block)
+    private byte[] Premultiply(Platform.Texture texture, RectInt block)
     {
         var size = block.Width * block.Height * 4;
         if (scratch.Length < size)
@@ -273,4 +339,20 @@ internal sealed class GpuTextures : IDisposable
         silhouettes.Clear();
         parked.Dispose();
     }
+}
+
+/// <summary>One picture's copy on the GPU; the renderer draws <see cref="Gpu"/> as it is when the quads are batched.</summary>
+internal sealed class GpuCopy
+{
+    public Texture2D Gpu;
+    public int Version;
+    public int Width;
+    public int Height;
+    public long LastUsed;
+    public int Level;
+
+    /// <summary>Applied pixels not uploaded yet (left for a later frame).</summary>
+    public RectInt Pending;
+
+    public long Bytes => Gpu.Width * (long)Gpu.Height * (Gpu.Mipmaps > 1 ? 16 : 12) / 3;
 }

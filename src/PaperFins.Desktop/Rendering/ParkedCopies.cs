@@ -44,21 +44,32 @@ internal sealed class ParkedCopies<T> : IDisposable
         if (!byTexture.TryGetValue(texture, out copy))
             return false;
         byTexture.Remove(texture);
-        var taken = copy;
-        all.RemoveAll(p => ReferenceEquals(p.Copy, taken));
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (ReferenceEquals(all[i].Copy, copy))
+            {
+                all.RemoveAt(i);
+                break;
+            }
+        }
+
         return true;
     }
 
     /// <summary>Frees the copies whose pictures are gone.</summary>
     public void Sweep()
     {
-        all.RemoveAll(p =>
+        // By hand rather than RemoveAll: a lambda reaching the free callback would be a new closure every sweep.
+        var kept = 0;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (p.Texture.TryGetTarget(out _))
-                return false;
-            free(p.Copy);
-            return true;
-        });
+            if (all[i].Texture.TryGetTarget(out _))
+                all[kept++] = all[i];
+            else
+                free(all[i].Copy);
+        }
+
+        all.RemoveRange(kept, all.Count - kept);
         if (parkedSinceCollect < CollectAfterBytes)
             return;
         parkedSinceCollect = 0;

@@ -8,16 +8,50 @@ namespace PaperFins.Desktop;
 /// Draws a scene's pictures and labels, back to front, as textured quads in window pixels. Each quad's
 /// corners go through the item's full world matrix, so rotation, mirroring (a negative scale) and any
 /// parent scale come out as the engine computed them. Masks become scissor boxes; the letterbox is one too.
+/// A frame is made in two passes: first every GPU copy and label texture it needs is made ready, within the
+/// frame's upload budget, then the quads are batched from the copies alone. A picture that did not fit in
+/// the budget is drawn from a later frame; a new scene shows nothing (the clear colour, as after a fade)
+/// until all of its pictures are up, so that it never appears in pieces.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>The time a frame may spend making GPU copies and label textures before it draws.</summary>
+    public static readonly TimeSpan DefaultUploadBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>
+    /// A new scene held back until its pictures are up draws nothing else, so its frames may spend this much
+    /// (still well within a frame of the display).
+    /// </summary>
+    public const int HeldSceneBudgetTimes = 3;
+
+    /// <summary>Frames a new scene is held back at most: one that keeps making new pictures shows in the end anyway.</summary>
+    public const int MaxHeldFrames = 90;
+
     private readonly List<DrawItem> items = new(1024);
-    private readonly GpuTextures textures = new();
+    private readonly UploadBudget budget;
+    private readonly GpuTextures textures;
     private readonly LabelTextures labels;
+    private Prepared[] prepared = new Prepared[1024];
     private ScreenCamera camera;
     private (int X, int Y, int W, int H) scissor;
+    private Scene? shown;
+    private int heldFrames;
 
-    public SceneRenderer() => labels = new LabelTextures(textures.Release);
+    /// <summary>What one item of the frame draws with, made ready before the quads are batched.</summary>
+    private struct Prepared
+    {
+        public GpuCopy? Copy;
+        public GpuCopy? Outline;
+        public RasterizedText? Text;
+    }
+
+    /// <param name="uploadBudget">The time a frame may spend on uploads; <see cref="TimeSpan.MaxValue"/> for no limit.</param>
+    public SceneRenderer(TimeSpan? uploadBudget = null)
+    {
+        budget = new UploadBudget(uploadBudget ?? DefaultUploadBudget);
+        textures = new GpuTextures(budget);
+        labels = new LabelTextures(textures.Release, budget);
+    }
 
     /// <summary>Background behind the scene and in the letterbox.</summary>
     public Raylib_cs.Color ClearColor { get; set; } = new(0, 0, 0, 255);
@@ -26,16 +60,51 @@ internal sealed class SceneRenderer : IDisposable
 
     public LabelTextures Labels => labels;
 
+    /// <summary>The frame's upload budget (tests set it to nothing to see what waits for a later frame).</summary>
+    public UploadBudget Budget => budget;
+
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
 
+    /// <summary>Items of the last frame left for a later one, their pictures not up yet.</summary>
+    public int ItemsWaiting { get; private set; }
+
     /// <summary>
     /// Draws a frame; call between BeginDrawing and EndDrawing (or into a render texture). With
-    /// <paramref name="bowlOnly"/> only the bowl's layers are drawn, none of the interface above them.
+    /// <paramref name="bowlOnly"/> only the bowl's layers are drawn, none of the interface above them; with
+    /// <paramref name="allPictures"/> every picture is made ready whatever the budget (a photo leaves nothing out).
     /// </summary>
-    public void Draw(Scene? scene, in ScreenCamera screen, bool bowlOnly = false)
+    public void Draw(Scene? scene, in ScreenCamera screen, bool bowlOnly = false, bool allPictures = false)
     {
         camera = screen;
+        ItemsDrawn = 0;
+        var count = 0;
+        if (scene is not null)
+        {
+            DrawList.Collect(scene, items);
+            count = items.Count;
+            if (bowlOnly)
+            {
+                count = 0;
+                while (count < items.Count && items[count].Layer < DrawLayer.UI)
+                    count++;
+            }
+        }
+        else
+        {
+            items.Clear();
+        }
+
+        budget.BeginFrame(allPictures, ReferenceEquals(scene, shown) ? 1 : HeldSceneBudgetTimes);
+        ItemsWaiting = Prepare(count);
+        // A new scene waits for all of its pictures rather than coming up in pieces.
+        var show = ItemsWaiting == 0 || ReferenceEquals(scene, shown) || ++heldFrames >= MaxHeldFrames;
+        if (show)
+        {
+            shown = scene;
+            heldFrames = 0;
+        }
+
         BeginPixelSpace();
         Raylib.ClearBackground(ClearColor);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -43,23 +112,22 @@ internal sealed class SceneRenderer : IDisposable
         var view = (screen.ViewX, screen.ViewY, screen.ViewWidth, screen.ViewHeight);
         SetScissor(view);
 
-        ItemsDrawn = 0;
-        if (scene is not null)
+        textures.Batching = true;
+        for (var i = 0; show && i < count; i++)
         {
-            DrawList.Collect(scene, items);
-            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-            {
-                if (bowlOnly && item.Layer >= DrawLayer.UI)
-                    break;
-                SetScissor(item.Clipped ? ClipBox(item.ClipMin, item.ClipMax, view) : view);
-                if (item.Picture is { } picture)
-                    DrawPicture(picture, item.LocalToWorld);
-                else if (item.Label is { } label)
-                    DrawLabel(label, item.LocalToWorld);
-                ItemsDrawn++;
-            }
+            ref readonly var item = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items)[i];
+            ref readonly var ready = ref prepared[i];
+            if (ready.Copy is null)
+                continue;
+            SetScissor(item.Clipped ? ClipBox(item.ClipMin, item.ClipMax, view) : view);
+            if (item.Picture is { } picture)
+                DrawPicture(picture, item.LocalToWorld, ready);
+            else if (item.Label is { } label)
+                DrawLabel(label, item.LocalToWorld, ready);
+            ItemsDrawn++;
         }
 
+        textures.Batching = false;
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -67,6 +135,51 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
         labels.EndFrame();
+    }
+
+    /// <summary>Makes ready what the first <paramref name="count"/> items draw with; gives how many must wait.</summary>
+    private int Prepare(int count)
+    {
+        if (prepared.Length < count)
+            prepared = new Prepared[Math.Max(count, 2 * prepared.Length)];
+        var waiting = 0;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var item = ref span[i];
+            ref var ready = ref prepared[i];
+            ready = default;
+            var drawable = item.Picture is { } picture ? PreparePicture(picture, item.LocalToWorld, ref ready) : PrepareLabel(item.Label!, item.LocalToWorld, ref ready);
+            if (drawable && ready.Copy is null)
+                waiting++;
+        }
+
+        return waiting;
+    }
+
+    /// <summary>Gives false for a picture that shows nothing; otherwise its copy, if it is up.</summary>
+    private bool PreparePicture(Picture picture, in Matrix3x2 m, ref Prepared ready)
+    {
+        var source = picture.Texture ?? picture.Sprite!.Texture;
+        var rect = picture.Texture is not null ? new RectInt(0, 0, source.Width, source.Height) : picture.Sprite!.Rect;
+        var size = picture.DrawSize;
+        if (size.X == 0 || size.Y == 0)
+            return false;
+        ready.Copy = textures.Prepare(source, Shrink(rect, size, m));
+        if (ready.Copy is not null && OutlineOf(picture) is not null)
+            ready.Outline = textures.PrepareSilhouette(source);
+        return true;
+    }
+
+    private bool PrepareLabel(TextLabel label, in Matrix3x2 m, ref Prepared ready)
+    {
+        var det = MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21);
+        if (det < 1e-8f)
+            return false;
+        ready.Text = labels.Get(label, camera.PixelsPerUnit * MathF.Sqrt(det));
+        if (ready.Text is not null)
+            ready.Copy = textures.Prepare(ready.Text.Texture);
+        return true;
     }
 
     private void BeginPixelSpace()
@@ -83,20 +196,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    private void DrawPicture(Picture picture, in Matrix3x2 m)
+    private void DrawPicture(Picture picture, in Matrix3x2 m, in Prepared ready)
     {
         var source = picture.Texture ?? picture.Sprite!.Texture;
         var rect = picture.Texture is not null ? new RectInt(0, 0, source.Width, source.Height) : picture.Sprite!.Rect;
         var size = picture.DrawSize;
-        if (size.X == 0 || size.Y == 0)
-            return;
         var lowerLeft = -picture.Pivot * size;
-        var gpu = textures.Get(source, Shrink(rect, size, m));
+        var gpu = ready.Copy!.Gpu;
         float w = source.Width, h = source.Height;
-        if (OutlineOf(picture) is var (color, texels))
+        if (ready.Outline is not null && OutlineOf(picture) is var (color, texels))
         {
             // The outline is the picture's shape in one colour, drawn around it in eight directions.
-            var silhouette = textures.GetSilhouette(source);
+            var silhouette = ready.Outline.Gpu;
             var step = new Vector2(texels * size.X / rect.Width, texels * size.Y / rect.Height);
             color.a *= picture.Tint.a;
             foreach (var d in OutlineDirections)
@@ -136,15 +247,12 @@ internal sealed class SceneRenderer : IDisposable
         return (color, texels);
     }
 
-    private void DrawLabel(TextLabel label, in Matrix3x2 m)
+    private void DrawLabel(TextLabel label, in Matrix3x2 m, in Prepared ready)
     {
-        var det = MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21);
-        if (det < 1e-8f)
-            return;
-        var text = labels.Get(label, camera.PixelsPerUnit * MathF.Sqrt(det));
+        var text = ready.Text!;
         // Unturned text lands on whole pixels, so its texels meet the screen's one to one and stay sharp.
         var snap = m.M12 == 0f && m.M21 == 0f;
-        Quad(textures.Get(text.Texture), text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color, snap);
+        Quad(ready.Copy!.Gpu, text.LowerLeft, text.Size, m, 0f, 0f, 1f, 1f, label.Color, snap);
     }
 
     private void Quad(Texture2D gpu, Vector2 lowerLeft, Vector2 size, in Matrix3x2 m, float u0, float v0, float u1, float v1,

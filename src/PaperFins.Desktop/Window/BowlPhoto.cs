@@ -17,7 +17,7 @@ internal static class BowlPhoto
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Draw(scene, camera, bowlOnly: true);
+            renderer.Draw(scene, camera, bowlOnly: true, allPictures: true);
             Raylib.EndTextureMode();
 
             var image = Raylib.LoadImageFromTexture(target.Texture);

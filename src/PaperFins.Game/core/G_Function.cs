@@ -87,22 +87,50 @@ public sealed class G_Function
     /// </summary>
     public string GetTimeString(int nMiliSec, int nMarkType)
     {
+        Span<char> text = stackalloc char[TimeStringMax];
+        return new string(text[..FormatTime(text, nMiliSec, nMarkType)]);
+    }
+
+    /// <summary>Room enough for any time <see cref="FormatTime"/> writes.</summary>
+    public const int TimeStringMax = 24;
+
+    /// <summary>
+    /// Writes what <see cref="GetTimeString"/> gives into <paramref name="into"/> (at least <see cref="TimeStringMax"/>
+    /// long) and gives its length, so a clock on screen can be written every second without making a string.
+    /// </summary>
+    public static int FormatTime(Span<char> into, int nMiliSec, int nMarkType)
+    {
         var hours = nMiliSec / 3600000;
         var rest = nMiliSec % 3600000;
         var minutes = rest / 60000;
         var seconds = rest % 60000 / 1000;
-
-        var inv = CultureInfo.InvariantCulture;
-        return nMarkType switch
+        if (nMarkType is not (0 or 1))
+            return 0;
+        // 1:02:05 and 2:05, or 1h02m05s and 2m05s; seconds alone stand bare (5) or marked (5s).
+        var (afterHours, afterMinutes) = nMarkType == 0 ? (':', ':') : ('h', 'm');
+        var w = new SpanWriter(into);
+        if (nMiliSec >= 3600000)
         {
-            0 when nMiliSec >= 3600000 => string.Format(inv, "{0}:{1:00}:{2:00}", hours, minutes, seconds),
-            0 when rest >= 60000 => string.Format(inv, "{0}:{1:00}", minutes, seconds),
-            0 => seconds.ToString(inv),
-            1 when nMiliSec >= 3600000 => string.Format(inv, "{0}h{1:00}m{2:00}s", hours, minutes, seconds),
-            1 when rest >= 60000 => string.Format(inv, "{0}m{1:00}s", minutes, seconds),
-            1 => string.Format(inv, "{0}s", seconds),
-            _ => "",
-        };
+            w.Number(hours);
+            w.Char(afterHours);
+            w.Number(minutes, "00");
+            w.Char(afterMinutes);
+            w.Number(seconds, "00");
+        }
+        else if (rest >= 60000)
+        {
+            w.Number(minutes);
+            w.Char(afterMinutes);
+            w.Number(seconds, "00");
+        }
+        else
+        {
+            w.Number(seconds);
+        }
+
+        if (nMarkType == 1)
+            w.Char('s');
+        return w.Length;
     }
 
     /// <summary>The pointer position in world units, with z 0.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PaperFins.Game.Ads;
 using PaperFins.Game.Care;
@@ -109,15 +108,13 @@ public sealed class Process_MainGame : Behaviour, ITickable
         if (data.nCoin != nBeforeCoin)
         {
             nBeforeCoin = data.nCoin;
-            if (txCoin is not null)
-                txCoin.Text = nBeforeCoin.ToString(CultureInfo.InvariantCulture);
+            ShowCount(txCoin, nBeforeCoin);
         }
 
         if (data.nGem != nBeforeGem)
         {
             nBeforeGem = data.nGem;
-            if (txGem is not null)
-                txGem.Text = nBeforeGem.ToString(CultureInfo.InvariantCulture);
+            ShowCount(txGem, nBeforeGem);
         }
 
         if (data.nBG != nBeforeBG)
@@ -140,6 +137,15 @@ public sealed class Process_MainGame : Behaviour, ITickable
         // An open bonus card takes it for itself too, and a guide step that holds the screen keeps it.
         if (Input.BackKeyPressed && goSketchRoot is not { ActiveSelf: true } && BonusCard.Showing is null && IsBackKeyHeld?.Invoke() != true)
             OnBackKey();
+    }
+
+    /// <summary>Coins and gems change often: written into the label's own buffer, no string made.</summary>
+    private static void ShowCount(TextLabel? label, int count)
+    {
+        Span<char> text = stackalloc char[16];
+        var w = new SpanWriter(text);
+        w.Number(count);
+        label?.SetText(w.Written);
     }
 
     private void RestoreFood(G_Data data)

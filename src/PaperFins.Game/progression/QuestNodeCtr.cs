@@ -53,6 +53,7 @@ public sealed class QuestNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
     public bool bDown;
 
     private int nShownProgress = int.MinValue;
+    private bool bShownAsTime;
     private Picture? imgNode;
 
     protected override void OnCreate() => imgNode = gameObject.GetComponent<Picture>();
@@ -78,23 +79,41 @@ public sealed class QuestNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
         ShowText(G_Data.Instance.eLanguage);
     }
 
-    /// <summary>Shows progress capped at the target; complete once it reaches it. Texts change only with the value.</summary>
+    /// <summary>
+    /// Shows progress capped at the target; complete once it reaches it. Texts change only with the value shown:
+    /// a time by the whole second, and only while the node is on screen (it catches up when shown).
+    /// </summary>
     public void SetProgress(int _nProgressNow, bool bTime)
     {
         if (eState == STATE.END)
             return;
         var now = Math.Min(_nProgressNow, nTargetValue);
         eState = now == nTargetValue ? STATE.COMPLETE : STATE.NORMAL;
-        if (now == nShownProgress)
+        // Play time counts milliseconds every tick; what a player sees of it changes once a second.
+        var shown = bTime ? now / 1000 : now;
+        if ((shown == nShownProgress && bTime == bShownAsTime) || (bTime && !gameObject.ActiveInHierarchy))
             return;
-        nShownProgress = now;
+        nShownProgress = shown;
+        bShownAsTime = bTime;
 
         if (TxProgress is not null)
         {
-            var inv = CultureInfo.InvariantCulture;
-            TxProgress.Text = bTime
-                ? GetTimeString(now) + " / " + GetTimeString(nTargetValue)
-                : now.ToString(inv) + " / " + nTargetValue.ToString(inv);
+            Span<char> text = stackalloc char[2 * G_Function.TimeStringMax + 3];
+            var w = new SpanWriter(text);
+            if (bTime)
+            {
+                w.Advance(FormatTime(w.Remaining, now));
+                w.Text(" / ");
+                w.Advance(FormatTime(w.Remaining, nTargetValue));
+            }
+            else
+            {
+                w.Number(now);
+                w.Text(" / ");
+                w.Number(nTargetValue);
+            }
+
+            TxProgress.SetText(w.Written);
         }
 
         if (ImgProgressBarMask is not null && ImgProgressBar is not null)
@@ -113,13 +132,27 @@ public sealed class QuestNodeCtr : Behaviour, ITickable, IPointerPressHandler, I
     /// <summary>Play time as 00:05, 02:05 or 01:02:05, each field of two digits (a bare "05" would not read as a time).</summary>
     public static string GetTimeString(int nMiliSec)
     {
-        var inv = CultureInfo.InvariantCulture;
+        Span<char> text = stackalloc char[G_Function.TimeStringMax];
+        return new string(text[..FormatTime(text, nMiliSec)]);
+    }
+
+    /// <summary>Writes what <see cref="GetTimeString"/> gives into <paramref name="into"/>; gives its length.</summary>
+    public static int FormatTime(Span<char> into, int nMiliSec)
+    {
         var hours = nMiliSec / 3600000;
         var minutes = nMiliSec % 3600000 / 60000;
         var seconds = nMiliSec % 60000 / 1000;
-        if (nMiliSec < 3600000)
-            return minutes.ToString("00", inv) + ":" + seconds.ToString("00", inv);
-        return hours.ToString("00", inv) + ":" + minutes.ToString("00", inv) + ":" + seconds.ToString("00", inv);
+        var w = new SpanWriter(into);
+        if (nMiliSec >= 3600000)
+        {
+            w.Number(hours, "00");
+            w.Char(':');
+        }
+
+        w.Number(minutes, "00");
+        w.Char(':');
+        w.Number(seconds, "00");
+        return w.Length;
     }
 
     public void SetActionIcon(G_Quest.QUEST_ACTION_ICON eAction)

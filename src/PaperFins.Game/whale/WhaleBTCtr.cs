@@ -100,10 +100,10 @@ public sealed class WhaleBTCtr : Behaviour, ITickable, IPointerPressHandler
     private void ShowTime()
     {
         nBefroeRemainTime = G_Data.Instance.nWhaleRemainTime;
-        var text = G_Function.Instance.GetTimeString(nBefroeRemainTime, 1);
-        if (txTime is not null)
-            txTime.Text = text;
-        if (txInfoTime is not null)
-            txInfoTime.Text = text;
+        // Written every second: into the labels' own buffers, no string made.
+        Span<char> text = stackalloc char[G_Function.TimeStringMax];
+        var length = G_Function.FormatTime(text, nBefroeRemainTime, 1);
+        txTime?.SetText(text[..length]);
+        txInfoTime?.SetText(text[..length]);
     }
 }

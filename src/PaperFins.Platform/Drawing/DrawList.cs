@@ -66,7 +66,7 @@ public static class DrawList
                     LocalToWorld = matrix, Clipped = clipped, ClipMin = clipMin, ClipMax = clipMax,
                 });
             }
-            else if (c is TextLabel t && t.Text.Length > 0 && t.Color.a > 0f)
+            else if (c is TextLabel t && t.TextSpan.Length > 0 && t.Color.a > 0f)
             {
                 into.Add(new DrawItem
                 {

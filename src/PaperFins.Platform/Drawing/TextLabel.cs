@@ -19,7 +19,9 @@ public enum TextAlign
 /// </summary>
 public sealed class TextLabel : Component
 {
-    private string text = "";
+    private string? text = "";
+    private char[] chars = [];
+    private int charCount;
     private float fontSize = 20f;
     private bool bold;
     private TextAlign alignment = TextAlign.MiddleCenter;
@@ -27,7 +29,38 @@ public sealed class TextLabel : Component
     private string fontName = "";
     private float lineSpacing = 1f;
 
-    public string Text { get => text; set => Set(ref text, value ?? ""); }
+    /// <summary>The text; one set by <see cref="SetText"/> becomes a string only when read here.</summary>
+    public string Text
+    {
+        get => text ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= "";
+            if (text is not null ? text == value : TextSpan.SequenceEqual(value))
+                return;
+            text = value;
+            Version++;
+        }
+    }
+
+    /// <summary>The text's characters, as the renderer reads them (no string is made for them).</summary>
+    public ReadOnlySpan<char> TextSpan => text is not null ? text.AsSpan() : chars.AsSpan(0, charCount);
+
+    /// <summary>
+    /// Sets the text from characters, for a counter or a clock written again and again: they are copied into the
+    /// label's own buffer, and no string is made unless someone reads <see cref="Text"/>.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(TextSpan))
+            return;
+        if (chars.Length < value.Length)
+            chars = new char[Math.Max(16, value.Length * 2)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+        Version++;
+    }
 
     /// <summary>Font size in world units (pixels of the 800 x 450 screen).</summary>
     public float FontSize { get => fontSize; set => Set(ref fontSize, value); }

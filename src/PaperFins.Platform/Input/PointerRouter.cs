@@ -14,6 +14,8 @@ public sealed class PointerRouter
 
     private readonly Scene scene;
     private readonly List<IPointerDragHandler> dragHandlers = [];
+    // The pressed object's components, copied before their calls (a call may add or remove some); kept between presses.
+    private readonly List<Component> called = [];
     private Vector2 lastPosition;
     private bool scrolled;
 
@@ -60,8 +62,9 @@ public sealed class PointerRouter
         }
 
         ScrollView? found = null;
-        foreach (var root in scene.Roots)
-            Visit(root);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Visit(roots[i]);
         return found;
 
         void Visit(SceneObject o)
@@ -70,8 +73,9 @@ public sealed class PointerRouter
                 return;
             if (o.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view && view.ViewportContains(world))
                 found = view;
-            foreach (var child in o.Children)
-                Visit(child);
+            var children = o.Children;
+            for (var i = 0; i < children.Count; i++)
+                Visit(children[i]);
         }
     }
 
@@ -81,8 +85,10 @@ public sealed class PointerRouter
         PointerArea? best = null;
         var bestKey = (-1, int.MinValue, -1);
         var index = 0;
-        foreach (var root in scene.Roots)
-            Visit(root, null, true, ref index);
+        // By index: a foreach over the read-only list would box its enumerator at every press.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Visit(roots[i], null, true, ref index);
         return best;
 
         void Visit(SceneObject o, DrawLayer? inherited, bool pointerOn, ref int treeIndex)
@@ -110,8 +116,9 @@ public sealed class PointerRouter
                 }
             }
 
-            foreach (var child in o.Children)
-                Visit(child, layer, pointerOn, ref treeIndex);
+            var children = o.Children;
+            for (var i = 0; i < children.Count; i++)
+                Visit(children[i], layer, pointerOn, ref treeIndex);
         }
     }
 
@@ -122,11 +129,15 @@ public sealed class PointerRouter
         if (Pressed is null)
             return;
         var e = new PointerEvent(position, Vector2.Zero, false);
-        foreach (var c in Pressed.Components.ToArray())
+        called.Clear();
+        called.AddRange(Pressed.Components);
+        foreach (var c in called)
         {
-            if (c is IPointerPressHandler h and Behaviour b && b.EnableCalled)
-                Lifecycle.Call(b, x => ((IPointerPressHandler)x).OnPointerPress(e), "OnPointerPress");
+            if (c is IPointerPressHandler and Behaviour b && b.EnableCalled)
+                Lifecycle.Call(b, e, static (x, ev) => ((IPointerPressHandler)x).OnPointerPress(ev), "OnPointerPress");
         }
+
+        called.Clear();
     }
 
     private void Drag(Vector2 position)
@@ -136,16 +147,17 @@ public sealed class PointerRouter
             return;
         var e = new PointerEvent(position, position - lastPosition, scrolled);
         dragHandlers.Clear();
-        foreach (var c in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is IPointerDragHandler h and Behaviour { EnableCalled: true })
+            if (components[i] is IPointerDragHandler h and Behaviour { EnableCalled: true })
                 dragHandlers.Add(h);
         }
 
         if (dragHandlers.Count > 0)
         {
             foreach (var h in dragHandlers)
-                Lifecycle.Call((Behaviour)h, x => ((IPointerDragHandler)x).OnPointerDrag(e), "OnPointerDrag");
+                Lifecycle.Call((Behaviour)h, e, static (x, ev) => ((IPointerDragHandler)x).OnPointerDrag(ev), "OnPointerDrag");
             return;
         }
 
@@ -168,10 +180,14 @@ public sealed class PointerRouter
         if (target.IsDestroyed)
             return;
         var e = new PointerEvent(position, position - lastPosition, scrolled);
-        foreach (var c in target.Components.ToArray())
+        called.Clear();
+        called.AddRange(target.Components);
+        foreach (var c in called)
         {
             if (c is IPointerReleaseHandler and Behaviour b && b.EnableCalled)
-                Lifecycle.Call(b, x => ((IPointerReleaseHandler)x).OnPointerRelease(e), "OnPointerRelease");
+                Lifecycle.Call(b, e, static (x, ev) => ((IPointerReleaseHandler)x).OnPointerRelease(ev), "OnPointerRelease");
         }
+
+        called.Clear();
     }
 }

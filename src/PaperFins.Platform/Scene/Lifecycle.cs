@@ -134,6 +134,25 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>As <see cref="Call{T}(T, Action{T}, string)"/>, with an argument given apart so that a static lambda does (no closure made per call).</summary>
+    public static void Call<T, TArg>(T target, in TArg arg, Action<T, TArg> call, string what) where T : Behaviour
+    {
+        if (RethrowExceptions)
+        {
+            call(target, arg);
+            return;
+        }
+
+        try
+        {
+            call(target, arg);
+        }
+        catch (Exception e)
+        {
+            Report(target, what, e);
+        }
+    }
+
     public static void Report(Behaviour target, string what, Exception e) =>
         DebugLog.Error($"{target.GetType().Name}.{what} on '{(target.IsAttached ? target.Owner.Name : "?")}' threw: {e}");
 

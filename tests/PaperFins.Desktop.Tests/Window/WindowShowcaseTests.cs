@@ -17,6 +17,10 @@ public class WindowShowcaseTests
             Window = new DesktopWindow(new DesktopOptions { Width = width, Height = height, Silent = true }, Host);
             Window.Open();
             Host.LoadScene(ShowcaseScene.Index, "Showcase", ShowcaseScene.Build);
+            // A new scene shows once all of its pictures are up, which may take a few frames of upload budget.
+            for (var i = 0; i < 60 && Window.Renderer.ItemsDrawn == 0; i++)
+                Assert.True(Window.RunFrame(0));
+            Assert.Equal(0, Window.Renderer.ItemsWaiting);
         }
 
         public GameHost Host { get; }

@@ -239,4 +239,46 @@ public sealed class QuestWindowTests : ProgressionPlayTest
         Assert.True(Data.tLockInfo.bFishSpecial[3]);
         Assert.Equal("2_sketch/fish/special_04_a", Get<RewardPopupEffect>(MainScenePaths.RewardPopup).ImgRewardItem02!.Sprite!.Name);
     }
+
+    [Fact]
+    public void Play_time_is_written_only_while_shown_and_once_a_second_and_the_lists_tick_without_garbage()
+    {
+        EnterPlaying();
+
+        // The list is built when the options are first opened; then they are closed again.
+        Open();
+        Host.Tap(Centre(MainScenePaths.OptionClose));
+        Host.Tick();
+        var label = Daily(DAILY.CONNECTED).TxProgress!;
+        var playTime = (int)DAILY.CONNECTED;
+
+        // The options ticked as the game does, with play time going on by a tick's milliseconds each time.
+        (long Bytes, int Writes, int Seconds) Run(int ticks)
+        {
+            var version = label.Version;
+            var firstSecond = Quest.nDailyNowValue[playTime] / 1000;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < ticks; i++)
+            {
+                Quest.nDailyNowValue[playTime] += 17;
+                Options.Tick();
+            }
+
+            return (GC.GetAllocatedBytesForCurrentThread() - before, label.Version - version, Quest.nDailyNowValue[playTime] / 1000 - firstSecond);
+        }
+
+        Run(60);
+        var closed = Run(600);
+        Assert.Equal(0, closed.Bytes);
+        Assert.Equal(0, closed.Writes);
+
+        Open();
+        Assert.Equal(QuestNodeCtr.GetTimeString(Quest.nDailyNowValue[playTime]) + " / 30:00", label.Text);
+        Run(60);
+        var open = Run(600);
+        Assert.Equal(0, open.Bytes);
+        Assert.Equal(open.Seconds, open.Writes);
+        Assert.True(open.Seconds >= 10);
+        Assert.Equal(QuestNodeCtr.GetTimeString(Quest.nDailyNowValue[playTime]) + " / 30:00", label.Text);
+    }
 }

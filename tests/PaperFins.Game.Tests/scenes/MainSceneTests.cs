@@ -41,6 +41,29 @@ public sealed class MainSceneTests : PlayTest
         Assert.Equal("1499", Get<TextLabel>(MainScenePaths.CoinCount).Text);
     }
 
+    [Fact]
+    public void Coins_and_gems_are_written_as_they_change_without_garbage()
+    {
+        EnterMain();
+        Host.Tick();
+        var coins = Get<TextLabel>(MainScenePaths.CoinCount);
+        var gems = Get<TextLabel>(MainScenePaths.GemCount);
+        Data.nCoin++;
+        Main.Tick();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Data.nCoin += 7;
+            Data.nGem++;
+            Main.Tick();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("2201", coins.Text);
+        Assert.Equal("150", gems.Text);
+    }
+
     [Theory]
     [InlineData(new[] { 1000, 500, 500 }, true)]
     [InlineData(new[] { 1000, 500 }, false)]

@@ -175,4 +175,28 @@ public sealed class WhaleTests : PlayTest
         Assert.True(shookWhileFalling);
         Assert.Equal(EggObjCtr.STATE.NORMAL, egg.eState);
     }
+
+    [Fact]
+    public void The_clock_on_the_whale_button_is_written_every_second_without_garbage()
+    {
+        EnterMain();
+        var button = Get<WhaleBTCtr>(MainScenePaths.WhaleButton);
+        var time = Get<TextLabel>(MainScenePaths.WhaleButtonTime);
+        var info = Get<TextLabel>(MainScenePaths.WhaleWindowTime);
+        Data.nWhaleRemainTime = 1_200_000;
+        button.Tick();
+        var version = time.Version;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            Data.nWhaleRemainTime -= 1000;
+            button.Tick();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(120, time.Version - version);
+        Assert.Equal("18m00s", time.Text);
+        Assert.Equal("18m00s", info.Text);
+    }
 }
