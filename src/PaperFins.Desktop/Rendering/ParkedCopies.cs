@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 
 namespace PaperFins.Desktop;
 
@@ -15,8 +14,9 @@ internal sealed class ParkedCopies<T> : IDisposable
     /// <summary>Bytes parked since the last look that make it worth asking the collector for one.</summary>
     public const long CollectAfterBytes = 32L << 20;
 
-    private readonly ConditionalWeakTable<Platform.Texture, T> byTexture = [];
     private readonly List<(WeakReference<Platform.Texture> Texture, T Copy)> all = [];
+    // Weak references let go of, for the next copies parked: fish swimming in and out of view park copies all the time.
+    private readonly Stack<WeakReference<Platform.Texture>> spare = [];
     private readonly Action<T> free;
     private readonly Func<T, long> bytesOf;
     private long parkedSinceCollect;
@@ -33,27 +33,38 @@ internal sealed class ParkedCopies<T> : IDisposable
 
     public void Park(Platform.Texture texture, T copy)
     {
-        byTexture.AddOrUpdate(texture, copy);
-        all.Add((new WeakReference<Platform.Texture>(texture), copy));
+        WeakReference<Platform.Texture> weak;
+        if (spare.TryPop(out var reused))
+        {
+            reused.SetTarget(texture);
+            weak = reused;
+        }
+        else
+        {
+            weak = new WeakReference<Platform.Texture>(texture);
+        }
+
+        all.Add((weak, copy));
         parkedSinceCollect += bytesOf(copy);
     }
 
     /// <summary>Gives a picture's parked copy back, for drawing again.</summary>
     public bool TryTake(Platform.Texture texture, [MaybeNullWhen(false)] out T copy)
     {
-        if (!byTexture.TryGetValue(texture, out copy))
-            return false;
-        byTexture.Remove(texture);
+        // A look along the list: a table keyed weakly would make garbage of its own as copies come and go.
         for (var i = 0; i < all.Count; i++)
         {
-            if (ReferenceEquals(all[i].Copy, copy))
+            if (all[i].Texture.TryGetTarget(out var parked) && ReferenceEquals(parked, texture))
             {
+                copy = all[i].Copy;
+                Spare(all[i].Texture);
                 all.RemoveAt(i);
-                break;
+                return true;
             }
         }
 
-        return true;
+        copy = null;
+        return false;
     }
 
     /// <summary>Frees the copies whose pictures are gone.</summary>
@@ -64,9 +75,14 @@ internal sealed class ParkedCopies<T> : IDisposable
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i].Texture.TryGetTarget(out _))
+            {
                 all[kept++] = all[i];
+            }
             else
+            {
                 free(all[i].Copy);
+                Spare(all[i].Texture);
+            }
         }
 
         all.RemoveRange(kept, all.Count - kept);
@@ -76,11 +92,16 @@ internal sealed class ParkedCopies<T> : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
+    private void Spare(WeakReference<Platform.Texture> weak)
+    {
+        weak.SetTarget(null!);
+        spare.Push(weak);
+    }
+
     public void Dispose()
     {
         foreach (var p in all)
             free(p.Copy);
         all.Clear();
-        byTexture.Clear();
     }
 }
