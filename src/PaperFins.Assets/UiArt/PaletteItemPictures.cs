@@ -100,7 +100,7 @@ internal static class PaletteItemPictures
         using var edge = Paints.Stroke(Palette.Ink, 2f);
         c.DrawLine(44, 9, 44, 31, edge);
         c.DrawLine(116, 9, 116, 31, edge);
-        SpecialMarks.Draw(c, name, MarkAt.X, MarkAt.Y, MarkRadius);
+        PatternMarks.Draw(c, name, MarkAt.X, MarkAt.Y, MarkRadius);
     }
 
     /// <summary>Where gold, silver and rainbow carry their sign: on the crayon's wrapper, on the pen's white body.</summary>
@@ -126,6 +126,6 @@ internal static class PaletteItemPictures
         Toon.Outline(c, cap, 3f);
         using var clip = Shapes.Rect(96, 2, 120, 9, 3);
         Toon.Flat(c, clip, Palette.Hex("#C9D6DE"), 2f);
-        SpecialMarks.Draw(c, name, PenMarkAt.X, PenMarkAt.Y, MarkRadius);
+        PatternMarks.Draw(c, name, PenMarkAt.X, PenMarkAt.Y, MarkRadius);
     }
 }

@@ -117,7 +117,7 @@ internal static class SketchPictures
 
         using var label = Shapes.Rect(20, 42, 44, 52, 4);
         Toon.Flat(c, label, Palette.Hex("#FFFFFF"), 0);
-        SpecialMarks.Draw(c, name, PotMarkAt.X, PotMarkAt.Y, PotMarkRadius);
+        PatternMarks.Draw(c, name, PotMarkAt.X, PotMarkAt.Y, PotMarkRadius);
         if (selected)
             Toon.Twinkle(c, 56, 10, 6, Palette.Hex("#FFFFFF"));
     }

@@ -35,14 +35,7 @@ public partial class FirstWindowTests
             if (published is not null)
                 PublishWorkArea(display, published);
 
-            var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.Environment["XDG_DATA_HOME"] = folder.Data;
-            start.Environment["XDG_CONFIG_HOME"] = folder.Data;
-            start.Environment["DISPLAY"] = display;
+            var start = folder.GameStart(display);
             using var game = Process.Start(start)!;
             _ = game.StandardOutput.ReadToEndAsync();
             _ = game.StandardError.ReadToEndAsync();

@@ -37,15 +37,7 @@ public class NoWindowTests
     private static async Task StartWithoutAWindow(string display, string expected)
     {
         using var folder = new SeededSaveFolder("nowindow");
-        var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.Environment["XDG_DATA_HOME"] = folder.Data;
-        info.Environment["XDG_CONFIG_HOME"] = folder.Data;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment["DISPLAY"] = display;
+        var info = folder.GameStart(display);
         using var game = Process.Start(info)!;
         var stderr = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();

@@ -18,14 +18,8 @@ public class SecondStartTests
         Assert.True(SaveFolderLock.TryTake(folder.Saves, out var running));
         using (running)
         {
-            var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            info.Environment["XDG_DATA_HOME"] = folder.Data;
             // The player's message window is looked at by hand; here the terminal's line is enough.
-            info.Environment.Remove("DISPLAY");
+            var info = folder.GameStart(display: null);
             using var second = Process.Start(info)!;
             var stderr = second.StandardError.ReadToEndAsync();
             _ = second.StandardOutput.ReadToEndAsync();
@@ -46,14 +40,7 @@ public class SecondStartTests
         using (running)
         {
             var display = FreeDisplay();
-            var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            info.Environment["XDG_DATA_HOME"] = folder.Data;
-            info.Environment["XDG_CONFIG_HOME"] = folder.Data;
-            info.Environment["DISPLAY"] = display;
+            var info = folder.GameStart(display);
             using var second = Process.Start(info)!;
             _ = second.StandardOutput.ReadToEndAsync();
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));

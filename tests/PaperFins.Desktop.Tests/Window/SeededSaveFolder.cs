@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PaperFins.Game.Save;
 
 namespace PaperFins.Desktop.Tests;
@@ -31,6 +32,27 @@ internal sealed class SeededSaveFolder : IDisposable
         Assert.Equal(["Coin.df", SaveFolderLock.FileName], Directory.GetFiles(Saves).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Saves + "Coin.df"));
         Assert.Equal(Stamp, File.GetLastWriteTimeUtc(Saves + "Coin.df"));
+    }
+
+    /// <summary>
+    /// The game, silent, to start on this folder (its saves and its settings) and on the given X display; with no
+    /// display it finds none and says what it has to say on the terminal.
+    /// </summary>
+    public ProcessStartInfo GameStart(string? display)
+    {
+        var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.Environment["XDG_DATA_HOME"] = Data;
+        info.Environment["XDG_CONFIG_HOME"] = Data;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+            info.Environment.Remove("DISPLAY");
+        else
+            info.Environment["DISPLAY"] = display;
+        return info;
     }
 
     public void Dispose() => Directory.Delete(Data, recursive: true);

@@ -155,9 +155,9 @@ internal sealed class TypeReferences
                     member.DecodeFieldSignature(provider, context);
                 break;
             case HandleKind.MethodSpecification:
-                var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                AddMember(spec.Method, provider, used);
-                spec.DecodeSignature(provider, context);
+                var instance = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                AddMember(instance.Method, provider, used);
+                instance.DecodeSignature(provider, context);
                 break;
         }
     }

@@ -7,7 +7,7 @@ namespace PaperFins.Assets.UiArt;
 /// The little ink signs on the gold, silver and rainbow crayons, pens and pots (a star, a diamond, an arch), so
 /// those three are told apart by shape as well as by colour.
 /// </summary>
-internal static class SpecialMarks
+internal static class PatternMarks
 {
     public enum Mark
     {

@@ -6,7 +6,7 @@ using static PaperFins.Assets.Tests.UiArt.PictureReading;
 namespace PaperFins.Assets.Tests.UiArt;
 
 /// <summary>Gold, silver and rainbow carry an ink sign on every crayon, pen and pot, so they are told apart without colour; the other colours carry none.</summary>
-public class SpecialMarkTests
+public class PatternMarkTests
 {
     public static TheoryData<string, float, float, float> Kinds => new()
     {
@@ -28,7 +28,7 @@ public class SpecialMarkTests
             var path = kind.StartsWith("pot", StringComparison.Ordinal) ? "2_sketch/" + name + kind[^2..] : "2_sketch/" + kind + "_" + colour;
             var ink = InkIn(Texture(path), cx, cy, r);
             var count = ink.Count(i => i);
-            if (SpecialMarks.For(name) == SpecialMarks.Mark.None)
+            if (PatternMarks.For(name) == PatternMarks.Mark.None)
             {
                 Assert.True(count == 0, $"{path} has {count} ink pixels where only gold, silver and rainbow carry a sign");
             }
