@@ -5,9 +5,11 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Sketch;
 
 /// <summary>
-/// Undo and redo for the open drawing. Each step keeps only the block of paper it changed, deflated (flat colours
+/// Undo and redo for the open drawing. Each step keeps only the block of paper it changed, packed (flat colours
 /// and untouched paper pack to almost nothing), so fifty steps stay well under the memory budget.
-/// A shadow copy of the paper as it was after the last step tells what a new step overwrote.
+/// A shadow copy of the paper as it was after the last step tells what a new step overwrote. The packed steps
+/// lie one after another in one store of the history's own, which grows only to the most the steps have
+/// needed, so a stroke ends without making garbage.
 /// </summary>
 internal sealed class DrawingHistory
 {
@@ -17,12 +19,27 @@ internal sealed class DrawingHistory
     /// <summary>Packed bytes kept at most across both lists, well under 10 MB with the shadow copy.</summary>
     internal const long MaxBytes = 8L * 1024 * 1024;
 
-    private readonly List<Step> undo = [];
-    private readonly List<Step> redo = [];
+    // Brotli's fastest level: quicker than deflate's fastest here and smaller, and it packs straight into a span.
+    private const int PackQuality = 1;
+    private const int PackWindow = 22;
+
+    /// <summary>The most one step can pack to: both sides of the whole paper.</summary>
+    private static readonly int MaxStepBytes = 2 * BrotliEncoder.GetMaxCompressedLength(PaperPixels.Width * PaperPixels.Height * sizeof(uint));
+
+    private readonly long maxBytes;
+    private readonly List<Step> undo = new(MaxSteps + 1);
+    private readonly List<Step> redo = new(MaxSteps + 1);
     private uint[] shadow = [];
     private uint[] scratch = [];
+    // The steps' packed bytes in the order they were made: the undo steps, then the redo steps from the newest down.
+    private byte[] store = [];
+    private int head;
+    private int tail;
     private Texture? paper;
     private RectInt open;
+
+    /// <param name="maxBytes">Packed bytes kept at most (fewer in tests, to see the store fill).</param>
+    internal DrawingHistory(long maxBytes = MaxBytes) => this.maxBytes = maxBytes;
 
     internal int UndoCount => undo.Count;
 
@@ -40,6 +57,9 @@ internal sealed class DrawingHistory
             shadow = new uint[pixels.Length];
         pixels.CopyTo(shadow);
         Clear();
+        // Room for all the steps kept and one more, taken once: the memory is touched only as steps fill it.
+        if (store.Length == 0)
+            store = GC.AllocateUninitializedArray<byte>((int)maxBytes + MaxStepBytes);
     }
 
     /// <summary>Forgets every step (the drawing screen was left).</summary>
@@ -47,6 +67,7 @@ internal sealed class DrawingHistory
     {
         Clear();
         paper = null;
+        store = [];
     }
 
     /// <summary>Notes a block the current gesture changed.</summary>
@@ -62,17 +83,24 @@ internal sealed class DrawingHistory
         var now = PaperPixels.Of(paper);
         if (SameBlock(shadow, now, paper.Width, area))
             return;
-        // Both sides are packed now, so an undo or a redo only unpacks.
-        var step = new Step(area, Pack(shadow, paper.Width, area), Pack(now, paper.Width, area));
-        CopyBlock(now, shadow, paper.Width, area);
+        // What could have been redone goes: its bytes are the last in the store.
         foreach (var s in redo)
             Bytes -= s.Bytes;
         redo.Clear();
-        Push(undo, step);
-        while (undo.Count > MaxSteps || (Bytes > MaxBytes && undo.Count > 1))
+        tail = undo.Count > 0 ? undo[^1].End : head;
+        // Both sides are packed now, so an undo or a redo only unpacks; room for both first, as making room moves the steps.
+        Room(2 * BrotliEncoder.GetMaxCompressedLength(area.Width * area.Height * sizeof(uint)));
+        var before = Pack(shadow, paper.Width, area);
+        var after = Pack(now, paper.Width, area);
+        var step = new Step(area, before.Start, before.Length, after.Length);
+        CopyBlock(now, shadow, paper.Width, area);
+        undo.Add(step);
+        Bytes += step.Bytes;
+        while (undo.Count > MaxSteps || (Bytes > maxBytes && undo.Count > 1))
         {
             Bytes -= undo[0].Bytes;
             undo.RemoveAt(0);
+            head = undo[0].Before;
         }
     }
 
@@ -91,16 +119,10 @@ internal sealed class DrawingHistory
         from.RemoveAt(from.Count - 1);
         to.Add(step);
         var now = PaperPixels.Of(paper);
-        Unpack(step.Area, back ? step.Before : step.After, now, paper.Width);
+        Unpack(step.Area, back ? store.AsSpan(step.Before, step.BeforeLength) : store.AsSpan(step.After, step.AfterLength), now, paper.Width);
         CopyBlock(now, shadow, paper.Width, step.Area);
         paper.MarkChanged(step.Area.X, step.Area.Y, step.Area.Width, step.Area.Height);
         return step.Area;
-    }
-
-    private void Push(List<Step> list, Step step)
-    {
-        list.Add(step);
-        Bytes += step.Bytes;
     }
 
     private void Clear()
@@ -108,6 +130,7 @@ internal sealed class DrawingHistory
         undo.Clear();
         redo.Clear();
         Bytes = 0;
+        head = tail = 0;
         open = default;
     }
 
@@ -128,23 +151,54 @@ internal sealed class DrawingHistory
         return true;
     }
 
-    /// <summary>Packs a block, row after row, with the fastest deflate: flat paint and the gold tones' few values pack small.</summary>
-    private byte[] Pack(ReadOnlySpan<uint> pixels, int width, RectInt area)
+    /// <summary>
+    /// Packs a block, row after row, onto the end of the store: flat paint and the gold tones' few values pack small.
+    /// Gives where the packed bytes lie.
+    /// </summary>
+    private (int Start, int Length) Pack(ReadOnlySpan<uint> pixels, int width, RectInt area)
     {
         var block = Scratch(area);
         for (var y = area.Y; y < area.YMax; y++)
             pixels.Slice(y * width + area.X, area.Width).CopyTo(block.Slice((y - area.Y) * area.Width, area.Width));
-        using var packed = new MemoryStream();
-        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-            deflate.Write(MemoryMarshal.AsBytes(block));
-        return packed.ToArray();
+        var raw = MemoryMarshal.AsBytes(block);
+        if (!BrotliEncoder.TryCompress(raw, store.AsSpan(tail), out var written, PackQuality, PackWindow))
+            throw new InvalidOperationException("the drawing history could not pack a step");
+        var start = tail;
+        tail += written;
+        return (start, written);
     }
 
-    private void Unpack(RectInt area, byte[] packed, Span<uint> pixels, int width)
+    /// <summary>
+    /// Makes room for <paramref name="bytes"/> more at the end of the store: the steps kept move to its start (the
+    /// store is sized so that this always frees enough for a paper's step), or else the store grows.
+    /// </summary>
+    private void Room(int bytes)
+    {
+        if (store.Length - tail >= bytes)
+            return;
+        var live = tail - head;
+        var target = store;
+        if (store.Length - live < bytes)
+            target = new byte[Math.Max(2 * store.Length, live + bytes)];
+        Buffer.BlockCopy(store, head, target, 0, live);
+        store = target;
+        Shift(undo, head);
+        Shift(redo, head);
+        tail = live;
+        head = 0;
+    }
+
+    private static void Shift(List<Step> steps, int by)
+    {
+        for (var i = 0; i < steps.Count; i++)
+            steps[i] = steps[i] with { Before = steps[i].Before - by };
+    }
+
+    private void Unpack(RectInt area, ReadOnlySpan<byte> packed, Span<uint> pixels, int width)
     {
         var block = Scratch(area);
-        using (var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
-            deflate.ReadExactly(MemoryMarshal.AsBytes(block));
+        if (!BrotliDecoder.TryDecompress(packed, MemoryMarshal.AsBytes(block), out var written) || written != block.Length * sizeof(uint))
+            throw new InvalidOperationException("the drawing history could not unpack a step");
         for (var y = area.Y; y < area.YMax; y++)
             block.Slice((y - area.Y) * area.Width, area.Width).CopyTo(pixels.Slice(y * width + area.X, area.Width));
     }
@@ -157,9 +211,16 @@ internal sealed class DrawingHistory
         return scratch.AsSpan(0, n);
     }
 
-    /// <summary>A changed block as it was before the step and after it.</summary>
-    private sealed record Step(RectInt Area, byte[] Before, byte[] After)
+    /// <summary>
+    /// A changed block as it was before the step and after it: where in the store the two packed sides lie (the
+    /// side after follows the side before).
+    /// </summary>
+    private readonly record struct Step(RectInt Area, int Before, int BeforeLength, int AfterLength)
     {
-        internal long Bytes => Before.LongLength + After.LongLength;
+        internal int After => Before + BeforeLength;
+
+        internal int End => After + AfterLength;
+
+        internal long Bytes => BeforeLength + AfterLength;
     }
 }

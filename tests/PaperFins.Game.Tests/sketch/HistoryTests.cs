@@ -117,6 +117,48 @@ public sealed class HistoryTests : StudioTest
     }
 
     [Fact]
+    public void Strokes_keep_their_steps_without_garbage_and_the_oldest_go_past_the_most_kept()
+    {
+        OpenStudio();
+        Edit(0);
+        G_Signal_Sketch.TOOL_COLOR[] colours = [G_Signal_Sketch.TOOL_COLOR.RED, G_Signal_Sketch.TOOL_COLOR.GREEN, G_Signal_Sketch.TOOL_COLOR.BLUE];
+
+        // Every stroke crosses the body in a colour other than the last, so each one is a step of its own.
+        void Stroke(int i)
+        {
+            Signal.eSelColor = colours[i % colours.Length];
+            Host.Press(Pixel(60, 90 + i % 5 * 40));
+            Host.DragTo(Pixel(460, 300 - i % 5 * 40), 12);
+            Host.Release();
+        }
+
+        for (var i = 0; i < 6; i++)
+            Stroke(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Enough strokes that the oldest steps go.
+        for (var i = 6; i < 90; i++)
+            Stroke(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(DrawingHistory.MaxSteps, Canvas.History.UndoCount);
+
+        var states = new List<uint[]> { Snapshot() };
+        for (var i = 90; i < 110; i++)
+        {
+            Stroke(i);
+            states.Add(Snapshot());
+        }
+
+        for (var k = states.Count - 2; k >= 0; k--)
+        {
+            Canvas.Undo();
+            Assert.Equal(states[k], Snapshot());
+        }
+
+        Canvas.Redo();
+        Assert.Equal(states[1], Snapshot());
+    }
+
+    [Fact]
     public void Shortcuts_do_nothing_without_their_modifiers()
     {
         OpenStudio();
@@ -126,5 +168,61 @@ public sealed class HistoryTests : StudioTest
         Host.Key('Z');
         Host.Key('Z', KeyModifiers.Alt);
         Assert.Equal(drawn, Snapshot());
+    }
+
+    [Fact]
+    public void Steps_moved_to_the_front_of_a_full_store_still_undo_and_redo_exactly()
+    {
+        // A history that keeps only 200 KB of steps (some seven), drawn on with blocks of noise that pack to about their size.
+        var history = new DrawingHistory(maxBytes: 200 * 1024);
+        var paper = new Texture(PaperPixels.Width, PaperPixels.Height);
+        history.Begin(paper);
+        var noise = new Random(7);
+        var states = new List<uint[]>();
+
+        void Step(int i)
+        {
+            var pixels = PaperPixels.Of(paper);
+            int x0 = i * 37 % 400, y0 = i * 53 % 250;
+            for (var y = y0; y < y0 + 60; y++)
+            {
+                for (var x = x0; x < x0 + 60; x++)
+                    pixels[y * PaperPixels.Width + x] = (uint)noise.Next() | 0xFF000000u;
+            }
+
+            history.Touch(new RectInt(x0, y0, 60, 60));
+            history.Commit();
+        }
+
+        for (var i = 0; i < 4; i++)
+            Step(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Some 4 MB of steps go through a store of 200 KB and one paper's worth: it fills and moves more than once.
+        for (var i = 4; i < 140; i++)
+            Step(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        states.Add(PaperPixels.Of(paper).ToArray());
+        for (var i = 140; i < 143; i++)
+        {
+            Step(i);
+            states.Add(PaperPixels.Of(paper).ToArray());
+        }
+
+        Assert.InRange(history.Bytes, 1, 200 * 1024);
+        Assert.True(history.UndoCount >= 4);
+        for (var k = states.Count - 2; k >= 0; k--)
+        {
+            history.Undo();
+            Assert.Equal(states[k], PaperPixels.Of(paper).ToArray());
+        }
+
+        history.Redo();
+        history.Redo();
+        Assert.Equal(states[2], PaperPixels.Of(paper).ToArray());
+        Step(143);
+        Assert.Equal(0, history.RedoCount);
+        history.Undo();
+        Assert.Equal(states[2], PaperPixels.Of(paper).ToArray());
     }
 }
