@@ -59,6 +59,35 @@ internal static class KitPictures
 
         Pic.Add(catalog, Family, "ui/unlock_popup", 360, 260, Unlock);
         Pic.Add(catalog, Family, "ui/notice", 560, 96, Notice);
+        Pic.Add(catalog, Family, "ui/desk_screen", 112, 76, DeskScreen);
+        Pic.Add(catalog, Family, "ui/desk_spot_on", 40, 24, c => DeskSpot(c, 40, 24, chosen: true));
+        Pic.Add(catalog, Family, "ui/desk_spot_off", 40, 24, c => DeskSpot(c, 40, 24, chosen: false));
+    }
+
+    /// <summary>A small monitor on its stand, for the options' desk choices: where on the screen a desk window goes.</summary>
+    private static void DeskScreen(SKCanvas c)
+    {
+        using var foot = Shapes.Rect(36, 66, 76, 73, 3);
+        Toon.Flat(c, foot, Grey, 2f);
+        using var neck = Shapes.Rect(50, 58, 62, 68, 1);
+        Toon.Flat(c, neck, Grey, 2f);
+        using var case_ = Shapes.Rect(3, 3, 109, 61, 8);
+        Toon.Shadow(c, case_, 2, 0.22f);
+        Toon.Body(c, case_, Palette.Hex("#5A6B78"), 2.5f, 0.2f);
+        using var glass = Shapes.Rect(9, 9, 103, 55, 4);
+        using (var water = Paints.Vertical(9, 55, [Palette.Hex("#CFEFFA"), Palette.Hex("#8FD3EE")]))
+            c.DrawPath(glass, water);
+        Toon.Outline(c, glass, 1.5f, Palette.Darker(Teal, 0.3f));
+    }
+
+    /// <summary>A spot on the small monitor: lit orange where the desk window goes, a pale glass patch elsewhere.</summary>
+    private static void DeskSpot(SKCanvas c, float w, float h, bool chosen)
+    {
+        using var spot = Shapes.Rect(2, 2, w - 2, h - 2, 5);
+        if (chosen)
+            Toon.Body(c, spot, Palette.Hex("#FF9F43"), 2f, 0.45f);
+        else
+            Toon.Flat(c, spot, Palette.Alpha(SKColors.White, 0.55f), 1.5f);
     }
 
     public static SKPath Pill(float w, float h, float inset = 4) => Shapes.Rect(inset, inset, w - inset, h - inset - 4, (h - 8) * 0.42f);

@@ -5,10 +5,14 @@ using Raylib_cs;
 
 namespace PaperFins.Desktop;
 
+/// <summary>A monitor as the desk windows go by it: its name, the whole of it, and its work area (without the desktop's panels).</summary>
+internal readonly record struct MonitorArea(string Name, ScreenRect Bounds, ScreenRect Work);
+
 /// <summary>
 /// The desk windows: a borderless window above the others that shows the bowl alone beside the player's work,
-/// either a small bowl in the lower-right corner or a strip along the bottom edge. The full window's place is
-/// kept while a desk window shows, and the window goes back there when the player asks for the game.
+/// either a small bowl in a corner of the chosen monitor or a strip along its bottom or top edge. The full
+/// window's place is kept while a desk window shows, and the window goes back there when the player asks for
+/// the game. Where the player moves a desk window, and how wide the corner bowl is made, is kept per monitor.
 /// </summary>
 internal sealed class DeskWindow
 {
@@ -16,9 +20,13 @@ internal sealed class DeskWindow
 
     private WindowPlacement? before;
     private string? placeKey;
+    private (DesktopSignals.DESK Desk, DesktopSignals.CORNER Corner, DesktopSignals.EDGE Edge, int Monitor, int Monitors) placedFor;
 
     /// <summary>Where each desk window was on each monitor, by "monitor name/desk"; kept in the settings file.</summary>
     public Dictionary<string, (int X, int Y)> Places { get; } = [];
+
+    /// <summary>How wide the corner bowl was made on each monitor, by "monitor name/corner"; kept in the settings file.</summary>
+    public Dictionary<string, int> Widths { get; } = [];
 
     /// <summary>The full window's place while a desk window shows, to be remembered as the full window.</summary>
     public WindowPlacement? FullWindow => Shown == DesktopSignals.DESK.OFF ? null : before;
@@ -26,36 +34,83 @@ internal sealed class DeskWindow
     /// <summary>The desk window shown now, or OFF for the full window.</summary>
     public DesktopSignals.DESK Shown { get; private set; }
 
+    /// <summary>The monitor the desk window is on, and where it is now in screen coordinates.</summary>
+    public MonitorArea Monitor { get; private set; }
+
+    public ScreenRect Placed { get; private set; }
+
     /// <summary>
-    /// Where a desk window goes in <paramref name="work"/> (the monitor's work area) of <paramref name="monitor"/>:
-    /// the corner bowl a quarter of the monitor's width at 16:9 in the work area's lower-right corner, the strip
-    /// the work area's width and a fifth of its height along its bottom edge.
+    /// Where a desk window goes in <paramref name="work"/> (the work area) of <paramref name="monitor"/>: the
+    /// corner bowl <paramref name="width"/> wide (a quarter of the monitor's width when 0, and between a sixth and
+    /// a half of it) at 16:9 in the chosen corner, the strip the work area's width and a fifth of its height
+    /// along the chosen edge. A place the player moved it to (<paramref name="kept"/>) is kept as far as the work
+    /// area lets it; the strip keeps only its height there.
     /// </summary>
-    public static ScreenRect Place(DesktopSignals.DESK desk, ScreenRect monitor, ScreenRect work)
+    public static ScreenRect Place(
+        DesktopSignals.DESK desk, ScreenRect monitor, ScreenRect work, DesktopSignals.CORNER corner = DesktopSignals.CORNER.BOTTOM_RIGHT,
+        DesktopSignals.EDGE edge = DesktopSignals.EDGE.BOTTOM, int width = 0, (int X, int Y)? kept = null)
     {
+        ScreenRect place;
         if (desk == DesktopSignals.DESK.STRIP)
         {
             var h = Math.Max(1, work.Height / 5);
-            return new ScreenRect(work.X, work.Bottom - h, work.Width, h);
+            place = new ScreenRect(work.X, edge == DesktopSignals.EDGE.TOP ? work.Y : work.Bottom - h, work.Width, h);
+            return kept is { } at ? Inside(work, place with { Y = at.Y }) : place;
         }
 
-        var width = Math.Min(work.Width, Math.Max(1, monitor.Width / 4));
-        var height = Math.Min(work.Height, Math.Max(1, width * 9 / 16));
-        return new ScreenRect(work.Right - width, work.Bottom - height, width, height);
+        var w = CornerWidth(monitor, work, width);
+        var height = Math.Min(work.Height, Math.Max(1, w * 9 / 16));
+        var right = corner is DesktopSignals.CORNER.BOTTOM_RIGHT or DesktopSignals.CORNER.TOP_RIGHT;
+        var top = corner is DesktopSignals.CORNER.TOP_LEFT or DesktopSignals.CORNER.TOP_RIGHT;
+        place = new ScreenRect(right ? work.Right - w : work.X, top ? work.Y : work.Bottom - height, w, height);
+        return kept is { } k ? Inside(work, place with { X = k.X, Y = k.Y }) : place;
+    }
+
+    /// <summary>The corner bowl's width: as asked (a quarter of the monitor when 0), between a sixth and a half of the monitor's width, and inside the work area.</summary>
+    public static int CornerWidth(ScreenRect monitor, ScreenRect work, int asked)
+    {
+        var least = Math.Max(1, monitor.Width / 6);
+        var most = Math.Max(least, monitor.Width / 2);
+        var width = Math.Clamp(asked > 0 ? asked : monitor.Width / 4, least, most);
+        // Never wider than the room, whatever the monitor's shape (the height is held to the room by the caller).
+        return Math.Max(1, Math.Min(width, work.Width));
+    }
+
+    /// <summary><paramref name="window"/> moved (and if need be shrunk) so that it lies wholly in <paramref name="room"/>.</summary>
+    public static ScreenRect Inside(ScreenRect room, ScreenRect window)
+    {
+        int w = Math.Min(window.Width, room.Width), h = Math.Min(window.Height, room.Height);
+        return new ScreenRect(Math.Clamp(window.X, room.X, room.Right - w), Math.Clamp(window.Y, room.Y, room.Bottom - h), w, h);
+    }
+
+    /// <summary>The monitor to use: the one named <paramref name="chosen"/> while it is there, else the primary one (the first).</summary>
+    public static int ChooseMonitor(IReadOnlyList<MonitorArea> monitors, string chosen)
+    {
+        for (var i = 0; i < monitors.Count; i++)
+        {
+            if (chosen.Length > 0 && monitors[i].Name == chosen)
+                return i;
+        }
+
+        return 0;
     }
 
     /// <summary>
-    /// Once a frame: shows the desk window the game is in (its bowl shown in the desk form), or the full window
-    /// again. <paramref name="placement"/> is the full window's place, to come back to.
+    /// Once a frame: shows the desk window the game is in (its bowl shown in the desk form) on
+    /// <paramref name="monitors"/>[<paramref name="monitor"/>], or the full window again. A change of the corner,
+    /// the edge or the monitor places it afresh. <paramref name="placement"/> is the full window's place, to come
+    /// back to.
     /// </summary>
-    public void Update(DesktopSignals.DESK wanted, WindowPlacementKeeper placement)
+    public void Update(DesktopSignals.DESK wanted, IReadOnlyList<MonitorArea> monitors, int monitor, WindowPlacementKeeper placement)
     {
-        if (wanted == Shown)
+        var signals = DesktopSignals.Instance;
+        var key = (wanted, signals.eDeskCorner, signals.eStripEdge, monitor, monitors.Count);
+        if (wanted == Shown && (wanted == DesktopSignals.DESK.OFF || key == placedFor))
         {
             if (placeKey is not null)
             {
                 var at = Raylib.GetWindowPosition();
-                Places[placeKey] = ((int)at.X, (int)at.Y);
+                Placed = Placed with { X = (int)at.X, Y = (int)at.Y };
             }
 
             return;
@@ -67,6 +122,8 @@ internal sealed class DeskWindow
             return;
         }
 
+        if (monitors.Count == 0)
+            return;
         if (Shown == DesktopSignals.DESK.OFF)
         {
             before = placement.Current;
@@ -75,14 +132,35 @@ internal sealed class DeskWindow
             Raylib.SetWindowState(DeskFlags);
         }
 
+        // A new corner or edge is the player's new choice of place: the old one on that monitor is forgotten.
+        var moved = Shown == wanted && (key.eDeskCorner, key.eStripEdge) != (placedFor.Corner, placedFor.Edge);
         Shown = wanted;
-        var room = Room();
-        var place = Place(wanted, Monitor(), room);
-        placeKey = $"{Raylib.GetMonitorName_(Raylib.GetCurrentMonitor())}/{wanted.ToString().ToLowerInvariant()}";
-        // Where the player left it on this monitor, while that is still wholly in the work area.
-        if (Places.TryGetValue(placeKey, out var kept) && room.Contains(place with { X = kept.X, Y = kept.Y }))
-            place = place with { X = kept.X, Y = kept.Y };
-        Raylib.SetWindowSize(place.Width, place.Height);
+        placedFor = key;
+        Monitor = monitors[Math.Clamp(monitor, 0, monitors.Count - 1)];
+        placeKey = $"{Monitor.Name}/{wanted.ToString().ToLowerInvariant()}";
+        if (moved)
+            Places.Remove(placeKey);
+        var width = wanted == DesktopSignals.DESK.CORNER && Widths.TryGetValue(placeKey, out var w) ? w : 0;
+        (int X, int Y)? kept = Places.TryGetValue(placeKey, out var k) ? k : null;
+        Show(Place(wanted, Monitor.Bounds, Monitor.Work, signals.eDeskCorner, signals.eStripEdge, width, kept));
+    }
+
+    /// <summary>Moves the desk window to <paramref name="place"/> on its monitor and remembers it there.</summary>
+    public void MoveTo(ScreenRect place)
+    {
+        if (placeKey is null)
+            return;
+        Show(Inside(Monitor.Work, place));
+        Places[placeKey] = (Placed.X, Placed.Y);
+        if (Shown == DesktopSignals.DESK.CORNER)
+            Widths[placeKey] = Placed.Width;
+    }
+
+    private void Show(ScreenRect place)
+    {
+        Placed = place;
+        if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (place.Width, place.Height))
+            Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
     }
 
@@ -91,6 +169,7 @@ internal sealed class DeskWindow
     {
         Shown = DesktopSignals.DESK.OFF;
         placeKey = null;
+        placedFor = default;
         Raylib.ClearWindowState(DeskFlags);
         if (before is { } w)
         {
@@ -101,19 +180,18 @@ internal sealed class DeskWindow
         }
     }
 
-    private static ScreenRect Monitor()
+    /// <summary>The monitors there are now, the primary one first, each with its work area (a desk window has no frame, so only the desktop's panels are kept clear).</summary>
+    public static void ReadMonitors(List<MonitorArea> into)
     {
-        var m = Raylib.GetCurrentMonitor();
-        var at = Raylib.GetMonitorPosition(m);
-        return new ScreenRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
-    }
-
-    /// <summary>The monitor's work area: a desk window has no frame, so only the desktop's panels are kept clear.</summary>
-    private static ScreenRect Room()
-    {
-        var monitor = Monitor();
+        into.Clear();
         using var x11 = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? null : X11.Hold(out _, out _);
-        return WorkArea.ForFrameless(monitor, x11);
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            var bounds = new ScreenRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            if (bounds.Width > 0 && bounds.Height > 0)
+                into.Add(new MonitorArea(Raylib.GetMonitorName_(m) ?? "", bounds, WorkArea.ForFrameless(bounds, x11)));
+        }
     }
 
     /// <summary>The camera for a desk window: the strip shows the bowl's whole width, the corner bowl pans as the aquarium mode does.</summary>

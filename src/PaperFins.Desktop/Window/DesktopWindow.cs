@@ -28,6 +28,13 @@ internal sealed class DesktopWindow : IDisposable
     private readonly KeyPressModifiers keyModifiers = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
+    private readonly List<MonitorArea> monitors = [];
+    private readonly Stopwatch watchTotal = Stopwatch.StartNew();
+    private double monitorsReadAt;
+    private string? monitorFollowed;
+
+    // Monitors are read again this often (seconds) even when their number stays.
+    private const double MonitorsReadEvery = 10;
     private DesktopSettings settings = new();
     private bool photoNext;
     private RaylibAudioBackend? audio;
@@ -118,8 +125,13 @@ internal sealed class DesktopWindow : IDisposable
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
         DesktopSignals.Instance.bUncapped = settings.Uncapped;
         DesktopSignals.Instance.eDesk = options.Desk ?? settings.Desk;
+        DesktopSignals.Instance.eDeskCorner = settings.DeskCorner;
+        DesktopSignals.Instance.eStripEdge = settings.StripEdge;
+        DesktopSignals.Instance.strMonitor = settings.Monitor;
         foreach (var (key, at) in settings.DeskPlaces)
             desk.Places[key] = at;
+        foreach (var (key, wide) in settings.DeskWidths)
+            desk.Widths[key] = wide;
         DesktopSignals.Instance.bDeskLeave = false;
 
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -217,9 +229,80 @@ internal sealed class DesktopWindow : IDisposable
             signals.eDesk = DesktopSignals.DESK.OFF;
         }
 
-        desk.Update(signals.bAquarium ? signals.eDesk : DesktopSignals.DESK.OFF, placement);
+        var wanted = signals.bAquarium ? signals.eDesk : DesktopSignals.DESK.OFF;
+        RefreshMonitors(force: wanted != DesktopSignals.DESK.OFF && desk.Shown == DesktopSignals.DESK.OFF);
+        desk.Update(wanted, monitors, DeskWindow.ChooseMonitor(monitors, signals.strMonitor), placement);
         if (desk.Shown == DesktopSignals.DESK.OFF)
+        {
             placement.Track();
+            FollowChosenMonitor();
+        }
+    }
+
+    /// <summary>
+    /// The monitors as they are now, read again when their number changes, before a desk window shows and every
+    /// little while (a monitor's size can change under the same count), and told to the game's options.
+    /// </summary>
+    private void RefreshMonitors(bool force = false)
+    {
+        var count = Raylib.GetMonitorCount();
+        var now = watchTotal.Elapsed.TotalSeconds;
+        if (!force && count == monitors.Count && now - monitorsReadAt < MonitorsReadEvery)
+            return;
+        monitorsReadAt = now;
+        DeskWindow.ReadMonitors(monitors);
+        var signals = DesktopSignals.Instance;
+        var same = signals.listMonitors.Count == monitors.Count;
+        for (var i = 0; same && i < monitors.Count; i++)
+            same = signals.listMonitors[i] == new DesktopSignals.Monitor(monitors[i].Name, monitors[i].Bounds.Width, monitors[i].Bounds.Height);
+        if (same)
+            return;
+        signals.listMonitors.Clear();
+        foreach (var m in monitors)
+            signals.listMonitors.Add(new DesktopSignals.Monitor(m.Name, m.Bounds.Width, m.Bounds.Height));
+        signals.nMonitorsSeen++;
+    }
+
+    /// <summary>F11 and Alt+Enter: full screen on the chosen monitor, or the window as it was.</summary>
+    private void ToggleFullScreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            MoveOntoChosenMonitor();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>A full screen follows the monitor the player chooses in the options at once.</summary>
+    private void FollowChosenMonitor()
+    {
+        var chosen = DesktopSignals.Instance.strMonitor;
+        if (ReferenceEquals(chosen, monitorFollowed))
+            return;
+        var first = monitorFollowed is null;
+        monitorFollowed = chosen;
+        if (first || !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            return;
+        Raylib.ToggleBorderlessWindowed();
+        MoveOntoChosenMonitor();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The window into the middle of the chosen monitor's room when it is on another one (or on none).</summary>
+    private void MoveOntoChosenMonitor()
+    {
+        RefreshMonitors(force: true);
+        if (monitors.Count == 0)
+            return;
+        var target = monitors[DeskWindow.ChooseMonitor(monitors, DesktopSignals.Instance.strMonitor)];
+        var at = Raylib.GetWindowPosition();
+        var window = new ScreenRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var centre = new ScreenRect(window.X + (window.Width / 2), window.Y + (window.Height / 2), 1, 1);
+        if (target.Bounds.Contains(centre))
+            return;
+        var room = target.Work;
+        var placed = DeskWindow.Inside(room, window with { X = room.X + ((room.Width - window.Width) / 2), Y = room.Y + ((room.Height - window.Height) / 2) });
+        if ((placed.Width, placed.Height) != (window.Width, window.Height))
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
     }
 
     /// <summary>
@@ -263,7 +346,7 @@ internal sealed class DesktopWindow : IDisposable
             {
                 // A desk window keeps its place; full screen is the full window's.
                 if (desk.Shown == DesktopSignals.DESK.OFF)
-                    Raylib.ToggleBorderlessWindowed();
+                    ToggleFullScreen();
                 continue;
             }
 
@@ -509,7 +592,16 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
+        {
+            var signals = DesktopSignals.Instance;
+            (settings with
+            {
+                Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = signals.eDesk, DeskPlaces = desk.Places, DeskWidths = desk.Widths,
+                DeskCorner = signals.eDeskCorner, StripEdge = signals.eStripEdge, Monitor = signals.strMonitor,
+                PauseSoundWhenUnfocused = signals.bPauseSoundWhenUnfocused, Uncapped = signals.bUncapped,
+            }).Save(file);
+        }
+
         frameEnd.Stop();
         Raylib.CloseWindow();
     }

@@ -42,6 +42,7 @@ public sealed class G_Signal_Main
         EGG_BUY_GEM = 28,
         REWARDWIN_COLLECT = 29,
         AD_COIN_UP = 30,
+        OPT_MENU_04 = 31,
     }
 
     public enum REWARD_SHOW

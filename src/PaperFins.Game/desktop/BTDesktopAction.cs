@@ -5,7 +5,8 @@ namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
-/// switch that holds the sound while the window is not focused (its button green while on).
+/// switches (green while on) that hold the sound while the window is not focused and that let the focused window
+/// draw past 60 frames a second.
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -15,7 +16,11 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         EXPORT,
         IMPORT,
         MUTE_WHEN_AWAY,
+        UNCAPPED,
     }
+
+    /// <summary>Whether <paramref name="action"/> is a switch, shown on or off.</summary>
+    public static bool IsSwitch(ACTION action) => action is ACTION.MUTE_WHEN_AWAY or ACTION.UNCAPPED;
 
     public ACTION eAction;
 
@@ -28,8 +33,13 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 
     public void Tick()
     {
-        if (eAction == ACTION.MUTE_WHEN_AWAY && ImgButton is not null)
-            ImgButton.Sprite = DesktopSignals.Instance.bPauseSoundWhenUnfocused ? spOn : spOff;
+        if (ImgButton is null)
+            return;
+        var signals = DesktopSignals.Instance;
+        if (eAction == ACTION.MUTE_WHEN_AWAY)
+            ImgButton.Sprite = signals.bPauseSoundWhenUnfocused ? spOn : spOff;
+        else if (eAction == ACTION.UNCAPPED)
+            ImgButton.Sprite = signals.bUncapped ? spOn : spOff;
     }
 
     /// <summary>The options window, closed before the aquarium mode starts.</summary>
@@ -50,6 +60,9 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
                 break;
             case ACTION.MUTE_WHEN_AWAY:
                 signals.bPauseSoundWhenUnfocused = !signals.bPauseSoundWhenUnfocused;
+                break;
+            case ACTION.UNCAPPED:
+                signals.bUncapped = !signals.bUncapped;
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();

@@ -23,6 +23,9 @@ public sealed record DesktopSettings
     // Two desk windows on a handful of monitors; a hand-edited file cannot make the list grow without end.
     private const int MaxDeskPlaces = 32;
 
+    // Longer than any monitor name a system gives.
+    private const int MaxMonitorName = 256;
+
     /// <summary>Sound and music hold while the window is not focused.</summary>
     public bool PauseSoundWhenUnfocused { get; init; } = true;
 
@@ -35,17 +38,32 @@ public sealed record DesktopSettings
     /// <summary>Where each desk window was on each monitor, by "monitor name/desk" (the top-left corner).</summary>
     public IReadOnlyDictionary<string, (int X, int Y)> DeskPlaces { get; init; } = new Dictionary<string, (int X, int Y)>();
 
+    /// <summary>How wide the player made the corner bowl on each monitor, by "monitor name/corner".</summary>
+    public IReadOnlyDictionary<string, int> DeskWidths { get; init; } = new Dictionary<string, int>();
+
+    /// <summary>The corner the corner bowl sits in.</summary>
+    public DesktopSignals.CORNER DeskCorner { get; init; }
+
+    /// <summary>The edge the strip runs along.</summary>
+    public DesktopSignals.EDGE StripEdge { get; init; }
+
+    /// <summary>The monitor for full screen and the desk windows, by name; empty for the primary one.</summary>
+    public string Monitor { get; init; } = "";
+
     /// <summary>The window as it was left, or null for the first start.</summary>
     public WindowPlacement? Window { get; init; }
 
     // The places compare by what they hold, as every other setting does.
     public bool Equals(DesktopSettings? other) =>
         other is not null && PauseSoundWhenUnfocused == other.PauseSoundWhenUnfocused && Uncapped == other.Uncapped
-        && Desk == other.Desk && Window == other.Window
+        && Desk == other.Desk && Window == other.Window && DeskCorner == other.DeskCorner && StripEdge == other.StripEdge
+        && Monitor == other.Monitor
         && DeskPlaces.Count == other.DeskPlaces.Count
-        && DeskPlaces.All(p => other.DeskPlaces.TryGetValue(p.Key, out var at) && at == p.Value);
+        && DeskPlaces.All(p => other.DeskPlaces.TryGetValue(p.Key, out var at) && at == p.Value)
+        && DeskWidths.Count == other.DeskWidths.Count
+        && DeskWidths.All(p => other.DeskWidths.TryGetValue(p.Key, out var width) && width == p.Value);
 
-    public override int GetHashCode() => HashCode.Combine(PauseSoundWhenUnfocused, Uncapped, Desk, Window, DeskPlaces.Count);
+    public override int GetHashCode() => HashCode.Combine(PauseSoundWhenUnfocused, Uncapped, Desk, Window, DeskCorner, StripEdge, Monitor, DeskPlaces.Count);
 
     /// <summary>"PaperFins/settings.json" in the per-user settings folder.</summary>
     public static string DefaultPath() => Path.Combine(UserFolders.Config(), "PaperFins", "settings.json");
@@ -80,6 +98,26 @@ public sealed record DesktopSettings
 
                 settings = settings with { DeskPlaces = kept };
             }
+
+            if (root.TryGetProperty("deskWidths", out var widths) && widths.ValueKind == JsonValueKind.Object)
+            {
+                var kept = new Dictionary<string, int>();
+                foreach (var width in widths.EnumerateObject())
+                {
+                    var wide = width.Value.GetInt32();
+                    if (wide is > 0 and <= 16384 && kept.Count < MaxDeskPlaces)
+                        kept[width.Name] = wide;
+                }
+
+                settings = settings with { DeskWidths = kept };
+            }
+
+            if (root.TryGetProperty("deskCorner", out var corner) && Enum.TryParse<DesktopSignals.CORNER>(corner.GetString(), ignoreCase: true, out var c) && Enum.IsDefined(c))
+                settings = settings with { DeskCorner = c };
+            if (root.TryGetProperty("stripEdge", out var edge) && Enum.TryParse<DesktopSignals.EDGE>(edge.GetString(), ignoreCase: true, out var e) && Enum.IsDefined(e))
+                settings = settings with { StripEdge = e };
+            if (root.TryGetProperty("monitor", out var monitor) && monitor.GetString() is { Length: <= MaxMonitorName } name)
+                settings = settings with { Monitor = name };
 
             if (root.TryGetProperty("window", out var w) && w.ValueKind == JsonValueKind.Object)
             {
@@ -125,6 +163,13 @@ public sealed record DesktopSettings
                     }
 
                     json.WriteEndObject();
+                    json.WriteStartObject("deskWidths");
+                    foreach (var (key, width) in DeskWidths)
+                        json.WriteNumber(key, width);
+                    json.WriteEndObject();
+                    json.WriteString("deskCorner", DeskCorner.ToString().ToLowerInvariant());
+                    json.WriteString("stripEdge", StripEdge.ToString().ToLowerInvariant());
+                    json.WriteString("monitor", Monitor);
                     if (Window is { } w)
                     {
                         json.WriteStartObject("window");

@@ -46,6 +46,51 @@ public sealed class DesktopSignals
     /// <summary>A double press in a desk window asks the host for the full game window back; the host clears it.</summary>
     public bool bDeskLeave;
 
+    /// <summary>The corners of a monitor's work area the corner bowl can sit in (lower right unless chosen).</summary>
+    public enum CORNER
+    {
+        BOTTOM_RIGHT,
+        BOTTOM_LEFT,
+        TOP_RIGHT,
+        TOP_LEFT,
+    }
+
+    /// <summary>Where the corner bowl goes (the machine's setting; the host reads and keeps it).</summary>
+    public CORNER eDeskCorner;
+
+    /// <summary>The edges of a monitor's work area the strip can run along.</summary>
+    public enum EDGE
+    {
+        BOTTOM,
+        TOP,
+    }
+
+    /// <summary>Where the strip goes (the machine's setting; the host reads and keeps it).</summary>
+    public EDGE eStripEdge;
+
+    /// <summary>A monitor as the options list it: its name and size in pixels.</summary>
+    public readonly record struct Monitor(string Name, int Width, int Height);
+
+    /// <summary>The monitors the host sees, the primary one first; the host fills it and counts each change in <see cref="nMonitorsSeen"/>.</summary>
+    public readonly List<Monitor> listMonitors = [];
+
+    public int nMonitorsSeen;
+
+    /// <summary>The monitor chosen for full screen and the desk windows, by name; empty for the primary one (the machine's setting).</summary>
+    public string strMonitor = "";
+
+    /// <summary>The monitor in use: the chosen one while it is there, else the primary one.</summary>
+    public int MonitorInUse()
+    {
+        for (var i = 0; i < listMonitors.Count; i++)
+        {
+            if (listMonitors[i].Name == strMonitor)
+                return i;
+        }
+
+        return 0;
+    }
+
     private readonly Queue<(DesktopTexts.NOTICE What, string Detail)> notices = new();
 
     /// <summary>Something short to tell the player: what happened, and where a file went or why it was refused.</summary>

@@ -32,7 +32,19 @@ public static class DesktopTexts
         ["Export bowl", "어항 내보내기", "水槽を書き出す"],
         ["Import bowl", "어항 가져오기", "水槽を読み込む"],
         ["Mute when away", "비활성 시 음소거", "非アクティブ時消音"],
+        ["Uncapped", "프레임 제한 없음", "フレーム無制限"],
     ];
+
+    /// <summary>The desk group's three windows, in <see cref="DesktopSignals.DESK"/> order, by window then language.</summary>
+    public static readonly string[][] DeskModes =
+    [
+        ["Off", "끄기", "オフ"],
+        ["Corner bowl", "구석 어항", "隅の水槽"],
+        ["Strip", "띠 어항", "帯の水槽"],
+    ];
+
+    /// <summary>Said after the primary monitor's name in the monitor list.</summary>
+    public static readonly string[] PrimaryMonitor = ["primary", "기본", "メイン"];
 
     public static readonly string[] PreviewButton = ["Preview", "미리보기", "プレビュー"];
 

@@ -64,6 +64,11 @@ internal static class ArtPaths
     internal const string ButtonSecondary = "ui/btn_secondary";
     internal const string ButtonDisabled = "ui/btn_disabled";
 
+    /// <summary>The options' small monitor of the desk group, and its spots lit where a desk window goes.</summary>
+    internal const string DeskScreen = "ui/desk_screen";
+    internal const string DeskSpotOn = "ui/desk_spot_on";
+    internal const string DeskSpotOff = "ui/desk_spot_off";
+
     internal const string SideDecoLeft = "1_main/bowl_edge_left";
     internal const string SideDecoRight = "1_main/bowl_edge_right";
 

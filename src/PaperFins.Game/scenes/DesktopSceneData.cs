@@ -37,15 +37,6 @@ internal static class DesktopSceneData
     private static readonly TextStyle NoticeDetailText = new(12f, Ink, Bold: false);
     private const float NoticeDetailWidth = 520f;
 
-    // The options' desktop buttons two to a row from the height the options give, leaving the corner on the right
-    // for the version; each wide enough for its caption on one line in any of the three languages.
-    private static readonly Placement OptionButton = new(-145f, 0f, DrawOrder.Desk.Button, new Vector2(196f, 46f));
-    private const int OptionButtonColumns = 2;
-    private static readonly Vector2 OptionButtonPitch = new(202f, -50f);
-    private static readonly Placement OptionCaption = new(0f, 2f, DrawOrder.Desk.ButtonText);
-    private static readonly TextStyle OptionCaptionText = new(16f, Color.White);
-    private const float OptionCaptionWidth = 176f;
-
     // "Save picture" on the drawing screen (where the drawing screen says) and on a drawn sheet, pressed within a circle.
     private static readonly Placement DrawingPictureButton = new(Order: DrawOrder.Desk.Button, Size: new Vector2(40f, 40f)) { PressRadius = 20f };
     private static readonly Placement SheetPictureButton = new(88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
@@ -113,30 +104,6 @@ internal static class DesktopSceneData
         detail.PreferredWidth = NoticeDetailWidth;
         notices.AddComponent(new PlayerNoticeCtr { goNotice = notice, txTitle = noticeTitle, txDetail = detail });
         return [help, notices];
-    }
-
-    /// <summary>The options' row of desktop buttons (aquarium mode, export, import, mute when away) at the foot of the settings tab.</summary>
-    internal static void BuildOptionButtons(SceneObject group, SceneObject window, float y)
-    {
-        for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
-        {
-            var action = (BTDesktopAction.ACTION)i;
-            var at = OptionButton.Offset(OptionButtonPitch.X * (i % OptionButtonColumns), y + OptionButtonPitch.Y * (i / OptionButtonColumns));
-            var button = SceneKit.Child(group, "BT_Desktop" + i, at);
-            var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, at);
-            SceneKit.PressArea(button, at);
-            var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
-            if (action == BTDesktopAction.ACTION.MUTE_WHEN_AWAY)
-            {
-                behaviour.ImgButton = picture;
-                behaviour.spOn = Resources.Load<Sprite>(ArtPaths.ButtonPrimary);
-                behaviour.spOff = Resources.Load<Sprite>(ArtPaths.ButtonDisabled);
-            }
-
-            var caption = SceneKit.Label(SceneKit.Child(button, "Caption", OptionCaption), DesktopTexts.OptionButtons[i][0], OptionCaptionText, OptionCaption.Order);
-            caption.PreferredWidth = OptionCaptionWidth;
-            caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.OptionButtons[i] });
-        }
     }
 
     /// <summary>"Save picture" beside undo and redo on the drawing screen.</summary>

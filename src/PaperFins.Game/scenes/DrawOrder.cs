@@ -407,6 +407,16 @@ internal static class DrawOrder
 
         internal const int ButtonText = 11;
 
+        /// <summary>The options' small monitors of the desk group, and the spots on them where a desk window goes.</summary>
+        internal const int DeskScreen = Button;
+
+        internal const int DeskSpot = Button + 1;
+
+        /// <summary>The options' monitor list: its arrows and the monitor it names.</summary>
+        internal const int MonitorArrow = Button;
+
+        internal const int MonitorText = ButtonText;
+
         /// <summary>"Save picture" on a drawn sheet, with the sheet's Edit and Delete.</summary>
         internal const int SheetButton = 20;
 

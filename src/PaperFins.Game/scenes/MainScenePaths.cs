@@ -287,6 +287,7 @@ internal static class MainScenePaths
     internal const string Options = "Option";
     internal const string OptionWindow = Options + "/Popup";
     internal const string OptionClose = OptionWindow + "/BT_Close";
+    internal const string OptionFrame = OptionWindow + "/Frame";
     internal const string OptionTabMark = OptionWindow + "/SelectMark";
     internal const string DailyQuests = OptionWindow + "/DailyList";
     internal const string Achievements = OptionWindow + "/AchiveList";
@@ -295,6 +296,7 @@ internal static class MainScenePaths
     internal const string SoundSlider = Settings + "/Sound";
     internal const string LanguageMark = Settings + "/SelectBox";
     internal const string LanguageCaption = Settings + "/LanguageCaption";
+    internal const string SettingsVersion = Settings + "/Version";
 
     /// <summary>Tab n of the option window: daily quests, achievements, settings (0..2).</summary>
     internal static string OptionTab(int n) => OptionWindow + "/BT_Tab" + Number(n);
@@ -305,11 +307,31 @@ internal static class MainScenePaths
     /// <summary>Language button n of the settings, in <see cref="G_Defines.LANGUAGE"/> order.</summary>
     internal static string SettingsLanguage(int n) => Settings + "/BT_Language" + Number(n);
 
-    /// <summary>Desktop option button n of the settings: aquarium mode, export, import, mute when away.</summary>
-    internal static string DesktopOptionButton(int n) => Settings + "/BT_Desktop" + Number(n);
+    // The desktop tab: its option buttons, the desk group and the monitor list.
+    internal const string DesktopOptions = OptionWindow + "/Desktop";
+    internal const string DeskCaption = DesktopOptions + "/DeskCaption";
+    internal const string CornerScreen = DesktopOptions + "/CornerScreen";
+    internal const string StripScreen = DesktopOptions + "/StripScreen";
+    internal const string MonitorCaption = DesktopOptions + "/MonitorCaption";
+    internal const string MonitorList = DesktopOptions + "/Monitor";
+    internal const string MonitorName = MonitorList + "/Name";
+    internal const string MonitorPrevious = MonitorList + "/BT_Previous";
+    internal const string MonitorNext = MonitorList + "/BT_Next";
 
-    /// <summary>The caption of desktop option button n of the settings.</summary>
+    /// <summary>Desktop option button n of the desktop tab, in the order of the desktop actions.</summary>
+    internal static string DesktopOptionButton(int n) => DesktopOptions + "/BT_Desktop" + Number(n);
+
+    /// <summary>The caption of desktop option button n of the desktop tab.</summary>
     internal static string DesktopOptionCaption(int n) => DesktopOptionButton(n) + "/Caption";
+
+    /// <summary>The desk group's button for desk window n, off, corner bowl, strip.</summary>
+    internal static string DeskMode(int n) => DesktopOptions + "/BT_Desk" + Number(n);
+
+    /// <summary>The spot for corner n on the corner bowl's small monitor, lower right, lower left, upper right, upper left.</summary>
+    internal static string DeskCorner(int n) => CornerScreen + "/BT_Corner" + Number(n);
+
+    /// <summary>The band for edge n on the strip's small monitor, bottom, top.</summary>
+    internal static string StripEdge(int n) => StripScreen + "/BT_Edge" + Number(n);
 
     // The buff window.
     internal const string BuffWindow = "BuffInfo";

@@ -6,8 +6,9 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Scenes;
 
 /// <summary>
-/// The options window: a title, three tabs (daily quests, achievements, settings) with the selected tab lit,
-/// two scrolling quest lists and the settings with the volume sliders and the language buttons.
+/// The options window: a title, four tabs (daily quests, achievements, settings, desktop) with the selected tab
+/// lit, two scrolling quest lists, the settings with the volume sliders and the language buttons, and the
+/// desktop's own options.
 /// </summary>
 internal static class OptionSceneData
 {
@@ -23,13 +24,15 @@ internal static class OptionSceneData
     private static readonly Placement Close = new(272f, 182f, DrawOrder.Shop.OptionClose);
 
     // The tabs in a row from the left, the chosen one marked; a tab is pressed over its picture, above the mark.
-    private const float TabPitch = 150f;
-    private static readonly Placement FirstTab = new(-165f, 118f, DrawOrder.Shop.Tab);
+    private const float TabPitch = 136f;
+    private static readonly Placement FirstTab = new(-204f, 118f, DrawOrder.Shop.Tab);
     private static readonly Placement TabMark = FirstTab with { Order = DrawOrder.Shop.TabMark };
     private static readonly Placement TabPress = new(Order: DrawOrder.Shop.TabPress);
     private static readonly Placement TabCaption = new(0f, 2f, DrawOrder.Shop.TabWord);
     private const float TabCaptionWidth = 116f;
-    private static readonly string[] TabWords = ["daily", "achievements", "settings"];
+    private static readonly string[] TabWords = ["daily", "achievements", "settings", "desktop"];
+    private static readonly G_Signal_Main.SIGNAL_UI[] TabSignals =
+        [G_Signal_Main.SIGNAL_UI.OPT_MENU_01, G_Signal_Main.SIGNAL_UI.OPT_MENU_02, G_Signal_Main.SIGNAL_UI.OPT_MENU_03, G_Signal_Main.SIGNAL_UI.OPT_MENU_04];
 
     // The quest lists in their frame, the rows a little apart.
     private static readonly Placement ListFrame = new(0f, -48f, DrawOrder.Shop.ListFrame, new Vector2(516f, 266f));
@@ -84,12 +87,12 @@ internal static class OptionSceneData
             var tab = SceneKit.Child(popup, "BT_Tab" + i, at);
             SceneKit.Pic(tab, "ui/tab_a", at);
             SceneKit.PressArea(tab, TabPress);
-            tab.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.OPT_MENU_01 + i });
+            tab.AddComponent(new BTMainGameCtr { eUI = TabSignals[i] });
             tabWords.Add(FittedCaption(tab, TabWords[i], TabCaption, TabCaptionWidth).GetComponent<ObjLanguageCtr>()!);
             mgr.goMenuBTs[i] = tab;
         }
 
-        // The three tab words in one size: the one the longest word needs. They are made with the window hidden,
+        // The tab words in one size: the one the longest word needs. They are made with the window hidden,
         // so each first shows once it knows the others.
         foreach (var words in tabWords)
             words.listFitTogether = [.. tabWords.Where(w => w != words)];
@@ -98,6 +101,7 @@ internal static class OptionSceneData
         (mgr.goDailyListRoot, mgr.goDailyQuestList, mgr.rtVaildRect_Daily) = List(popup, "DailyList");
         (mgr.goAchiveListRoot, mgr.goAchiveQuestList, mgr.rtVaildRect_Achive) = List(popup, "AchiveList");
         mgr.goSettingGroup = SettingsSceneData.Build(popup);
+        mgr.goDesktopGroup = DesktopTabSceneData.Build(popup);
     }
 
     /// <summary>A caption shown at <paramref name="maxScale"/>, or smaller where a language's words would not fit <paramref name="maxWidth"/>.</summary>

@@ -26,7 +26,7 @@ internal static class SettingsSceneData
 
     // The language row under the sliders, its caption on the left as theirs are, then the three buttons drawn
     // smaller, with the marker just behind the chosen one and no larger than it needs, so its glow keeps clear of
-    // the sliders above and the desktop's buttons below.
+    // the sliders above.
     private const float LanguageY = -36f;
     private const float FirstLanguageX = -66f;
     private const float LanguagePitch = 124f;
@@ -38,8 +38,7 @@ internal static class SettingsSceneData
     // The settings' captions are a little smaller than the tabs'.
     private const float CaptionFitScale = 0.55f;
 
-    // The desktop's option buttons in two rows below the languages, the version in the corner right of them.
-    private const float DesktopButtonsY = -90f;
+    // The version in the window's lower right corner.
     private static readonly Placement Version = new(203f, -140f, DrawOrder.Shop.Version);
     private const float VersionFontSize = 13f;
     private const float VersionWidth = 90f;
@@ -68,7 +67,6 @@ internal static class SettingsSceneData
         SceneKit.Pic(marker, "ui/select_marker", LanguageMarker);
         setting.goLanguage_SelectBox = marker;
         group.AddComponent(setting);
-        DesktopSceneData.BuildOptionButtons(group, popup, DesktopButtonsY);
 
         var version = PopupKit.Text(group, "Version", Version, VersionFontSize, VersionWidth, TextAlign.MiddleRight);
         version.Text = GameVersion.Label;

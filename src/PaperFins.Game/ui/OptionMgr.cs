@@ -4,18 +4,21 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Ui;
 
 /// <summary>
-/// The options window: daily quests, achievements and settings on three tabs. It stays active while its
+/// The options window: daily quests, achievements, settings and the desktop's own options on four tabs. It stays active while its
 /// pop-up is shown and hidden, so the quest counts, the claims and the option button's "new" badge keep
 /// running; every opening starts on the daily tab.
 /// </summary>
 public sealed partial class OptionMgr : Behaviour, ITickable
 {
     public SceneObject? goPopup;
-    public SceneObject?[] goMenuBTs = new SceneObject?[3];
+    public SceneObject?[] goMenuBTs = new SceneObject?[4];
     public SceneObject? goSelectMark;
     public SceneObject? goDailyListRoot;
     public SceneObject? goAchiveListRoot;
     public SceneObject? goSettingGroup;
+
+    /// <summary>The desktop tab: the desktop's option buttons, the desk windows and the monitor.</summary>
+    public SceneObject? goDesktopGroup;
     public SceneObject? goNewSignal;
 
     private bool listsBuilt;
@@ -67,6 +70,9 @@ public sealed partial class OptionMgr : Behaviour, ITickable
             case G_Signal_Main.SIGNAL_UI.OPT_MENU_03:
                 ShowTab(2);
                 break;
+            case G_Signal_Main.SIGNAL_UI.OPT_MENU_04:
+                ShowTab(3);
+                break;
             default:
                 return;
         }
@@ -88,6 +94,7 @@ public sealed partial class OptionMgr : Behaviour, ITickable
         goDailyListRoot?.SetActive(tab == 0);
         goAchiveListRoot?.SetActive(tab == 1);
         goSettingGroup?.SetActive(tab == 2);
+        goDesktopGroup?.SetActive(tab == 3);
         ScrollToStart(goDailyListRoot);
         ScrollToStart(goAchiveListRoot);
         MarkTab(tab);

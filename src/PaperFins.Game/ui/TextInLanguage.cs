@@ -9,6 +9,11 @@ public sealed class TextInLanguage : Behaviour, ITickable
     /// <summary>Scene-set: the text in English, Korean and Japanese.</summary>
     public string[] strTexts = [];
 
+    /// <summary>Scene-set: a width to keep the text within on one line, shrinking it from <see cref="fFontSize"/> (0: as it comes).</summary>
+    public float fFitWidth;
+
+    public float fFontSize;
+
     private G_Defines.LANGUAGE eShown = G_Defines.LANGUAGE.MAX;
 
     protected override void OnEnable() => Follow();
@@ -26,5 +31,7 @@ public sealed class TextInLanguage : Behaviour, ITickable
         eShown = language;
         var i = (int)language;
         label.Text = strTexts[i >= 0 && i < strTexts.Length ? i : 0];
+        if (fFitWidth > 0f)
+            TextFit.Shrink(label, fFontSize, fFitWidth);
     }
 }

@@ -30,6 +30,8 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{\"pauseSoundWhenUnfocused\": \"yes\"}")]
     [InlineData("{\"window\": {\"x\": 1, \"y\": 2, \"width\": 800}}")]
+    [InlineData("{\"monitor\": 3}")]
+    [InlineData("{\"deskWidths\": {\"DP-1/corner\": \"wide\"}}")]
     [InlineData("{\"window\": {\"x\": 1, \"y\": 2, \"width\": 99999999999, \"height\": 600, \"fullScreen\": false}}")]
     public void A_damaged_file_gives_the_defaults(string content)
     {
@@ -45,10 +47,16 @@ public sealed class DesktopSettingsTests : IDisposable
         {
             Desk = DesktopSignals.DESK.STRIP,
             DeskPlaces = new Dictionary<string, (int X, int Y)> { ["DP-1/corner"] = (1400, 780), ["HDMI-1/strip"] = (1920, 864) },
+            DeskWidths = new Dictionary<string, int> { ["DP-1/corner"] = 520 },
+            DeskCorner = DesktopSignals.CORNER.TOP_LEFT,
+            StripEdge = DesktopSignals.EDGE.TOP,
+            Monitor = "HDMI-1",
         };
         settings.Save(File1);
         Assert.Equal(settings, DesktopSettings.Load(File1));
         Assert.NotEqual(settings with { DeskPlaces = new Dictionary<string, (int X, int Y)> { ["DP-1/corner"] = (1400, 781) } }, DesktopSettings.Load(File1));
+        Assert.NotEqual(settings with { DeskWidths = new Dictionary<string, int> { ["DP-1/corner"] = 521 } }, DesktopSettings.Load(File1));
+        Assert.Equal(new DesktopSettings(), new DesktopSettings { DeskCorner = DesktopSignals.CORNER.BOTTOM_RIGHT, StripEdge = DesktopSignals.EDGE.BOTTOM, Monitor = "" });
     }
 
     [Fact]

@@ -43,10 +43,10 @@ public sealed class OptionLayoutTests : PlayTest
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_three_tab_words_show_in_one_size_each_within_its_tab(G_Defines.LANGUAGE language)
+    public void The_tab_words_show_in_one_size_each_within_its_tab(G_Defines.LANGUAGE language)
     {
         Open(language, 0);
-        var words = Enumerable.Range(0, 3).Select(i => Get<Picture>(MainScenePaths.OptionTabCaption(i))).ToList();
+        var words = Enumerable.Range(0, 4).Select(i => Get<Picture>(MainScenePaths.OptionTabCaption(i))).ToList();
         var heights = words.Select(w => w.DrawSize.Y).ToList();
         Assert.All(heights, h => Assert.Equal(heights[0], h, 2));
         for (var i = 0; i < words.Count; i++)
@@ -60,7 +60,7 @@ public sealed class OptionLayoutTests : PlayTest
     [MemberData(nameof(Languages))]
     public void Each_desktop_button_holds_its_caption_on_one_line_in_readable_type(G_Defines.LANGUAGE language)
     {
-        Open(language, 2);
+        Open(language, 3);
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
         {
             var caption = Get<TextLabel>(MainScenePaths.DesktopOptionCaption(i));
@@ -84,9 +84,8 @@ public sealed class OptionLayoutTests : PlayTest
         var others = new List<(string Name, WorldRect Rect)>
         {
             ("language caption", WorldRect.Of(Get<Picture>(MainScenePaths.LanguageCaption))),
+            ("version", WorldRect.Of(Get<TextLabel>(MainScenePaths.SettingsVersion))),
         };
-        for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
-            others.Add(("desktop button " + i, WorldRect.Of(Get<Picture>(MainScenePaths.DesktopOptionButton(i)))));
         foreach (var slider in new[] { MainScenePaths.MusicSlider, MainScenePaths.SoundSlider })
         {
             foreach (var part in Obj(slider).Parent!.Children.Where(c => c.Name.StartsWith(Obj(slider).Name, StringComparison.Ordinal)))
@@ -103,6 +102,81 @@ public sealed class OptionLayoutTests : PlayTest
             var near = others.Concat(Enumerable.Range(0, (int)G_Defines.LANGUAGE.MAX).Where(n => n != chosen)
                 .Select(n => ("language " + n, WorldRect.Of(Get<Picture>(MainScenePaths.SettingsLanguage(n))))));
             Assert.All(near, o => Assert.False(marker.Overlaps(o.Item2), $"the marker on language {chosen} at {marker} overlaps {o.Item1} at {o.Item2}"));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_desktop_tab_keeps_each_piece_inside_the_window_and_clear_of_the_others(G_Defines.LANGUAGE language)
+    {
+        DesktopSignals.Instance.listMonitors.AddRange([new("Built-in Retina Display Colour LCD", 3456, 2234), new("HDMI-1", 1920, 1080)]);
+        DesktopSignals.Instance.nMonitorsSeen++;
+        Open(language, 3);
+        var frame = WorldRect.Of(Get<Picture>(MainScenePaths.OptionFrame));
+        // The frame's paper, inside its rim.
+        var paper = new WorldRect(frame.Min + new System.Numerics.Vector2(22f, 24f), frame.Max - new System.Numerics.Vector2(22f, 24f));
+        var tabs = Enumerable.Range(0, 4).Select(i => WorldRect.Of(Get<Picture>(MainScenePaths.OptionTab(i)))).ToList();
+
+        var pieces = new List<(string Name, WorldRect Rect)>
+        {
+            ("desk caption", WorldRect.Of(Get<Picture>(MainScenePaths.DeskCaption))),
+            ("monitor caption", WorldRect.Of(Get<Picture>(MainScenePaths.MonitorCaption))),
+            ("monitor name", WorldRect.Of(Get<TextLabel>(MainScenePaths.MonitorName))),
+            ("previous monitor", WorldRect.Of(Get<Picture>(MainScenePaths.MonitorPrevious))),
+            ("next monitor", WorldRect.Of(Get<Picture>(MainScenePaths.MonitorNext))),
+            ("corner screen", WorldRect.Of(Get<Picture>(MainScenePaths.CornerScreen))),
+            ("strip screen", WorldRect.Of(Get<Picture>(MainScenePaths.StripScreen))),
+        };
+        for (var i = 0; i < DesktopTexts.DeskModes.Length; i++)
+        {
+            var button = WorldRect.Of(Get<Picture>(MainScenePaths.DeskMode(i)));
+            var caption = Get<TextLabel>(MainScenePaths.DeskMode(i) + "/Caption");
+            Assert.Equal(DesktopTexts.DeskModes[i][(int)language], caption.Text);
+            Assert.True(WorldRect.Of(caption).Inside(button), $"'{caption.Text}' runs out of its button {button}");
+            pieces.Add(("desk window " + i, button));
+        }
+
+        for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
+            pieces.Add(("desktop button " + i, WorldRect.Of(Get<Picture>(MainScenePaths.DesktopOptionButton(i)))));
+
+        foreach (var (name, rect) in pieces)
+        {
+            Assert.True(rect.Inside(paper), $"{name} at {rect} leaves the window's paper {paper}");
+            Assert.All(tabs, t => Assert.False(rect.Overlaps(t), $"{name} at {rect} runs under a tab at {t}"));
+            Assert.All(pieces.Where(p => p.Name != name), p => Assert.False(rect.Overlaps(p.Rect), $"{name} at {rect} overlaps {p.Name} at {p.Rect}"));
+        }
+
+        var corner = WorldRect.Of(Get<Picture>(MainScenePaths.CornerScreen));
+        var spots = Enum.GetValues<DesktopSignals.CORNER>().Select(c => WorldRect.Of(Get<Picture>(MainScenePaths.DeskCorner((int)c)))).ToList();
+        var strip = WorldRect.Of(Get<Picture>(MainScenePaths.StripScreen));
+        var bands = Enum.GetValues<DesktopSignals.EDGE>().Select(e => WorldRect.Of(Get<Picture>(MainScenePaths.StripEdge((int)e)))).ToList();
+        foreach (var (screen, marks) in new[] { (corner, spots), (strip, bands) })
+        {
+            Assert.All(marks, m => Assert.True(m.Inside(screen), $"{m} leaves its small monitor {screen}"));
+            for (var a = 0; a < marks.Count; a++)
+                Assert.All(marks.Skip(a + 1), b => Assert.False(marks[a].Overlaps(b), $"{marks[a]} overlaps {b}"));
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(16)]
+    public void The_option_grid_takes_any_number_of_buttons_inside_its_box_without_overlapping(int count)
+    {
+        var (topLeft, size) = DesktopTabSceneData.GridBox;
+        var box = new WorldRect(new System.Numerics.Vector2(topLeft.X, topLeft.Y - size.Y), new System.Numerics.Vector2(topLeft.X + size.X, topLeft.Y));
+        var cells = Enumerable.Range(0, count).Select(i => DesktopTabSceneData.GridCell(i, count))
+            .Select(c => (Rect: new WorldRect(c.Centre - c.Size / 2f, c.Centre + c.Size / 2f), c.FontSize)).ToList();
+        for (var i = 0; i < cells.Count; i++)
+        {
+            Assert.True(cells[i].Rect.Inside(box), $"button {i} of {count} at {cells[i].Rect} leaves the box {box}");
+            Assert.True(cells[i].Rect.Max.Y - cells[i].Rect.Min.Y >= 24f, $"button {i} of {count} is {cells[i].Rect} high");
+            Assert.True(cells[i].FontSize >= 11f, $"button {i} of {count} has {cells[i].FontSize} type");
+            Assert.All(cells.Skip(i + 1), c => Assert.False(cells[i].Rect.Overlaps(c.Rect), $"{cells[i].Rect} overlaps {c.Rect}"));
         }
     }
 }

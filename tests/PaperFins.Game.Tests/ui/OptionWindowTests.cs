@@ -115,6 +115,8 @@ public sealed class OptionWindowTests : ProgressionPlayTest
         Open(2);
         Host.Tap(Centre(MainScenePaths.SettingsLanguage(1)));
         Host.Tick();
+        Host.Tap(Centre(MainScenePaths.OptionTab(3)));
+        Host.Tick();
 
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
             Assert.Equal(DesktopTexts.OptionButtons[i][1], Obj(MainScenePaths.DesktopOptionCaption(i)).GetComponent<TextLabel>()!.Text);
