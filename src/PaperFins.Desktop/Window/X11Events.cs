@@ -88,17 +88,47 @@ internal static unsafe partial class X11Events
     }
 
     /// <summary>
-    /// Moves the events collected since the last call into <paramref name="into"/>, oldest first. False when
-    /// more came than could be kept (the caller then goes by the library's states alone).
+    /// Moves the events the library has handled since the last call into <paramref name="into"/>, oldest
+    /// first. Events are noted as they are read off the connection, and Xlib reads ahead whenever it flushes,
+    /// the library's own poll included: what is still waiting in Xlib's queue is the library's next poll's,
+    /// and stays here for the next call, so that each frame's events are the ones its key queue and button
+    /// states were made from. False when more came than could be kept (the caller then goes by the library's
+    /// states alone).
     /// </summary>
     public static bool Take(List<WindowEvent> into)
     {
         var whole = !overflowed;
-        for (var i = 0; i < count; i++)
+        var handled = count - Math.Min(count, StillQueued());
+        for (var i = 0; i < handled; i++)
             into.Add(Buffer[i]);
-        count = 0;
+        if (overflowed)
+            handled = count;
+        Array.Copy(Buffer, handled, Buffer, 0, count - handled);
+        count -= handled;
         overflowed = false;
         return whole;
+    }
+
+    private static int queued;
+
+    /// <summary>How many key and button events wait in Xlib's queue of the watched connection, not yet handled.</summary>
+    private static int StillQueued()
+    {
+        if (watched == IntPtr.Zero)
+            return 0;
+        queued = 0;
+        var none = stackalloc byte[XEventSize];
+        _ = XCheckIfEvent(watched, none, &CountQueued, IntPtr.Zero);
+        return queued;
+    }
+
+    /// <summary>Counts a queued key or button event and leaves it there (Xlib's lock is held).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int CountQueued(IntPtr display, byte* xevent, IntPtr argument)
+    {
+        if (*(int*)xevent is >= (int)WindowEventKind.KeyDown and <= (int)WindowEventKind.ButtonUp)
+            queued++;
+        return 0;
     }
 
     /// <summary>

@@ -63,6 +63,20 @@ public sealed class QuickInputTests : IDisposable
             Assert.True(window.RunFrame(1));
     }
 
+    /// <summary>Sends the input with xdotool while the window keeps running its frames, as a player types.</summary>
+    private void During(string xdotool)
+    {
+        var info = new ProcessStartInfo("xdotool", xdotool) { RedirectStandardError = true };
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (Debian: xdotool)");
+        var errors = p.StandardError.ReadToEndAsync();
+        while (!p.HasExited)
+            Assert.True(window.RunFrame(1));
+        Assert.True(p.ExitCode == 0, $"xdotool {xdotool}: {errors.Result}");
+        Thread.Sleep(40);
+        for (var i = 0; i < 3; i++)
+            Assert.True(window.RunFrame(1));
+    }
+
     /// <summary>The pointer onto a world point of the window, on the screen.</summary>
     private string Over(Vector2 world)
     {
@@ -119,6 +133,19 @@ public sealed class QuickInputTests : IDisposable
         Between("key KP_Add KP_Subtract KP_0");
         Assert.Equal(
             [KeyStroke.Of('['), KeyStroke.Of(']'), KeyStroke.Of('+'), KeyStroke.Of('-'), KeyStroke.Of('0'), KeyStroke.Of('+'), KeyStroke.Of('-'), KeyStroke.Of('0')],
+            probe.Keys);
+    }
+
+    [WindowFact]
+    public void Keys_typed_while_the_window_runs_keep_their_own_modifiers()
+    {
+        // Xlib reads keys ahead of the window library when it flushes, so a key can be seen a frame before the
+        // library queues it; each must still get what was held at its own press.
+        Between(Over(ButtonAt));
+        During("key minus ctrl+z minus ctrl+shift+z ctrl+z z");
+        Assert.Equal(
+            [KeyStroke.Of('-'), KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('-'), KeyStroke.Of('Z', KeyModifiers.Control | KeyModifiers.Shift),
+                KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('Z')],
             probe.Keys);
     }
 
