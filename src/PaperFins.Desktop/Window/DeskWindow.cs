@@ -107,10 +107,15 @@ internal sealed class DeskWindow
         var key = (wanted, signals.eDeskCorner, signals.eStripEdge, monitor, monitors.Count);
         if (wanted == Shown && (wanted == DesktopSignals.DESK.OFF || key == placedFor))
         {
-            if (placeKey is not null)
+            // Moved by other means (a window manager's own move): that is where it stays.
+            if (placeKey is not null && !Held)
             {
                 var at = Raylib.GetWindowPosition();
-                Placed = Placed with { X = (int)at.X, Y = (int)at.Y };
+                if (((int)at.X, (int)at.Y) != (Placed.X, Placed.Y))
+                {
+                    Placed = Placed with { X = (int)at.X, Y = (int)at.Y };
+                    Places[placeKey] = (Placed.X, Placed.Y);
+                }
             }
 
             return;
@@ -145,11 +150,69 @@ internal sealed class DeskWindow
         Show(Place(wanted, Monitor.Bounds, Monitor.Work, signals.eDeskCorner, signals.eStripEdge, width, kept));
     }
 
+    /// <summary>True while the player drags the window or its grip (the window's place is the player's then).</summary>
+    public bool Held { get; set; }
+
+    /// <summary>During a move: the window follows the pointer anywhere on the desktop, to be kept where it is let go.</summary>
+    public void Follow(ScreenRect place)
+    {
+        Placed = place;
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
+
+    /// <summary>
+    /// Where a moved window is let go: on the monitor that holds its middle (the nearest one when none does), wholly
+    /// inside that monitor's work area. Gives the index of that monitor.
+    /// </summary>
+    public static int DroppedOn(IReadOnlyList<MonitorArea> monitors, ScreenRect window)
+    {
+        long cx = window.X + (window.Width / 2), cy = window.Y + (window.Height / 2);
+        var best = 0;
+        var bestDistance = long.MaxValue;
+        for (var i = 0; i < monitors.Count; i++)
+        {
+            var m = monitors[i].Bounds;
+            long dx = Math.Max(0, Math.Max(m.X - cx, cx - (m.Right - 1)));
+            long dy = Math.Max(0, Math.Max(m.Y - cy, cy - (m.Bottom - 1)));
+            var distance = (dx * dx) + (dy * dy);
+            if (distance < bestDistance)
+                (best, bestDistance) = (i, distance);
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// The window let go where it is now: kept there on its own monitor, or, when it went to another one, kept for
+    /// that monitor, whose name is given back (the desk window goes there at the next update).
+    /// </summary>
+    public string? Drop(IReadOnlyList<MonitorArea> monitors)
+    {
+        Held = false;
+        if (placeKey is null || monitors.Count == 0)
+            return null;
+        var target = monitors[DroppedOn(monitors, Placed)];
+        if (target.Name == Monitor.Name)
+        {
+            MoveTo(Placed);
+            return null;
+        }
+
+        var key = $"{target.Name}/{Shown.ToString().ToLowerInvariant()}";
+        Places[key] = (Placed.X, Placed.Y);
+        if (Shown == DesktopSignals.DESK.CORNER)
+            Widths[key] = Placed.Width;
+        return target.Name;
+    }
+
     /// <summary>Moves the desk window to <paramref name="place"/> on its monitor and remembers it there.</summary>
     public void MoveTo(ScreenRect place)
     {
         if (placeKey is null)
             return;
+        // The strip runs the whole width of its work area wherever it is let go.
+        if (Shown == DesktopSignals.DESK.STRIP)
+            place = place with { X = Monitor.Work.X, Width = Monitor.Work.Width };
         Show(Inside(Monitor.Work, place));
         Places[placeKey] = (Placed.X, Placed.Y);
         if (Shown == DesktopSignals.DESK.CORNER)

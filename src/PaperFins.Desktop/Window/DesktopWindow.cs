@@ -29,6 +29,10 @@ internal sealed class DesktopWindow : IDisposable
     private readonly List<KeyboardKey> keysPressed = [];
     private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
     private readonly List<MonitorArea> monitors = [];
+    private DeskHandle handle;
+    private Vector2 handleFrom;
+    private ScreenRect handleStart;
+    private bool leftTaken;
     private readonly Stopwatch watchTotal = Stopwatch.StartNew();
     private double monitorsReadAt;
     private string? monitorFollowed;
@@ -186,6 +190,7 @@ internal sealed class DesktopWindow : IDisposable
         var due = minimised ? 0 : ticks ?? clock.Advance(elapsed, pacing.MostTicks);
         if (minimised)
             clock.Reset();
+        DeskHandles();
         PollPointer();
         for (var i = 0; i < due && !Host.Closed; i++)
         {
@@ -237,6 +242,91 @@ internal sealed class DesktopWindow : IDisposable
             placement.Track();
             FollowChosenMonitor();
         }
+    }
+
+    /// <summary>
+    /// A desk window's own handles, before the game sees the pointer: the close mark, the corner bowl's grip, and
+    /// a drag with the right button or with Alt held, which moves the window. Left presses that take hold of one
+    /// of them never reach the bowl.
+    /// </summary>
+    private void DeskHandles()
+    {
+        leftTaken = false;
+        if (desk.Shown == DesktopSignals.DESK.OFF)
+        {
+            handle = DeskHandle.None;
+            desk.Held = false;
+            return;
+        }
+
+        var corner = DesktopSignals.Instance.eDeskCorner;
+        if (handle == DeskHandle.None)
+        {
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+            {
+                Take(DeskHandle.Move, PointerOnScreen.Now());
+            }
+            else if (FirstLeftPress(ref alt) is { } at)
+            {
+                var taken = DeskChrome.At(desk.Shown, corner, w, h, at, alt);
+                if (taken == DeskHandle.Close)
+                {
+                    leftTaken = true;
+                    RequestClose();
+                }
+                else if (taken != DeskHandle.None)
+                {
+                    Take(taken, PointerOnScreen.Now());
+                }
+            }
+        }
+
+        if (handle == DeskHandle.None)
+            return;
+        leftTaken = true;
+        var moved = PointerOnScreen.Now() - handleFrom;
+        if (handle == DeskHandle.Move)
+            desk.Follow(handleStart with { X = handleStart.X + (int)moved.X, Y = handleStart.Y + (int)moved.Y });
+        else
+            desk.MoveTo(DeskChrome.Resized(handleStart, corner, moved, desk.Monitor.Bounds, desk.Monitor.Work));
+
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || (handle == DeskHandle.Move && Raylib.IsMouseButtonDown(MouseButton.Right));
+        if (held)
+            return;
+        if (handle == DeskHandle.Move && desk.Drop(monitors) is { } name)
+            DesktopSignals.Instance.strMonitor = monitors.Count > 0 && monitors[0].Name == name ? "" : name;
+        desk.Held = false;
+        handle = DeskHandle.None;
+    }
+
+    private void Take(DeskHandle taken, Vector2 screenAt)
+    {
+        handle = taken;
+        handleFrom = screenAt;
+        handleStart = desk.Placed;
+        desk.Held = true;
+    }
+
+    /// <summary>Where the first left press of this frame came (window pixels), with whether Alt was held at it; null when none came.</summary>
+    private Vector2? FirstLeftPress(ref bool alt)
+    {
+        if (frameEnd.Events is { } events)
+        {
+            for (var i = 0; i < events.Count; i++)
+            {
+                if (events[i].IsButton(LeftButton, down: true))
+                {
+                    alt |= (events[i].State & WindowEvent.AltMask) != 0;
+                    return new Vector2(events[i].X, events[i].Y);
+                }
+            }
+
+            return null;
+        }
+
+        return Raylib.IsMouseButtonPressed(MouseButton.Left) ? Raylib.GetMousePosition() : null;
     }
 
     /// <summary>
@@ -496,6 +586,8 @@ internal sealed class DesktopWindow : IDisposable
             for (var i = 0; i < events.Count; i++)
             {
                 var e = events[i];
+                if (leftTaken && (e.IsButton(LeftButton, down: true) || e.IsButton(LeftButton, down: false)))
+                    continue;
                 if (e.IsButton(LeftButton, down: true) || e.IsButton(LeftButton, down: false))
                     pointer.Poll(Camera.PixelToWorld(new Vector2(e.X, e.Y)), e.Kind == WindowEventKind.ButtonDown, false);
                 else if (e.IsButton(SideButton, down: true) || e.IsButton(BackButton, down: true))
@@ -510,10 +602,10 @@ internal sealed class DesktopWindow : IDisposable
         // Mouse positions come in window coordinates; the camera works in framebuffer pixels (HiDPI).
         var sx = Raylib.GetScreenWidth() > 0 ? (float)Camera.WindowWidth / Raylib.GetScreenWidth() : 1f;
         var sy = Raylib.GetScreenHeight() > 0 ? (float)Camera.WindowHeight / Raylib.GetScreenHeight() : 1f;
-        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left) && !leftTaken;
         var at = Raylib.GetMousePosition();
         var down = mouseDown;
-        if (!mouseDown && Raylib.GetTouchPointCount() > 0)
+        if (!mouseDown && !leftTaken && Raylib.GetTouchPointCount() > 0)
         {
             at = Raylib.GetTouchPosition(0);
             down = true;
@@ -539,6 +631,12 @@ internal sealed class DesktopWindow : IDisposable
         FramesDrawn++;
         Raylib.BeginDrawing();
         Renderer.Draw(Scene.Current, Camera);
+        if (desk.Shown != DesktopSignals.DESK.OFF && (Raylib.IsCursorOnScreen() || handle != DeskHandle.None))
+        {
+            var scale = Raylib.GetScreenWidth() > 0 ? (float)Camera.WindowWidth / Raylib.GetScreenWidth() : 1f;
+            DeskChrome.Draw(desk.Shown, DesktopSignals.Instance.eDeskCorner, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scale);
+        }
+
         if (captureNext)
         {
             captureNext = false;

@@ -80,6 +80,21 @@ internal static unsafe partial class X11Events
         watched = display;
     }
 
+    /// <summary>Where the pointer is on the whole screen, asked of the window's own connection; null when not watching.</summary>
+    public static (int X, int Y)? PointerOnScreen()
+    {
+        if (watched == IntPtr.Zero)
+            return null;
+        var root = XDefaultRootWindow(watched);
+        return XQueryPointer(watched, root, out _, out _, out var x, out var y, out _, out _, out _) != 0 ? (x, y) : null;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial ulong XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryPointer(IntPtr display, ulong window, out ulong root, out ulong child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
+
     /// <summary>Stops collecting (the window is closing; its connection goes with it).</summary>
     public static void Stop()
     {
