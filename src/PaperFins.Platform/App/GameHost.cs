@@ -51,8 +51,10 @@ public sealed class GameHost
         var app = EngineContext.Current.App;
         app.DeltaTime = deltaSeconds;
         app.FrameCount++;
-        Input.Set(pointer, backKey, wheel);
-        Scene.Current?.RunFrame(deltaSeconds, pointer);
+        Input.TakePad();
+        var steered = Scene.Current?.Focus.Steer(pointer, deltaSeconds) ?? pointer;
+        Input.Set(steered, backKey || Input.PadPressed(PadButtons.East), wheel);
+        Scene.Current?.RunFrame(deltaSeconds, steered);
         Input.ClearKeys();
 
         if (App.PendingScene is { } next && SceneRegistry.IsPrepared(next))
