@@ -157,3 +157,82 @@ public sealed class KeyFocusTests : IDisposable
         }
     }
 }
+
+/// <summary>The virtual pointer: moved by the right stick or the arrows, held by the south button or the press keys.</summary>
+public sealed class VirtualPointerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> log = [];
+
+    public VirtualPointerTests() => host.Build(s =>
+    {
+        var paper = s.CreateObject("Paper");
+        paper.AddComponent(new Picture { Layer = DrawLayer.Game01 });
+        paper.AddComponent(new PointerArea { Size = new Vector2(800f, 450f) });
+        paper.AddComponent(new Paper { Log = log });
+    });
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Paper : Behaviour, IPointerPressHandler, IPointerDragHandler, IPointerReleaseHandler
+    {
+        public List<string> Log = [];
+
+        public void OnPointerPress(PointerEvent e) => Log.Add($"press {e.Position.X:0}");
+
+        public void OnPointerDrag(PointerEvent e) => Log.Add("drag");
+
+        public void OnPointerRelease(PointerEvent e) => Log.Add($"release {(e.Position.X > 0 ? "right" : "left")}");
+    }
+
+    private VirtualPointer Pointing => host.Scene!.VirtualPointer;
+
+    private float Travel(Action hold, double seconds)
+    {
+        var from = Pointing.Position;
+        hold();
+        host.TickFor(TimeSpan.FromSeconds(seconds));
+        return Vector2.Distance(from, Pointing.Position);
+    }
+
+    public static TheoryData<string, PadState, HeldKeys, bool> Ways => new()
+    {
+        { "right stick", new PadState(PadButtons.None, Vector2.Zero, new Vector2(1f, 0f)), HeldKeys.None, true },
+        { "Shift and an arrow", PadState.None, HeldKeys.Shift | HeldKeys.Right, true },
+        { "an arrow alone", PadState.None, HeldKeys.Right, false },
+        { "a stick barely leaning", new PadState(PadButtons.None, Vector2.Zero, new Vector2(0.1f, 0f)), HeldKeys.None, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void What_moves_it(string way, PadState pad, HeldKeys keys, bool moves)
+    {
+        host.HoldPad(pad);
+        host.HoldKeys(keys);
+        host.TickFor(TimeSpan.FromSeconds(0.5));
+        Assert.True(moves == (Pointing.Active && Pointing.Position.X > 10f), way);
+    }
+
+    [Fact]
+    public void It_speeds_up_while_held_draws_while_south_is_held_and_gives_way_to_the_real_pointer()
+    {
+        var stick = new PadState(PadButtons.None, Vector2.Zero, new Vector2(-1f, 0f));
+        var first = Travel(() => host.HoldPad(stick), 0.5);
+        var later = Travel(() => { }, 0.5);
+        Assert.True(later > first * 1.5f, $"{first} then {later}");
+
+        // Back to the left half, then a stroke to the right with south held.
+        host.HoldPad(stick with { Held = PadButtons.South });
+        host.Tick();
+        host.HoldPad(new PadState(PadButtons.South, Vector2.Zero, new Vector2(1f, 0f)));
+        host.TickFor(TimeSpan.FromSeconds(0.8));
+        host.HoldPad(PadState.None);
+        host.Tick();
+        Assert.StartsWith("press -", log[0]);
+        Assert.Contains("drag", log);
+        Assert.Equal("release right", log[^1]);
+
+        host.MovePointer(new Vector2(5f, 5f));
+        Assert.False(Pointing.Active);
+    }
+}

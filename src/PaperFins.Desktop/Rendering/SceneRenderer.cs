@@ -134,6 +134,8 @@ internal sealed class SceneRenderer : IDisposable
         SetScissor(view);
         if (show && !bowlOnly && focused is null && scene?.Focus is { Shown: true, Current: { } bare })
             DrawAreaRing(bare);
+        if (show && !bowlOnly && scene?.VirtualPointer is { Active: true } pointing)
+            DrawHand(pointing);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
@@ -295,6 +297,27 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, RingPixels - RingBandPixels, Convert(RingEdge));
         box = new Rectangle(box.X + 2f, box.Y + 2f, box.Width - 4f, box.Height - 4f);
         Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, RingBandPixels, Convert(RingBand));
+    }
+
+    /// <summary>The virtual pointer's hand: the guide's pointing hand, small, its fingertip on the point.</summary>
+    private const string HandPath = "1_main/guide_hand";
+
+    // The hand picture's fingertip, as a share of its width and height from its upper left corner.
+    private static readonly Vector2 FingerTip = new(22f / 140f, 20f / 150f);
+
+    private const float HandHeight = 44f;
+
+    private void DrawHand(VirtualPointer pointing)
+    {
+        if (Resources.Load<Sprite>(HandPath) is not { } hand || textures.Prepare(hand.Texture, 1f) is not { } copy)
+            return;
+        var size = new Vector2(HandHeight * hand.Rect.Width / hand.Rect.Height, HandHeight);
+        var tip = pointing.Position;
+        // Drawn in world units, the fingertip on the point: the picture's lower left lies below and left of it.
+        var lowerLeft = new Vector2(tip.X - (FingerTip.X * size.X), tip.Y - ((1f - FingerTip.Y) * size.Y));
+        float w = hand.Texture.Width, h = hand.Texture.Height;
+        var r = hand.Rect;
+        Quad(copy.Gpu, lowerLeft, size, Matrix3x2.Identity, r.X / w, r.Y / h, r.XMax / w, r.YMax / h, Platform.Color.White);
     }
 
     private static Raylib_cs.Color Convert(Platform.Color c)

@@ -177,6 +177,7 @@ internal sealed class DesktopWindow : IDisposable
             clock.Reset();
         PollPointer();
         Input.ReportPad(gamepad.Read());
+        Input.ReportHeldKeys(HeldKeysNow());
         for (var i = 0; i < due && !Host.Closed; i++)
         {
             Host.Frame((float)TickClock.TickSeconds, pointer);
@@ -294,6 +295,28 @@ internal sealed class DesktopWindow : IDisposable
                 Input.QueueKey(KeyStroke.Of(symbol, held & ~KeyModifiers.Shift));
         }
     }
+
+    /// <summary>The arrows, press keys and Shift held now, for the virtual pointer (none while Control or Alt is).</summary>
+    private static HeldKeys HeldKeysNow()
+    {
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+            return HeldKeys.None;
+        var held = HeldKeys.None;
+        foreach (var (key, named) in HeldKeyTable)
+        {
+            if (Raylib.IsKeyDown(key))
+                held |= named;
+        }
+
+        return held;
+    }
+
+    private static readonly (KeyboardKey Key, HeldKeys As)[] HeldKeyTable =
+    [
+        (KeyboardKey.Up, HeldKeys.Up), (KeyboardKey.Down, HeldKeys.Down), (KeyboardKey.Left, HeldKeys.Left), (KeyboardKey.Right, HeldKeys.Right),
+        (KeyboardKey.Space, HeldKeys.Press), (KeyboardKey.Enter, HeldKeys.Press), (KeyboardKey.KpEnter, HeldKeys.Press),
+        (KeyboardKey.LeftShift, HeldKeys.Shift), (KeyboardKey.RightShift, HeldKeys.Shift),
+    ];
 
     /// <summary>
     /// The keys that move and use the focus: arrows, Tab and Shift+Tab, Enter (the keypad's too) and Space.

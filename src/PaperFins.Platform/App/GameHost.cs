@@ -52,7 +52,9 @@ public sealed class GameHost
         app.DeltaTime = deltaSeconds;
         app.FrameCount++;
         Input.TakePad();
-        var steered = Scene.Current?.Focus.Steer(pointer, deltaSeconds) ?? pointer;
+        var steered = pointer;
+        if (Scene.Current is { } scene)
+            steered = scene.Focus.Steer(pointer, scene.VirtualPointer.Steer(pointer, deltaSeconds), deltaSeconds);
         Input.Set(steered, backKey || Input.PadPressed(PadButtons.East), wheel);
         Scene.Current?.RunFrame(deltaSeconds, steered);
         Input.ClearKeys();

@@ -186,6 +186,9 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Which of the arrows, press keys and Shift are held from the next frame on.</summary>
+    public void HoldKeys(HeldKeys keys) => Input.ReportHeldKeys(keys);
+
     /// <summary>What the gamepad holds from the next frame on (<see cref="PadState.None"/>: let go, or none there).</summary>
     public void HoldPad(in PadState pad) => Input.ReportPad(pad);
 

@@ -73,6 +73,12 @@ public static class Input
     /// <summary>The host reports what the gamepad holds now (with any button pressed since its last report).</summary>
     public static void ReportPad(in PadState pad) => State.PadReported = pad;
 
+    /// <summary>The arrows, press keys and Shift held now, as the host last reported them.</summary>
+    public static HeldKeys HeldKeysNow => State.HeldKeys;
+
+    /// <summary>The host reports which of the arrows, press keys and Shift are held now.</summary>
+    public static void ReportHeldKeys(HeldKeys keys) => State.HeldKeys = keys;
+
     /// <summary>The frame begins: the pad's last report becomes this frame's state.</summary>
     internal static void TakePad()
     {
@@ -109,4 +115,6 @@ internal sealed class InputState
     public PadState PadBefore { get; set; } = PadState.None;
 
     public PadState PadReported { get; set; } = PadState.None;
+
+    public HeldKeys HeldKeys { get; set; }
 }

@@ -61,23 +61,45 @@ public sealed class KeyFocus
     /// Takes this frame's focus keys and pad input: moves the focus, or turns a press into a tap at the focused
     /// area's centre (the press now, the release next frame), which then stands for the pointer.
     /// </summary>
-    internal PointerInput Steer(in PointerInput pointer, float deltaSeconds)
+    internal PointerInput Steer(in PointerInput real, in PointerInput pointer, float deltaSeconds)
     {
         if (releaseNext)
         {
             releaseNext = false;
-            lastPointer = pointer.Position;
+            lastPointer = real.Position;
             return new PointerInput(pressAt, false, false, true);
         }
 
-        if (pointerKnown && (pointer.Position != lastPointer || pointer.Pressed))
+        // Only the player's own pointer hides the ring.
+        if (pointerKnown && (real.Position != lastPointer || real.Pressed))
             Shown = false;
-        lastPointer = pointer.Position;
+        lastPointer = real.Position;
         pointerKnown = true;
 
         keys.Clear();
-        keys.AddRange(Input.FocusKeysPressed);
+        var pointing = scene.VirtualPointer;
+        foreach (var key in Input.FocusKeysPressed)
+        {
+            // Arrows that move the virtual pointer do not move the focus.
+            if (!(pointing.TakesArrows && key is FocusKey.Up or FocusKey.Down or FocusKey.Left or FocusKey.Right))
+                keys.Add(key);
+        }
+
         PadKeys(deltaSeconds);
+        if (pointing.Active)
+        {
+            // The virtual pointer has the press keys and the south button; a key that moves the focus takes over.
+            if (keys.Exists(static k => k != FocusKey.Press) && !pointing.Held)
+            {
+                pointing.Leave();
+            }
+            else
+            {
+                Shown = false;
+                keys.Clear();
+            }
+        }
+
         if (keys.Count == 0)
         {
             if (Shown && !Takes(Current))

@@ -47,6 +47,9 @@ public sealed class Scene
     /// <summary>The focus of keys and gamepad.</summary>
     public KeyFocus Focus { get; }
 
+    /// <summary>The pointer moved by the gamepad's right stick or the arrows.</summary>
+    public VirtualPointer VirtualPointer { get; } = new();
+
     /// <summary>Makes a root object of this scene, active, at the origin.</summary>
     public SceneObject CreateObject(string name) => SceneObject.CreateRoot(name, this);
 
