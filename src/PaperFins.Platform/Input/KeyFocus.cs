@@ -304,7 +304,8 @@ public sealed class KeyFocus
                 return;
             pointerOn &= o.PointerEnabled;
             var layer = o.LayerOverride ?? inherited;
-            if (pointerOn && o.GetComponent<PointerArea>() is { Enabled: true } area && IsInterface(area, layer))
+            // A list's own area only takes its drags; its items take the focus.
+            if (pointerOn && o.GetComponent<PointerArea>() is { Enabled: true } area && IsInterface(area, layer) && o.GetComponent<ScrollView>() is null)
             {
                 var centre = CentreOf(area);
                 if (OnScreen(centre) && scene.Pointer.HitTest(centre) == area)
