@@ -57,6 +57,21 @@ public sealed class KeyFocus
         Current = area;
     }
 
+    /// <summary>True when a tap at the area's centre would reach it now (nothing covers it, it is on screen).</summary>
+    public bool CanTake(PointerArea area) => Takes(area);
+
+    /// <summary>
+    /// Taps an area at its centre in the next frame, as a press of the focus would (a gamepad shortcut), and
+    /// moves the focus there.
+    /// </summary>
+    public void Tap(PointerArea area)
+    {
+        Focus(area);
+        tapNext = area;
+    }
+
+    private PointerArea? tapNext;
+
     /// <summary>
     /// Takes this frame's focus keys and pad input: moves the focus, or turns a press into a tap at the focused
     /// area's centre (the press now, the release next frame), which then stands for the pointer.
@@ -68,6 +83,17 @@ public sealed class KeyFocus
             releaseNext = false;
             lastPointer = real.Position;
             return new PointerInput(pressAt, false, false, true);
+        }
+
+        if (tapNext is { } tapped)
+        {
+            tapNext = null;
+            if (Takes(tapped) && !pointer.Held)
+            {
+                pressAt = CentreOf(tapped);
+                releaseNext = true;
+                return new PointerInput(pressAt, true, true, false);
+            }
         }
 
         // Only the player's own pointer hides the ring.
