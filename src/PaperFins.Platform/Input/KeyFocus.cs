@@ -104,8 +104,11 @@ public sealed class KeyFocus
 
         keys.Clear();
         var pointing = scene.VirtualPointer;
-        foreach (var key in Input.FocusKeysPressed)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var pressed = Input.FocusKeysPressed;
+        for (var i = 0; i < pressed.Count; i++)
         {
+            var key = pressed[i];
             // Arrows that move the virtual pointer do not move the focus.
             if (!(pointing.TakesArrows && key is FocusKey.Up or FocusKey.Down or FocusKey.Left or FocusKey.Right))
                 keys.Add(key);
