@@ -95,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
             items.Clear();
         }
 
+        focused = bowlOnly ? null : FocusedPicture(scene);
         budget.BeginFrame(allPictures, ReferenceEquals(scene, shown) ? 1 : HeldSceneBudgetTimes);
         ItemsWaiting = Prepare(count);
         // A new scene waits for all of its pictures rather than coming up in pieces.
@@ -129,6 +130,12 @@ internal sealed class SceneRenderer : IDisposable
 
         textures.Batching = false;
         Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        SetScissor(view);
+        if (show && !bowlOnly && focused is null && scene?.Focus is { Shown: true, Current: { } bare })
+            DrawAreaRing(bare);
+        if (show && !bowlOnly && scene?.VirtualPointer is { Active: true } pointing)
+            DrawHand(pointing);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
@@ -166,7 +173,7 @@ internal sealed class SceneRenderer : IDisposable
         if (size.X == 0 || size.Y == 0)
             return false;
         ready.Copy = textures.Prepare(source, Shrink(rect, size, m));
-        if (ready.Copy is not null && OutlineOf(picture) is not null)
+        if (ready.Copy is not null && (OutlineOf(picture) is not null || ReferenceEquals(picture, focused)))
             ready.Outline = textures.PrepareSilhouette(source);
         return true;
     }
@@ -214,7 +221,109 @@ internal sealed class SceneRenderer : IDisposable
                 Quad(silhouette, lowerLeft + d * step, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, color);
         }
 
+        if (ReferenceEquals(picture, focused) && ready.Outline is not null)
+            DrawFocusRing(ready.Outline.Gpu, lowerLeft, size, m, rect, w, h);
         Quad(gpu, lowerLeft, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, picture.Tint);
+    }
+
+    /// <summary>The focus ring's colours: a dark edge outside a bright band, clear on light and dark alike.</summary>
+    private static readonly Platform.Color RingEdge = Platform.Color.FromBytes(20, 40, 90), RingBand = Platform.Color.FromBytes(255, 214, 60);
+
+    /// <summary>Ring widths in screen pixels: the band, and the band with its edge.</summary>
+    private const float RingBandPixels = 4f, RingPixels = 6f;
+
+    private Picture? focused;
+
+    /// <summary>
+    /// The picture the focus ring goes around: the focused area's own, else the largest below it; null when
+    /// the ring is hidden or the area shows no picture (then its rectangle or circle is drawn instead).
+    /// </summary>
+    private static Picture? FocusedPicture(Scene? scene)
+    {
+        if (scene?.Focus is not { Shown: true, Current: { } area })
+            return null;
+        if (area.Owner.GetComponent<Picture>() is { Enabled: true } own && (own.Texture is not null || own.Sprite is not null))
+            return own;
+        Picture? best = null;
+        var bestSize = 0f;
+        foreach (var p in area.Owner.GetComponentsInChildren<Picture>())
+        {
+            if (!p.Enabled || (p.Texture is null && p.Sprite is null))
+                continue;
+            var s = MathF.Abs(p.DrawSize.X * p.DrawSize.Y);
+            if (s > bestSize)
+            {
+                best = p;
+                bestSize = s;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The picture's own shape, widened by a few pixels all round, behind it: the ring follows the button's shape.</summary>
+    private void DrawFocusRing(Texture2D silhouette, Vector2 lowerLeft, Vector2 size, in Matrix3x2 m, RectInt rect, float w, float h)
+    {
+        var across = MathF.Max(1e-3f, MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) * camera.PixelsPerUnit);
+        var up = MathF.Max(1e-3f, MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * camera.PixelsPerUnit);
+        foreach (var (pixels, colour) in (ReadOnlySpan<(float, Platform.Color)>)[(RingPixels, RingEdge), (RingBandPixels, RingBand)])
+        {
+            for (var i = 0; i < RingDirections; i++)
+            {
+                var a = i * MathF.Tau / RingDirections;
+                var step = new Vector2(MathF.Cos(a) * pixels / across, MathF.Sin(a) * pixels / up);
+                Quad(silhouette, lowerLeft + step, size, m, rect.X / w, rect.Y / h, rect.XMax / w, rect.YMax / h, colour);
+            }
+        }
+    }
+
+    private const int RingDirections = 16;
+
+    /// <summary>A focused area with no picture: its rectangle (rounded) or circle, in the ring's colours.</summary>
+    private void DrawAreaRing(PointerArea area)
+    {
+        var centre = camera.WorldToPixel(KeyFocus.CentreOf(area));
+        var size = KeyFocus.SizeOf(area) * camera.PixelsPerUnit;
+        Rlgl.SetTexture(0);
+        if (area.Radius > 0f)
+        {
+            var r = size.X * 0.5f;
+            Raylib.DrawRing(centre, r + RingBandPixels, r + RingPixels, 0f, 360f, 48, Convert(RingEdge));
+            Raylib.DrawRing(centre, r, r + RingBandPixels, 0f, 360f, 48, Convert(RingBand));
+            return;
+        }
+
+        var box = new Rectangle(centre.X - (size.X * 0.5f) - RingPixels, centre.Y - (size.Y * 0.5f) - RingPixels, size.X + (2 * RingPixels), size.Y + (2 * RingPixels));
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, RingPixels - RingBandPixels, Convert(RingEdge));
+        box = new Rectangle(box.X + 2f, box.Y + 2f, box.Width - 4f, box.Height - 4f);
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, RingBandPixels, Convert(RingBand));
+    }
+
+    /// <summary>The virtual pointer's hand: the guide's pointing hand, small, its fingertip on the point.</summary>
+    private const string HandPath = "1_main/guide_hand";
+
+    // The hand picture's fingertip, as a share of its width and height from its upper left corner.
+    private static readonly Vector2 FingerTip = new(22f / 140f, 20f / 150f);
+
+    private const float HandHeight = 44f;
+
+    private void DrawHand(VirtualPointer pointing)
+    {
+        if (Resources.Load<Sprite>(HandPath) is not { } hand || textures.Prepare(hand.Texture, 1f) is not { } copy)
+            return;
+        var size = new Vector2(HandHeight * hand.Rect.Width / hand.Rect.Height, HandHeight);
+        var tip = pointing.Position;
+        // Drawn in world units, the fingertip on the point: the picture's lower left lies below and left of it.
+        var lowerLeft = new Vector2(tip.X - (FingerTip.X * size.X), tip.Y - ((1f - FingerTip.Y) * size.Y));
+        float w = hand.Texture.Width, h = hand.Texture.Height;
+        var r = hand.Rect;
+        Quad(copy.Gpu, lowerLeft, size, Matrix3x2.Identity, r.X / w, r.Y / h, r.XMax / w, r.YMax / h, Platform.Color.White);
+    }
+
+    private static Raylib_cs.Color Convert(Platform.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
     }
 
     /// <summary>How many texels of the picture fall on one screen pixel, along its more squeezed side.</summary>

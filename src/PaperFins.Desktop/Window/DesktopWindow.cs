@@ -26,6 +26,7 @@ internal sealed class DesktopWindow : IDisposable
     private readonly FramePacing pacing = new();
     private readonly DeskWindow desk = new();
     private readonly KeyPressModifiers keyModifiers = new();
+    private readonly GamepadReader gamepad = new();
     private readonly List<KeyboardKey> keysPressed = [];
     private readonly List<(KeyModifiers Letters, bool Ctrl)> keysHeldWith = [];
     private readonly List<MonitorArea> monitors = [];
@@ -192,9 +193,13 @@ internal sealed class DesktopWindow : IDisposable
             clock.Reset();
         DeskHandles();
         PollPointer();
+        Input.ReportPad(gamepad.Read());
+        Input.ReportHeldKeys(HeldKeysNow());
         for (var i = 0; i < due && !Host.Closed; i++)
         {
             Host.Frame((float)TickClock.TickSeconds, pointer);
+            gamepad.Ticked();
+            Input.ReportPad(gamepad.Held);
             Ticks++;
             // The keys of this frame are seen by one tick, not by every tick a slow frame catches up.
             DesktopSignals.Instance.ClearKeys();
@@ -455,11 +460,55 @@ internal sealed class DesktopWindow : IDisposable
                 signals.bAquariumToggle = true;
             else if (ctrl && key == KeyboardKey.E)
                 BowlTransfer.ExportAndTell();
+            else if (FocusKeyOf(key, held) is { } focus)
+                Input.QueueFocusKey(focus);
             else if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
                 Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), held));
             else if (SymbolOf(key) is { } symbol)
                 Input.QueueKey(KeyStroke.Of(symbol, held & ~KeyModifiers.Shift));
         }
+    }
+
+    /// <summary>The arrows, press keys and Shift held now, for the virtual pointer (none while Control or Alt is).</summary>
+    private static HeldKeys HeldKeysNow()
+    {
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+            return HeldKeys.None;
+        var held = HeldKeys.None;
+        foreach (var (key, named) in HeldKeyTable)
+        {
+            if (Raylib.IsKeyDown(key))
+                held |= named;
+        }
+
+        return held;
+    }
+
+    private static readonly (KeyboardKey Key, HeldKeys As)[] HeldKeyTable =
+    [
+        (KeyboardKey.Up, HeldKeys.Up), (KeyboardKey.Down, HeldKeys.Down), (KeyboardKey.Left, HeldKeys.Left), (KeyboardKey.Right, HeldKeys.Right),
+        (KeyboardKey.Space, HeldKeys.Press), (KeyboardKey.Enter, HeldKeys.Press), (KeyboardKey.KpEnter, HeldKeys.Press),
+        (KeyboardKey.LeftShift, HeldKeys.Shift), (KeyboardKey.RightShift, HeldKeys.Shift),
+    ];
+
+    /// <summary>
+    /// The keys that move and use the focus: arrows, Tab and Shift+Tab, Enter (the keypad's too) and Space.
+    /// With Control or Alt held they are left to shortcuts.
+    /// </summary>
+    internal static FocusKey? FocusKeyOf(KeyboardKey key, KeyModifiers held)
+    {
+        if ((held & (KeyModifiers.Control | KeyModifiers.Alt)) != 0)
+            return null;
+        return key switch
+        {
+            KeyboardKey.Up => FocusKey.Up,
+            KeyboardKey.Down => FocusKey.Down,
+            KeyboardKey.Left => FocusKey.Left,
+            KeyboardKey.Right => FocusKey.Right,
+            KeyboardKey.Tab => (held & KeyModifiers.Shift) != 0 ? FocusKey.Previous : FocusKey.Next,
+            KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space => FocusKey.Press,
+            _ => null,
+        };
     }
 
     /// <summary>

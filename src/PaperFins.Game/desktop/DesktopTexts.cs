@@ -90,6 +90,54 @@ public static class DesktopTexts
         ],
     ];
 
+    private static readonly string[] PadTitle = ["Gamepad, and keys without a mouse", "게임패드, 마우스 없이 쓰는 키", "ゲームパッドとマウスなしのキー"];
+
+    /// <summary>The page button's caption: the page it leads to.</summary>
+    private static readonly string[][] PageButton =
+    [
+        ["Gamepad", "게임패드", "ゲームパッド"],
+        ["Keyboard", "키보드", "キーボード"],
+    ];
+
+    /// <summary>The second page's rows: keys and gamepad buttons, by language then row.</summary>
+    private static readonly string[][] PadKeys =
+    [
+        ["Arrows / Tab", "Enter / Space", "Shift + arrows", "D-pad / left stick", "South button", "East button", "Right stick", "LB / RB", "Start", "Select"],
+        ["화살표 / Tab", "Enter / Space", "Shift + 화살표", "방향 버튼 / 왼쪽 스틱", "아래 버튼", "오른쪽 버튼", "오른쪽 스틱", "LB / RB", "Start", "Select"],
+        ["矢印 / Tab", "Enter / Space", "Shift + 矢印", "十字キー / 左スティック", "下のボタン", "右のボタン", "右スティック", "LB / RB", "Start", "Select"],
+    ];
+
+    private static readonly string[][] PadActions =
+    [
+        [
+            "Move between buttons (Shift+Tab goes back)", "Press the button with the ring", "Move the hand; on the paper the arrows alone",
+            "Move between buttons", "Press; held, the hand draws and drags", "Back, or close a window", "Move the hand (faster while held)",
+            "The window's previous or next tab", "Options", "Show or hide this list",
+        ],
+        [
+            "버튼 사이 이동 (Shift+Tab은 뒤로)", "테두리가 있는 버튼 누르기", "손 움직이기, 종이 위에서는 화살표만",
+            "버튼 사이 이동", "누르기, 누른 채로 손이 그리고 끕니다", "뒤로 가기, 창 닫기", "손 움직이기 (누를수록 빨라짐)",
+            "창의 이전 탭, 다음 탭", "설정", "이 목록 보이기와 숨기기",
+        ],
+        [
+            "ボタンの間を移動（Shift+Tabで戻る）", "枠のついたボタンを押す", "手を動かす、紙の上では矢印だけで",
+            "ボタンの間を移動", "押す、押したままで手が描いてドラッグ", "戻る、ウィンドウを閉じる", "手を動かす（押し続けると速く）",
+            "ウィンドウの前のタブ、次のタブ", "設定", "この一覧の表示と非表示",
+        ],
+    ];
+
+    /// <summary>Rows of the second page.</summary>
+    public static int PadRows => PadKeys[0].Length;
+
+    public static string PadTitleFor(G_Defines.LANGUAGE language) => PadTitle[Index(language)];
+
+    public static string PadKeyFor(G_Defines.LANGUAGE language, int row) => PadKeys[Index(language)][row];
+
+    public static string PadActionFor(G_Defines.LANGUAGE language, int row) => PadActions[Index(language)][row];
+
+    /// <summary>The page button's caption while page <paramref name="page"/> shows (0: keyboard and mouse, 1: gamepad): the other page.</summary>
+    public static string PageButtonFor(G_Defines.LANGUAGE language, int page) => PageButton[page == 0 ? 0 : 1][Index(language)];
+
     public static string Notice(G_Defines.LANGUAGE language, NOTICE notice) => Notices[Index(language)][(int)notice];
 
     public static string HelpTitleFor(G_Defines.LANGUAGE language) => HelpTitle[Index(language)];

@@ -22,6 +22,10 @@ internal static class DesktopSceneData
     private static readonly TextStyle HelpTitleText = new(24f, Ink);
     private static readonly Placement HelpKey = new(-190f, 138f, DrawOrder.Desk.HelpText);
     private static readonly Placement HelpAction = new(125f, 138f, DrawOrder.Desk.HelpText);
+    private static readonly Placement HelpPage = new(262f, -196f, DrawOrder.Desk.HelpPageButton, new Vector2(150f, 32f));
+    private static readonly Placement HelpPageCaption = new(0f, 1f, DrawOrder.Desk.HelpPageCaption);
+    private static readonly TextStyle HelpPageText = new(14f, Color.White);
+    private const float HelpPageCaptionWidth = 136f;
     private const float HelpRowSpacing = 24f;
     private const float HelpKeyWidth = 200f;
     private const float HelpActionWidth = 410f;
@@ -92,7 +96,14 @@ internal static class DesktopSceneData
             actions.Add(action);
         }
 
-        help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listKey = keys, listAction = actions });
+        // The second page: the gamepad, and the keys that play without a pointer.
+        var page = SceneKit.Child(panel, "BT_Page", HelpPage);
+        SceneKit.Pic(page, ArtPaths.ButtonPrimary, HelpPage);
+        SceneKit.PressArea(page, HelpPage);
+        var pageCaption = SceneKit.Label(SceneKit.Child(page, "Caption", HelpPageCaption), "", HelpPageText, HelpPageCaption.Order);
+        pageCaption.PreferredWidth = HelpPageCaptionWidth;
+        var helpCtr = help.AddComponent(new ShortcutHelpCtr { goPanel = panel, txTitle = title, listKey = keys, listAction = actions, txPage = pageCaption });
+        page.AddComponent(new BTHelpPage { scHelp = helpCtr });
 
         var notices = kit.Root("PlayerNotice", layer: DrawLayer.Popup);
         var notice = SceneKit.Child(notices, "Notice", Notice, shown: false);

@@ -446,6 +446,11 @@ internal static class DrawOrder
 
         internal const int HelpText = Front + 2;
 
+        /// <summary>The shortcuts panel's page button (keyboard and mouse, or gamepad), on the frame, under its caption.</summary>
+        internal const int HelpPageButton = Front + 2;
+
+        internal const int HelpPageCaption = Front + 3;
+
         internal const int Notice = Front + 10;
 
         internal const int NoticeText = Notice + 1;

@@ -150,6 +150,19 @@ internal static class MainScene
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);
 
+        kit.Root("PadShortcuts").AddComponent(new PadShortcuts
+        {
+            strOptionButton = MainScenePaths.OptionButton,
+            listTabRows =
+            [
+                [.. Enumerable.Range(0, 4).Select(MainScenePaths.FishTab)],
+                [MainScenePaths.ShopFoodButton, MainScenePaths.ShopEggButton],
+                [.. Enumerable.Range(0, 3).Select(MainScenePaths.InventoryTab)],
+                // A fourth tab of the options is taken when the window has one.
+                [.. Enumerable.Range(0, 4).Select(MainScenePaths.OptionTab)],
+            ],
+        });
+
         var desktop = DesktopSceneData.Build(kit);
         DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
 

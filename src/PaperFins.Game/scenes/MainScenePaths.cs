@@ -354,6 +354,11 @@ internal static class MainScenePaths
     internal const string SaveNoticeReason = SaveNotice + "/Reason";
     internal const string ShortcutHelp = "ShortcutHelp/Panel";
     internal const string ShortcutHelpTitle = ShortcutHelp + "/Title";
+
+    /// <summary>The shortcuts panel's button to its other page (keyboard and mouse, or gamepad).</summary>
+    internal const string ShortcutHelpPage = ShortcutHelp + "/BT_Page";
+
+    internal const string ShortcutHelpPageCaption = ShortcutHelpPage + "/Caption";
     internal const string PlayerNotice = "PlayerNotice/Notice";
     internal const string PlayerNoticeTitle = PlayerNotice + "/Title";
     internal const string PlayerNoticeDetail = PlayerNotice + "/Detail";

@@ -71,6 +71,9 @@ public sealed partial class Process_Sketch
             Redo();
         ToolKeys();
         TickZoom();
+        // With a drawing tool in hand the arrows move the virtual pointer over the paper.
+        if (Scene.Current is { } scene && Enum.IsDefined(G_Signal_Sketch.Instance.eSelectTool))
+            scene.VirtualPointer.ArrowsMoveIt = true;
     }
 
     public void Undo() => Upload(History.Undo());

@@ -51,8 +51,12 @@ public sealed class GameHost
         var app = EngineContext.Current.App;
         app.DeltaTime = deltaSeconds;
         app.FrameCount++;
-        Input.Set(pointer, backKey, wheel);
-        Scene.Current?.RunFrame(deltaSeconds, pointer);
+        Input.TakePad();
+        var steered = pointer;
+        if (Scene.Current is { } scene)
+            steered = scene.Focus.Steer(pointer, scene.VirtualPointer.Steer(pointer, deltaSeconds), deltaSeconds);
+        Input.Set(steered, backKey || Input.PadPressed(PadButtons.East), wheel);
+        Scene.Current?.RunFrame(deltaSeconds, steered);
         Input.ClearKeys();
 
         if (App.PendingScene is { } next && SceneRegistry.IsPrepared(next))

@@ -178,6 +178,29 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>One frame in which a focus key (an arrow, Tab, Shift+Tab, Enter or Space) goes down.</summary>
+    public void FocusKey(FocusKey key)
+    {
+        Input.QueueFocusKey(key);
+        latch.Poll(pointer, held, false);
+        RunFrame();
+    }
+
+    /// <summary>Which of the arrows, press keys and Shift are held from the next frame on.</summary>
+    public void HoldKeys(HeldKeys keys) => Input.ReportHeldKeys(keys);
+
+    /// <summary>What the gamepad holds from the next frame on (<see cref="PadState.None"/>: let go, or none there).</summary>
+    public void HoldPad(in PadState pad) => Input.ReportPad(pad);
+
+    /// <summary>A gamepad button pressed for one frame and let go in the next (two frames).</summary>
+    public void PadTap(PadButtons button)
+    {
+        Input.ReportPad(new PadState(button, Vector2.Zero, Vector2.Zero));
+        RunFrame();
+        Input.ReportPad(PadState.None);
+        RunFrame();
+    }
+
     /// <summary>The app goes to the background; queued input is dropped, as the window drops it.</summary>
     public void Pause()
     {

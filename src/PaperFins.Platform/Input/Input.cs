@@ -52,7 +52,39 @@ public static class Input
     /// <summary>The host reports a letter key that went down; the next frame sees it, then it is gone.</summary>
     public static void QueueKey(KeyStroke stroke) => Keys.Add(KeyStroke.Of(stroke.Letter, stroke.Modifiers));
 
-    internal static void ClearKeys() => Keys.Clear();
+    internal static void ClearKeys()
+    {
+        Keys.Clear();
+        State.FocusKeys.Clear();
+    }
+
+    /// <summary>Focus keys that went down since the last frame, oldest first (arrows, Tab, Shift+Tab, Enter, Space).</summary>
+    public static IReadOnlyList<FocusKey> FocusKeysPressed => State.FocusKeys;
+
+    /// <summary>The host reports a focus key that went down; the next frame sees it, then it is gone.</summary>
+    public static void QueueFocusKey(FocusKey key) => State.FocusKeys.Add(key);
+
+    /// <summary>What the gamepad holds this frame (<see cref="PadState.None"/> without one).</summary>
+    public static PadState Pad => State.Pad;
+
+    /// <summary>True in the frame a gamepad button went down.</summary>
+    public static bool PadPressed(PadButtons button) => (State.Pad.Held & button) != 0 && (State.PadBefore.Held & button) == 0;
+
+    /// <summary>The host reports what the gamepad holds now (with any button pressed since its last report).</summary>
+    public static void ReportPad(in PadState pad) => State.PadReported = pad;
+
+    /// <summary>The arrows, press keys and Shift held now, as the host last reported them.</summary>
+    public static HeldKeys HeldKeysNow => State.HeldKeys;
+
+    /// <summary>The host reports which of the arrows, press keys and Shift are held now.</summary>
+    public static void ReportHeldKeys(HeldKeys keys) => State.HeldKeys = keys;
+
+    /// <summary>The frame begins: the pad's last report becomes this frame's state.</summary>
+    internal static void TakePad()
+    {
+        State.PadBefore = State.Pad;
+        State.Pad = State.PadReported;
+    }
 
     internal static void Set(in PointerInput pointer, bool back, Vector2 wheel)
     {
@@ -75,4 +107,14 @@ internal sealed class InputState
     public Vector2 Wheel { get; set; }
 
     public bool ViewButtonHeld { get; set; }
+
+    public List<FocusKey> FocusKeys { get; } = [];
+
+    public PadState Pad { get; set; } = PadState.None;
+
+    public PadState PadBefore { get; set; } = PadState.None;
+
+    public PadState PadReported { get; set; } = PadState.None;
+
+    public HeldKeys HeldKeys { get; set; }
 }

@@ -19,6 +19,7 @@ public sealed class Scene
         Name = name;
         Contacts = new ContactWorld(this);
         Pointer = new PointerRouter(this);
+        Focus = new KeyFocus(this);
     }
 
     /// <summary>The scene the frame runs on (of the current <see cref="EngineContext"/>).</summary>
@@ -42,6 +43,12 @@ public sealed class Scene
     public ContactWorld Contacts { get; }
 
     public PointerRouter Pointer { get; }
+
+    /// <summary>The focus of keys and gamepad.</summary>
+    public KeyFocus Focus { get; }
+
+    /// <summary>The pointer moved by the gamepad's right stick or the arrows.</summary>
+    public VirtualPointer VirtualPointer { get; } = new();
 
     /// <summary>Makes a root object of this scene, active, at the origin.</summary>
     public SceneObject CreateObject(string name) => SceneObject.CreateRoot(name, this);

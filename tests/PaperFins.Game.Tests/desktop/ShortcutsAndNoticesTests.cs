@@ -105,6 +105,51 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         }
     }
 
+    [Theory]
+    [InlineData(G_Defines.LANGUAGE.ENGLISH, "Gamepad, and keys without a mouse", "Keyboard", "Gamepad")]
+    [InlineData(G_Defines.LANGUAGE.KOREAN, "게임패드, 마우스 없이 쓰는 키", "키보드", "게임패드")]
+    [InlineData(G_Defines.LANGUAGE.JAPANESE, "ゲームパッドとマウスなしのキー", "キーボード", "ゲームパッド")]
+    public void The_gamepads_select_opens_its_map_whose_rows_fit_and_the_page_button_turns_back(G_Defines.LANGUAGE language, string title, string toKeys, string toPad)
+    {
+        EnterMain();
+        Data.eLanguage = language;
+        Host.PadTap(PadButtons.Select);
+        Assert.True(Obj(MainScenePaths.ShortcutHelp).ActiveInHierarchy);
+        Assert.Equal(title, Get<TextLabel>(MainScenePaths.ShortcutHelpTitle).Text);
+        Assert.Equal(toKeys, Get<TextLabel>(MainScenePaths.ShortcutHelpPageCaption).Text);
+
+        var framePicture = Get<Picture>(MainScenePaths.ShortcutHelp + "/Frame");
+        var frame = WorldRect.Of(framePicture);
+        var rim = 22f * framePicture.DrawSize / new Vector2(560f, 360f);
+        var inside = new WorldRect(frame.Min + rim, frame.Max - rim);
+        var page = WorldRect.Of(Get<Picture>(MainScenePaths.ShortcutHelpPage));
+        var titleFits = TextRasterizer.Measure(title, Get<TextLabel>(MainScenePaths.ShortcutHelpTitle).FontSize, true, language: TextLanguage.Tag).X;
+        Assert.True(titleFits <= inside.Max.X - inside.Min.X, $"the title is {titleFits} wide");
+        for (var i = 0; i < DesktopTexts.Keys.Length; i++)
+        {
+            var key = Get<TextLabel>(MainScenePaths.ShortcutKey(i));
+            var action = Get<TextLabel>(MainScenePaths.ShortcutAction(i));
+            Assert.Equal(i < DesktopTexts.PadRows, action.Text.Length > 0);
+            foreach (var label in new[] { key, action })
+            {
+                var oneLine = TextRasterizer.Measure(label.Text, label.FontSize, label.Bold, language: TextLanguage.Tag).X;
+                Assert.True(oneLine <= label.PreferredWidth, $"'{label.Text}' is {oneLine} wide in a column of {label.PreferredWidth}");
+                if (label.Text.Length > 0)
+                    Assert.False(WorldRect.Of(label).Overlaps(page), $"row {i} runs into the page button");
+            }
+        }
+
+        // The page button, by the focus, turns back to the keyboard; Select hides the list.
+        Host.FocusKey(FocusKey.Next);
+        Assert.Equal(Get<PointerArea>(MainScenePaths.ShortcutHelpPage), Host.Scene!.Focus.Current);
+        Host.FocusKey(FocusKey.Press);
+        Host.Tick();
+        Assert.Equal(DesktopTexts.HelpTitleFor(language), Get<TextLabel>(MainScenePaths.ShortcutHelpTitle).Text);
+        Assert.Equal(toPad, Get<TextLabel>(MainScenePaths.ShortcutHelpPageCaption).Text);
+        Host.PadTap(PadButtons.Select);
+        Assert.False(Obj(MainScenePaths.ShortcutHelp).ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_notice_says_where_a_file_went_and_a_newer_one_takes_its_place()
     {
