@@ -12,7 +12,9 @@
 #                          shop closed, the option button), bowl (the options closed)
 # A step's frames are those logged from its press until the next step's press (each step is given a few seconds),
 # so title -> bowl includes the fade and the scene change after it. Prints the longest frame of every step for
-# each run, the longest over the runs, and how many frames of the step took over 33 ms.
+# each run, the longest over the runs, and how many frames of the step took over 33 ms; then where the time of
+# each step's longest frame went (the game's ticks, the GPU copies made ready, the drawing, the frame shown and
+# waited out, the memory given back).
 set -euo pipefail
 runs=${1:-3}
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -90,8 +92,10 @@ close_step() {
   lines=$(wc -l <"$log")
   step=$((step + 1))
   sed -n "$((mark + 1)),${lines}p" "$log" | awk -v step="$step" -v name="$name" -v run="$run" '
-    /^frames [0-9]+ s: longest/ { ms = $5 + 0; if (ms > top) top = ms; slow += $7; seen = 1 }
-    END { if (!seen) top = -1; printf "%s\t%s\t%d\t%.1f\t%d\n", step, name, run, top, slow }' >>"$results"
+    /^frames [0-9]+ s: longest/ {
+      ms = $5 + 0; if (ms > top) { top = ms; parts = $0; sub(/^[^;]*; */, "", parts) } slow += $7; seen = 1
+    }
+    END { if (!seen) top = -1; printf "%s\t%s\t%d\t%.1f\t%d\t%s\n", step, name, run, top, slow, parts }' >>"$results"
   mark=$lines
 }
 
@@ -132,3 +136,7 @@ sort -t$'\t' -k1,1n -k3,3n "$results" | awk -F'\t' -v runs="$runs" '
     printf " %8.1f %8d\n", top, slow
   }'
 echo "(milliseconds; 'language' and 'title (30 fish)' count from the window opening)"
+echo
+echo "where the longest frame of each step went, in the run it came in:"
+sort -t$'\t' -k1,1n -k4,4nr "$results" | awk -F'\t' '$1 != cur { cur = $1; printf "%-18s %8.1f  %s\n", $2, $4, $6 }'
+

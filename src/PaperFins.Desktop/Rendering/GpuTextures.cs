@@ -9,7 +9,9 @@ namespace PaperFins.Desktop;
 /// are batched. A texture is uploaded when first drawn and again only after an apply, and then only the
 /// applied block (rows stay bottom-up: the renderer's texture coordinates count from the bottom too). A copy
 /// gets mipmaps and trilinear filtering the first time it is drawn clearly smaller than its pixels, so a fish
-/// far away stays smooth while the backdrop and the buttons, drawn about one to one, cost no smaller levels.
+/// far away stays smooth while the backdrop and the buttons, drawn about one to one, cost no smaller levels;
+/// the levels are made here from the pixels and go up with them. A picture that let its pixels go and must go
+/// up again has them made again in the background, its old copy (or nothing, for a first one) showing meanwhile.
 /// New copies, whole uploads and smaller levels share the frame's <see cref="UploadBudget"/>: what does not
 /// fit waits for the next frame (a picture with no copy yet is not drawn until then; one with a copy keeps
 /// showing it). A texture marked for it lets its CPU pixels go once they are here. Copies not drawn for a
@@ -22,6 +24,7 @@ internal sealed class GpuTextures : IDisposable
     private readonly Dictionary<Platform.Texture, GpuCopy> entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Platform.Texture, GpuCopy> silhouettes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Platform.Texture> stale = [];
+    private readonly Dictionary<Platform.Texture, Task> remaking = new(ReferenceEqualityComparer.Instance);
     private readonly ParkedCopies<GpuCopy> parked = new(e => Raylib.UnloadTexture(e.Gpu), e => e.Bytes);
     private byte[] scratch = [];
     private long frame;
@@ -80,14 +83,13 @@ internal sealed class GpuTextures : IDisposable
             entries[texture] = e;
         if (e is null)
         {
-            if (!Budget.MayStart())
+            if (!PixelsReady(texture) || !Budget.MayStart())
                 return null;
             var started = UploadBudget.Start();
             e = new GpuCopy();
             entries[texture] = e;
-            Upload(texture, e, LevelFor(texture, shrink));
-            if (NeedsMipmaps(e, shrink))
-                AddMipmaps(ref e.Gpu);
+            var level = LevelFor(texture, shrink);
+            Upload(texture, e, level, NeedsMipmaps(level, shrink));
             Budget.Spend(started);
             e.LastUsed = frame;
             return e;
@@ -115,9 +117,13 @@ internal sealed class GpuTextures : IDisposable
             }
             else
             {
-                // An edit (a stroke on the paper, a label written again) always goes up in the frame it was made.
+                // An edit (a stroke on the paper, a label written again) always goes up in the frame it was made;
+                // a copy with smaller levels goes up whole, its levels made again from the new pixels.
                 var started = UploadBudget.Start();
-                Update(ref e.Gpu, texture, e.Pending);
+                if (e.Gpu.Mipmaps > 1)
+                    Upload(texture, e, 0, mipmaps: true);
+                else
+                    Update(ref e.Gpu, texture, e.Pending);
                 e.Pending = default;
                 Budget.Spend(started);
             }
@@ -128,10 +134,11 @@ internal sealed class GpuTextures : IDisposable
             Reupload(texture, e, shrink);
         }
 
-        if (NeedsMipmaps(e, shrink) && Budget.MayStart())
+        if (NeedsMipmaps(e.Level, shrink) && e.Gpu.Mipmaps <= 1 && PixelsReady(texture) && Budget.MayStart())
         {
+            // Drawn smaller now than when it went up: up again with its smaller levels (the old copy until then).
             var started = UploadBudget.Start();
-            AddMipmaps(ref e.Gpu);
+            Upload(texture, e, e.Level, mipmaps: true);
             Budget.Spend(started);
         }
 
@@ -139,14 +146,15 @@ internal sealed class GpuTextures : IDisposable
         return e;
     }
 
-    private static bool NeedsMipmaps(GpuCopy e, float shrink) => shrink / (1 << e.Level) >= MipmapShrink && e.Gpu.Mipmaps <= 1;
+    private static bool NeedsMipmaps(int level, float shrink) => shrink / (1 << level) >= MipmapShrink;
 
     private bool Reupload(Platform.Texture texture, GpuCopy e, float shrink)
     {
-        if (!Budget.MayStart())
+        if (!PixelsReady(texture) || !Budget.MayStart())
             return false;
         var started = UploadBudget.Start();
-        Upload(texture, e, LevelFor(texture, shrink));
+        var level = LevelFor(texture, shrink);
+        Upload(texture, e, level, e.Gpu.Mipmaps > 1 || NeedsMipmaps(level, shrink));
         Budget.Spend(started);
         return true;
     }
@@ -165,22 +173,22 @@ internal sealed class GpuTextures : IDisposable
         return level;
     }
 
-    /// <summary>Uploads the whole texture, halved <paramref name="level"/> times, in place of any copy the entry had.</summary>
-    private void Upload(Platform.Texture texture, GpuCopy e, int level)
+    /// <summary>
+    /// Uploads the whole texture, halved <paramref name="level"/> times, in place of any copy the entry had; with
+    /// <paramref name="mipmaps"/> its smaller levels go up with it.
+    /// </summary>
+    private void Upload(Platform.Texture texture, GpuCopy e, int level, bool mipmaps)
     {
-        var mipmaps = e.Gpu.Id != 0 && e.Gpu.Mipmaps > 1;
         if (e.Gpu.Id != 0)
             Raylib.UnloadTexture(e.Gpu);
 
         texture.TakeUploadRect();
         e.Pending = default;
-        var bytes = Premultiply(texture, new RectInt(0, 0, texture.Width, texture.Height));
+        var bytes = Premultiply(texture, new RectInt(0, 0, texture.Width, texture.Height), mipmaps);
         int w = texture.Width, h = texture.Height;
         for (var i = 0; i < level; i++)
             (w, h) = PixelCopy.HalveInPlace(bytes, w, h);
-        e.Gpu = Load(bytes, w, h);
-        if (mipmaps)
-            AddMipmaps(ref e.Gpu);
+        e.Gpu = Load(bytes, w, h, mipmaps ? PixelCopy.MakeChain(bytes, w, h) : 1);
         e.Level = level;
         e.Version = texture.Version;
         e.Width = texture.Width;
@@ -196,7 +204,7 @@ internal sealed class GpuTextures : IDisposable
     public GpuCopy? PrepareSilhouette(Platform.Texture texture)
     {
         var same = silhouettes.TryGetValue(texture, out var e) && e.Width == texture.Width && e.Height == texture.Height;
-        if ((same && e!.Version == texture.Version) || !Budget.MayStart())
+        if ((same && e!.Version == texture.Version) || !PixelsReady(texture) || !Budget.MayStart())
         {
             if (!same)
                 return null;
@@ -207,19 +215,44 @@ internal sealed class GpuTextures : IDisposable
         var started = UploadBudget.Start();
         if (e is not null)
             Raylib.UnloadTexture(e.Gpu);
-        var size = texture.Width * texture.Height * 4;
+        var size = PixelCopy.ChainBytes(texture.Width, texture.Height);
         if (scratch.Length < size)
             scratch = new byte[size];
         PixelCopy.Silhouette(texture.Pixels, scratch, texture.Width * texture.Height);
         LetPixelsGo(texture);
         UploadedBytes += size;
-        var gpu = Load(scratch, texture.Width, texture.Height);
-        AddMipmaps(ref gpu);
+        var gpu = Load(scratch, texture.Width, texture.Height, PixelCopy.MakeChain(scratch, texture.Width, texture.Height));
         e = new GpuCopy { Gpu = gpu, Version = texture.Version, Width = texture.Width, Height = texture.Height, LastUsed = frame };
         silhouettes[texture] = e;
         Budget.Spend(started);
         return e;
     }
+
+    /// <summary>
+    /// True when the texture's pixels are here to go up. A picture that let them go has them made again off the
+    /// window's thread (the art forge and a saved drawing make them from any thread, and the same every time):
+    /// false until they are there, so that no frame waits for a picture to be painted or decoded.
+    /// </summary>
+    private bool PixelsReady(Platform.Texture texture)
+    {
+        if (remaking.TryGetValue(texture, out var made))
+        {
+            // The pixels may be there a moment before the work is seen done: its end is waited for all the same.
+            if (!made.IsCompleted)
+                return false;
+            // A maker that failed fails again here, on the window's thread, as a read of the pixels would.
+            remaking.Remove(texture);
+            return true;
+        }
+
+        if (texture.HoldsPixels || !texture.ReleasesPixelsAfterUpload)
+            return true;
+        remaking[texture] = Task.Run(() => texture.Pixels);
+        return false;
+    }
+
+    /// <summary>Pictures whose pixels are being made again in the background (for tests).</summary>
+    public int PicturesBeingMadeAgain => remaking.Count;
 
     private void LetPixelsGo(Platform.Texture texture)
     {
@@ -272,9 +305,24 @@ internal sealed class GpuTextures : IDisposable
         }
 
         parked.Sweep();
+        // Pictures made again for a frame that no longer draws them: they keep their pixels until drawn or gone.
+        stale.Clear();
+        foreach (var (texture, made) in remaking)
+        {
+            if (made.IsCompleted)
+                stale.Add(texture);
+        }
+
+        foreach (var texture in stale)
+            remaking.Remove(texture);
     }
 
-    private unsafe Texture2D Load(byte[] premultiplied, int width, int height)
+    /// <summary>
+    /// Makes a GPU copy of <paramref name="levels"/> levels laid one after the other. The smaller levels are made
+    /// here rather than by the GPU: a software renderer compiles code of its own the first time it makes them for
+    /// each kind of picture, a pause of tens of milliseconds in whatever frame meets it.
+    /// </summary>
+    private unsafe Texture2D Load(byte[] premultiplied, int width, int height, int levels)
     {
         CountIfBatching();
         Texture2D gpu;
@@ -285,23 +333,15 @@ internal sealed class GpuTextures : IDisposable
                 Data = p,
                 Width = width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
-    }
-
-    /// <summary>Makes the smaller levels on the GPU from the full-size pixels, and filters between them.</summary>
-    private void AddMipmaps(ref Texture2D gpu)
-    {
-        CountIfBatching();
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
     }
 
     private void CountIfBatching()
@@ -316,16 +356,15 @@ internal sealed class GpuTextures : IDisposable
         var bytes = Premultiply(texture, block);
         fixed (byte* p = bytes)
             Raylib.UpdateTextureRec(gpu, new Rectangle(block.X, block.Y, block.Width, block.Height), p);
-        // The smaller levels are made from the new pixels on the GPU.
-        if (gpu.Mipmaps > 1)
-            Raylib.GenTextureMipmaps(ref gpu);
     }
 
-    private byte[] Premultiply(Platform.Texture texture, RectInt block)
+    /// <summary>The block premultiplied into the scratch buffer, with room after it for its smaller levels if asked.</summary>
+    private byte[] Premultiply(Platform.Texture texture, RectInt block, bool roomForLevels = false)
     {
         var size = block.Width * block.Height * 4;
-        if (scratch.Length < size)
-            scratch = new byte[size];
+        var room = roomForLevels ? PixelCopy.ChainBytes(block.Width, block.Height) : size;
+        if (scratch.Length < room)
+            scratch = new byte[room];
         PixelCopy.Premultiplied(texture.Pixels, texture.Width, block, scratch);
         UploadedBytes += size;
         return scratch;

@@ -70,4 +70,50 @@ internal static class PixelCopy
 
         return (w, h);
     }
+
+    /// <summary>Bytes of a whole chain of smaller levels under a <paramref name="width"/> x <paramref name="height"/> picture, the picture included.</summary>
+    public static int ChainBytes(int width, int height)
+    {
+        var bytes = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            bytes += w * h * 4;
+            if (w == 1 && h == 1)
+                return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Writes the smaller levels of premultiplied RGBA pixels after them, each level half the one before (rounded
+    /// down, as the GPU sizes them) down to one pixel, each pixel the mean of a 2 x 2 block of the level above (a
+    /// side of one pixel averaged with itself). <paramref name="pixels"/> holds the picture at its start and has room
+    /// for <see cref="ChainBytes"/>; gives the number of levels, the picture counted.
+    /// </summary>
+    public static int MakeChain(byte[] pixels, int width, int height)
+    {
+        var levels = 1;
+        var from = 0;
+        while (width > 1 || height > 1)
+        {
+            int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+            var to = from + width * height * 4;
+            for (var y = 0; y < h; y++)
+            {
+                int r0 = from + 2 * y * width * 4, r1 = from + Math.Min(2 * y + 1, height - 1) * width * 4;
+                for (var x = 0; x < w; x++)
+                {
+                    int c0 = 2 * x * 4, c1 = Math.Min(2 * x + 1, width - 1) * 4, o = to + (y * w + x) * 4;
+                    for (var k = 0; k < 4; k++)
+                        pixels[o + k] = (byte)((pixels[r0 + c0 + k] + pixels[r0 + c1 + k] + pixels[r1 + c0 + k] + pixels[r1 + c1 + k] + 2) / 4);
+                }
+            }
+
+            from = to;
+            width = w;
+            height = h;
+            levels++;
+        }
+
+        return levels;
+    }
 }

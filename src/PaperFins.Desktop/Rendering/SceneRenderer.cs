@@ -66,6 +66,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
 
+    /// <summary>Seconds the last frame spent making its GPU copies and label textures ready.</summary>
+    public double PrepareSeconds { get; private set; }
+
     /// <summary>Items of the last frame left for a later one, their pictures not up yet.</summary>
     public int ItemsWaiting { get; private set; }
 
@@ -97,7 +100,9 @@ internal sealed class SceneRenderer : IDisposable
 
         focused = bowlOnly ? null : FocusedPicture(scene);
         budget.BeginFrame(allPictures, ReferenceEquals(scene, shown) ? 1 : HeldSceneBudgetTimes);
+        var preparing = System.Diagnostics.Stopwatch.GetTimestamp();
         ItemsWaiting = Prepare(count);
+        PrepareSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(preparing).TotalSeconds;
         // A new scene waits for all of its pictures rather than coming up in pieces.
         var show = ItemsWaiting == 0 || ReferenceEquals(scene, shown) || ++heldFrames >= MaxHeldFrames;
         if (show)

@@ -195,6 +195,7 @@ internal sealed class DesktopWindow : IDisposable
         PollPointer();
         Input.ReportPad(gamepad.Read());
         Input.ReportHeldKeys(HeldKeysNow());
+        var ticking = Stopwatch.GetTimestamp();
         for (var i = 0; i < due && !Host.Closed; i++)
         {
             Host.Frame((float)TickClock.TickSeconds, pointer);
@@ -204,6 +205,8 @@ internal sealed class DesktopWindow : IDisposable
             // The keys of this frame are seen by one tick, not by every tick a slow frame catches up.
             DesktopSignals.Instance.ClearKeys();
         }
+
+        frameLog?.Spent(FramePart.Ticks, Stopwatch.GetElapsedTime(ticking).TotalSeconds);
 
         if (Host.Closed)
             return false;
@@ -218,7 +221,9 @@ internal sealed class DesktopWindow : IDisposable
         audio?.Update();
         keepAwake.Update(App.KeepAwake, elapsed);
         Draw();
+        var settling = Stopwatch.GetTimestamp();
         settle.Update(Scene.Current);
+        frameLog?.Spent(FramePart.Settle, Stopwatch.GetElapsedTime(settling).TotalSeconds);
         memoryReport?.Update(Renderer);
         return true;
     }
@@ -678,6 +683,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         FramesDrawn++;
+        var drawing = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Renderer.Draw(Scene.Current, Camera);
         if (desk.Shown != DesktopSignals.DESK.OFF && (Raylib.IsCursorOnScreen() || handle != DeskHandle.None))
@@ -686,6 +692,11 @@ internal sealed class DesktopWindow : IDisposable
             DeskChrome.Draw(desk.Shown, DesktopSignals.Instance.eDeskCorner, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scale);
         }
 
+        if (frameLog is not null)
+        {
+            frameLog.Spent(FramePart.Prepare, Renderer.PrepareSeconds);
+            frameLog.Spent(FramePart.Draw, Stopwatch.GetElapsedTime(drawing).TotalSeconds - Renderer.PrepareSeconds);
+        }
         if (captureNext)
         {
             captureNext = false;
@@ -710,7 +721,12 @@ internal sealed class DesktopWindow : IDisposable
     /// The end of every frame the window draws: the one place that shows a frame, paces the frames and reads
     /// the input that the next frame goes by.
     /// </summary>
-    private void EndFrame() => frameEnd.Finish();
+    private void EndFrame()
+    {
+        var showing = Stopwatch.GetTimestamp();
+        frameEnd.Finish();
+        frameLog?.Spent(FramePart.Show, Stopwatch.GetElapsedTime(showing).TotalSeconds);
+    }
 
     private static unsafe void SetIcon()
     {

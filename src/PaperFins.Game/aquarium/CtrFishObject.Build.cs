@@ -12,6 +12,18 @@ public sealed partial class CtrFishObject
     public const int PICTURE_HEIGHT = 366;
     public const string FIN_PATH = "2_sketch/fish/special_04_";
 
+    /// <summary>
+    /// The saved drawing the fish shows, with the picture decoded from it, while it shows that picture as decoded
+    /// (null for a blank one, or once anything drew on the picture, which undoes its mark of showing the saved drawing).
+    /// </summary>
+    internal (byte[] Png, Texture Picture)? SavedDrawing =>
+        pictureSource is { } png && decodedPicture is { ReleasesPixelsAfterUpload: true } picture && ReferenceEquals(ImgFish?.Texture, picture)
+            ? (png, picture)
+            : null;
+
+    private byte[]? pictureSource;
+    private Texture? decodedPicture;
+
     /// <summary>The pumpkin fish's fin by thirds of satiety.</summary>
     internal static readonly string[] FinPaths = [FIN_PATH + "a", FIN_PATH + "c", FIN_PATH + "d"];
 
@@ -71,6 +83,8 @@ public sealed partial class CtrFishObject
         ImgFish.Size = new Vector2(PICTURE_WIDTH, PICTURE_HEIGHT);
         ImgFish.Tint = new Color(1f, 1f, 1f, tFState.eState == G_Defines.FISH_STATE.BARTH ? 0f : 1f);
         ImgFish.Texture = decoded ?? DecodePicture(_tFinfo);
+        pictureSource = _tFinfo.txbyte;
+        decodedPicture = ImgFish.Texture;
 
         dtCtrTime = GameClock.Now;
         ScaleCtr_Fish();

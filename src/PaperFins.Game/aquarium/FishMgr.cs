@@ -41,12 +41,16 @@ public sealed class FishMgr : Behaviour, ITickable
             dtCtrTime = GameClock.Now;
         }
 
-        // Every fish built before carries its drawing as a texture; the sparkle and other parts do not.
+        // Every fish built before carries its drawing as a texture; the sparkle and other parts do not. A drawing
+        // still as saved goes on to the fish built anew for the same record, so only changed ones are decoded.
         var children = gameObject.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].GetComponent<Picture>() is { Texture: not null })
-                SceneObject.Destroy(children[i]);
+            if (children[i].GetComponent<Picture>() is not { Texture: not null })
+                continue;
+            if (children[i].GetComponent<CtrFishObject>() is { tFinfo: { } info, SavedDrawing: var (png, picture) })
+                FishPicturesAhead.Keep(info, png, picture);
+            SceneObject.Destroy(children[i]);
         }
 
         var pictures = CtrFishObject.DecodePictures(data.listFish);

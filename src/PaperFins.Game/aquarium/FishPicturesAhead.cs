@@ -6,7 +6,7 @@ namespace PaperFins.Game.Aquarium;
 
 /// <summary>
 /// The bowl's fish pictures decoded in the background while the title shows, so the bowl is built within a
-/// frame. Each is taken once, by the fish of its record, and only while the record still holds the very bytes
+/// frame, and those of a bowl built anew kept for it. Each is taken once, by the fish of its record, and only while the record still holds the very bytes
 /// it was decoded from (a drawing edited since is decoded again); what the bowl did not take is let go.
 /// </summary>
 public static class FishPicturesAhead
@@ -58,6 +58,12 @@ public static class FishPicturesAhead
 
         return Task.WhenAll(started);
     }
+
+    /// <summary>
+    /// Keeps a picture already decoded from <paramref name="png"/> for the fish built next for this record (a bowl
+    /// built anew after an edit): taken only while the record still holds those very bytes.
+    /// </summary>
+    public static void Keep(G_Defines.Fish_Info info, byte[] png, Texture picture) => Ahead[info] = (png, Task.FromResult(picture));
 
     /// <summary>The picture decoded ahead for this record (waited for if still being decoded), or null.</summary>
     internal static Texture? Take(G_Defines.Fish_Info info)

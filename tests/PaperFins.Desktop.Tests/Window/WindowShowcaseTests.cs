@@ -188,18 +188,37 @@ public class WindowShowcaseTests
         far.Transform.LocalPosition = new Vector3(ShowcaseScene.PaperCentre, 0);
         far.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
         var picture = ShowcaseArt.Fish();
-        picture.ReleasePixelsAfterUpload(() => ShowcaseArt.Fish());
+        var windowThread = Environment.CurrentManagedThreadId;
+        var madeOn = new List<int>();
+        picture.ReleasePixelsAfterUpload(() =>
+        {
+            lock (madeOn)
+                madeOn.Add(Environment.CurrentManagedThreadId);
+            return ShowcaseArt.Fish();
+        });
         far.AddComponent(new Picture { Texture = picture, Layer = DrawLayer.UI });
         var textures = session.Window.Renderer.Textures;
+        // Each frame may upload all it needs: what is looked at here is which copy goes up, not when.
+        session.Window.Renderer.Budget.PerFrame = TimeSpan.MaxValue;
 
         // About six texels to a screen pixel: a quarter-size copy shows all the detail there is room for.
         session.Frame();
         Assert.Equal(2, textures.LevelOf(picture));
         Assert.False(picture.HoldsPixels);
 
-        // Drawn at half size now: the picture is made again, goes up whole, and lets its pixels go once more.
+        // Drawn at half size now: the picture is made again off the window's thread, the quarter-size copy
+        // showing meanwhile; then it goes up whole and lets its pixels go once more.
         far.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         var px = session.Frame();
+        for (var i = 0; i < 120 && textures.LevelOf(picture) != 0; i++)
+        {
+            Assert.Equal(2, textures.LevelOf(picture));
+            Thread.Sleep(5);
+            px = session.Frame();
+        }
+
+        Assert.Equal([false], madeOn.Select(thread => thread == windowThread));
+        Assert.Equal(0, textures.PicturesBeingMadeAgain);
         Assert.Equal(0, textures.LevelOf(picture));
         Assert.True(textures.HasMipmaps(picture));
         Assert.False(picture.HoldsPixels);

@@ -72,6 +72,46 @@ public sealed class FishPopulationTests : AquariumTest
     }
 
     [Fact]
+    public void A_rebuild_decodes_only_the_drawings_that_changed_and_the_others_go_on_with_their_pictures()
+    {
+        static byte[] Drawing(Color colour)
+        {
+            var t = new Texture(520, 366);
+            t.SetPixel(100, 50, colour);
+            return t.EncodeToPng();
+        }
+
+        var kept = AddSwimmer(0, 0, -100, 0);
+        kept.txbyte = Drawing(new Color(0.9f, 0.3f, 0.1f));
+        var edited = AddSwimmer(1, 0, 100, 0);
+        edited.txbyte = Drawing(new Color(0.1f, 0.3f, 0.9f));
+        var drawnOn = AddSwimmer(2, 0, 0, 0);
+        drawnOn.txbyte = Drawing(new Color(0.2f, 0.8f, 0.2f));
+        BuildBowl();
+        var before = AllFish().ToDictionary(f => f.tFinfo!, f => f.ImgFish!.Texture!);
+        var scribbled = before[drawnOn];
+        scribbled.SetPixel(5, 5, Color.Black);
+        scribbled.Apply();
+
+        Fish.gameObject.SetActive(false);
+        edited.txbyte = Drawing(new Color(0.9f, 0.9f, 0.1f));
+        Data.bEditFish = true;
+        Fish.gameObject.SetActive(true);
+        Host.Tick();
+
+        var after = AllFish().Where(f => !f.IsDestroyed).ToDictionary(f => f.tFinfo!, f => f.ImgFish!.Texture!);
+        Assert.Same(before[kept], after[kept]);
+        Assert.NotSame(before[edited], after[edited]);
+        Assert.Equal(Decoded(edited.txbyte).Pixels, after[edited].Pixels);
+        // A picture something drew on since is not the saved drawing any more: decoded again from the record.
+        Assert.NotSame(scribbled, after[drawnOn]);
+        Assert.Equal(Decoded(drawnOn.txbyte).Pixels, after[drawnOn].Pixels);
+        Assert.Equal(Decoded(kept.txbyte).Pixels, after[kept].Pixels);
+
+        static Texture Decoded(byte[]? png) => PngCodec.TryDecode(png!, 520, 366, out _)!;
+    }
+
+    [Fact]
     public void An_empty_list_after_a_change_clears_the_bowl_and_still_shows_the_ad()
     {
         AddSwimmer(0, 0, 0, 0);
