@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PaperFins.Game.Core;
 
 /// <summary>Why an outline gives no fish.</summary>
@@ -124,20 +126,31 @@ public sealed class OutlineBody
             }
         }
 
-        for (var y = 0; y < Height; y++)
+        // Each row of the disc in turn, a vector of pixels at a time: a pixel is hit when the row that far up or
+        // down has a set pixel within that row's half-width.
+        Array.Clear(dst);
+        var one = Vector<byte>.One;
+        var lanes = Vector<byte>.Count;
+        for (var k = 0; k < DiscHalfWidth.Length; k++)
         {
-            var row = y * Width;
-            for (var x = 0; x < Width; x++)
+            var reachOf = new Vector<byte>((byte)DiscHalfWidth[k]);
+            var dy = k - GapRadius;
+            for (var y = Math.Max(0, -dy); y < Math.Min(Height, Height - dy); y++)
             {
-                byte hit = 0;
-                for (var k = 0; k < DiscHalfWidth.Length && hit == 0; k++)
+                var to = dst.AsSpan(y * Width, Width);
+                var from = reach.AsSpan((y + dy) * Width, Width);
+                var x = 0;
+                for (; x <= Width - lanes; x += lanes)
                 {
-                    var yy = y + k - GapRadius;
-                    if ((uint)yy < Height && reach[yy * Width + x] <= DiscHalfWidth[k])
-                        hit = 1;
+                    var hit = Vector.LessThanOrEqual(new Vector<byte>(from[x..]), reachOf) & one;
+                    (new Vector<byte>(to[x..]) | hit).CopyTo(to[x..]);
                 }
 
-                dst[row + x] = hit;
+                for (; x < Width; x++)
+                {
+                    if (from[x] <= DiscHalfWidth[k])
+                        to[x] = 1;
+                }
             }
         }
     }
