@@ -7,7 +7,8 @@ namespace PaperFins.DemoSave;
 
 /// <summary>
 /// A returning player with a full, widest bowl: the language chosen, a few thousand coins and thirty coloured
-/// fish of every class, among them a school of five, the shark, both ground fish and the specials.
+/// fish of every class, among them a school of five, the shark, both ground fish, the specials and two of the
+/// player's own shape.
 /// </summary>
 internal static class DemoPlayer
 {
@@ -16,20 +17,23 @@ internal static class DemoPlayer
 
     /// <summary>
     /// Class, shape index, where it swims (bowl units) and how fed it is (three are hungry, so they ask for food).
-    /// The school comes first, its leader at the head.
+    /// The school comes first, its leader at the head. Index <see cref="OwnShapeIndex"/> is a fish of the
+    /// player's own shape (one small, one large), drawn by <see cref="OwnShapeFish"/>.
     /// </summary>
     public static readonly (int Type, int Index, float X, float Y, int Hungry)[] Roster =
     [
         (0, 9, -600, 60, 90), (0, 9, -640, 70, 90), (0, 9, -680, 50, 90), (0, 9, -720, 80, 90), (0, 9, -760, 40, 90),
         (2, 1, 700, 40, 95),
         (0, 2, -300, -100, 85), (0, 3, 350, -100, 85),
-        (0, 0, -1000, 120, 95), (0, 1, -200, 140, 15), (0, 4, 100, 20, 80), (0, 5, 500, 130, 95),
+        (0, OwnShapeIndex, -1000, 120, 95), (0, 1, -200, 140, 15), (0, 4, 100, 20, 80), (0, 5, 500, 130, 95),
         (0, 6, 900, -20, 70), (0, 7, -900, -40, 12), (0, 8, 1050, 100, 90),
         (1, 0, -450, -30, 90), (1, 1, 250, 100, 75), (1, 2, -1050, 10, 95), (1, 3, 600, -60, 18),
         (1, 4, -100, -70, 90), (1, 5, 1000, 150, 85),
-        (2, 0, -800, 90, 90), (2, 2, 0, 60, 80), (2, 3, 400, -40, 95), (2, 4, -500, 150, 90),
+        (2, 0, -800, 90, 90), (2, 2, 0, 60, 80), (2, 3, 400, -40, 95), (2, OwnShapeIndex, -500, 150, 90),
         (3, 0, -350, 110, 90), (3, 1, 800, 60, 85), (3, 2, -1100, -80, 90), (3, 3, 150, -50, 95), (3, 4, 1100, 0, 80),
     ];
+
+    public const int OwnShapeIndex = -1;
 
     private static readonly string[] TypeNames = ["small_", "medium_", "big_", "special_"];
 
@@ -61,11 +65,21 @@ internal static class DemoPlayer
         var coinDelay = 1500;
         foreach (var (type, index, x, y, hungry) in Roster)
         {
-            var shape = TypeNames[type] + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-            if (!pictures.TryGetValue(shape, out var png))
-                pictures[shape] = png = ColouredFish.Png(shape);
             var makeIdx = data.nMakeIdx++;
-            data.listFish.Add(new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = makeIdx, txbyte = png });
+            if (index == OwnShapeIndex)
+            {
+                var (outline, picture, art) = OwnShapeFish.Make(large: type == 2);
+                data.dictFishOutline[makeIdx] = outline;
+                data.listFish.Add(new G_Defines.Fish_Info { nType = art.SizeClass, nIndex = OwnShape.ShapeIndex(art.SizeClass), nMakeIdx = makeIdx, txbyte = picture });
+            }
+            else
+            {
+                var shape = TypeNames[type] + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+                if (!pictures.TryGetValue(shape, out var png))
+                    pictures[shape] = png = ColouredFish.Png(shape);
+                data.listFish.Add(new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = makeIdx, txbyte = png });
+            }
+
             data.listFishSate.Add(new G_Defines.Fish_State_Info
             {
                 nMakeIdx = makeIdx,

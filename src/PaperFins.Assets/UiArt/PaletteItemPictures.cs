@@ -32,6 +32,27 @@ internal static class PaletteItemPictures
         Pic.Add(catalog, Family, "2_sketch/btn_undo", 84, 84, c => DecoPictures.Round(c, KitPictures.Blue, d => TurnArrow(d, mirrored: false)));
         Pic.Add(catalog, Family, "2_sketch/btn_redo", 84, 84, c => DecoPictures.Round(c, KitPictures.Blue, d => TurnArrow(d, mirrored: true)));
         Pic.Add(catalog, Family, "2_sketch/brush_ring", 64, 64, Ring);
+        catalog.AddPrefix("2_sketch/shape_guide");
+        Pic.Add(catalog, Family, "2_sketch/shape_guide", 520, 366, ShapeGuide);
+    }
+
+    /// <summary>
+    /// What a fish's own shape is drawn in: the picture's frame, faintly dashed, and a faint arrow pointing left
+    /// in its upper corner, the way every fish faces in the bowl.
+    /// </summary>
+    private static void ShapeGuide(SKCanvas c)
+    {
+        using var dash = SKPathEffect.CreateDash([14f, 10f], 0f);
+        using var frame = Paints.Stroke(Palette.Ink.WithAlpha(70), 2f);
+        frame.PathEffect = dash;
+        c.DrawRoundRect(new SKRect(3, 3, 517, 363), 10, 10, frame);
+
+        using var arrow = Paints.Stroke(Palette.Ink.WithAlpha(80), 5f);
+        arrow.StrokeCap = SKStrokeCap.Round;
+        arrow.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawLine(82, 34, 30, 34, arrow);
+        using var head = Shapes.Line((46, 20), (30, 34), (46, 48));
+        c.DrawPath(head, arrow);
     }
 
     /// <summary>A curved arrow turning back to the left (undo), or mirrored to the right (redo).</summary>

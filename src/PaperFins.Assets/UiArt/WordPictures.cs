@@ -56,10 +56,13 @@ internal static class WordPictures
         ("fish_large", ["Large", "대형", "大型"]),
         ("fish_special", ["Special", "스페셜", "スペシャル"]),
         ("unlock_shape", ["Unlock", "잠금 해제", "解放する"]),
+        ("fish_own", ["My shape", "내 모양", "自分の形"]),
+        ("edit_shape", ["Edit shape", "모양 편집", "形を編集"]),
+        ("done", ["Done", "완성", "完成"]),
     ];
 
     /// <summary>Captions that also come as a finished button.</summary>
-    private static readonly string[] Buttons = ["collect", "collect_x2", "buy", "upgrade", "ok", "edit", "delete", "cancel"];
+    private static readonly string[] Buttons = ["collect", "collect_x2", "buy", "upgrade", "ok", "edit", "delete", "cancel", "edit_shape", "done"];
 
     public static void AddTo(ForgeCatalog catalog)
     {

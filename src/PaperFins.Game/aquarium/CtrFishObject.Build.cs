@@ -85,6 +85,7 @@ public sealed partial class CtrFishObject
         ImgFish.Texture = decoded ?? DecodePicture(_tFinfo);
         pictureSource = _tFinfo.txbyte;
         decodedPicture = ImgFish.Texture;
+        FitToOwnBody(_tFinfo);
 
         dtCtrTime = GameClock.Now;
         ScaleCtr_Fish();
@@ -125,6 +126,30 @@ public sealed partial class CtrFishObject
 
         fAddFoodMoveX = 0f;
         nFoodEatAction = 0;
+    }
+
+    /// <summary>
+    /// A fish of the player's own shape is tapped and touched within its body's box rather than the circle a
+    /// bought shape has: an eel drawn long and thin is no round fish.
+    /// </summary>
+    private void FitToOwnBody(G_Defines.Fish_Info info)
+    {
+        if (OwnShape.ArtOf(info) is not { Box: var (x, y, w, h) })
+            return;
+        var size = new Vector2(w, h);
+        var centre = new Vector2(x + w / 2f - PICTURE_WIDTH / 2f, y + h / 2f - PICTURE_HEIGHT / 2f);
+        if (gameObject.GetComponent<PointerArea>() is { } tap)
+        {
+            tap.Radius = 0f;
+            tap.Size = size;
+            tap.Offset = centre;
+        }
+
+        if (gameObject.GetComponent<CircleCollider>() is { } round)
+            round.Enabled = false;
+        var box = gameObject.GetComponent<BoxCollider>() ?? gameObject.AddComponent(new BoxCollider { IsTrigger = true });
+        box.Size = size;
+        box.Offset = centre;
     }
 
     /// <summary>The size rule: a hungry fish is small, a full one large.</summary>

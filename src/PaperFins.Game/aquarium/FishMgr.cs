@@ -53,9 +53,11 @@ public sealed class FishMgr : Behaviour, ITickable
             SceneObject.Destroy(children[i]);
         }
 
-        var pictures = CtrFishObject.DecodePictures(data.listFish);
+        // A fish of an own shape still being drawn has no body yet: it comes into the bowl once it has one.
+        var swimming = data.listFish.Where(f => !OwnShape.InShapeState(f)).ToList();
+        var pictures = CtrFishObject.DecodePictures(swimming);
         for (var i = 0; i < pictures.Length; i++)
-            MakeFish(data.listFish[i], pictures[i]);
+            MakeFish(swimming[i], pictures[i]);
 
         if (!bFirst)
             InterstitialRequest.Show();

@@ -119,6 +119,9 @@ public sealed class G_Data
     /// <summary>The player's own drawing colours as 0xRRGGBB, the most recently chosen first, at most eight.</summary>
     public int[] nOwnColors = [];
 
+    /// <summary>The outline picture (PNG) of each fish of the player's own shape, by serial; a bought shape has none.</summary>
+    public FishOutlines dictFishOutline = [];
+
     /// <summary>Discards pointer input not yet consumed.</summary>
     public void ResetUI()
     {

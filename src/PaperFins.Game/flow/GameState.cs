@@ -31,6 +31,7 @@ internal static class GameState
         KestrelAdsManager.me = null;
         DesktopSignals.me = null;
         FishPicturesAhead.Forget();
+        OwnShape.ForgetAll();
         ProcessTitle.ForgetLoadAhead();
     }
 }

@@ -46,6 +46,7 @@ public sealed partial class G_SaveCtr
             Repair(file, failure, loaded);
 
         TakeFish(set, loaded);
+        TakeOutlines(set, loaded);
 
         // Checks of one file against another (the fish bookkeeping against the fish files) belong here, on
         // the values as read and before they are fitted.
@@ -115,9 +116,12 @@ public sealed partial class G_SaveCtr
     private readonly record struct FileTry(SaveFile File, byte[]? Bytes, Exception? Failure);
 
     /// <summary>The save set as read from the folder: the files of the layout decoded into the loaded set, the fish beside it.</summary>
-    private sealed class SetRead(FileTry[] layout, (int Serial, FirstTry Try)[] fish, int[] marked)
+    private sealed class SetRead(FileTry[] layout, (int Serial, FirstTry Try)[] fish, int[] marked, (int Serial, OutlineTry Try)[] outlines)
     {
         public FileTry[] Layout { get; } = layout;
+
+        /// <summary>Every outline file in the folder, by ascending serial.</summary>
+        public (int Serial, OutlineTry Try)[] Outlines { get; } = outlines;
 
         /// <summary>Every fish file in the folder, by ascending serial.</summary>
         public (int Serial, FirstTry Try)[] Fish { get; } = fish;
@@ -139,12 +143,13 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private SetRead ReadSet(HashSet<string>? listed, CheckedPictures noted, LoadedSet loaded)
     {
-        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish).Select(f => new FileTry(f, null, null)).ToArray();
+        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishOutline).Select(f => new FileTry(f, null, null)).ToArray();
         var (present, marked) = SerialsOfFishFiles(listed);
         var fish = present.Select(s => (Serial: s, Try: default(FirstTry))).ToArray();
+        var outlines = SerialsOfOutlineFiles(listed).Select(s => (Serial: s, Try: default(OutlineTry))).ToArray();
         var folder = Folder;
 
-        Parallel.For(0, fish.Length + layout.Length, i =>
+        Parallel.For(0, fish.Length + outlines.Length + layout.Length, i =>
         {
             if (i < fish.Length)
             {
@@ -152,7 +157,14 @@ public sealed partial class G_SaveCtr
                 return;
             }
 
-            var at = i - fish.Length;
+            if (i < fish.Length + outlines.Length)
+            {
+                var o = i - fish.Length;
+                outlines[o].Try = OutlineTryOf(folder, outlines[o].Serial);
+                return;
+            }
+
+            var at = i - fish.Length - outlines.Length;
             var file = layout[at].File;
             if (listed is not null && !listed.Contains(file.Name))
                 return;
@@ -170,7 +182,7 @@ public sealed partial class G_SaveCtr
             }
         });
 
-        var set = new SetRead(layout, fish, marked);
+        var set = new SetRead(layout, fish, marked, outlines);
         foreach (var (file, bytes, failure) in layout)
         {
             if (bytes is null)
@@ -184,6 +196,12 @@ public sealed partial class G_SaveCtr
         {
             if (first.Bytes is { } bytes)
                 set.Bytes[FishFile(serial)] = bytes;
+        }
+
+        foreach (var (serial, outline) in outlines)
+        {
+            if (outline.Bytes is { } bytes)
+                set.Bytes[FishOutlineFiles.FileName(serial)] = bytes;
         }
 
         PicturesDecodedAtLoad = fish.Count(f => f.Try.DecodedInFull);

@@ -146,7 +146,12 @@ public sealed partial class G_SaveCtr
     {
         if (Folder.LetGo(FishFile(nMakeIndex)) is { } mark)
             letGoMarks.Add(mark);
-        Write([SaveLayout.FishCount, SaveLayout.MakeIndexs]);
+        // The outline goes with its fish; a game ended in between leaves an outline no fish file names, which nothing reads.
+        G_Data.Instance.dictFishOutline.Remove(nMakeIndex);
+        var outline = FishOutlineFiles.FileName(nMakeIndex);
+        if (Folder.Exists(outline))
+            Folder.Delete(outline);
+        Write([SaveLayout.FishCount, SaveLayout.MakeIndexs, SaveLayout.OutlineIndexs]);
     }, clearsLetGoMarks: true);
 
     // The let-go marks on disk that the bookkeeping may still need (found at the load or made since).

@@ -24,6 +24,17 @@ internal static class SaveLayout
     /// <summary>"Fish" + serial + ".df": one file per fish of the list, in list order.</summary>
     public static readonly FishFiles Fish = new(SaveFits.Fish);
 
+    /// <summary>"FishOutline" + serial + ".df": beside the fish file of each fish of an own shape.</summary>
+    public static readonly FishOutlineFiles FishOutline = new();
+
+    /// <summary>
+    /// Read by the fish step only: the serials that had an outline when last saved, so a missing outline file is
+    /// noticed (and looked for in the backups) without searching them for every fish. Written while there are fish
+    /// of an own shape; older sets lack it.
+    /// </summary>
+    public static readonly ValueFile<int[]> OutlineIndexs = new("OutlineIndexs.df", SaveGroup.FishAll, FileShape.Int32s,
+        s => [.. FishOutlineFiles.Owned(s).Select(o => o.Serial)], null, writtenWhen: s => FishOutlineFiles.Owned(s).Any(), addedLater: true);
+
     public static readonly ValueFile<int> MakeIdx = new("MakeIdx.df", SaveGroup.FishAll, FileShape.Int32,
         s => s.Data.nMakeIdx, (s, v) => s.Data.nMakeIdx = v, (v, _, f) => f.AtLeast("next serial", v, 0), applies: l => l.FishListed);
 
@@ -79,6 +90,8 @@ internal static class SaveLayout
         new ValueFile<List<Fish_State_Info>>("FishState.df", SaveGroup.FishState, FileShape.RecordList(SaveRecordCodecs.FishState),
             s => s.Data.listFishSate, (s, v) => s.Data.listFishSate = v, SaveFits.FishStates, applies: l => l.Has(Fish)),
         Fish,
+        FishOutline,
+        OutlineIndexs,
         MakeIdx,
         FishCount,
         MakeIndexs,
@@ -130,6 +143,11 @@ internal static class SaveLayout
             {
                 foreach (var fish in s.Data.listFish)
                     yield return FishFiles.FileName(fish.nMakeIdx);
+            }
+            else if (file == FishOutline)
+            {
+                foreach (var (serial, _) in FishOutlineFiles.Owned(s))
+                    yield return FishOutlineFiles.FileName(serial);
             }
             else if (file.IsWritten(s))
             {

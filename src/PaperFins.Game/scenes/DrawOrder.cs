@@ -217,6 +217,10 @@ internal static class DrawOrder
         // Back, undo and redo, the page arrows: over the screen they sit on.
         internal const int ScreenButton = 10;
 
+        // Shape mode's message when an outline encloses no body, over the paper and its buttons; its words over its plate.
+        internal const int ShapeMessage = 14;
+        internal const int ShapeMessageText = 15;
+
         // The name of the colour under the pointer, over the paper, the panels and the buttons; its words over its plate.
         internal const int ColourName = 12;
         internal const int ColourNameText = 13;

@@ -120,6 +120,7 @@ internal static class MainScenePaths
     internal const string FishEditButton = SelectPaper + "/GroupBTEdit/BT_FishEdit";
     internal const string FishDeleteButton = SelectPaper + "/GroupBTEdit/BT_FishDel";
     internal const string SheetSavePicture = SelectPaper + "/GroupBTEdit/BT_SavePicture";
+    internal const string FishEditShapeButton = SelectPaper + "/GroupBTEdit/BT_FishEditShape";
 
     /// <summary>Sheet slot n of the paper list's page (0..5).</summary>
     internal static string Sheet(int slot) => SelectPaper + "/BT_SketchPaper" + (slot + 1).ToString("00", CultureInfo.InvariantCulture);
@@ -156,6 +157,12 @@ internal static class MainScenePaths
     internal const string DrawingBack = Drawing + "/Left/BT_Back";
     internal const string Tools = Drawing + "/Left/Tools";
     internal const string ToolsDone = Tools + "/BT_Done";
+    internal const string ShapeTools = Drawing + "/Left/ShapeTools";
+    internal const string ShapeDone = ShapeTools + "/BT_Done";
+    internal const string ShapePenThin = ShapeTools + "/BT_PenThin";
+    internal const string ShapePenThick = ShapeTools + "/BT_PenThick";
+    internal const string ShapeEraser = ShapeTools + "/BT_Eraser";
+    internal const string ShapeMessage = Drawing + "/ShapeMessage";
 
     private static readonly string[] ToolNames = ["crayon", "paint", "stamp", "pen", "eraser", "picker"];
 
@@ -205,6 +212,7 @@ internal static class MainScenePaths
     internal const string FishList = NewFish + "/FishList";
     internal const string FishListContent = FishList + "/Content";
     internal const string FishBuyWindow = NewFish + "/FishBuyPopup";
+    internal const string OwnShapeTab = NewFish + "/BT_FishList_Own";
     internal const string FishBuyMessage = FishBuyWindow + "/Message";
     internal const string FishBuyCoin = FishBuyWindow + "/BT_BuyCoin";
     internal const string FishBuyGem = FishBuyWindow + "/BT_BuyGem";

@@ -12,12 +12,13 @@ internal static class NewFishSceneData
 {
     private static readonly string[] TypeNames = ["Small", "Medium", "Large", "Special"];
 
-    // The screen is a studio window; the type tabs run along its top, each caption shrunk to fit its tab.
+    // The screen is a studio window; the four type tabs and "My shape" after them run along its top, each caption
+    // shrunk to fit its tab.
     private static readonly Vector2 ScreenFrame = new(720f, 380f);
-    private static readonly Placement FirstTab = new(-231f, 112f, DrawOrder.Studio.Popup + DrawOrder.Studio.Tab);
-    private const float TabPitch = 154f;
+    private static readonly Placement FirstTab = new(-264f, 112f, DrawOrder.Studio.Popup + DrawOrder.Studio.Tab, new Vector2(128f, 51f));
+    private const float TabPitch = 132f;
     private static readonly Placement TabCaption = new(0f, 2f, DrawOrder.Studio.Popup + DrawOrder.Studio.Caption);
-    private const float TabCaptionWidth = 116f;
+    private const float TabCaptionWidth = 104f;
 
     // The row of shapes under the tabs, in a frame a little larger than the row's viewport.
     private static readonly Vector2 RowViewport = new(660f, 200f);
@@ -58,6 +59,13 @@ internal static class NewFishSceneData
             tab.AddComponent(new ClickSketchUI { eUI = G_Signal_Sketch.SIGNAL_UI.FISH_TYPE, nSubValue = type });
             OptionSceneData.FittedCaption(tab, "fish_" + TypeNames[type].ToLowerInvariant(), TabCaption.X, TabCaption.Y, TabCaptionWidth, TabCaption.Order);
         }
+
+        var own = FirstTab.Offset(TabPitch * TypeNames.Length, 0f);
+        var ownTab = SceneKit.Child(screen, "BT_FishList_Own", own);
+        ctr.ImgOwnTab = SceneKit.Pic(ownTab, "ui/tab_a", own);
+        SceneKit.PressArea(ownTab, own);
+        ownTab.AddComponent(new BTOwnShape());
+        OptionSceneData.FittedCaption(ownTab, "fish_own", TabCaption.X, TabCaption.Y, TabCaptionWidth, TabCaption.Order);
 
         var popup = BuildPopup(screen, list);
         ctr.goFishBayPopup = popup;

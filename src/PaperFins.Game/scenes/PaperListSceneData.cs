@@ -28,6 +28,9 @@ internal static class PaperListSceneData
     private static readonly Placement EditButton = new(-54f, -62f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
     private static readonly Placement DeleteButton = new(54f, -62f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
 
+    // "Edit shape" in the upper left corner of a drawn sheet of an own shape ("Save picture" has the right one).
+    private static readonly Placement EditShapeButton = new(-54f, 60f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
+
     // The studio's pop-up windows: the title ribbon hangs 6 units into the frame's top edge, the close button sits
     // 14 units in from its corner.
     private static readonly Placement Ribbon = new(0f, -6f, DrawOrder.Studio.Popup + DrawOrder.Studio.Ribbon, new Vector2(260f, 52f));
@@ -68,6 +71,7 @@ internal static class PaperListSceneData
             group.goPaper[slot] = Sheet(list, slot);
 
         group.goGroupBTEdit = EditGroup(list);
+        group.goBTEditShape = group.goGroupBTEdit.Find("BT_FishEditShape");
         DesktopSceneData.BuildSheetPictureButton(group.goGroupBTEdit, group);
         group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", Page), "", PageStyle, Page.Order);
         group.ctrDelConfirm = DeleteConfirm(studio);
@@ -100,6 +104,7 @@ internal static class PaperListSceneData
         var group = SceneKit.Child(list, "GroupBTEdit", shown: false);
         WordButton(group, "BT_FishEdit", "edit", EditButton, G_Signal_Sketch.SIGNAL_UI.BT_EDIT);
         WordButton(group, "BT_FishDel", "delete", DeleteButton, G_Signal_Sketch.SIGNAL_UI.BT_DEL);
+        WordButton(group, "BT_FishEditShape", "edit_shape", EditShapeButton, G_Signal_Sketch.SIGNAL_UI.NONE).AddComponent(new BTOwnShape { bEditShape = true });
         return group;
     }
 

@@ -66,6 +66,18 @@ internal static class SketchSceneData
     private static readonly Placement FirstBrushSize = new(124f, 178f, DrawOrder.Studio.Tool, new Vector2(30f, 30f)) { PressRadius = 15f };
     private const float BrushSizePitch = 34f;
 
+    // Shape mode's bar in the tool bar's place: the thin pen, the thick pen (each marked with the dot of its width
+    // in its lower corner), the outline eraser, and done where the tool bar has it.
+    private static readonly string[] ShapeToolNames = ["BT_PenThin", "BT_PenThick", "BT_Eraser"];
+    private static readonly Placement ShapeWidthDot = new(16f, -16f, DrawOrder.Studio.Tool + 1, new Vector2(22f, 22f));
+    private static readonly Placement ShapeHint = new(0f, -204f, DrawOrder.Studio.ScreenButton);
+    private static readonly TextStyle ShapeHintStyle = new(17f, Color.White);
+
+    // The message of an outline without a body, on a plate over the paper's lower part.
+    private static readonly Placement ShapeMessage = new(0f, -120f, DrawOrder.Studio.ShapeMessage, new Vector2(500f, 64f));
+    private static readonly Placement ShapeMessageText = new(0f, 2f, DrawOrder.Studio.ShapeMessageText);
+    private static readonly TextStyle ShapeMessageStyle = new(20f, Color.FromBytes(0x4A, 0x3A, 0x2A));
+
     // The colour panels that slide in from the right. The list shows only on the frame's inner paper, 22 units
     // inside its edge, and the whole viewport is pressable so a drag between the items still scrolls.
     private static readonly Placement PanelDock = new(700f, -55f);
@@ -211,7 +223,45 @@ internal static class SketchSceneData
         panels[3] = ColourPanel(right, "Group_Pen", "2_sketch/pen_", 0, null);
         BuildToolBar(left, panels);
         ColourNameTip(drawing, panels[0], panels[3], panels[1]);
+        BuildShapeTools(drawing, left, canvas);
+        canvas.goColourTools = [left.Find("Tools"), right];
         return (drawing, canvas);
+    }
+
+    /// <summary>Shape mode's tools in the tool bar's place, the hint under the paper and the message of an open outline; hidden until a shape is drawn.</summary>
+    private static void BuildShapeTools(SceneObject drawing, SceneObject left, Process_Sketch canvas)
+    {
+        var bar = SceneKit.Child(left, "ShapeTools", ToolBar, shown: false);
+        SceneKit.Pic(SceneKit.Child(bar, "Panel", ToolPanel), ArtPaths.ToolBar, ToolPanel);
+        canvas.ImgShapeTools = new Picture?[ShapeToolNames.Length];
+        for (var tool = 0; tool < ShapeToolNames.Length; tool++)
+        {
+            var at = FirstTool.Offset(0f, -ToolPitch * tool);
+            var button = SceneKit.Child(bar, ShapeToolNames[tool], at);
+            var icon = tool == Process_Sketch.SHAPE_ERASER ? "eraser" : "pen";
+            canvas.ImgShapeTools[tool] = SceneKit.Pic(button, ArtPaths.Tool(icon, 'a'), at);
+            if (tool != Process_Sketch.SHAPE_ERASER)
+                SceneKit.Pic(SceneKit.Child(button, "Width", ShapeWidthDot), ArtPaths.BrushSize(tool == Process_Sketch.SHAPE_PEN_THIN ? 0 : 2, 'b'), ShapeWidthDot);
+            SceneKit.PressArea(button, at);
+            button.AddComponent(new BTShapeTool { scSketch = canvas, nTool = tool });
+        }
+
+        var done = SceneKit.Child(bar, "BT_Done", Done);
+        SceneKit.Pic(done, ArtPaths.ButtonDone, Done);
+        SceneKit.PressArea(done, Done);
+        done.AddComponent(new BTShapeTool { scSketch = canvas, nTool = Process_Sketch.SHAPE_DONE });
+
+        var hint = SceneKit.Child(drawing, "ShapeHint", ShapeHint, shown: false);
+        SceneKit.Label(hint, ShapeTexts.DrawTheOutline[0], ShapeHintStyle, ShapeHint.Order);
+        hint.AddComponent(new TextInLanguage { strTexts = ShapeTexts.DrawTheOutline });
+
+        var message = SceneKit.Child(drawing, "ShapeMessage", ShapeMessage, shown: false);
+        SceneKit.Pic(message, ArtPaths.UnlockPopup, ShapeMessage);
+        var text = SceneKit.Child(message, "Text", ShapeMessageText);
+        SceneKit.Label(text, ShapeTexts.CloseTheOutline[0], ShapeMessageStyle, ShapeMessageText.Order);
+        text.AddComponent(new TextInLanguage { strTexts = ShapeTexts.CloseTheOutline });
+        canvas.goShapeTools = [bar, hint];
+        canvas.goShapeMessage = message;
     }
 
     private static void BuildToolBar(SceneObject left, SceneObject[] panels)

@@ -16,6 +16,9 @@ internal enum BrushMode
 
     /// <summary>The eraser: the paper under the mask goes back to opaque white, uncoloured as a saved drawing holds it.</summary>
     Erase,
+
+    /// <summary>The outline eraser: the paper under the mask goes clear, as a sheet with nothing drawn is.</summary>
+    Clear,
 }
 
 /// <summary>
@@ -59,6 +62,9 @@ internal static class BrushStamp
                         break;
                     case BrushMode.Erase:
                         dst[paperRow + px] = PaperPixels.OpaqueWhite;
+                        break;
+                    case BrushMode.Clear:
+                        dst[paperRow + px] = PaperPixels.ClearWhite;
                         break;
                     default:
                         if (alpha >= PaperPixels.HalfAlpha)

@@ -66,6 +66,35 @@ public sealed class CtrBuyFishPopup : Behaviour, ITickable
             SetPrice(-1, -1, unlock[_nIndex]);
     }
 
+    /// <summary>The blank sheet of an own shape: its frame and arrow, its price, or the level it opens at.</summary>
+    public void SetOwnShape()
+    {
+        nType = -1;
+        nIndex = -1;
+        bLockInfo = [];
+        if (ImgFishColor is not null)
+        {
+            ImgFishColor.Sprite = Resources.Load<Sprite>(Process_Sketch.SHAPE_GUIDE);
+            ImgFishColor.Tint = Color.White;
+        }
+
+        if (ImgFishLine is not null)
+            ImgFishLine.Sprite = null;
+        if (CtrNewFish.OwnShapeOpen)
+        {
+            txMessage?.Owner.SetActive(false);
+            SetPrice(CtrNewFish.OwnShapeCoinPrice, CtrNewFish.OwnShapeGemPrice, -1);
+            return;
+        }
+
+        SetPrice(-1, -1, -1);
+        if (txMessage is not null)
+        {
+            txMessage.Text = ShapeTexts.LockLevel(G_Data.Instance.eLanguage);
+            txMessage.Owner.SetActive(true);
+        }
+    }
+
     public void SetPrice(int nCoin, int nGem, int nLockOpen)
     {
         var data = G_Data.Instance;

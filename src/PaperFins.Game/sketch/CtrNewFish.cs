@@ -25,6 +25,12 @@ public sealed class CtrNewFish : Behaviour, ITickable
     public int[] nFishTypeByPrice_Coin = [];
     public int[] nFishTypeByPrice_Gem = [];
 
+    /// <summary>The "My shape" tab is shown: the blank sheet, sold beside the four types rather than as one.</summary>
+    public bool bOwnShape;
+
+    /// <summary>Scene-set: the "My shape" tab's picture.</summary>
+    public Picture? ImgOwnTab;
+
     protected override void OnEnable()
     {
         goFishBayPopup?.SetActive(false);
@@ -33,6 +39,8 @@ public sealed class CtrNewFish : Behaviour, ITickable
         nFishType = 0;
         nFishTypeByPrice_Coin = FishShapeTables.CoinPrices(0);
         nFishTypeByPrice_Gem = FishShapeTables.GemPrices(0);
+        bOwnShape = false;
+        G_Signal_Sketch.Instance.tCommand.bFishOwnShape = false;
         EnableUI();
         scSaleFishList?.SetFishType(0, true);
         ShowTabs();
@@ -50,7 +58,10 @@ public sealed class CtrNewFish : Behaviour, ITickable
             nSelFish = command.nFishSelect;
             command.nFishSelect = -1;
             goFishBayPopup?.SetActive(true);
-            goFishBayPopup?.GetComponent<CtrBuyFishPopup>()?.SetFishType(nFishType, nSelFish);
+            if (bOwnShape)
+                goFishBayPopup?.GetComponent<CtrBuyFishPopup>()?.SetOwnShape();
+            else
+                goFishBayPopup?.GetComponent<CtrBuyFishPopup>()?.SetFishType(nFishType, nSelFish);
             nState = 1;
             return;
         }
@@ -66,12 +77,24 @@ public sealed class CtrNewFish : Behaviour, ITickable
     private void Process_FishTypeBT()
     {
         var command = G_Signal_Sketch.Instance.tCommand;
+        if (command.bFishOwnShape)
+        {
+            command.bFishOwnShape = false;
+            if (!bOwnShape)
+            {
+                bOwnShape = true;
+                scSaleFishList?.SetOwnShape();
+                ShowTabs();
+            }
+        }
+
         if (command.nFishType == -1)
             return;
         var type = command.nFishType;
         command.nFishType = -1;
-        if (type == nFishType)
+        if (type == nFishType && !bOwnShape)
             return;
+        bOwnShape = false;
         nFishType = type;
         scSaleFishList?.SetFishType(type, false);
         if (type is >= 0 and <= 3)
@@ -88,8 +111,11 @@ public sealed class CtrNewFish : Behaviour, ITickable
         for (var i = 0; i < ImgTabs.Length; i++)
         {
             if (ImgTabs[i] is { } tab)
-                tab.Sprite = i == nFishType ? spTabSelect : spTabNormal;
+                tab.Sprite = i == nFishType && !bOwnShape ? spTabSelect : spTabNormal;
         }
+
+        if (ImgOwnTab is not null)
+            ImgOwnTab.Sprite = bOwnShape ? spTabSelect : spTabNormal;
     }
 
     private void BuyFish_Coin()
@@ -102,7 +128,7 @@ public sealed class CtrNewFish : Behaviour, ITickable
         if (!CanBuy())
             return;
         var data = G_Data.Instance;
-        var price = nFishTypeByPrice_Coin[nSelFish];
+        var price = bOwnShape ? OwnShapeCoinPrice : nFishTypeByPrice_Coin[nSelFish];
         if (data.nCoin < price)
         {
             data.goCoinUpAd?.SetActive(true);
@@ -124,23 +150,53 @@ public sealed class CtrNewFish : Behaviour, ITickable
         if (!CanBuy())
             return;
         var data = G_Data.Instance;
-        var price = nFishTypeByPrice_Gem[nSelFish];
+        var price = bOwnShape ? OwnShapeGemPrice : nFishTypeByPrice_Gem[nSelFish];
         if (data.nGem < price)
             return;
         data.nGem -= price;
-        data.nExp += nFishTypeByPrice_Coin[nSelFish] / 8;
+        data.nExp += (bOwnShape ? OwnShapeCoinPrice : nFishTypeByPrice_Coin[nSelFish]) / 8;
         Bought(signal);
     }
 
-    /// <summary>Only an open shape of the shown type is sold; the pop-up hides the buttons of the others.</summary>
-    private bool CanBuy() =>
-        nFishType is >= 0 and <= 3 && nSelFish >= 0 && nSelFish < nFishTypeByPrice_Coin.Length
-        && FishShapeTables.IsOpen(nFishType, nSelFish);
+    /// <summary>Only an open shape of the shown type is sold, and the blank sheet from its level; the pop-up hides the buttons of the others.</summary>
+    private bool CanBuy() => bOwnShape
+        ? OwnShapeOpen
+        : nFishType is >= 0 and <= 3 && nSelFish >= 0 && nSelFish < nFishTypeByPrice_Coin.Length && FishShapeTables.IsOpen(nFishType, nSelFish);
+
+    /// <summary>The blank sheet costs what the medium shape an own shape of middle size takes costs.</summary>
+    public static int OwnShapeCoinPrice => FishShapeTables.CoinPrices(1)[OwnShape.PricedLikeMedium];
+
+    public static int OwnShapeGemPrice => FishShapeTables.GemPrices(1)[OwnShape.PricedLikeMedium];
+
+    public static bool OwnShapeOpen => G_Data.Instance.nLevel >= OwnShape.OpensAtLevel;
 
     private void Bought(G_Signal_Sketch signal)
     {
-        AddFishList(nFishType, nSelFish);
+        if (bOwnShape)
+            AddOwnShape();
+        else
+            AddFishList(nFishType, nSelFish);
         signal.eInput = G_Signal_Sketch.SIGNAL_UI.FISH_BUY_OK;
+    }
+
+    /// <summary>
+    /// Makes a fish of the player's own shape on the sheet, in its shape state: an empty outline and no picture
+    /// yet. It is recorded as a medium fish until "Done" gives it a body; the making is counted then, by the
+    /// body's size class.
+    /// </summary>
+    public static void AddOwnShape()
+    {
+        var data = G_Data.Instance;
+        var serial = NextSerial(data);
+        data.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = OwnShape.ShapeIndex(1), nMakeIdx = serial });
+        data.dictFishOutline[serial] = OwnShape.EmptyOutline();
+        data.listFishSate.Add(new G_Defines.Fish_State_Info
+        {
+            nMakeIdx = serial,
+            eState = G_Defines.FISH_STATE.BARTH,
+            nHungry = 30,
+            nCoinRemainTime = 20000,
+        });
     }
 
     /// <summary>Makes the new fish's record with a blank drawing of its shape, and its state record.</summary>
@@ -164,6 +220,12 @@ public sealed class CtrNewFish : Behaviour, ITickable
             nCoinRemainTime = 20000,
         });
 
+        CountMaking(_nType);
+    }
+
+    /// <summary>Counts a fish made of that type for the quests.</summary>
+    public static void CountMaking(int _nType)
+    {
         var quest = G_Quest.Instance;
         switch (_nType)
         {

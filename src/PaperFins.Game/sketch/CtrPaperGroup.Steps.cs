@@ -100,6 +100,7 @@ public sealed partial class CtrPaperGroup
             data.bNewFish = true;
             nSubStep = 1;
             Selected?.SetState(G_Signal_Sketch.SELECT_PAPER_STATE.FISH, true, data.listFish.Count - 1);
+            bOpenNewShape = data.listFish.Count > 0 && OwnShape.InShapeState(data.listFish[^1]);
             if (!data.bGuidSuccess[(int)G_Defines.GUID_MODE.FISH_EDIT])
                 data.eGuidMode = G_Defines.GUID_MODE.FISH_EDIT;
         }

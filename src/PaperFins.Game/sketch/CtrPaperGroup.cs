@@ -32,6 +32,12 @@ public sealed partial class CtrPaperGroup : Behaviour, ITickable
     public SceneObject? goNewFish;
     public SceneObject? goGroupBTEdit;
 
+    /// <summary>Scene-set: "Edit shape" in the edit group, shown beside a fish of the player's own shape.</summary>
+    public SceneObject? goBTEditShape;
+
+    /// <summary>A blank sheet was just bought: once its sheet has slid into place, its outline opens.</summary>
+    public bool bOpenNewShape;
+
     /// <summary>The window that asks before a drawing is deleted.</summary>
     public CtrDeleteConfirm? ctrDelConfirm;
 
@@ -133,6 +139,7 @@ public sealed partial class CtrPaperGroup : Behaviour, ITickable
                     RefreshPage(nPage);
                     nSubStep = 0;
                     eState = STATE.Normal;
+                    OpenNewShape();
                 }
 
                 break;
@@ -174,6 +181,9 @@ public sealed partial class CtrPaperGroup : Behaviour, ITickable
                 {
                     goGroupBTEdit.Transform.LocalPosition = vPageStdPos[nSelPaper];
                     goGroupBTEdit.SetActive(true);
+                    var n = nSelPaper + SLOTS * nPage;
+                    var list = G_Data.Instance.listFish;
+                    goBTEditShape?.SetActive(n < list.Count && OwnShape.IsOwn(list[n]));
                 }
 
                 nSubStep = 0;
@@ -208,11 +218,15 @@ public sealed partial class CtrPaperGroup : Behaviour, ITickable
             command.bBtEdit = false;
             goGroupBTEdit?.SetActive(false);
             if (n < G_Data.Instance.listFish.Count)
-            {
-                signal.eInput = G_Signal_Sketch.SIGNAL_UI.FISH_EDIT;
-                signal.nInputSub = n;
-                G_Data.Instance.bEditFish = true;
-            }
+                Edit(n, shape: false);
+        }
+
+        if (command.bBtEditShape)
+        {
+            command.bBtEditShape = false;
+            goGroupBTEdit?.SetActive(false);
+            if (n < G_Data.Instance.listFish.Count && OwnShape.IsOwn(G_Data.Instance.listFish[n]))
+                Edit(n, shape: true);
         }
 
         if (command.bBtDel)
@@ -227,6 +241,27 @@ public sealed partial class CtrPaperGroup : Behaviour, ITickable
                 EnableSlots(false);
             }
         }
+    }
+
+    /// <summary>Asks the studio to open the fish at that list position: its colouring, or its outline.</summary>
+    private static void Edit(int n, bool shape)
+    {
+        var signal = G_Signal_Sketch.Instance;
+        signal.eInput = G_Signal_Sketch.SIGNAL_UI.FISH_EDIT;
+        signal.nInputSub = n;
+        signal.tCommand.bFishEditShape = shape;
+        G_Data.Instance.bEditFish = true;
+    }
+
+    /// <summary>After the slide of a newly bought blank sheet, its outline opens for drawing.</summary>
+    private void OpenNewShape()
+    {
+        if (!bOpenNewShape)
+            return;
+        bOpenNewShape = false;
+        var list = G_Data.Instance.listFish;
+        if (list.Count > 0 && OwnShape.InShapeState(list[^1]))
+            Edit(list.Count - 1, shape: true);
     }
 
     private void ProcessDelConfirm()

@@ -106,13 +106,15 @@ public sealed class CtrSelectPaper : Behaviour, ITickable, IPointerPressHandler
             SetAlpha(Shown(), 1f);
     }
 
-    /// <summary>The drawing of the fish at <see cref="nListByIdx"/>; a picture that does not decode shows a blank sheet.</summary>
+    /// <summary>The drawing of the fish at <see cref="nListByIdx"/> (the outline of a shape still being drawn); a picture that does not decode shows a blank sheet.</summary>
     private void ShowDrawing()
     {
         if (goSubFish?.GetComponent<Picture>() is not { } picture)
             return;
         var list = G_Data.Instance.listFish;
-        var png = nListByIdx >= 0 && nListByIdx < list.Count ? list[nListByIdx].txbyte : null;
+        var fish = nListByIdx >= 0 && nListByIdx < list.Count ? list[nListByIdx] : null;
+        // An own shape still being drawn shows its outline so far.
+        var png = fish is null ? null : OwnShape.InShapeState(fish) ? OwnShape.OutlineOf(fish) : fish.txbyte;
         txFish ??= new Texture(PaperPixels.Width, PaperPixels.Height, "paper sheet " + nSubValue.ToString(CultureInfo.InvariantCulture));
         if (png is not { Length: > 0 } || !txFish.LoadImage(png, PaperPixels.Width, PaperPixels.Height))
             txFish.Fill(Color.Clear);

@@ -23,6 +23,23 @@ internal static class FishShapeArt
 
     internal static bool InTables(int nType, int nIndex) => nType is >= 0 and <= 3 && nIndex >= 0 && nIndex < (int)TypeCount[nType];
 
+    /// <summary>
+    /// The two pictures of a fish's shape: made from its outline for a shape of its own (false while it has no
+    /// body), else its shape's in the tables.
+    /// </summary>
+    internal static bool TryLoad(G_Defines.Fish_Info info, out Texture reference, out Texture line)
+    {
+        if (OwnShape.IsOwn(info))
+        {
+            var art = OwnShape.ArtOf(info);
+            reference = art?.Reference!;
+            line = art?.Line!;
+            return art is not null;
+        }
+
+        return TryLoad(info.nType, info.nIndex, out reference, out line);
+    }
+
     /// <summary>Both pictures of a shape in the tables, paper sized; false when either is missing or misshapen.</summary>
     internal static bool TryLoad(int nType, int nIndex, out Texture reference, out Texture line)
     {

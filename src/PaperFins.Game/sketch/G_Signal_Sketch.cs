@@ -94,6 +94,15 @@ public sealed class G_Signal_Sketch
         public bool bBtDel = false;
         public bool bFishBuyOk = false;
         public int nFishType = -1;
+
+        /// <summary>The "My shape" tab was pressed (set by the tab itself: it is no fish type).</summary>
+        public bool bFishOwnShape = false;
+
+        /// <summary>"Edit shape" was pressed beside a drawn sheet (set by the button itself).</summary>
+        public bool bBtEditShape = false;
+
+        /// <summary>The fish <see cref="bFishEdit"/> asks for opens on its outline (shape mode) rather than its colouring.</summary>
+        public bool bFishEditShape = false;
     }
 
     public TOOLS eSelectTool = TOOLS.CRAYON;

@@ -12,6 +12,13 @@ public sealed partial class Process_Sketch
         if (!IsOpen)
             return;
         var at = PaperPoint(e.Position);
+        if (bShapeMode)
+        {
+            ShapePress(at);
+            vLastPos = at;
+            return;
+        }
+
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
             case G_Signal_Sketch.TOOLS.CRAYON:
@@ -42,6 +49,13 @@ public sealed partial class Process_Sketch
         if (!IsOpen)
             return;
         var at = PaperPoint(e.Position);
+        if (bShapeMode)
+        {
+            ShapeStroke(vLastPos, at, press: false);
+            vLastPos = at;
+            return;
+        }
+
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
             case G_Signal_Sketch.TOOLS.CRAYON:
@@ -58,8 +72,13 @@ public sealed partial class Process_Sketch
         vLastPos = at;
     }
 
-    /// <summary>A press, and the stroke dragged from it, make one step of the history.</summary>
-    public void OnPointerRelease(PointerEvent e) => History.Commit();
+    /// <summary>A press, and the stroke dragged from it, make one step of the history; the shape's preview follows each stroke.</summary>
+    public void OnPointerRelease(PointerEvent e)
+    {
+        History.Commit();
+        if (bShapeMode && IsOpen)
+            RefreshShapePreview();
+    }
 
     public void Tick()
     {
@@ -69,6 +88,8 @@ public sealed partial class Process_Sketch
             Undo();
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
             Redo();
+        if (bShapeMode)
+            return;
         ToolKeys();
         TickZoom();
         // With a drawing tool in hand the arrows move the virtual pointer over the paper.
@@ -76,9 +97,19 @@ public sealed partial class Process_Sketch
             scene.VirtualPointer.ArrowsMoveIt = true;
     }
 
-    public void Undo() => Upload(History.Undo());
+    public void Undo() => Stepped(History.Undo());
 
-    public void Redo() => Upload(History.Redo());
+    public void Redo() => Stepped(History.Redo());
+
+    private void Stepped(RectInt changed)
+    {
+        Upload(changed);
+        if (bShapeMode && !changed.IsEmpty)
+        {
+            bDrawn = true;
+            RefreshShapePreview();
+        }
+    }
 
     private bool IsOpen => Editing == this && txPaper is not null && txOrignal is not null;
 
@@ -166,6 +197,8 @@ public sealed partial class Process_Sketch
     /// <summary>The footprint the brush ring shows: the chosen tool's brush at its size, or nothing for the others.</summary>
     internal Vector2 BrushFootprint()
     {
+        if (bShapeMode)
+            return ShapeFootprint();
         var brush = G_Signal_Sketch.Instance.eSelectTool switch
         {
             G_Signal_Sketch.TOOLS.CRAYON => Sized(txBrush),

@@ -103,7 +103,8 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         if (_nFishIdx < 0 || _nFishIdx >= list.Count)
             return false;
         var info = list[_nFishIdx];
-        if (FishShapeArt.TryLoad(info.nType, info.nIndex, out _, out _))
+        // A shape of the player's own can always be drawn: its outline, if not its colouring.
+        if (OwnShape.IsOwn(info) || FishShapeArt.TryLoad(info, out _, out _))
             return true;
         if (loggedMissingShapes.Add((info.nType, info.nIndex)))
             DebugLog.Warning($"fish {info.nMakeIdx}: shape {info.nType}/{info.nIndex} has no pictures; it cannot be drawn");
@@ -115,9 +116,12 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
     {
         if (!CanEdit(_nFishIdx))
             return false;
-        txPaper ??= new Texture(PaperPixels.Width, PaperPixels.Height, "sketch paper");
         var info = G_Data.Instance.listFish[_nFishIdx];
-        FishShapeArt.TryLoad(info.nType, info.nIndex, out var reference, out var line);
+        // An own shape without a body yet (or whose outline gives none) opens on its outline.
+        if (!FishShapeArt.TryLoad(info, out var reference, out var line))
+            return SetShapePaper(_nFishIdx);
+        txPaper ??= new Texture(PaperPixels.Width, PaperPixels.Height, "sketch paper");
+        bShapeMode = false;
         nFishIdx = _nFishIdx;
         txOrignal = reference;
         txFishLine = line;
@@ -131,6 +135,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         History.Begin(txPaper);
         ResetZoom();
         Editing = this;
+        ShowTools();
         return true;
     }
 
@@ -160,6 +165,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
     {
         StoreDrawing();
         History.End();
+        bShapeMode = false;
         if (Editing == this)
             Editing = null;
     }
@@ -170,6 +176,12 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
     /// </summary>
     internal void StoreDrawing()
     {
+        if (bShapeMode)
+        {
+            StoreShape();
+            return;
+        }
+
         History.Commit();
         var list = G_Data.Instance.listFish;
         if (txPaper is null || txOrignal is null || txFishLine is null || nFishIdx < 0 || nFishIdx >= list.Count)

@@ -93,8 +93,10 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
         {
             command.bFishEdit = false;
             var index = command.nFishEditIdx;
+            var shape = command.bFishEditShape;
             command.nFishEditIdx = -1;
-            OpenDrawing(index);
+            command.bFishEditShape = false;
+            OpenDrawing(index, shape);
         }
 
         if (command.bBtBack)
@@ -117,13 +119,14 @@ public sealed class Process_Sketch_Root : Behaviour, ITickable
     }
 
     /// <summary>A fish that cannot be drawn (no pictures for its shape) keeps the paper list showing.</summary>
-    private void OpenDrawing(int index)
+    private void OpenDrawing(int index, bool shape)
     {
         if (scSketch is null || !scSketch.CanEdit(index))
             return;
         goSelectPater?.SetActive(false);
         goSketch?.SetActive(true);
-        scSketch.SetEditPaper(index);
+        if (!shape || !scSketch.SetShapePaper(index))
+            scSketch.SetEditPaper(index);
         nState = 1;
     }
 

@@ -60,6 +60,20 @@ public sealed class SketchPreviewCtr : Behaviour, ITickable
     /// <summary>Composes the picture again when the paper (or the fish opened) changed since the last time.</summary>
     public void Refresh()
     {
+        if (scSketch is { bShapeMode: true, ShapePreview: { } shape } && ImgFish is not null)
+        {
+            // The shape being drawn: its picture is remade by the canvas after each stroke.
+            if (shape == paperSeen && shape.Version == paperVersion)
+                return;
+            paperSeen = shape;
+            lineSeen = null;
+            paperVersion = shape.Version;
+            ImgFish.Texture = shape;
+            ImgFish.Size = new Vector2(shape.Width, shape.Height);
+            nComposed++;
+            return;
+        }
+
         if (scSketch is not { txPaper: { } paper, txOrignal: { } reference, txFishLine: { } line } || ImgFish is null)
             return;
         if (paper == paperSeen && line == lineSeen && paper.Version == paperVersion)

@@ -51,7 +51,9 @@ public sealed class TableConformanceTests : GameStateTest
             // nLevelUpShow: what a quit cut short of a level-up, saved so the next start shows it.
             "nLevelUpShow:Int32[]," +
             // nOwnColors: the studio's own colours, kept with the player's settings.
-            "nOwnColors:Int32[]"
+            "nOwnColors:Int32[]," +
+            // dictFishOutline: the outline of each fish of the player's own shape, by serial.
+            "dictFishOutline:FishOutlines"
         },
         {
             typeof(G_Defines), false,
@@ -97,7 +99,9 @@ public sealed class TableConformanceTests : GameStateTest
             "nClickPaper:Int32,bBtBack:Boolean,bPaperPageNext:Boolean,bPaperPagePrev:Boolean,nFishSelect:Int32,bPaperBuy_Coin:Boolean," +
             "bPaperBuy_Gem:Boolean,bFishBuy_Coin:Boolean,bFishBuy_Gem:Boolean,bFishLockBuy_Gem:Boolean,bFishEdit:Boolean,bBtEdit:Boolean," +
             // nFishEditIdx: the list position travels with the edit command itself.
-            "bBtDel:Boolean,bFishBuyOk:Boolean,nFishType:Int32,nFishEditIdx:Int32"
+            "bBtDel:Boolean,bFishBuyOk:Boolean,nFishType:Int32,nFishEditIdx:Int32," +
+            // The own-shape tab and "Edit shape" set their commands directly; the edit says whether it opens the outline.
+            "bFishOwnShape:Boolean,bBtEditShape:Boolean,bFishEditShape:Boolean"
         },
         {
             typeof(G_Quest), false,

@@ -61,6 +61,9 @@ public sealed class DemoSaveTests : GameStateTest
         Assert.Contains(data.listFish, f => f.nType == 0 && f.nIndex == 3);
         Assert.Equal(4, data.listFish.Select(f => f.nType).Distinct().Count());
         Assert.Equal(5, data.listFish.Count(f => f.nType == 3));
+        // Two of the player's own shape, a small and a large one, their bodies from their outlines.
+        Assert.Equal([0, 2], data.listFish.Where(OwnShape.IsOwn).Select(f => f.nType));
+        Assert.All(data.listFish.Where(OwnShape.IsOwn), f => Assert.Equal(f.nType, OwnShape.ArtOf(f)!.SizeClass));
 
         foreach (var fish in data.listFish)
         {
@@ -103,7 +106,7 @@ public sealed class DemoSaveTests : GameStateTest
         ["Fish21.df"] = "DA96D6108469EE21",
         ["Fish22.df"] = "EC1B91C73BE0E297",
         ["Fish23.df"] = "FED897968360C3C8",
-        ["Fish24.df"] = "758B98B5C24A0105",
+        ["Fish24.df"] = "E217914A9B52BDBF", // a fish of an own shape since the demo has two
         ["Fish25.df"] = "4C07EFECA9B8F46D",
         ["Fish26.df"] = "494BA14631ED7471",
         ["Fish27.df"] = "306796CA701D4E17",
@@ -114,8 +117,10 @@ public sealed class DemoSaveTests : GameStateTest
         ["Fish5.df"] = "5424D86FC1F3C443",
         ["Fish6.df"] = "CC2E8700A297AF08",
         ["Fish7.df"] = "C8D23A2B9F341217",
-        ["Fish8.df"] = "CBAE3F6C9CAEDE92",
+        ["Fish8.df"] = "EEFCA0B398E56BBE", // a fish of an own shape since the demo has two
         ["Fish9.df"] = "35C4F5F3B6D3E39B",
+        ["FishOutline24.df"] = "210518D794E8B084", // added later: the outline of a fish of an own shape
+        ["FishOutline8.df"] = "75A0EA2B962F7878", // added later: the outline of a fish of an own shape
         ["FishCount.df"] = "6E613651D6A72B20",
         ["FishState.df"] = "8626A23EA1EB403F",
         ["Gem.df"] = "2833843EC69F34B9",
@@ -130,6 +135,7 @@ public sealed class DemoSaveTests : GameStateTest
         ["OwnColors.df"] = "9AA0082BD3C07432", // added later: no own colours yet
         ["MakeIdx.df"] = "6E613651D6A72B20",
         ["MakeIndexs.df"] = "99FDFE10408F7052",
+        ["OutlineIndexs.df"] = "9BFF31DBBCD689A3", // added later: the serials of the fish of an own shape
         ["PaperCount.df"] = "6E613651D6A72B20",
         ["Quest_AchiveLevel_0.df"] = "2C4790ECC1D62823",
         ["Quest_AchiveLevel_1.df"] = "2C4790ECC1D62823",

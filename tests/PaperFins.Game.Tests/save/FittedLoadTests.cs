@@ -180,7 +180,8 @@ public sealed class FittedLoadTests : PlayTest
     public void Every_file_that_holds_numbers_has_a_row()
     {
         // The files whose whole value is a free choice (dates and flags) need no fitting.
-        var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df" };
+        // The outlines are pictures, checked whole as they are read; their serial list, like the fish's, is read by the fish step only.
+        var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df", "FishOutline<serial>.df", "OutlineIndexs.df" };
         var fitted = SaveLayout.Files.Select(f => f.Name).Where(n => !free.Contains(n));
         var covered = Rows.Keys.Select(k => k.StartsWith("Fish1", StringComparison.Ordinal) ? SaveLayout.Fish.Name : k);
         Assert.Empty(fitted.Where(n => !n.StartsWith("Quest_", StringComparison.Ordinal)).Except(covered));
