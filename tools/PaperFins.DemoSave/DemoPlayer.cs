@@ -65,7 +65,10 @@ internal static class DemoPlayer
             if (!pictures.TryGetValue(shape, out var png))
                 pictures[shape] = png = ColouredFish.Png(shape);
             var makeIdx = data.nMakeIdx++;
-            data.listFish.Add(new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = makeIdx, txbyte = png });
+            var fish = new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = makeIdx, txbyte = png };
+            // Names from the list in order, so the demo set is the same every time it is written.
+            FishTags.Of(fish).strName = FishNames.Lists[0][makeIdx % FishNames.Lists[0].Length];
+            data.listFish.Add(fish);
             data.listFishSate.Add(new G_Defines.Fish_State_Info
             {
                 nMakeIdx = makeIdx,

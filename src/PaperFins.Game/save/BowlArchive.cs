@@ -142,6 +142,8 @@ internal static class BowlArchive
             && int.TryParse(name.AsSpan(4, name.Length - 7), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var serial)
             && FishFiles.FileName(serial) == name)
             return limits.MaxFishFileBytes;
+        if (FishNameFiles.IsName(name))
+            return FishNameFiles.MaxBytes;
         return Array.Exists(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ? limits.MaxFileBytes : null;
     }
 
@@ -151,7 +153,8 @@ internal static class BowlArchive
     /// </summary>
     private static SortedDictionary<string, ZipArchiveEntry> Entries(ZipArchive zip, SaveLimits limits, string archive)
     {
-        if (zip.Entries.Count > MaxFish + SaveLayout.Files.Length + 1)
+        // Each fish may have its name file beside its fish file.
+        if (zip.Entries.Count > 2 * MaxFish + SaveLayout.Files.Length + 1)
             throw new BowlArchiveException($"{archive} holds too many files to be a PaperFins bowl");
         var entries = new SortedDictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
         long total = 0;
@@ -232,7 +235,7 @@ internal static class BowlArchive
     /// <summary>Every file must decode as the game reads it, pictures and all, or the set is refused: an import never brings damage in.</summary>
     private static void CheckDecodes(string name, byte[] bytes, SaveLimits limits, DateTime now, string archive)
     {
-        var row = Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
+        var row = FishNameFiles.IsName(name) ? SaveLayout.FishNames : Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
         try
         {
             row.Read(bytes, limits, new LoadedSet(now, SaveState.NewPlayer()));

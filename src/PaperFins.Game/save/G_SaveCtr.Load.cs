@@ -88,6 +88,9 @@ public sealed partial class G_SaveCtr
         if (!loaded.IsToday(SaveLayout.QuestDailyResetTime))
             live.Quest.ResetDaily();
 
+        // Fish of a set written before names get list names in the player's language (saved with the next save).
+        FishNameFiles.GiveNames(d.listFish);
+
         // A new fish must never get the serial (and so the file) of a fish file, loaded or not.
         foreach (var serial in loaded.FishFilesPresent)
             d.nMakeIdx = Math.Max(d.nMakeIdx, serial == int.MaxValue ? serial : serial + 1);
@@ -115,9 +118,12 @@ public sealed partial class G_SaveCtr
     private readonly record struct FileTry(SaveFile File, byte[]? Bytes, Exception? Failure);
 
     /// <summary>The save set as read from the folder: the files of the layout decoded into the loaded set, the fish beside it.</summary>
-    private sealed class SetRead(FileTry[] layout, (int Serial, FirstTry Try)[] fish, int[] marked)
+    private sealed class SetRead(FileTry[] layout, (int Serial, FirstTry Try)[] fish, int[] marked, NameTry[] names)
     {
         public FileTry[] Layout { get; } = layout;
+
+        /// <summary>The name file of each fish file, in the same order (no bytes where there is none).</summary>
+        public NameTry[] Names { get; } = names;
 
         /// <summary>Every fish file in the folder, by ascending serial.</summary>
         public (int Serial, FirstTry Try)[] Fish { get; } = fish;
@@ -139,9 +145,10 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private SetRead ReadSet(HashSet<string>? listed, CheckedPictures noted, LoadedSet loaded)
     {
-        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish).Select(f => new FileTry(f, null, null)).ToArray();
+        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishNames).Select(f => new FileTry(f, null, null)).ToArray();
         var (present, marked) = SerialsOfFishFiles(listed);
         var fish = present.Select(s => (Serial: s, Try: default(FirstTry))).ToArray();
+        var names = new NameTry[fish.Length];
         var folder = Folder;
 
         Parallel.For(0, fish.Length + layout.Length, i =>
@@ -149,6 +156,8 @@ public sealed partial class G_SaveCtr
             if (i < fish.Length)
             {
                 fish[i].Try = FirstTryOf(folder, FishFile(fish[i].Serial), noted);
+                var nameFile = FishNameFiles.FileName(fish[i].Serial);
+                names[i] = listed is null || listed.Contains(nameFile) ? NameTryOf(folder, nameFile) : default;
                 return;
             }
 
@@ -170,7 +179,7 @@ public sealed partial class G_SaveCtr
             }
         });
 
-        var set = new SetRead(layout, fish, marked);
+        var set = new SetRead(layout, fish, marked, names);
         foreach (var (file, bytes, failure) in layout)
         {
             if (bytes is null)
@@ -180,10 +189,12 @@ public sealed partial class G_SaveCtr
                 folder.Remember(file.Name, bytes);
         }
 
-        foreach (var (serial, first) in fish)
+        for (var i = 0; i < fish.Length; i++)
         {
-            if (first.Bytes is { } bytes)
-                set.Bytes[FishFile(serial)] = bytes;
+            if (fish[i].Try.Bytes is { } bytes)
+                set.Bytes[FishFile(fish[i].Serial)] = bytes;
+            if (names[i].Bytes is { } nameBytes)
+                set.Bytes[FishNameFiles.FileName(fish[i].Serial)] = nameBytes;
         }
 
         PicturesDecodedAtLoad = fish.Count(f => f.Try.DecodedInFull);

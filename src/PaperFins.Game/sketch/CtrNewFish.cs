@@ -155,6 +155,7 @@ public sealed class CtrNewFish : Behaviour, ITickable
             nMakeIdx = serial,
             txbyte = BlankDrawing(_nType, nIdx),
         };
+        FishTags.Of(fish).strName = FishNames.NextFor(data.listFish);
         data.listFish.Add(fish);
         data.listFishSate.Add(new G_Defines.Fish_State_Info
         {
