@@ -66,6 +66,18 @@ public sealed class FishMgr : Behaviour, ITickable
             goMakeEffect.SetActive(false);
     }
 
+    /// <summary>
+    /// A fish that joins the bowl while it shows (one from a card): made at once, with the sound and sparkle of
+    /// a new fish; nothing else is rebuilt.
+    /// </summary>
+    public CtrFishObject Welcome(G_Defines.Fish_Info tFinfo)
+    {
+        G_Data.Instance.cSoundMgr?.PlaySound(CtrFishObject.IsShark(tFinfo) ? SoundMgr.SOUND_LIST.SHARK : SoundMgr.SOUND_LIST.NEW_FISH, false);
+        goMakeEffect?.SetActive(true);
+        dtCtrTime = GameClock.Now;
+        return MakeFish(tFinfo);
+    }
+
     /// <summary>Makes one fish for a record, as the last child of the fish group.</summary>
     public CtrFishObject MakeFish(G_Defines.Fish_Info tFinfo) => MakeFish(tFinfo, null);
 

@@ -4,8 +4,9 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Desktop;
 
 /// <summary>
-/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
-/// switch that holds the sound while the window is not focused (its button green while on).
+/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, the
+/// switch that holds the sound while the window is not focused (its button green while on), and a fish from
+/// the newest card in the pictures and downloads folders.
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -15,6 +16,7 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         EXPORT,
         IMPORT,
         MUTE_WHEN_AWAY,
+        CARD,
     }
 
     public ACTION eAction;
@@ -54,6 +56,9 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();
                 signals.Tell(done ? DesktopTexts.NOTICE.BOWL_IMPORT_AT_NEXT_START : DesktopTexts.NOTICE.BOWL_NOT_IMPORTED, message);
+                break;
+            case ACTION.CARD:
+                FishCardTransfer.TakeInAndTell(null);
                 break;
         }
     }

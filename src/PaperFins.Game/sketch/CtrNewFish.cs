@@ -190,7 +190,7 @@ public sealed class CtrNewFish : Behaviour, ITickable
     /// The counter's serial, moved above every fish still in the list: a serial names the fish's file, so a
     /// new fish must never take one that another fish's file already has.
     /// </summary>
-    private static int NextSerial(G_Data data)
+    internal static int NextSerial(G_Data data)
     {
         var serial = data.nMakeIdx;
         foreach (var f in data.listFish)
