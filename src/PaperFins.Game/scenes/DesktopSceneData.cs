@@ -190,6 +190,14 @@ internal static class DesktopSceneData
         return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = PreviewFishScale, fSwimRange = PreviewSwimRange });
     }
 
+    /// <summary>What takes in the fish cards dropped on the window, in the main scene.</summary>
+    internal static SceneObject BuildCardDrop(SceneKit kit)
+    {
+        var root = kit.Root("CardDrop");
+        root.AddComponent<CardDropCtr>();
+        return root;
+    }
+
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>
     internal static AquariumModeCtr BuildAquariumMode(SceneKit kit, ViewPosMgr view, params SceneObject[] keep)
     {

@@ -151,7 +151,8 @@ internal static class MainScene
         SceneKit.Fade(fade);
 
         var desktop = DesktopSceneData.Build(kit);
-        DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
+        var cardDrop = DesktopSceneData.BuildCardDrop(kit);
+        DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, cardDrop, .. desktop]);
 
         kit.Finish(soundRoot, global);
     }
