@@ -18,6 +18,9 @@ public sealed class FishMgr : Behaviour, ITickable
     /// <summary>Scene-set: the template every fish is made from.</summary>
     public SceneObject? goFishTemplate;
 
+    /// <summary>Scene-set: the plate that shows a tapped fish's name.</summary>
+    public FishNameTag? cNameTag;
+
     public DateTime dtCtrTime;
     public bool bFirst = true;
 
