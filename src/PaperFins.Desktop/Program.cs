@@ -38,10 +38,14 @@ internal static class Program
         // Moving a bowl between machines needs no window: the export ends here, the import goes on into the game.
         if (options.Export)
             return ExportOnly();
+        if (options.ExportCard is { } sheet)
+            return ExportCardOnly(sheet);
         if (options.Import)
             ImportBeforeLoad(options.ImportFile);
         else if (BowlTransfer.ImportStaged() is var (staged, message))
             TellImport(staged, message);
+        if (options.ImportFish is { } card)
+            ImportFishBeforeWindow(card);
         options = options with { SettingsFile = DesktopSettings.DefaultPath() };
 
         if (DesktopWindow.WhyNoWindow() is { } why)
@@ -122,6 +126,44 @@ internal static class Program
             Console.Error.WriteLine($"The bowl could not be exported: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>The card of the fish on sheet <paramref name="sheet"/> (1-based), written and its path printed, with no window.</summary>
+    private static int ExportCardOnly(int sheet)
+    {
+        try
+        {
+            if (!G_SaveCtr.Instance.Load())
+            {
+                Console.Error.WriteLine("There is no bowl yet: start the game once and draw a fish first.");
+                return 1;
+            }
+
+            var list = G_Data.Instance.listFish;
+            if (sheet > list.Count)
+            {
+                Console.Error.WriteLine($"Sheet {sheet} holds no fish: the bowl has {list.Count} drawn sheets.");
+                return 1;
+            }
+
+            Console.WriteLine(FishCardTransfer.Share(sheet - 1));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The fish card could not be written: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Takes a card's fish into the bowl the game is about to show; the player is told in the game too.</summary>
+    private static void ImportFishBeforeWindow(string card)
+    {
+        var (done, message) = G_SaveCtr.Instance.Load()
+            ? FishCardTransfer.TakeIn(card)
+            : (false, "There is no bowl yet to take a fish into: start the game once and buy a sheet of paper first. Nothing was changed.");
+        (done ? Console.Out : Console.Error).WriteLine(message);
+        DesktopSignals.Instance.Tell(done ? DesktopTexts.NOTICE.FISH_ADDED : DesktopTexts.NOTICE.FISH_NOT_ADDED, message);
     }
 
     private static void ImportBeforeLoad(string? file)

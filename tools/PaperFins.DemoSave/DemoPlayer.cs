@@ -66,20 +66,24 @@ internal static class DemoPlayer
         foreach (var (type, index, x, y, hungry) in Roster)
         {
             var makeIdx = data.nMakeIdx++;
+            G_Defines.Fish_Info fish;
             if (index == OwnShapeIndex)
             {
                 var (outline, picture, art) = OwnShapeFish.Make(large: type == 2);
                 data.dictFishOutline[makeIdx] = outline;
-                data.listFish.Add(new G_Defines.Fish_Info { nType = art.SizeClass, nIndex = OwnShape.ShapeIndex(art.SizeClass), nMakeIdx = makeIdx, txbyte = picture });
+                fish = new G_Defines.Fish_Info { nType = art.SizeClass, nIndex = OwnShape.ShapeIndex(art.SizeClass), nMakeIdx = makeIdx, txbyte = picture };
             }
             else
             {
                 var shape = TypeNames[type] + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
                 if (!pictures.TryGetValue(shape, out var png))
                     pictures[shape] = png = ColouredFish.Png(shape);
-                data.listFish.Add(new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = makeIdx, txbyte = png });
+                fish = new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = makeIdx, txbyte = png };
             }
 
+            // Names from the list in order, so the demo set is the same every time it is written.
+            FishTags.Of(fish).strName = FishNames.Lists[0][makeIdx % FishNames.Lists[0].Length];
+            data.listFish.Add(fish);
             data.listFishSate.Add(new G_Defines.Fish_State_Info
             {
                 nMakeIdx = makeIdx,

@@ -21,6 +21,54 @@ internal static class MenuPictures
         Pic.Add(catalog, Family, "ui/btn_option", 72, 72, c => MenuButton(c, Palette.Hex("#B4C8D2"), Gear, 72));
         Pic.Add(catalog, Family, "ui/btn_inventory", 72, 72, c => MenuButton(c, Palette.Hex("#C9A27A"), Bag, 72));
         Pic.Add(catalog, Family, "ui/btn_camera", 72, 72, c => MenuButton(c, Palette.Hex("#7FC8F8"), Camera, 72));
+        Pic.Add(catalog, Family, "ui/btn_share", 72, 72, c => MenuButton(c, Palette.Hex("#FFB36B"), Share, 72));
+        Pic.Add(catalog, Family, "ui/btn_rename", 72, 72, c => MenuButton(c, Palette.Hex("#8EE07A"), Rename, 72));
+        Pic.Add(catalog, Family, "ui/btn_dice", 72, 72, c => MenuButton(c, Palette.Hex("#FF9EB5"), Dice, 72));
+        Pic.Add(catalog, Family, "ui/name_plate", 160, 36, NamePlate);
+    }
+
+    // A card with a fish on it and an arrow sending it off to the upper right.
+    private static void Share(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-8, 40, 46);
+        using var card = Shapes.Rect(18, 26, 60, 64, 5);
+        Toon.Body(c, card, Palette.Hex("#FDFAF1"), 3f, 0.2f);
+        Icons.Fish(c, 39, 45, 10, Palette.Hex("#4FB4E8"));
+        c.Restore();
+        using var arrow = Shapes.Polygon((52, 30), (66, 16), (58, 14), (72, 10), (70, 24), (66, 18), (56, 34));
+        Toon.Flat(c, arrow, Palette.Hex("#3A4A57"), 2f);
+    }
+
+    // A name tag on a string, with a pencil writing on it.
+    private static void Rename(SKCanvas c)
+    {
+        using var tag = Shapes.Rect(14, 32, 58, 58, 8);
+        Toon.Body(c, tag, Palette.Hex("#FDFAF1"), 3f, 0.2f);
+        using var ink = Paints.Stroke(Palette.Hex("#3A4A57"), 3f);
+        c.DrawLine(22, 45, 44, 45, ink);
+        c.Save();
+        c.RotateDegrees(45, 58, 36);
+        using var pencil = Shapes.Runs([(54, 50), (58, 60), (62, 50)], [(62, 50), (62, 16), (54, 16), (54, 50)]);
+        Toon.Body(c, pencil, Palette.Hex("#FFD75E"), 2.5f, 0.3f);
+        c.Restore();
+    }
+
+    // A die showing five.
+    private static void Dice(SKCanvas c)
+    {
+        using var face = Shapes.Rect(20, 20, 64, 64, 9);
+        Toon.Body(c, face, SKColors.White, 3f, 0.25f);
+        using var pip = Paints.Fill(Palette.Hex("#3A4A57"));
+        foreach (var (x, y) in new[] { (30f, 30f), (54f, 30f), (42f, 42f), (30f, 54f), (54f, 54f) })
+            c.DrawCircle(x, y, 4.2f, pip);
+    }
+
+    // The plate a tapped fish's name is written on: cream, rounded, with a soft outline.
+    private static void NamePlate(SKCanvas c)
+    {
+        using var plate = Shapes.Rect(3, 3, 157, 33, 14);
+        Toon.Body(c, plate, Palette.Hex("#FDF6E3"), 2.5f, 0.15f);
     }
 
     private static void Camera(SKCanvas c)

@@ -35,13 +35,21 @@ internal sealed record DesktopOptions
     /// <summary>--export: write the bowl into the documents folder and end, without a window.</summary>
     public bool Export { get; init; }
 
+    /// <summary>--export-card N: write the card of the fish on sheet N (1..30) into the pictures folder, print its path and end, without a window.</summary>
+    public int? ExportCard { get; init; }
+
+    /// <summary>--import-fish FILE: take the fish of a card into the bowl before the window opens.</summary>
+    public string? ImportFish { get; init; }
+
     /// <summary>--desk corner|strip|off: the desk window to show once the bowl is on screen; null keeps the one remembered.</summary>
     public DesktopSignals.DESK? Desk { get; init; }
 
     /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
     public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
 
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export.</summary>
+    private const int Sheets = (int)Game.Core.G_Defines.MAX_COUNT.PAGE * (int)Game.Core.G_Defines.MAX_COUNT.PAGE_BY_PAPER;
+
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --import-fish FILE.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -82,6 +90,15 @@ internal sealed record DesktopOptions
                 case "--export":
                     o = o with { Export = true };
                     break;
+                case "--export-card" when i + 1 < args.Length:
+                    if (int.TryParse(args[++i], out var sheet) && sheet is >= 1 and <= Sheets)
+                        o = o with { ExportCard = sheet };
+                    else
+                        throw new ArgumentException($"--export-card wants a sheet of the paper list, 1 to {Sheets}, not '{args[i]}'");
+                    break;
+                case "--import-fish" when i + 1 < args.Length:
+                    o = o with { ImportFish = Path.GetFullPath(args[++i]) };
+                    break;
                 case "--bonus-seconds" when i + 1 < args.Length:
                     if (int.TryParse(args[++i], out var seconds) && seconds is >= 1 and <= 60)
                         o = o with { BonusCardSeconds = seconds };
@@ -89,7 +106,7 @@ internal sealed record DesktopOptions
                         throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --import-fish FILE, --version)");
             }
         }
 

@@ -184,6 +184,8 @@ internal sealed class DesktopWindow : IDisposable
         watch.Restart();
         frameLog?.Frame(elapsed);
         ReadKeys();
+        ReadTypedCharacters();
+        ReadDroppedFiles();
         UpdateCamera();
         UpdatePause();
         Pace(elapsed);
@@ -514,6 +516,38 @@ internal sealed class DesktopWindow : IDisposable
             KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space => FocusKey.Press,
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Typed text for the game's text fields: the characters of the window library's character queue (what the
+    /// keyboard layout or an input method made of the keys, in any script), then Backspace and Enter, each as
+    /// often as it went down or repeated this frame.
+    /// </summary>
+    private void ReadTypedCharacters()
+    {
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            Input.QueueTyped(c);
+        for (var i = 0; i < keysPressed.Count; i++)
+        {
+            var key = keysPressed[i];
+            if (key == KeyboardKey.Backspace)
+                Input.QueueTyped(Input.TypedBackspace);
+            // Alt+Enter is the full-screen key.
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter && (keysHeldWith[i].Letters & KeyModifiers.Alt) == 0)
+                Input.QueueTyped(Input.TypedEnter);
+        }
+
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            Input.QueueTyped(Input.TypedBackspace);
+    }
+
+    /// <summary>Files dropped on the window go to the game, which takes fish cards in from them.</summary>
+    private static void ReadDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped())
+            return;
+        foreach (var path in Raylib.GetDroppedFiles())
+            DesktopSignals.Instance.Drop(path);
     }
 
     /// <summary>

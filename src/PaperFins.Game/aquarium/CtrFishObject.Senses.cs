@@ -87,7 +87,7 @@ public sealed partial class CtrFishObject
             tFState.eState = G_Defines.FISH_STATE.NORMAL;
     }
 
-    /// <summary>A tap on the fish pops a coin, or now and then a gem from a special fish.</summary>
+    /// <summary>A tap on the fish pops a coin, or now and then a gem from a special fish, and shows its name under it.</summary>
     public void OnPointerPress(PointerEvent e)
     {
         Tap();
@@ -108,6 +108,7 @@ public sealed partial class CtrFishObject
         }
 
         G_Quest.Instance.AddValue_Daily(G_Quest.QUEST_DAILY_LIST.FISH_CLICK, 1);
+        gameObject.GetComponentInParent<FishMgr>()?.cNameTag?.Show(this);
     }
 
     // In a full bowl the fish cover much of the water, so a drag that starts on a fish still slides the bowl,

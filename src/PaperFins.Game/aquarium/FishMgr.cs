@@ -18,6 +18,9 @@ public sealed class FishMgr : Behaviour, ITickable
     /// <summary>Scene-set: the template every fish is made from.</summary>
     public SceneObject? goFishTemplate;
 
+    /// <summary>Scene-set: the plate that shows a tapped fish's name.</summary>
+    public FishNameTag? cNameTag;
+
     public DateTime dtCtrTime;
     public bool bFirst = true;
 
@@ -70,6 +73,18 @@ public sealed class FishMgr : Behaviour, ITickable
     {
         if (goMakeEffect is not null && goMakeEffect.ActiveSelf && G_Function.Instance.CheckTimeOver(dtCtrTime, MAKE_EFFECT_MS))
             goMakeEffect.SetActive(false);
+    }
+
+    /// <summary>
+    /// A fish that joins the bowl while it shows (one from a card): made at once, with the sound and sparkle of
+    /// a new fish; nothing else is rebuilt.
+    /// </summary>
+    public CtrFishObject Welcome(G_Defines.Fish_Info tFinfo)
+    {
+        G_Data.Instance.cSoundMgr?.PlaySound(CtrFishObject.IsShark(tFinfo) ? SoundMgr.SOUND_LIST.SHARK : SoundMgr.SOUND_LIST.NEW_FISH, false);
+        goMakeEffect?.SetActive(true);
+        dtCtrTime = GameClock.Now;
+        return MakeFish(tFinfo);
     }
 
     /// <summary>Makes one fish for a record, as the last child of the fish group.</summary>

@@ -4,9 +4,9 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Desktop;
 
 /// <summary>
-/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
+/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, the
 /// switches (green while on) that hold the sound while the window is not focused and that let the focused window
-/// draw past 60 frames a second.
+/// draw past 60 frames a second, and a fish from the newest card in the pictures and downloads folders.
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -17,6 +17,7 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         IMPORT,
         MUTE_WHEN_AWAY,
         UNCAPPED,
+        CARD,
     }
 
     /// <summary>Whether <paramref name="action"/> is a switch, shown on or off.</summary>
@@ -67,6 +68,9 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();
                 signals.Tell(done ? DesktopTexts.NOTICE.BOWL_IMPORT_AT_NEXT_START : DesktopTexts.NOTICE.BOWL_NOT_IMPORTED, message);
+                break;
+            case ACTION.CARD:
+                FishCardTransfer.TakeInAndTell(null);
                 break;
         }
     }

@@ -91,6 +91,21 @@ public sealed class DesktopSignals
         return 0;
     }
 
+    private readonly Queue<string> dropped = new();
+
+    /// <summary>The host hands over files dropped on the window; the bowl takes them in as cards once it shows.</summary>
+    public void Drop(string path)
+    {
+        lock (dropped)
+            dropped.Enqueue(path);
+    }
+
+    public bool TryTakeDropped(out string path)
+    {
+        lock (dropped)
+            return dropped.TryDequeue(out path!);
+    }
+
     private readonly Queue<(DesktopTexts.NOTICE What, string Detail)> notices = new();
 
     /// <summary>Something short to tell the player: what happened, and where a file went or why it was refused.</summary>

@@ -10,6 +10,15 @@ public static class UserFolders
     /// <summary>The pictures folder.</summary>
     public static string Pictures() => Resolve("XDG_PICTURES_DIR", Environment.SpecialFolder.MyPictures, Environment.GetEnvironmentVariable);
 
+    /// <summary>The downloads folder (where a card sent by mail or chat lands): the XDG one on Linux, else "Downloads" in the home folder.</summary>
+    public static string Downloads()
+    {
+        if (OperatingSystem.IsLinux())
+            return Resolve("XDG_DOWNLOAD_DIR", Environment.SpecialFolder.UserProfile, Environment.GetEnvironmentVariable);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, "Downloads");
+    }
+
     /// <summary>The documents folder.</summary>
     public static string Documents() => Resolve("XDG_DOCUMENTS_DIR", Environment.SpecialFolder.MyDocuments, Environment.GetEnvironmentVariable);
 

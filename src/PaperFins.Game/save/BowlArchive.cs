@@ -144,6 +144,8 @@ internal static class BowlArchive
             return limits.MaxFishFileBytes;
         if (FishOutlineFiles.TryParse(name, out _))
             return limits.MaxFishFileBytes;
+        if (FishNameFiles.IsName(name))
+            return FishNameFiles.MaxBytes;
         return Array.Exists(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ? limits.MaxFileBytes : null;
     }
 
@@ -153,8 +155,8 @@ internal static class BowlArchive
     /// </summary>
     private static SortedDictionary<string, ZipArchiveEntry> Entries(ZipArchive zip, SaveLimits limits, string archive)
     {
-        // Each fish may bring its outline beside its file.
-        if (zip.Entries.Count > 2 * MaxFish + SaveLayout.Files.Length + 1)
+        // Each fish may bring its outline and its name beside its file.
+        if (zip.Entries.Count > 3 * MaxFish + SaveLayout.Files.Length + 1)
             throw new BowlArchiveException($"{archive} holds too many files to be a PaperFins bowl");
         var entries = new SortedDictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
         long total = 0;
@@ -236,6 +238,7 @@ internal static class BowlArchive
     private static void CheckDecodes(string name, byte[] bytes, SaveLimits limits, DateTime now, string archive)
     {
         var row = FishOutlineFiles.TryParse(name, out _) ? SaveLayout.FishOutline
+            : FishNameFiles.IsName(name) ? SaveLayout.FishNames
             : Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
         try
         {

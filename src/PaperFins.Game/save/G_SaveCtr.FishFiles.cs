@@ -41,12 +41,16 @@ public sealed partial class G_SaveCtr
         var fish = new List<G_Defines.Fish_Info>(serials.Count);
         loaded.Put(SaveLayout.Fish, fish);
         var tries = set.Fish.ToDictionary(f => f.Serial, f => f.Try);
+        var names = new Dictionary<int, NameTry>();
+        for (var i = 0; i < set.Fish.Length; i++)
+            names[set.Fish[i].Serial] = set.Names[i];
         foreach (var serial in serials)
         {
             // A listed serial without a file is missing: its first try found nothing.
             if (ReadOneFish(serial, tries.GetValueOrDefault(serial)) is { } one)
             {
                 NamedBySerial(serial, one);
+                TakeName(serial, names.GetValueOrDefault(serial), one);
                 fish.Add(one);
             }
         }

@@ -89,6 +89,9 @@ public sealed partial class G_SaveCtr
         if (!loaded.IsToday(SaveLayout.QuestDailyResetTime))
             live.Quest.ResetDaily();
 
+        // Fish of a set written before names get list names in the player's language (saved with the next save).
+        FishNameFiles.GiveNames(d.listFish);
+
         // A new fish must never get the serial (and so the file) of a fish file, loaded or not.
         foreach (var serial in loaded.FishFilesPresent)
             d.nMakeIdx = Math.Max(d.nMakeIdx, serial == int.MaxValue ? serial : serial + 1);
@@ -116,12 +119,15 @@ public sealed partial class G_SaveCtr
     private readonly record struct FileTry(SaveFile File, byte[]? Bytes, Exception? Failure);
 
     /// <summary>The save set as read from the folder: the files of the layout decoded into the loaded set, the fish beside it.</summary>
-    private sealed class SetRead(FileTry[] layout, (int Serial, FirstTry Try)[] fish, int[] marked, (int Serial, OutlineTry Try)[] outlines)
+    private sealed class SetRead(FileTry[] layout, (int Serial, FirstTry Try)[] fish, int[] marked, (int Serial, OutlineTry Try)[] outlines, NameTry[] names)
     {
         public FileTry[] Layout { get; } = layout;
 
         /// <summary>Every outline file in the folder, by ascending serial.</summary>
         public (int Serial, OutlineTry Try)[] Outlines { get; } = outlines;
+
+        /// <summary>The name file of each fish file, in the same order (no bytes where there is none).</summary>
+        public NameTry[] Names { get; } = names;
 
         /// <summary>Every fish file in the folder, by ascending serial.</summary>
         public (int Serial, FirstTry Try)[] Fish { get; } = fish;
@@ -143,10 +149,11 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private SetRead ReadSet(HashSet<string>? listed, CheckedPictures noted, LoadedSet loaded)
     {
-        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishOutline).Select(f => new FileTry(f, null, null)).ToArray();
+        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishOutline && f != SaveLayout.FishNames).Select(f => new FileTry(f, null, null)).ToArray();
         var (present, marked) = SerialsOfFishFiles(listed);
         var fish = present.Select(s => (Serial: s, Try: default(FirstTry))).ToArray();
         var outlines = SerialsOfOutlineFiles(listed).Select(s => (Serial: s, Try: default(OutlineTry))).ToArray();
+        var names = new NameTry[fish.Length];
         var folder = Folder;
 
         Parallel.For(0, fish.Length + outlines.Length + layout.Length, i =>
@@ -154,6 +161,8 @@ public sealed partial class G_SaveCtr
             if (i < fish.Length)
             {
                 fish[i].Try = FirstTryOf(folder, FishFile(fish[i].Serial), noted);
+                var nameFile = FishNameFiles.FileName(fish[i].Serial);
+                names[i] = listed is null || listed.Contains(nameFile) ? NameTryOf(folder, nameFile) : default;
                 return;
             }
 
@@ -182,7 +191,7 @@ public sealed partial class G_SaveCtr
             }
         });
 
-        var set = new SetRead(layout, fish, marked, outlines);
+        var set = new SetRead(layout, fish, marked, outlines, names);
         foreach (var (file, bytes, failure) in layout)
         {
             if (bytes is null)
@@ -192,10 +201,12 @@ public sealed partial class G_SaveCtr
                 folder.Remember(file.Name, bytes);
         }
 
-        foreach (var (serial, first) in fish)
+        for (var i = 0; i < fish.Length; i++)
         {
-            if (first.Bytes is { } bytes)
-                set.Bytes[FishFile(serial)] = bytes;
+            if (fish[i].Try.Bytes is { } bytes)
+                set.Bytes[FishFile(fish[i].Serial)] = bytes;
+            if (names[i].Bytes is { } nameBytes)
+                set.Bytes[FishNameFiles.FileName(fish[i].Serial)] = nameBytes;
         }
 
         foreach (var (serial, outline) in outlines)

@@ -132,9 +132,20 @@ public sealed partial class G_SaveCtr
     public void SaveFish(int nIndex) => Run(nameof(SaveFish), () =>
     {
         FishFiles.KeepSerialsApart(G_Data.Instance);
-        SaveLayout.Fish.WriteOne(writer, G_Data.Instance.listFish[nIndex], Folder);
-        Write(SaveLayout.Group(SaveGroup.FishAll).Where(f => f != SaveLayout.Fish));
+        var fish = G_Data.Instance.listFish[nIndex];
+        SaveLayout.Fish.WriteOne(writer, fish, Folder);
+        FishNameFiles.GiveNames(G_Data.Instance.listFish);
+        SaveLayout.FishNames.WriteOne(writer, fish, Folder);
+        Write(SaveLayout.Group(SaveGroup.FishAll).Where(f => f != SaveLayout.Fish && f != SaveLayout.FishNames));
     }, clearsLetGoMarks: true);
+
+    /// <summary>The name file of <c>listFish[nIndex]</c> alone (a rename).</summary>
+    public void SaveFishName(int nIndex) => Run(nameof(SaveFishName), () =>
+    {
+        var list = G_Data.Instance.listFish;
+        if (nIndex >= 0 && nIndex < list.Count)
+            SaveLayout.FishNames.WriteOne(writer, list[nIndex], Folder);
+    });
 
     /// <summary>
     /// Deletes a fish's file (a missing one is fine) and rewrites the count and, while fish remain, the serial list.
@@ -152,6 +163,8 @@ public sealed partial class G_SaveCtr
         if (Folder.Exists(outline))
             Folder.Delete(outline);
         Write([SaveLayout.FishCount, SaveLayout.MakeIndexs, SaveLayout.OutlineIndexs]);
+        // A name without its fish is never read; it goes with the fish.
+        Folder.Delete(FishNameFiles.FileName(nMakeIndex));
     }, clearsLetGoMarks: true);
 
     // The let-go marks on disk that the bookkeeping may still need (found at the load or made since).

@@ -128,7 +128,17 @@ internal sealed class NrbfGraphWriter
 
     public void Int32(int value) => w.Int32(value);
 
+    public void Int64(long value) => w.Int64(value);
+
     public void Single(float value) => w.Single(value);
+
+    /// <summary>A string member: the string object in place, with the next id.</summary>
+    public void StringObject(string value)
+    {
+        w.Byte(NrbfRecord.BinaryObjectString);
+        w.Int32(nextId++);
+        w.String(value);
+    }
 
     public void Boolean(bool value) => w.Boolean(value);
 

@@ -7,6 +7,7 @@ internal static class NrbfRecord
     public const byte ClassWithId = 1;
     public const byte SystemClassWithMembersAndTypes = 4;
     public const byte ClassWithMembersAndTypes = 5;
+    public const byte BinaryObjectString = 6;
     public const byte BinaryArray = 7;
     public const byte MemberReference = 9;
     public const byte ObjectNull = 10;
@@ -46,6 +47,9 @@ internal enum NrbfPrimitive : byte
 internal readonly record struct NrbfMember(string Name, NrbfBinaryType BinaryType, NrbfPrimitive Primitive = NrbfPrimitive.None, string? ClassName = null)
 {
     public static NrbfMember Of(string name, NrbfPrimitive primitive) => new(name, NrbfBinaryType.Primitive, primitive);
+
+    /// <summary>A string member: its value is a string object written in place, or a null.</summary>
+    public static NrbfMember String(string name) => new(name, NrbfBinaryType.String);
 
     public static NrbfMember PrimitiveArray(string name, NrbfPrimitive element) => new(name, NrbfBinaryType.PrimitiveArray, element);
 

@@ -33,6 +33,13 @@ internal static class RecordMember
     public static RecordMember<T> Int<T>(string name, Func<T, int> get, Action<T, int> set) =>
         new(NrbfMember.Of(name, NrbfPrimitive.Int32), (w, v) => w.Int32(get(v)), (r, v, _) => set(v, r.GetInt32(name)));
 
+    public static RecordMember<T> Long<T>(string name, Func<T, long> get, Action<T, long> set) =>
+        new(NrbfMember.Of(name, NrbfPrimitive.Int64), (w, v) => w.Int64(get(v)), (r, v, _) => set(v, r.GetInt64(name)));
+
+    /// <summary>A string of at most <paramref name="maxLength"/> UTF-16 units; a null reads as empty.</summary>
+    public static RecordMember<T> Str<T>(string name, int maxLength, Func<T, string> get, Action<T, string> set) =>
+        new(NrbfMember.String(name), (w, v) => w.StringObject(get(v)), (r, v, _) => set(v, ReadString(r, name, maxLength)));
+
     public static RecordMember<T> Float<T>(string name, Func<T, float> get, Action<T, float> set) =>
         new(NrbfMember.Of(name, NrbfPrimitive.Single), (w, v) => w.Single(get(v)), (r, v, _) => set(v, r.GetSingle(name)));
 
@@ -50,6 +57,12 @@ internal static class RecordMember
     private static int ReadEnum(ClassRecord record, string member) =>
         record.GetRawValue(member) is int plain ? plain
         : (record.GetClassRecord(member) ?? throw new SaveFormatException($"enumeration member {member} is null")).GetInt32("value__");
+
+    private static string ReadString(ClassRecord r, string member, int maxLength)
+    {
+        var value = r.GetString(member) ?? "";
+        return value.Length <= maxLength ? value : throw new SaveFormatException($"{member} is {value.Length} characters long");
+    }
 
     private static byte[]? ReadBytes(ClassRecord r, string member, SaveLimits limits)
     {

@@ -34,6 +34,8 @@ internal static class SaveLayout
     /// </summary>
     public static readonly ValueFile<int[]> OutlineIndexs = new("OutlineIndexs.df", SaveGroup.FishAll, FileShape.Int32s,
         s => [.. FishOutlineFiles.Owned(s).Select(o => o.Serial)], null, writtenWhen: s => FishOutlineFiles.Owned(s).Any(), addedLater: true);
+    /// <summary>"FishName" + serial + ".df": each fish's name beside its fish file.</summary>
+    public static readonly FishNameFiles FishNames = new();
 
     public static readonly ValueFile<int> MakeIdx = new("MakeIdx.df", SaveGroup.FishAll, FileShape.Int32,
         s => s.Data.nMakeIdx, (s, v) => s.Data.nMakeIdx = v, (v, _, f) => f.AtLeast("next serial", v, 0), applies: l => l.FishListed);
@@ -92,6 +94,7 @@ internal static class SaveLayout
         Fish,
         FishOutline,
         OutlineIndexs,
+        FishNames,
         MakeIdx,
         FishCount,
         MakeIndexs,
@@ -148,6 +151,11 @@ internal static class SaveLayout
             {
                 foreach (var (serial, _) in FishOutlineFiles.Owned(s))
                     yield return FishOutlineFiles.FileName(serial);
+            }
+            else if (file == FishNames)
+            {
+                foreach (var fish in s.Data.listFish)
+                    yield return FishNameFiles.FileName(fish.nMakeIdx);
             }
             else if (file.IsWritten(s))
             {

@@ -61,6 +61,12 @@ internal static class SaveRecordCodecs
         Bytes<Fish_Info>("txbyte", v => v.txbyte, (v, x) => v.txbyte = x),
     ]);
 
+    public static readonly IRecordCodec<Fish_Name_Info> FishName = new RecordCodec<Fish_Name_Info>("Fish_Name_Info",
+    [
+        Str<Fish_Name_Info>("strName", PaperFins.Game.Core.FishNames.MaxUnits, v => v.strName, (v, x) => v.strName = x),
+        Long<Fish_Name_Info>("nFromCardTicks", v => v.nFromCardTicks, (v, x) => v.nFromCardTicks = x),
+    ]);
+
     public static readonly IRecordCodec<Fish_State_Info> FishState = new RecordCodec<Fish_State_Info>("G_Defines+Fish_State_Info",
     [
         Int<Fish_State_Info>("nMakeIdx", v => v.nMakeIdx, (v, x) => v.nMakeIdx = x),

@@ -61,6 +61,10 @@ internal static class ArtPaths
     internal const string MenuBWell = "ui/menu_b_well";
     internal const string OptionButton = "ui/btn_option";
     internal const string CameraButton = "ui/btn_camera";
+    internal const string ShareButton = "ui/btn_share";
+    internal const string RenameButton = "ui/btn_rename";
+    internal const string DiceButton = "ui/btn_dice";
+    internal const string NamePlate = "ui/name_plate";
     internal const string ButtonSecondary = "ui/btn_secondary";
     internal const string ButtonDisabled = "ui/btn_disabled";
 

@@ -44,6 +44,7 @@ internal static class DesktopSceneData
     // "Save picture" on the drawing screen (where the drawing screen says) and on a drawn sheet, pressed within a circle.
     private static readonly Placement DrawingPictureButton = new(Order: DrawOrder.Desk.Button, Size: new Vector2(40f, 40f)) { PressRadius = 20f };
     private static readonly Placement SheetPictureButton = new(88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
+    private static readonly Placement SheetShareButton = new(50f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
 
     // The live preview: a strip of water a margin in from the screen's top-right corner, the bowl's background in
     // it a little low, and the button that shows it left of the history buttons. A press on the window hides it.
@@ -135,6 +136,15 @@ internal static class DesktopSceneData
         button.AddComponent(new BTSaveSheetPicture { cGroup = group });
     }
 
+    /// <summary>"Share" beside "Save picture" on the drawn sheet: the fish's card.</summary>
+    internal static void BuildSheetShareButton(SceneObject editGroup, CtrPaperGroup group)
+    {
+        var button = SceneKit.Child(editGroup, "BT_Share", SheetShareButton);
+        SceneKit.Pic(button, ArtPaths.ShareButton, SheetShareButton);
+        SceneKit.PressArea(button, SheetShareButton);
+        button.AddComponent(new BTShareSheet { cGroup = group });
+    }
+
     /// <summary>
     /// The live preview: a strip of water in the screen's top-right corner, right of the paper's sheet and above
     /// the colour panel, where the fish being coloured swims; and the button left of the history buttons that
@@ -166,6 +176,14 @@ internal static class DesktopSceneData
         caption.Owner.AddComponent(new TextInLanguage { strTexts = DesktopTexts.PreviewButton });
 
         return root.AddComponent(new SketchPreviewCtr { scSketch = canvas, goWindow = window, goFish = fish, ImgFish = picture, fFishScale = PreviewFishScale, fSwimRange = PreviewSwimRange });
+    }
+
+    /// <summary>What takes in the fish cards dropped on the window, in the main scene.</summary>
+    internal static SceneObject BuildCardDrop(SceneKit kit)
+    {
+        var root = kit.Root("CardDrop");
+        root.AddComponent<CardDropCtr>();
+        return root;
     }
 
     /// <summary>The aquarium mode over the bowl of <paramref name="view"/>; <paramref name="keep"/> are the roots that are no interface.</summary>

@@ -100,6 +100,10 @@ internal static class DrawOrder
         internal const int ChestNote = 30;
         internal const int ChestNoteText = 31;
 
+        // A tapped fish's name plate (Game03), over the fish and below the whale: the plate, the name on it.
+        internal const int NamePlate = 20;
+        internal const int NamePlateText = 21;
+
         // The whale (Game03), in front of the fish; its button on the UI, the time left on its plate in front of it.
         internal const int Whale = 40;
         internal const int WhaleButton = 10;
@@ -160,6 +164,9 @@ internal static class DrawOrder
 
         // Their bases: over the shop and the care windows they may open on; free coins over the reward.
         internal const int Reward = 800;
+
+        // A fish's window (its name and where it came from): over the bowl's windows and the studio's.
+        internal const int FishWindow = 900;
         internal const int Whale = 800;
         internal const int CoinUp = 1000;
 
@@ -235,6 +242,9 @@ internal static class DrawOrder
         internal const int ListSheet = 0;
         internal const int SheetMark = 1;
         internal const int PageText = 5;
+
+        // A drawn sheet's fish name, along its lower edge.
+        internal const int SheetName = 2;
         internal const int EditButton = 20;
 
         // The gem counter's note over the sheets and their buttons, under the studio's pop-ups (its words one over).

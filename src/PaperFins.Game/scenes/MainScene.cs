@@ -125,6 +125,10 @@ internal static class MainScene
         option.AddComponent(new BTMainGameCtr { eUI = G_Signal_Main.SIGNAL_UI.CLICK_OPTION });
         uiMgr.goWhaleInfoPopup = WhaleSceneData.Build(kit, bowl, mainGame, ui);
 
+        // Before the studio: its sheets' Rename opens this window too.
+        var fishWindow = FishWindowSceneData.Build(kit);
+        FishWindowSceneData.BuildNameTag(main.goFishGroup!.GetComponent<FishMgr>()!, fishWindow);
+
         var sketch = SketchSceneData.Build(kit, mainGame);
         main.goSketchRoot = sketch;
 
@@ -164,7 +168,8 @@ internal static class MainScene
         });
 
         var desktop = DesktopSceneData.Build(kit);
-        DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
+        var cardDrop = DesktopSceneData.BuildCardDrop(kit);
+        DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, cardDrop, .. desktop]);
 
         kit.Finish(soundRoot, global);
     }

@@ -22,6 +22,14 @@ internal static class MainScenePaths
     internal const string Bowl = MainGame + "/Bowl";
     internal const string BowlBackground = Bowl + "/BG";
     internal const string FishGroup = Bowl + "/FishGroup";
+    internal const string FishNameTag = FishGroup + "/NameTag";
+
+    // The window about one fish, over everything of the game.
+    internal const string FishWindow = "FishWindow";
+    internal const string FishWindowName = FishWindow + "/Name";
+    internal const string FishWindowOrigin = FishWindow + "/Origin";
+    internal const string FishWindowRename = FishWindow + "/BT_Rename";
+    internal const string FishWindowDice = FishWindow + "/BT_Dice";
     internal const string ItemGroup = Bowl + "/ItemGroup";
     internal const string ItemGround = ItemGroup + "/ItemGround";
     internal const string ChestGroup = Bowl + "/ChestGroup";
@@ -121,6 +129,11 @@ internal static class MainScenePaths
     internal const string FishDeleteButton = SelectPaper + "/GroupBTEdit/BT_FishDel";
     internal const string SheetSavePicture = SelectPaper + "/GroupBTEdit/BT_SavePicture";
     internal const string FishEditShapeButton = SelectPaper + "/GroupBTEdit/BT_FishEditShape";
+    internal const string SheetShare = SelectPaper + "/GroupBTEdit/BT_Share";
+    internal const string SheetRename = SelectPaper + "/GroupBTEdit/BT_Rename";
+
+    /// <summary>The fish name on sheet slot n (0..5).</summary>
+    internal static string SheetName(int slot) => SheetFish(slot) + "/Name";
 
     /// <summary>Sheet slot n of the paper list's page (0..5).</summary>
     internal static string Sheet(int slot) => SelectPaper + "/BT_SketchPaper" + (slot + 1).ToString("00", CultureInfo.InvariantCulture);

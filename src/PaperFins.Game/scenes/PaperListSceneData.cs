@@ -20,6 +20,12 @@ internal static class PaperListSceneData
     private static readonly Placement SheetMark = new(0f, -4f, DrawOrder.Studio.SheetMark);
     private static readonly Placement SheetDrawing = new(0f, -4f, DrawOrder.Studio.SheetMark, DrawingSize);
     private static readonly Placement SheetPress = new(Order: DrawOrder.Studio.SheetMark);
+    private static readonly Placement SheetName = new(0f, -70f, DrawOrder.Studio.SheetName);
+    private static readonly TextStyle SheetNameStyle = new(13f, Color.FromBytes(58, 46, 40));
+    private const float SheetNameWidth = 200f;
+
+    // "Rename" in the drawn sheet's upper left corner, across from "Save picture" and "Share".
+    private static readonly Placement RenameButton = new(-88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
     private static readonly Placement Page = new(0f, -208f, DrawOrder.Studio.PageText);
     private static readonly TextStyle PageStyle = new(20f, Color.White);
 
@@ -73,6 +79,11 @@ internal static class PaperListSceneData
         group.goGroupBTEdit = EditGroup(list);
         group.goBTEditShape = group.goGroupBTEdit.Find("BT_FishEditShape");
         DesktopSceneData.BuildSheetPictureButton(group.goGroupBTEdit, group);
+        DesktopSceneData.BuildSheetShareButton(group.goGroupBTEdit, group);
+        var rename = SceneKit.Child(group.goGroupBTEdit, "BT_Rename", RenameButton);
+        SceneKit.Pic(rename, ArtPaths.RenameButton, RenameButton);
+        SceneKit.PressArea(rename, RenameButton);
+        rename.AddComponent(new BTRenameSheet { cGroup = group, cWindow = list.Scene?.Find(MainScenePaths.FishWindow)?.GetComponent<FishWindowCtr>() });
         group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", Page), "", PageStyle, Page.Order);
         group.ctrDelConfirm = DeleteConfirm(studio);
         var newPaper = NewPaperPopup(studio);
@@ -93,8 +104,10 @@ internal static class PaperListSceneData
         var fish = SceneKit.Child(sheet, "Fish", SheetDrawing, shown: false);
         var drawing = SceneKit.Pic(fish, CtrSelectPaper.SPRITE_BOUGHT, SheetDrawing);
         drawing.Sprite = null;
+        var name = SceneKit.Label(SceneKit.Child(fish, "Name", SheetName with { Y = SheetName.Y - SheetDrawing.Y }), "", SheetNameStyle, SheetName.Order);
+        name.PreferredWidth = SheetNameWidth;
         SceneKit.PressArea(sheet, SheetPress);
-        sheet.AddComponent(new CtrSelectPaper { nSubValue = slot, goSubLock = locked, goSubEmpty = empty, goSubFish = fish });
+        sheet.AddComponent(new CtrSelectPaper { nSubValue = slot, goSubLock = locked, goSubEmpty = empty, goSubFish = fish, txName = name });
         return sheet;
     }
 

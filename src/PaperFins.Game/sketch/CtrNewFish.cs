@@ -211,6 +211,7 @@ public sealed class CtrNewFish : Behaviour, ITickable
             nMakeIdx = serial,
             txbyte = BlankDrawing(_nType, nIdx),
         };
+        FishTags.Of(fish).strName = FishNames.NextFor(data.listFish);
         data.listFish.Add(fish);
         data.listFishSate.Add(new G_Defines.Fish_State_Info
         {
@@ -251,7 +252,7 @@ public sealed class CtrNewFish : Behaviour, ITickable
     /// The counter's serial, moved above every fish still in the list: a serial names the fish's file, so a
     /// new fish must never take one that another fish's file already has.
     /// </summary>
-    private static int NextSerial(G_Data data)
+    internal static int NextSerial(G_Data data)
     {
         var serial = data.nMakeIdx;
         foreach (var f in data.listFish)

@@ -19,8 +19,10 @@ public sealed class CtrSelectPaper : Behaviour, ITickable, IPointerPressHandler
     public SceneObject? goSubLock;
     public SceneObject? goSubEmpty;
 
-    /// <summary>Carries the picture that shows the drawing.</summary>
+    /// <summary>Carries the picture that shows the drawing, and the fish's name under it.</summary>
     public SceneObject? goSubFish;
+
+    public TextLabel? txName;
 
     public bool bReCheckState;
     public G_Signal_Sketch.SELECT_PAPER_STATE eState = G_Signal_Sketch.SELECT_PAPER_STATE.LOCK;
@@ -67,6 +69,8 @@ public sealed class CtrSelectPaper : Behaviour, ITickable, IPointerPressHandler
             bReCheckState = false;
             Rebuild();
         }
+
+        ShowName();
 
         switch (nIntroStep)
         {
@@ -120,6 +124,17 @@ public sealed class CtrSelectPaper : Behaviour, ITickable, IPointerPressHandler
             txFish.Fill(Color.Clear);
         txFish.Apply();
         picture.Texture = txFish;
+    }
+
+    /// <summary>The name of the fish on the sheet, kept up with a rename.</summary>
+    private void ShowName()
+    {
+        if (txName is null)
+            return;
+        var list = G_Data.Instance.listFish;
+        var name = eState == G_Signal_Sketch.SELECT_PAPER_STATE.FISH && nListByIdx >= 0 && nListByIdx < list.Count ? FishTags.NameOf(list[nListByIdx]) ?? "" : "";
+        if (txName.Text != name)
+            txName.Text = name;
     }
 
     private void ShowLook(string sprite, SceneObject? shown)

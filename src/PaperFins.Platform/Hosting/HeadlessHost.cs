@@ -186,6 +186,15 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>One frame in which <paramref name="text"/> is typed (a '\b' stands for Backspace, a '\r' for Enter).</summary>
+    public void Type(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            Input.QueueTyped(rune.Value);
+        latch.Poll(pointer, held, false);
+        RunFrame();
+    }
+
     /// <summary>Which of the arrows, press keys and Shift are held from the next frame on.</summary>
     public void HoldKeys(HeldKeys keys) => Input.ReportHeldKeys(keys);
 

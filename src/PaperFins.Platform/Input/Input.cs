@@ -52,12 +52,6 @@ public static class Input
     /// <summary>The host reports a letter key that went down; the next frame sees it, then it is gone.</summary>
     public static void QueueKey(KeyStroke stroke) => Keys.Add(KeyStroke.Of(stroke.Letter, stroke.Modifiers));
 
-    internal static void ClearKeys()
-    {
-        Keys.Clear();
-        State.FocusKeys.Clear();
-    }
-
     /// <summary>Focus keys that went down since the last frame, oldest first (arrows, Tab, Shift+Tab, Enter, Space).</summary>
     public static IReadOnlyList<FocusKey> FocusKeysPressed => State.FocusKeys;
 
@@ -84,6 +78,31 @@ public static class Input
     {
         State.PadBefore = State.Pad;
         State.Pad = State.PadReported;
+    }
+
+    private static readonly List<int> Typed = [];
+
+    /// <summary>Backspace while typing, in <see cref="TypedText"/>.</summary>
+    public const int TypedBackspace = '\b';
+
+    /// <summary>Enter while typing, in <see cref="TypedText"/>.</summary>
+    public const int TypedEnter = '\r';
+
+    /// <summary>
+    /// What was typed since the last frame, oldest first, as Unicode code points: the characters the window's
+    /// text input gave (any script, an input method's finished text included), and <see cref="TypedBackspace"/>
+    /// and <see cref="TypedEnter"/> for those two keys.
+    /// </summary>
+    public static IReadOnlyList<int> TypedText => Typed;
+
+    /// <summary>The host reports a typed character; the next frame sees it, then it is gone.</summary>
+    public static void QueueTyped(int codePoint) => Typed.Add(codePoint);
+
+    internal static void ClearKeys()
+    {
+        Keys.Clear();
+        Typed.Clear();
+        State.FocusKeys.Clear();
     }
 
     internal static void Set(in PointerInput pointer, bool back, Vector2 wheel)

@@ -21,7 +21,9 @@ public sealed class CrashSafetyTests : GameStateTest
         d.nLevel = 5;
         d.listFish.RemoveAt(0);
         d.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = 5, nMakeIdx = 13, txbyte = PlayerFixture.Png(77) });
+        FishTags.Of(d.listFish[^1]).strName = "Noodle";
         d.listFish[0].txbyte = PlayerFixture.Png(33);
+        FishTags.Of(d.listFish[0]).strName = "Maple";
         d.nMakeIdx = 14;
         d.listFishSate.RemoveAt(0);
         d.listBuff.Clear();

@@ -69,6 +69,8 @@ public sealed class FittedLoadTests : PlayTest
             }),
         new Row("Fish12.df", () => B(W.RecordRoot(SaveRecordCodecs.Fish, new Fish_Info { nType = 9, nIndex = 40, nMakeIdx = 12, txbyte = PlayerFixture.Png(90) })),
             (d, _) => Assert.Equal((3, 4), (d.listFish[1].nType, d.listFish[1].nIndex))),
+        new Row("FishName12.df", () => B(W.RecordRoot(SaveRecordCodecs.FishName, new Fish_Name_Info { strName = "  Long\u0007 name  that goes on and on " })),
+            (d, _) => Assert.Equal(["Pebble", "Long name that g", "こむぎ"], d.listFish.Select(FishTags.NameOf))),
         new Row("InvenFood.df", () => B(W.ArrayRoot([5, -2])), (d, _) => Assert.Equal([5, 0, 0, 0, 0, 0, 0, 0], d.nFoodCount)),
         new Row("InvenEgg.df", () => B(W.RecordArrayRoot(SaveRecordCodecs.Egg,
                 [new Egg_Info { nColor = 8, nPattern = 0, nCount = 3 }, new Egg_Info { nColor = 2, nPattern = 10 }, new Egg_Info { nColor = 7, nPattern = 9, nCount = -1 }])),
@@ -183,7 +185,8 @@ public sealed class FittedLoadTests : PlayTest
         // The outlines are pictures, checked whole as they are read; their serial list, like the fish's, is read by the fish step only.
         var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df", "FishOutline<serial>.df", "OutlineIndexs.df" };
         var fitted = SaveLayout.Files.Select(f => f.Name).Where(n => !free.Contains(n));
-        var covered = Rows.Keys.Select(k => k.StartsWith("Fish1", StringComparison.Ordinal) ? SaveLayout.Fish.Name : k);
+        var covered = Rows.Keys.Select(k => k.StartsWith("Fish1", StringComparison.Ordinal) ? SaveLayout.Fish.Name
+            : k.StartsWith("FishName1", StringComparison.Ordinal) ? SaveLayout.FishNames.Name : k);
         Assert.Empty(fitted.Where(n => !n.StartsWith("Quest_", StringComparison.Ordinal)).Except(covered));
     }
 

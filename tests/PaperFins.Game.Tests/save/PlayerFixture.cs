@@ -16,6 +16,11 @@ internal static class PlayerFixture
         return PngCodec.Encode(t);
     }
 
+    /// <summary>The fixture fish's names, in list order; the middle one came in from a card.</summary>
+    public static readonly string[] Names = ["Pebble", "물결이 둘", "こむぎ"];
+
+    public static readonly DateTime CardDate = new(2026, 12, 24, 18, 30, 5, DateTimeKind.Local);
+
     public static void Fill()
     {
         var d = G_Data.Instance;
@@ -47,6 +52,9 @@ internal static class PlayerFixture
             new() { nType = 3, nIndex = 1, nMakeIdx = 12, txbyte = Png(90) },
             new() { nType = 2, nIndex = 0, nMakeIdx = 7, txbyte = Png(200) },
         ];
+        foreach (var (fish, name) in d.listFish.Zip(Names))
+            FishTags.Of(fish).strName = name;
+        FishTags.Of(d.listFish[1]).dtFromCard = CardDate;
         d.listFishSate =
         [
             new() { nMakeIdx = 4, eState = G_Defines.FISH_STATE.HUNGRY, nStamina = 10, nHungry = 20, nFuny = 30, nStress = 40, nCoinRemainTime = 500, bDirectionLeft = true, fX = -300.5f, fY = 40.25f },
@@ -92,6 +100,8 @@ internal static class PlayerFixture
         Assert.Equal(13, d.nMakeIdx);
         Assert.Equal([(0, 3, 4), (3, 1, 12), (2, 0, 7)], d.listFish.Select(f => (f.nType, f.nIndex, f.nMakeIdx)));
         Assert.Equal(Png(90), d.listFish[1].txbyte);
+        Assert.Equal(Names, d.listFish.Select(FishTags.NameOf));
+        Assert.Equal([null, CardDate, null], d.listFish.Select(f => FishTags.Of(f).dtFromCard));
         Assert.Equal([4, 12, 7], d.listFishSate.Select(s => s.nMakeIdx));
         var s0 = d.listFishSate[0];
         Assert.Equal((G_Defines.FISH_STATE.HUNGRY, 10, 20, 30, 40, 500, true, -300.5f, 40.25f),

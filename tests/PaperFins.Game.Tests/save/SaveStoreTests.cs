@@ -84,7 +84,7 @@ public sealed class SaveStoreTests : GameStateTest
     {
         PlayerFixture.Fill();
         G_SaveCtr.Instance.SaveAll();
-        Assert.Equal(FixedFiles.Length + 1 + 3, FilesOnDisk().Length);
+        Assert.Equal(FixedFiles.Length + 1 + 3 + 3, FilesOnDisk().Length);
         Assert.Equal([4, 12, 7], ((SZArrayRecord<int>)Decode("MakeIndexs.df")).GetArray());
 
         Restart();
@@ -195,7 +195,7 @@ public sealed class SaveStoreTests : GameStateTest
     [InlineData("SaveFishBowl", "BackGround.df", "Dirty.df")]
     [InlineData("SavePaper", "PaperCount.df")]
     [InlineData("SaveStampLockInfo", "StampLcokInfo.df")]
-    [InlineData("SaveFishAll", "Fish4.df", "Fish12.df", "Fish7.df", "MakeIdx.df", "FishCount.df", "MakeIndexs.df")]
+    [InlineData("SaveFishAll", "Fish4.df", "Fish12.df", "Fish7.df", "FishName4.df", "FishName12.df", "FishName7.df", "MakeIdx.df", "FishCount.df", "MakeIndexs.df")]
     [InlineData("SaveInven", "InvenFood.df", "InvenEgg.df", "InvenBG.df")]
     [InlineData("SaveUseItem", "UseItemFood.df", "UseItemEgg.df")]
     [InlineData("SaveAdCoinUpInfo", "Ad_CoinUpState.df", "Ad_CoinUpInfo.df")]

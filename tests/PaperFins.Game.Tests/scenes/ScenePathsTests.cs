@@ -41,6 +41,7 @@ public sealed class ScenePathsTests : PlayTest
         [nameof(MainScenePaths.DecoListItem)] = () => Indices(7).Select(MainScenePaths.DecoListItem),
         [nameof(MainScenePaths.Sheet)] = () => Indices(6).Select(MainScenePaths.Sheet),
         [nameof(MainScenePaths.SheetFish)] = () => Indices(6).Select(MainScenePaths.SheetFish),
+        [nameof(MainScenePaths.SheetName)] = () => Indices(6).Select(MainScenePaths.SheetName),
         [nameof(MainScenePaths.BrushSizeButton)] = () => Indices(BrushSizes.Count).Select(MainScenePaths.BrushSizeButton),
         [nameof(MainScenePaths.ToolButton)] = () => Enum.GetValues<G_Signal_Sketch.TOOLS>().Select(MainScenePaths.ToolButton),
         [nameof(MainScenePaths.PanelPlus)] = () => new[] { MainScenePaths.CrayonPanel, MainScenePaths.PaintPanel }.Select(MainScenePaths.PanelPlus),

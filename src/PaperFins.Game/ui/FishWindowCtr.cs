@@ -1,0 +1,202 @@
+using System.Globalization;
+using System.Text;
+using PaperFins.Game.Core;
+using PaperFins.Game.Save;
+using PaperFins.Platform;
+
+namespace PaperFins.Game.Ui;
+
+/// <summary>
+/// The window about one fish: its name (typed anew after "Rename", up to 16 characters of any script the
+/// window's text input gives, or another list name from the dice) and where it came from (drawn in this bowl,
+/// or from a card and the card's date). A name is saved as soon as it is set.
+/// </summary>
+public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
+{
+    /// <summary>Scene-set: the name, where the fish came from, and the rename button's caption.</summary>
+    public TextLabel? txName;
+
+    public TextLabel? txOrigin;
+
+    public TextLabel? txRename;
+
+    private const int CARET_MS = 500;
+
+    /// <summary>The fish shown, and whether its name is being typed.</summary>
+    public G_Defines.Fish_Info? tFish;
+
+    public bool bTyping;
+
+    private readonly StringBuilder typed = new();
+    private DateTime typingSince;
+
+    public void Open(G_Defines.Fish_Info fish)
+    {
+        tFish = fish;
+        bTyping = false;
+        gameObject.SetActive(true);
+        Refresh();
+    }
+
+    /// <summary>"Rename" starts typing the name afresh; pressed while typing, it keeps what was typed.</summary>
+    public void RenamePressed()
+    {
+        if (tFish is null)
+            return;
+        if (bTyping)
+        {
+            Commit();
+            return;
+        }
+
+        bTyping = true;
+        typed.Clear();
+        typingSince = GameClock.Now;
+        Refresh();
+    }
+
+    /// <summary>The dice: another name from the list, one no fish of the bowl has.</summary>
+    public void DicePressed()
+    {
+        if (tFish is null)
+            return;
+        bTyping = false;
+        var data = G_Data.Instance;
+        SetName(FishNames.Next(data.eLanguage, data.listFish.Select(FishTags.NameOf), n => Chance.Range(0, n)));
+    }
+
+    public void Tick()
+    {
+        if (tFish is null || !bTyping)
+            return;
+        foreach (var c in Input.TypedText)
+        {
+            if (c == Input.TypedEnter)
+            {
+                Commit();
+                return;
+            }
+
+            if (c == Input.TypedBackspace)
+                RemoveLast();
+            else
+                Append(c);
+        }
+
+        ShowTyped();
+    }
+
+    protected override void OnDisable() => bTyping = false;
+
+    /// <summary>A character joins the name while the name stays within what a name may hold; control characters never do.</summary>
+    private void Append(int codePoint)
+    {
+        if (!Rune.IsValid(codePoint) || Rune.IsControl(new Rune(codePoint)))
+            return;
+        var next = typed + new Rune(codePoint).ToString();
+        if (next.Length <= FishNames.MaxUnits && FishNames.Length(next) <= FishNames.MaxLength)
+            typed.Append(new Rune(codePoint).ToString());
+    }
+
+    /// <summary>Backspace takes the last character as a reader sees it (a whole syllable or letter with its marks).</summary>
+    private void RemoveLast()
+    {
+        if (typed.Length == 0)
+            return;
+        var text = typed.ToString();
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        typed.Length = starts[^1];
+    }
+
+    private void Commit()
+    {
+        bTyping = false;
+        if (FishNames.Clean(typed.ToString()) is { } name)
+            SetName(FishNames.Cut(name));
+        else
+            Refresh();
+    }
+
+    private void SetName(string name)
+    {
+        if (tFish is null)
+            return;
+        FishTags.Of(tFish).strName = name;
+        var index = G_Data.Instance.listFish.IndexOf(tFish);
+        if (index >= 0)
+            G_SaveCtr.Instance.SaveFishName(index);
+        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+        Refresh();
+    }
+
+    private void ShowTyped()
+    {
+        if (txName is null)
+            return;
+        var caret = (GameClock.Now - typingSince).TotalMilliseconds % (2 * CARET_MS) < CARET_MS ? "|" : " ";
+        txName.Text = typed + caret;
+    }
+
+    private void Refresh()
+    {
+        if (tFish is null)
+            return;
+        var language = G_Data.Instance.eLanguage;
+        if (txName is not null)
+        {
+            if (bTyping)
+                ShowTyped();
+            else
+                txName.Text = FishTags.NameOf(tFish) ?? "";
+        }
+
+        if (txOrigin is not null)
+            txOrigin.Text = FishWindowTexts.Origin(language, FishTags.Of(tFish).dtFromCard);
+        if (txRename is not null)
+            txRename.Text = FishWindowTexts.Rename(language, bTyping);
+    }
+}
+
+/// <summary>What the fish window says, in English, Korean and Japanese.</summary>
+public static class FishWindowTexts
+{
+    private static readonly string[] Drawn = ["Drawn in this bowl", "이 어항에서 그렸어요", "この水槽で描いたおさかな"];
+    private static readonly string[] FromCard = ["From a card, {0}", "카드에서 왔어요, {0}", "カードから来ました、{0}"];
+    private static readonly string[] RenameCaption = ["Rename", "이름 바꾸기", "名前を変える"];
+    private static readonly string[] Done = ["Done", "확인", "決定"];
+
+    /// <summary>The Rename button's caption in each language, as the sheet's button shows it.</summary>
+    public static IReadOnlyList<string> RenameCaptions => RenameCaption;
+
+    public static string Origin(G_Defines.LANGUAGE language, DateTime? fromCard) =>
+        fromCard is { } date
+            ? string.Format(CultureInfo.InvariantCulture, FromCard[Index(language)], date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
+            : Drawn[Index(language)];
+
+    public static string Rename(G_Defines.LANGUAGE language, bool typing) => (typing ? Done : RenameCaption)[Index(language)];
+
+    private static int Index(G_Defines.LANGUAGE language) => language is >= 0 and < G_Defines.LANGUAGE.MAX ? (int)language : 0;
+}
+
+/// <summary>A button of the fish window: Rename or the dice.</summary>
+public sealed class BTFishWindow : Behaviour, IPointerPressHandler
+{
+    public enum ACTION
+    {
+        RENAME,
+        DICE,
+    }
+
+    public ACTION eAction;
+
+    public FishWindowCtr? cWindow;
+
+    public void OnPointerPress(PointerEvent e)
+    {
+        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+        if (eAction == ACTION.RENAME)
+            cWindow?.RenamePressed();
+        else
+            cWindow?.DicePressed();
+    }
+}
