@@ -37,7 +37,7 @@ public static class DesktopTexts
         ["Import bowl", "어항 가져오기", "水槽を読み込む"],
         ["Mute when away", "비활성 시 음소거", "非アクティブ時消音"],
         ["Uncapped", "프레임 제한 없음", "フレーム無制限"],
-        ["Add fish from card", "카드 물고기 추가", "カードから追加"],
+        ["Fish from a card", "카드 물고기 추가", "カードから追加"],
     ];
 
     /// <summary>The desk group's three windows, in <see cref="DesktopSignals.DESK"/> order, by window then language.</summary>

@@ -159,7 +159,7 @@ internal static class MainScene
             strOptionButton = MainScenePaths.OptionButton,
             listTabRows =
             [
-                [.. Enumerable.Range(0, 4).Select(MainScenePaths.FishTab)],
+                [.. Enumerable.Range(0, 4).Select(MainScenePaths.FishTab), MainScenePaths.OwnShapeTab],
                 [MainScenePaths.ShopFoodButton, MainScenePaths.ShopEggButton],
                 [.. Enumerable.Range(0, 3).Select(MainScenePaths.InventoryTab)],
                 // A fourth tab of the options is taken when the window has one.

@@ -78,7 +78,7 @@ public sealed class FocusOrderTests : PlayTest
         { Screen.Shop, [MainScenePaths.ShopLeave, MainScenePaths.ShopFoodButton, MainScenePaths.ShopEggButton] },
         {
             Screen.Options,
-            [MainScenePaths.OptionClose, .. Enumerable.Range(0, 3).Select(MainScenePaths.OptionTab), .. Enumerable.Repeat(MainScenePaths.DailyQuests + "/Content/QuestNode", 3)]
+            [MainScenePaths.OptionClose, .. Enumerable.Range(0, 4).Select(MainScenePaths.OptionTab), .. Enumerable.Repeat(MainScenePaths.DailyQuests + "/Content/QuestNode", 3)]
         },
         {
             Screen.Feeding,

@@ -28,9 +28,10 @@ public sealed class PadShortcutsTests : PlayTest
         [
             (PadButtons.RightShoulder, MainScenePaths.Achievements),
             (PadButtons.RightShoulder, MainScenePaths.Settings),
+            (PadButtons.RightShoulder, MainScenePaths.DesktopOptions),
             (PadButtons.RightShoulder, MainScenePaths.DailyQuests),
+            (PadButtons.LeftShoulder, MainScenePaths.DesktopOptions),
             (PadButtons.LeftShoulder, MainScenePaths.Settings),
-            (PadButtons.LeftShoulder, MainScenePaths.Achievements),
         ];
         foreach (var (button, shows) in steps)
         {
@@ -40,7 +41,7 @@ public sealed class PadShortcutsTests : PlayTest
 
         // Start again while the options cover their own button does nothing; east closes them.
         Pad(PadButtons.Start);
-        Assert.True(Shown(MainScenePaths.Achievements));
+        Assert.True(Shown(MainScenePaths.Settings));
         Pad(PadButtons.East);
         Assert.False(Shown(MainScenePaths.OptionWindow));
     }
