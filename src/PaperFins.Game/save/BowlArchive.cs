@@ -134,7 +134,7 @@ internal static class BowlArchive
 
     /// <summary>
     /// The largest a file of that name may be, or null when the name is none of the save set's: a plain name
-    /// of the layout, or a fish file named by its serial exactly as the store writes it. No folders, no "..".
+    /// of the layout, or a fish or story file named by its serial exactly as the store writes it. No folders, no "..".
     /// </summary>
     private static int? MaxBytesOf(string name, SaveLimits limits)
     {
@@ -142,6 +142,8 @@ internal static class BowlArchive
             && int.TryParse(name.AsSpan(4, name.Length - 7), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var serial)
             && FishFiles.FileName(serial) == name)
             return limits.MaxFishFileBytes;
+        if (FishStoryFiles.IsStoryFile(name))
+            return FishStoryFiles.MaxFileBytes;
         return Array.Exists(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ? limits.MaxFileBytes : null;
     }
 
@@ -232,7 +234,8 @@ internal static class BowlArchive
     /// <summary>Every file must decode as the game reads it, pictures and all, or the set is refused: an import never brings damage in.</summary>
     private static void CheckDecodes(string name, byte[] bytes, SaveLimits limits, DateTime now, string archive)
     {
-        var row = Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
+        var row = FishStoryFiles.IsStoryFile(name) ? SaveLayout.FishStories
+            : Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
         try
         {
             row.Read(bytes, limits, new LoadedSet(now, SaveState.NewPlayer()));

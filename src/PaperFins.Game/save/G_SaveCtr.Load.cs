@@ -124,6 +124,9 @@ public sealed partial class G_SaveCtr
 
         public int[] Marked { get; } = marked;
 
+        /// <summary>The story file of each fish file, by serial.</summary>
+        public Dictionary<int, StoryTry> Stories { get; } = [];
+
         /// <summary>Every file read, by name, as its bytes came from the disk.</summary>
         public Dictionary<string, byte[]> Bytes { get; } = new(StringComparer.Ordinal);
 
@@ -139,9 +142,10 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private SetRead ReadSet(HashSet<string>? listed, CheckedPictures noted, LoadedSet loaded)
     {
-        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish).Select(f => new FileTry(f, null, null)).ToArray();
+        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishStories).Select(f => new FileTry(f, null, null)).ToArray();
         var (present, marked) = SerialsOfFishFiles(listed);
         var fish = present.Select(s => (Serial: s, Try: default(FirstTry))).ToArray();
+        var stories = new StoryTry[fish.Length];
         var folder = Folder;
 
         Parallel.For(0, fish.Length + layout.Length, i =>
@@ -149,6 +153,7 @@ public sealed partial class G_SaveCtr
             if (i < fish.Length)
             {
                 fish[i].Try = FirstTryOf(folder, FishFile(fish[i].Serial), noted);
+                stories[i] = StoryTryOf(folder, fish[i].Serial, listed);
                 return;
             }
 
@@ -171,6 +176,13 @@ public sealed partial class G_SaveCtr
         });
 
         var set = new SetRead(layout, fish, marked);
+        for (var i = 0; i < fish.Length; i++)
+        {
+            set.Stories[fish[i].Serial] = stories[i];
+            if (stories[i].Bytes is { } bytes)
+                set.Bytes[FishStoryFiles.FileName(fish[i].Serial)] = bytes;
+        }
+
         foreach (var (file, bytes, failure) in layout)
         {
             if (bytes is null)

@@ -73,6 +73,13 @@ internal sealed class NrbfGraphWriter
         return End();
     }
 
+    public ReadOnlySpan<byte> ArrayRoot(ReadOnlySpan<byte> values)
+    {
+        Begin();
+        w.ArraySinglePrimitive(RootId, values);
+        return End();
+    }
+
     public ReadOnlySpan<byte> ArrayRoot(ReadOnlySpan<bool> values)
     {
         Begin();

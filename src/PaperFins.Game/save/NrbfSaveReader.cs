@@ -40,6 +40,16 @@ internal static class NrbfSaveReader
 
     public static bool[] ReadBooleanArray(byte[] data, SaveLimits limits) => ReadPrimitiveArray<bool>(data, limits);
 
+    /// <summary>An array of bytes of at most <paramref name="maxBytes"/>.</summary>
+    public static byte[] ReadByteArray(byte[] data, int maxBytes)
+    {
+        if (Decode(data) is not SZArrayRecord<byte> array)
+            throw WrongRoot("Byte[]");
+        if (array.Length > maxBytes)
+            throw new SaveFormatException($"array of {array.Length} bytes is beyond the bound {maxBytes}");
+        return array.GetArray();
+    }
+
     /// <summary>An array of records; empty slots come back as null.</summary>
     public static List<T?> ReadRecordArray<T>(byte[] data, IRecordCodec<T> codec, SaveLimits limits) where T : class
     {

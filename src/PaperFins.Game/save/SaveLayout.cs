@@ -1,3 +1,4 @@
+using PaperFins.Game.Core;
 using System.Globalization;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
@@ -23,6 +24,9 @@ internal static class SaveLayout
 
     /// <summary>"Fish" + serial + ".df": one file per fish of the list, in list order.</summary>
     public static readonly FishFiles Fish = new(SaveFits.Fish);
+
+    /// <summary>"FishStory" + serial + ".df": how each drawing was made, beside its fish file.</summary>
+    public static readonly FishStoryFiles FishStories = new();
 
     public static readonly ValueFile<int> MakeIdx = new("MakeIdx.df", SaveGroup.FishAll, FileShape.Int32,
         s => s.Data.nMakeIdx, (s, v) => s.Data.nMakeIdx = v, (v, _, f) => f.AtLeast("next serial", v, 0), applies: l => l.FishListed);
@@ -79,6 +83,7 @@ internal static class SaveLayout
         new ValueFile<List<Fish_State_Info>>("FishState.df", SaveGroup.FishState, FileShape.RecordList(SaveRecordCodecs.FishState),
             s => s.Data.listFishSate, (s, v) => s.Data.listFishSate = v, SaveFits.FishStates, applies: l => l.Has(Fish)),
         Fish,
+        FishStories,
         MakeIdx,
         FishCount,
         MakeIndexs,
@@ -130,6 +135,11 @@ internal static class SaveLayout
             {
                 foreach (var fish in s.Data.listFish)
                     yield return FishFiles.FileName(fish.nMakeIdx);
+            }
+            else if (file == FishStories)
+            {
+                foreach (var fish in s.Data.listFish.Where(f => FishStoryBook.Of(f) is not null))
+                    yield return FishStoryFiles.FileName(fish.nMakeIdx);
             }
             else if (file.IsWritten(s))
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;
@@ -15,6 +16,7 @@ public sealed partial class Process_Sketch
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
             case G_Signal_Sketch.TOOLS.CRAYON:
+                Told(FishStory.BRUSH_KIND.CRAYON, at, null);
                 DoDrawing_Crayon(at, true);
                 break;
             case G_Signal_Sketch.TOOLS.PAINT:
@@ -24,9 +26,11 @@ public sealed partial class Process_Sketch
                 DoDrawing_Stamp(at);
                 break;
             case G_Signal_Sketch.TOOLS.PEN:
+                Told(FishStory.BRUSH_KIND.PEN, at, null);
                 DoDrawing_Pen(at, true);
                 break;
             case G_Signal_Sketch.TOOLS.ERASER:
+                Told(FishStory.BRUSH_KIND.ERASER, at, null);
                 Brush(Eraser(), at, true);
                 break;
             case G_Signal_Sketch.TOOLS.PICKER:
@@ -45,12 +49,15 @@ public sealed partial class Process_Sketch
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
             case G_Signal_Sketch.TOOLS.CRAYON:
+                Told(FishStory.BRUSH_KIND.CRAYON, at, vLastPos);
                 DoDragDrawing_Crayon(at);
                 break;
             case G_Signal_Sketch.TOOLS.PEN:
+                Told(FishStory.BRUSH_KIND.PEN, at, vLastPos);
                 DoDragDrawing_Pen(at);
                 break;
             case G_Signal_Sketch.TOOLS.ERASER:
+                Told(FishStory.BRUSH_KIND.ERASER, at, vLastPos);
                 Stroke(Eraser(), at, PenSpacing);
                 break;
         }
@@ -59,7 +66,11 @@ public sealed partial class Process_Sketch
     }
 
     /// <summary>A press, and the stroke dragged from it, make one step of the history.</summary>
-    public void OnPointerRelease(PointerEvent e) => History.Commit();
+    public void OnPointerRelease(PointerEvent e)
+    {
+        History.Commit();
+        Story.Mark(FishStory.STEP.COMMIT);
+    }
 
     public void Tick()
     {
@@ -73,14 +84,43 @@ public sealed partial class Process_Sketch
         TickZoom();
     }
 
-    public void Undo() => Upload(History.Undo());
+    public void Undo()
+    {
+        Story.Mark(FishStory.STEP.UNDO);
+        Upload(History.Undo());
+    }
 
-    public void Redo() => Upload(History.Redo());
+    public void Redo()
+    {
+        Story.Mark(FishStory.STEP.REDO);
+        Upload(History.Redo());
+    }
 
     private bool IsOpen => Editing == this && txPaper is not null && txOrignal is not null;
 
-    /// <summary>The pointer relative to the paper's centre, through the paper's zoom and pan.</summary>
-    private Vector3 PaperPoint(Vector2 world) => new(Owner.Transform.InverseTransformPoint(world), 0f);
+    /// <summary>
+    /// The pointer relative to the paper's centre, through the paper's zoom and pan, on the story's grid (a
+    /// sixty-fourth of a pixel, far finer than any zoom shows), so the story holds every point exactly.
+    /// </summary>
+    private Vector3 PaperPoint(Vector2 world)
+    {
+        var p = Owner.Transform.InverseTransformPoint(world);
+        return new Vector3(FishStory.Snap(p.X), FishStory.Snap(p.Y), 0f);
+    }
+
+    /// <summary>Tells the story of a press (<paramref name="from"/> null) or a drag of a brush tool, with the brush as it paints now.</summary>
+    private void Told(FishStory.BRUSH_KIND kind, Vector3 at, Vector3? from)
+    {
+        if (!Story.Recording)
+            return;
+        var colour = StoryRecorder.KindOf(G_Signal_Sketch.Instance.eSelColor);
+        var size = BrushSizes.Fit(StudioSignals.Instance.nBrushSize);
+        var paint = PaperPixels.Pack(CheckPaintColor());
+        if (from is { } last)
+            Story.Drag(kind, colour, size, paint, last.X, last.Y, at.X, at.Y);
+        else
+            Story.Press(kind, colour, size, paint, at.X, at.Y);
+    }
 
     public void DoDrawing_Crayon(Vector3 vtmClick, bool bApply) => Brush(Crayon(), vtmClick, bApply);
 
@@ -100,6 +140,7 @@ public sealed partial class Process_Sketch
             _ => [],
         };
         var (x, y) = ((int)(vtmClick.X + PaperPixels.Width / 2f), (int)(vtmClick.Y + PaperPixels.Height / 2f));
+        Story.Fill(vtmClick.X, vtmClick.Y, StoryRecorder.KindOf(colour), PaperPixels.Pack(CheckPaintColor()), nGoldCtrIndex, nGoldCtrGap);
         var changed = fill.Fill(txPaper!, txOrignal!, x, y, PaperPixels.Pack(CheckPaintColor()),
             colour == G_Signal_Sketch.TOOL_COLOR.RAINBOW, tones, ref nGoldCtrIndex, ref nGoldCtrGap);
         Painted(changed);
@@ -120,6 +161,7 @@ public sealed partial class Process_Sketch
 
         if (txStemp is null)
             return;
+        Story.Stamp((int)number, vtmClick.X, vtmClick.Y);
         var changed = StampCopy.Stamp(txPaper!, txOrignal!, txStemp.Texture, txStemp.Rect, vtmClick.X, vtmClick.Y);
         Painted(changed);
         Upload(changed);

@@ -179,8 +179,9 @@ public sealed class FittedLoadTests : PlayTest
     [Fact]
     public void Every_file_that_holds_numbers_has_a_row()
     {
-        // The files whose whole value is a free choice (dates and flags) need no fitting.
-        var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df" };
+        // The files whose whole value is a free choice (dates and flags) need no fitting; a drawing's story is
+        // checked whole and belongs to its picture, or is not taken at all.
+        var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df", SaveLayout.FishStories.Name };
         var fitted = SaveLayout.Files.Select(f => f.Name).Where(n => !free.Contains(n));
         var covered = Rows.Keys.Select(k => k.StartsWith("Fish1", StringComparison.Ordinal) ? SaveLayout.Fish.Name : k);
         Assert.Empty(fitted.Where(n => !n.StartsWith("Quest_", StringComparison.Ordinal)).Except(covered));
