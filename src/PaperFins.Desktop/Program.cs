@@ -38,6 +38,8 @@ internal static class Program
         // Moving a bowl between machines needs no window: the export ends here, the import goes on into the game.
         if (options.Export)
             return ExportOnly();
+        if (options.ExportFilm is { } sheet)
+            return ExportFilmOnly(sheet);
         if (options.Import)
             ImportBeforeLoad(options.ImportFile);
         else if (BowlTransfer.ImportStaged() is var (staged, message))
@@ -120,6 +122,30 @@ internal static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or BowlArchiveException)
         {
             Console.Error.WriteLine($"The bowl could not be exported: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>The film of the drawing on a sheet, from the save as it stands; its path on the standard output.</summary>
+    private static int ExportFilmOnly(int sheet)
+    {
+        AssetForge.Register();
+        G_SaveCtr.Instance.Load();
+        var fish = G_Data.Instance.listFish;
+        if (sheet > fish.Count)
+        {
+            Console.Error.WriteLine($"Sheet {sheet} holds no drawing: the bowl has {fish.Count} fish.");
+            return 1;
+        }
+
+        try
+        {
+            Console.WriteLine(FishFilm.Save(fish[sheet - 1], GameClock.Now));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The film could not be written: {e.Message}");
             return 1;
         }
     }
