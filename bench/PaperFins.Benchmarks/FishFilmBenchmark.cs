@@ -54,6 +54,52 @@ public class FishFilmBenchmark
         var path = Path.Combine(Path.GetTempPath(), "paperfins-heavy-film.png");
         File.WriteAllBytes(path, film);
         Console.WriteLine($"// heavy story: {raw.Length} bytes of steps, {FishStoryBook.Of(heavy)!.Length} packed; its film {film.Length} bytes, at {path}");
+        var typical = TypicalStory();
+        Console.WriteLine($"// a typical colouring: {typical.Length} bytes of steps, {Pack(typical, 2, 0, heavy.txbyte).Length} packed");
+    }
+
+    /// <summary>
+    /// What a player's colouring of a fish is like: forty hand strokes of eighty wobbly drags each, on the pointer's
+    /// grid of a window of 1280 x 720 (0.625 of a paper pixel), a dozen fills, six stamps, ten undos and a redo.
+    /// </summary>
+    private static byte[] TypicalStory()
+    {
+        var chance = new Random(7);
+        static float OnPointer(double v) => (float)(Math.Round(v / 0.625) * 0.625);
+        var w = new Writer();
+        w.Mark(STEP.OPEN);
+        for (var s = 0; s < 40; s++)
+        {
+            w.Brush(s % 3 == 0 ? BRUSH_KIND.PEN : BRUSH_KIND.CRAYON, COLOUR_KIND.PLAIN, s % 3, 0xFF000000u | (uint)chance.Next(0xFFFFFF));
+            double x = chance.Next(-200, 200), y = chance.Next(-150, 150), dx = chance.NextDouble() * 6 - 3, dy = chance.NextDouble() * 6 - 3;
+            w.Point(STEP.PRESS, OnPointer(x), OnPointer(y));
+            for (var i = 0; i < 80; i++)
+            {
+                dx += chance.NextDouble() - 0.5;
+                dy += chance.NextDouble() - 0.5;
+                (x, y) = (x + dx, y + dy);
+                w.Drag(OnPointer(x), OnPointer(y));
+            }
+
+            w.Mark(STEP.COMMIT);
+            if (s % 4 == 3)
+                w.Mark(STEP.UNDO);
+        }
+
+        w.Mark(STEP.REDO);
+        for (var k = 0; k < 12; k++)
+        {
+            w.Fill(OnPointer(chance.Next(-200, 200)), OnPointer(chance.Next(-150, 150)), COLOUR_KIND.PLAIN, 0xFF000000u | (uint)chance.Next(0xFFFFFF), 0, 0);
+            w.Mark(STEP.COMMIT);
+        }
+
+        for (var k = 0; k < 6; k++)
+        {
+            w.Stamp(1 + k, OnPointer(chance.Next(-200, 200)), OnPointer(chance.Next(-150, 150)));
+            w.Mark(STEP.COMMIT);
+        }
+
+        return w.Written.ToArray();
     }
 
     /// <summary>Rows of crayon strokes in six colours over the whole paper, gold and plain fills, stamps, an eraser stroke, undo and redo; then a second visit with the large pen.</summary>

@@ -130,7 +130,21 @@ internal static class Program
     private static int ExportFilmOnly(int sheet)
     {
         AssetForge.Register();
-        G_SaveCtr.Instance.Load();
+        var store = G_SaveCtr.Instance;
+        store.Load();
+        // The start's backup is written beside the film; the run ends only once it is whole.
+        try
+        {
+            return WriteFilm(sheet);
+        }
+        finally
+        {
+            store.SettleStartBackup();
+        }
+    }
+
+    private static int WriteFilm(int sheet)
+    {
         var fish = G_Data.Instance.listFish;
         if (sheet > fish.Count)
         {

@@ -41,23 +41,63 @@ public static class FishFilm
     /// <summary>Whether the fish's story can make its film (else the film starts from the finished drawing).</summary>
     public static bool HasStory(G_Defines.Fish_Info fish) => StoryOf(fish) is not null;
 
-    /// <summary>The film's frames (texture rows, opaque RGBA), at most <see cref="MaxFrames"/>; null when the fish's shape has no art.</summary>
-    internal static List<uint[]>? Frames(G_Defines.Fish_Info fish, int drawingStride = 1)
+    /// <summary>
+    /// What a film is made of, gathered on the main thread (the resources are the main thread's): the shape's art,
+    /// the finished drawing, the story and the brush and stamp pictures it uses. The film itself can then be made
+    /// on any thread.
+    /// </summary>
+    internal sealed class Material
+    {
+        internal required Texture Reference { get; init; }
+
+        internal required Texture Line { get; init; }
+
+        internal required Texture Finished { get; init; }
+
+        internal byte[]? Story { get; init; }
+
+        internal Dictionary<string, Texture?> Brushes { get; } = [];
+
+        internal Dictionary<int, Sprite?> Stamps { get; } = [];
+
+    }
+
+    /// <summary>The material of the fish's film; null when its shape has no art.</summary>
+    internal static Material? Gather(G_Defines.Fish_Info fish)
     {
         if (!FishShapeArt.TryLoad(fish.nType, fish.nIndex, out var reference, out var line) || reference is null || line is null
             || !PaperPixels.IsPaperSized(reference) || !PaperPixels.IsPaperSized(line))
             return null;
-        var frames = new List<uint[]>(MaxFrames);
-        var finished = FishPicture.DecodeOrBlank(fish.txbyte);
-        if (StoryOf(fish) is { } raw)
+        var material = new Material { Reference = reference, Line = line, Finished = FishPicture.DecodeOrBlank(fish.txbyte), Story = StoryOf(fish) };
+        if (material.Story is { } raw)
         {
-            var replay = new StoryReplay(reference, line);
+            foreach (var path in StoryReplay.BrushPaths)
+                material.Brushes[path] = Resources.Load<Texture>(path);
+            var reader = new FishStory.Reader(raw);
+            while (reader.Next(out var step))
+            {
+                if (step.Kind == FishStory.STEP.STAMP && !material.Stamps.ContainsKey(step.Number) && step.Number is >= 1 and <= (int)G_Defines.MAX_COUNT.STAMP_COUNT)
+                    material.Stamps[step.Number] = Resources.Load<Sprite>(Process_Sketch.StampPath(step.Number));
+            }
+        }
+
+        return material;
+    }
+
+    /// <summary>The film's frames (texture rows, opaque RGBA), at most <see cref="MaxFrames"/>.</summary>
+    internal static List<uint[]> Frames(Material m, int drawingStride = 1)
+    {
+        var frames = new List<uint[]>(MaxFrames);
+        if (m.Story is { } raw)
+        {
+            var replay = new StoryReplay(m.Reference, m.Line, p => m.Brushes.GetValueOrDefault(p), n => m.Stamps.GetValueOrDefault(n));
             var work = TotalWork(raw);
             var count = Math.Clamp(work / 3, MinDrawingFrames, MaxDrawingFrames);
             replay.Start(raw);
             // The first opening of the sheet, which does no work: the blank sheet as the player first saw it.
             var more = replay.Next();
-            var blank = Sheet(replay.Paper, line);
+            var shown = new Texture(Width, Height, "film drawing");
+            var blank = Sheet(Composed(replay.Paper, m, shown), m.Line);
             for (var i = 0; i < BlankFrames; i++)
                 frames.Add(blank);
             var done = 0;
@@ -77,7 +117,7 @@ public static class FishFilm
                 }
 
                 // A thinner film keeps every stride-th frame, each held as long as the ones it stands for.
-                var frame = k % drawingStride == 0 || k == count ? Sheet(replay.Paper, line) : frames[^1];
+                var frame = k % drawingStride == 0 || k == count ? Sheet(Composed(replay.Paper, m, shown), m.Line) : frames[^1];
                 frames.Add(frame);
             }
 
@@ -86,30 +126,37 @@ public static class FishFilm
         }
         else
         {
-            var still = Sheet(finished, line);
+            var still = Sheet(m.Finished, m.Line);
             for (var i = 0; i < StillFrames; i++)
                 frames.Add(still);
         }
 
-        SwimAway(frames, Sprite(finished, line), line);
+        SwimAway(frames, Sprite(m.Finished, m.Line), m.Line);
         return frames;
     }
 
+    /// <summary>The paper as its stored picture would show it (white where uncoloured), so the last frame of the drawing is the finished one.</summary>
+    private static Texture Composed(Texture paper, Material m, Texture into)
+    {
+        FishComposer.Compose(paper, m.Reference, m.Line, into);
+        return into;
+    }
+
     /// <summary>The film as an animated PNG of at most <see cref="MaxBytes"/>; null when the fish's shape has no art.</summary>
-    public static byte[]? Encode(G_Defines.Fish_Info fish)
+    public static byte[]? Encode(G_Defines.Fish_Info fish) => Gather(fish) is { } material ? Encode(material) : null;
+
+    /// <summary>The film of gathered material, on any thread; null when even its thinnest is too large.</summary>
+    internal static byte[]? Encode(Material m)
     {
         byte[]? film = null;
         // A film past its bound keeps fewer frames of the drawing (each held longer), then packs harder.
         foreach (var (stride, level) in new[] { (1, CompressionLevel.Optimal), (2, CompressionLevel.Optimal), (3, CompressionLevel.SmallestSize), (6, CompressionLevel.SmallestSize) })
         {
-            if (Frames(fish, stride) is not { } frames)
-                return null;
-            film = ApngEncoder.Encode(frames, Width, Height, Fps, level);
+            film = ApngEncoder.Encode(Frames(m, stride), Width, Height, Fps, level);
             if (film.Length <= MaxBytes)
                 return film;
         }
 
-        DebugLog.Warning($"fish {fish.nMakeIdx}: its film is {film!.Length} bytes even at its thinnest");
         return null;
     }
 
@@ -120,20 +167,16 @@ public static class FishFilm
         return PictureFiles.Save(film, "PaperFins-film-", now, picturesFolder);
     }
 
-    /// <summary>Writes the film and tells the player where it went (or why not); gives the path, or null.</summary>
-    public static string? SaveAndTell(G_Defines.Fish_Info fish)
+    /// <summary>
+    /// Starts the film of a fish off the main thread (a long drawing takes a good part of a second); gives the
+    /// path it was written to, or throws what stopped it. Null when the fish's shape has no art.
+    /// </summary>
+    public static Task<string>? SaveInBackground(G_Defines.Fish_Info fish, DateTime now)
     {
-        try
-        {
-            var path = Save(fish, GameClock.Now);
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_SAVED, path);
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, e.Message);
+        if (Gather(fish) is not { } material)
             return null;
-        }
+        return Task.Run(() => PictureFiles.Save(Encode(material) ?? throw new IOException("the film would be larger than " + MaxBytes + " bytes"),
+            "PaperFins-film-", now));
     }
 
     /// <summary>The fish's story unpacked, when it is whole and ends in the fish's own picture.</summary>

@@ -61,6 +61,7 @@ internal static class ArtPaths
     internal const string MenuBWell = "ui/menu_b_well";
     internal const string OptionButton = "ui/btn_option";
     internal const string CameraButton = "ui/btn_camera";
+    internal const string FilmButton = "ui/btn_film";
     internal const string ButtonSecondary = "ui/btn_secondary";
     internal const string ButtonDisabled = "ui/btn_disabled";
 

@@ -120,6 +120,7 @@ internal static class MainScenePaths
     internal const string FishEditButton = SelectPaper + "/GroupBTEdit/BT_FishEdit";
     internal const string FishDeleteButton = SelectPaper + "/GroupBTEdit/BT_FishDel";
     internal const string SheetSavePicture = SelectPaper + "/GroupBTEdit/BT_SavePicture";
+    internal const string SheetFilm = SelectPaper + "/GroupBTEdit/BT_Film";
 
     /// <summary>Sheet slot n of the paper list's page (0..5).</summary>
     internal static string Sheet(int slot) => SelectPaper + "/BT_SketchPaper" + (slot + 1).ToString("00", CultureInfo.InvariantCulture);

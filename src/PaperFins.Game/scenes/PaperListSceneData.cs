@@ -69,6 +69,7 @@ internal static class PaperListSceneData
 
         group.goGroupBTEdit = EditGroup(list);
         DesktopSceneData.BuildSheetPictureButton(group.goGroupBTEdit, group);
+        DesktopSceneData.BuildSheetFilmButton(group.goGroupBTEdit, group);
         group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", Page), "", PageStyle, Page.Order);
         group.ctrDelConfirm = DeleteConfirm(studio);
         var newPaper = NewPaperPopup(studio);

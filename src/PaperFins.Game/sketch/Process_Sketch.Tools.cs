@@ -16,7 +16,7 @@ public sealed partial class Process_Sketch
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
             case G_Signal_Sketch.TOOLS.CRAYON:
-                Told(FishStory.BRUSH_KIND.CRAYON, at, null);
+                Told(FishStory.BRUSH_KIND.CRAYON, at, null, PaperPixels.Pack(CheckPaintColor()));
                 DoDrawing_Crayon(at, true);
                 break;
             case G_Signal_Sketch.TOOLS.PAINT:
@@ -26,11 +26,11 @@ public sealed partial class Process_Sketch
                 DoDrawing_Stamp(at);
                 break;
             case G_Signal_Sketch.TOOLS.PEN:
-                Told(FishStory.BRUSH_KIND.PEN, at, null);
+                Told(FishStory.BRUSH_KIND.PEN, at, null, PaperPixels.Pack(CheckPaintColor()));
                 DoDrawing_Pen(at, true);
                 break;
             case G_Signal_Sketch.TOOLS.ERASER:
-                Told(FishStory.BRUSH_KIND.ERASER, at, null);
+                Told(FishStory.BRUSH_KIND.ERASER, at, null, PaperPixels.Pack(CheckPaintColor()));
                 Brush(Eraser(), at, true);
                 break;
             case G_Signal_Sketch.TOOLS.PICKER:
@@ -48,17 +48,21 @@ public sealed partial class Process_Sketch
         var at = PaperPoint(e.Position);
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
+            // The paint is worked out once a drag, for the stroke and its story alike.
             case G_Signal_Sketch.TOOLS.CRAYON:
-                Told(FishStory.BRUSH_KIND.CRAYON, at, vLastPos);
-                DoDragDrawing_Crayon(at);
+                var crayonPaint = PaperPixels.Pack(CheckPaintColor());
+                Told(FishStory.BRUSH_KIND.CRAYON, at, vLastPos, crayonPaint);
+                Stroke(Crayon(), at, CrayonSpacing, crayonPaint);
                 break;
             case G_Signal_Sketch.TOOLS.PEN:
-                Told(FishStory.BRUSH_KIND.PEN, at, vLastPos);
-                DoDragDrawing_Pen(at);
+                var penPaint = PaperPixels.Pack(CheckPaintColor());
+                Told(FishStory.BRUSH_KIND.PEN, at, vLastPos, penPaint);
+                Stroke(Pen(), at, PenSpacing, penPaint);
                 break;
             case G_Signal_Sketch.TOOLS.ERASER:
-                Told(FishStory.BRUSH_KIND.ERASER, at, vLastPos);
-                Stroke(Eraser(), at, PenSpacing);
+                var eraserPaint = PaperPixels.Pack(CheckPaintColor());
+                Told(FishStory.BRUSH_KIND.ERASER, at, vLastPos, eraserPaint);
+                Stroke(Eraser(), at, PenSpacing, eraserPaint);
                 break;
         }
 
@@ -109,13 +113,12 @@ public sealed partial class Process_Sketch
     }
 
     /// <summary>Tells the story of a press (<paramref name="from"/> null) or a drag of a brush tool, with the brush as it paints now.</summary>
-    private void Told(FishStory.BRUSH_KIND kind, Vector3 at, Vector3? from)
+    private void Told(FishStory.BRUSH_KIND kind, Vector3 at, Vector3? from, uint paint)
     {
         if (!Story.Recording)
             return;
         var colour = StoryRecorder.KindOf(G_Signal_Sketch.Instance.eSelColor);
         var size = BrushSizes.Fit(StudioSignals.Instance.nBrushSize);
-        var paint = PaperPixels.Pack(CheckPaintColor());
         if (from is { } last)
             Story.Drag(kind, colour, size, paint, last.X, last.Y, at.X, at.Y);
         else
@@ -270,11 +273,13 @@ public sealed partial class Process_Sketch
             Upload(changed);
     }
 
-    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing)
+    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing) => Stroke(tool, at, spacing, PaperPixels.Pack(CheckPaintColor()));
+
+    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing, uint paint)
     {
         if (tool.Brush is null)
             return;
-        var changed = BrushStamp.Stroke(txPaper!, txOrignal!, tool.Brush, vLastPos.X, vLastPos.Y, at.X, at.Y, spacing, tool.Mode, PaperPixels.Pack(CheckPaintColor()));
+        var changed = BrushStamp.Stroke(txPaper!, txOrignal!, tool.Brush, vLastPos.X, vLastPos.Y, at.X, at.Y, spacing, tool.Mode, paint);
         Painted(changed);
         Upload(changed);
     }

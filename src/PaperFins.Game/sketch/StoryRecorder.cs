@@ -13,7 +13,12 @@ namespace PaperFins.Game.Sketch;
 internal sealed class StoryRecorder
 {
     private Writer? writer;
-    private (BRUSH_KIND Brush, COLOUR_KIND Colour, int Size, uint Paint)? brush;
+    // The brush last written down; a drag with the same one writes only its point.
+    private bool hasBrush;
+    private BRUSH_KIND brushKind;
+    private COLOUR_KIND brushColour;
+    private int brushSize;
+    private uint brushPaint;
     private float lastX;
     private float lastY;
     private bool hasLast;
@@ -38,7 +43,7 @@ internal sealed class StoryRecorder
         writer = null;
         packed = null;
         packedAt = -1;
-        brush = null;
+        hasBrush = false;
         hasLast = false;
         if (openedClear || blank)
         {
@@ -126,10 +131,9 @@ internal sealed class StoryRecorder
 
     private void Brush(BRUSH_KIND kind, COLOUR_KIND colour, int size, uint paint)
     {
-        var now = (kind, colour, size, paint);
-        if (brush == now)
+        if (hasBrush && kind == brushKind && colour == brushColour && size == brushSize && paint == brushPaint)
             return;
-        brush = now;
+        (hasBrush, brushKind, brushColour, brushSize, brushPaint) = (true, kind, colour, size, paint);
         writer!.Brush(kind, colour, size, paint);
     }
 

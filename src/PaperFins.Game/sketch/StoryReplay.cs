@@ -24,12 +24,26 @@ internal sealed class StoryReplay
     private float lastX;
     private float lastY;
 
-    internal StoryReplay(Texture reference, Texture line)
+    private readonly Func<string, Texture?> loadBrush;
+    private readonly Func<int, Sprite?> loadStamp;
+
+    /// <param name="loadBrush">The studio's brush pictures by path; the resources unless a film made off the main thread has them ready.</param>
+    /// <param name="loadStamp">The stamp pictures by number, likewise.</param>
+    internal StoryReplay(Texture reference, Texture line, Func<string, Texture?>? loadBrush = null, Func<int, Sprite?>? loadStamp = null)
     {
         this.reference = reference;
         this.line = line;
+        this.loadBrush = loadBrush ?? (path => Resources.Load<Texture>(path));
+        this.loadStamp = loadStamp ?? (n => Resources.Load<Sprite>(Process_Sketch.StampPath(n)));
         Paper = new Texture(PaperPixels.Width, PaperPixels.Height, "story paper");
     }
+
+    /// <summary>The brush pictures a replay may ask for.</summary>
+    internal static readonly string[] BrushPaths =
+    [
+        "2_sketch/crayon_brush", "2_sketch/crayon_brush_gold", "2_sketch/crayon_brush_silver",
+        "2_sketch/pen_brush", "2_sketch/pen_brush_gold", "2_sketch/pen_brush_silver",
+    ];
 
     /// <summary>The paper as the story has made it so far.</summary>
     internal Texture Paper { get; }
@@ -169,7 +183,7 @@ internal sealed class StoryReplay
                 COLOUR_KIND.SILVER => name + "_silver",
                 _ => name,
             };
-            made = Resources.Load<Texture>(path) is { } drawn ? BrushSizes.Scaled(drawn, brush.Size) : null;
+            made = loadBrush(path) is { } drawn ? BrushSizes.Scaled(drawn, brush.Size) : null;
         }
 
         brushes[key] = made;
@@ -181,7 +195,7 @@ internal sealed class StoryReplay
         if (number is < 1 or > (int)G_Defines.MAX_COUNT.STAMP_COUNT)
             return null;
         if (!stamps.TryGetValue(number, out var sprite))
-            stamps[number] = sprite = Resources.Load<Sprite>(Process_Sketch.StampPath(number));
+            stamps[number] = sprite = loadStamp(number);
         return sprite;
     }
 }
