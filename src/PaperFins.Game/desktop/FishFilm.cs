@@ -31,9 +31,17 @@ public static class FishFilm
     private const int LiftFrames = 10;
     private const int SwimFrames = 24;
 
-    // The sheet's paper, and how strongly the outline stays on it once the fish has gone.
-    private const uint PaperColour = 0xFFEEF6FA;
+    // The studio's ruled sheet: cream paper, light blue lines, a pink margin; and how strongly the outline stays on
+    // it once the fish has gone.
+    private const uint PaperColour = 0xFFF0F8FB;
+    private const uint RuleColour = 0xFFEEE0CB;
+    private const uint MarginColour = 0xFFB8B8F2;
+    private const int RulePitch = 40;
+    private const int RuleFromTop = 34;
+    private const int MarginX = 40;
     private const float OutlineLeft = 0.22f;
+
+    private static readonly uint[] Ruled = RuledSheet();
 
     // Off the paper the fish hangs a little smaller, as if nearer the water than the sheet, so its wag stays in the frame.
     private const float LiftShrink = 0.14f;
@@ -84,10 +92,13 @@ public static class FishFilm
         return material;
     }
 
-    /// <summary>The film's frames (texture rows, opaque RGBA), at most <see cref="MaxFrames"/>.</summary>
-    internal static List<uint[]> Frames(Material m, int drawingStride = 1)
+    /// <summary>
+    /// The film's frames (texture rows, opaque RGBA), at most <see cref="MaxFrames"/>, made one by one as they are
+    /// asked for; a frame shown again is the same array.
+    /// </summary>
+    internal static IEnumerable<uint[]> Frames(Material m, int drawingStride = 1)
     {
-        var frames = new List<uint[]>(MaxFrames);
+        uint[] last;
         if (m.Story is { } raw)
         {
             var replay = new StoryReplay(m.Reference, m.Line, p => m.Brushes.GetValueOrDefault(p), n => m.Stamps.GetValueOrDefault(n));
@@ -97,9 +108,9 @@ public static class FishFilm
             // The first opening of the sheet, which does no work: the blank sheet as the player first saw it.
             var more = replay.Next();
             var shown = new Texture(Width, Height, "film drawing");
-            var blank = Sheet(Composed(replay.Paper, m, shown), m.Line);
+            last = Sheet(Composed(replay.Paper, m, shown), m.Line);
             for (var i = 0; i < BlankFrames; i++)
-                frames.Add(blank);
+                yield return last;
             var done = 0;
             for (var k = 1; k <= count; k++)
             {
@@ -117,22 +128,23 @@ public static class FishFilm
                 }
 
                 // A thinner film keeps every stride-th frame, each held as long as the ones it stands for.
-                var frame = k % drawingStride == 0 || k == count ? Sheet(Composed(replay.Paper, m, shown), m.Line) : frames[^1];
-                frames.Add(frame);
+                if (k % drawingStride == 0 || k == count)
+                    last = Sheet(Composed(replay.Paper, m, shown), m.Line);
+                yield return last;
             }
 
             for (var i = 0; i < HoldFrames; i++)
-                frames.Add(frames[^1]);
+                yield return last;
         }
         else
         {
-            var still = Sheet(m.Finished, m.Line);
+            last = Sheet(m.Finished, m.Line);
             for (var i = 0; i < StillFrames; i++)
-                frames.Add(still);
+                yield return last;
         }
 
-        SwimAway(frames, Sprite(m.Finished, m.Line), m.Line);
-        return frames;
+        foreach (var frame in SwimAway(Sprite(m.Finished, m.Line), m.Line))
+            yield return frame;
     }
 
     /// <summary>The paper as its stored picture would show it (white where uncoloured), so the last frame of the drawing is the finished one.</summary>
@@ -152,7 +164,10 @@ public static class FishFilm
         // A film past its bound keeps fewer frames of the drawing (each held longer), then packs harder.
         foreach (var (stride, level) in new[] { (1, CompressionLevel.Optimal), (2, CompressionLevel.Optimal), (3, CompressionLevel.SmallestSize), (6, CompressionLevel.SmallestSize) })
         {
-            film = ApngEncoder.Encode(Frames(m, stride), Width, Height, Fps, level);
+            var writer = new ApngEncoder(Width, Height, Fps, level);
+            foreach (var frame in Frames(m, stride))
+                writer.Add(frame);
+            film = writer.Finish();
             if (film.Length <= MaxBytes)
                 return film;
         }
@@ -204,6 +219,20 @@ public static class FishFilm
         return Math.Max(1, work);
     }
 
+    private static uint[] RuledSheet()
+    {
+        var sheet = new uint[Width * Height];
+        for (var y = 0; y < Height; y++)
+        {
+            var fromTop = Height - 1 - y;
+            var ruled = fromTop >= RuleFromTop && (fromTop - RuleFromTop) % RulePitch < 2;
+            for (var x = 0; x < Width; x++)
+                sheet[y * Width + x] = x is MarginX or MarginX + 1 ? MarginColour : ruled ? RuleColour : PaperColour;
+        }
+
+        return sheet;
+    }
+
     /// <summary>The sheet as the studio shows it: the paper, the colouring on it, the outline on top.</summary>
     private static uint[] Sheet(Texture paper, Texture line)
     {
@@ -211,7 +240,7 @@ public static class FishFilm
         var lines = PaperPixels.Of(line);
         var frame = new uint[Width * Height];
         for (var i = 0; i < frame.Length; i++)
-            frame[i] = Over(Over(PaperColour, colouring[i], 1f), lines[i], 1f);
+            frame[i] = Over(Over(Ruled[i], colouring[i], 1f), lines[i], 1f);
         return frame;
     }
 
@@ -243,16 +272,16 @@ public static class FishFilm
     /// The fish lifts off the sheet (a shadow growing under it) and swims out to the left with a
     /// wag and a bob, speeding up; the sheet it leaves shows a faint outline.
     /// </summary>
-    private static void SwimAway(List<uint[]> frames, uint[] sprite, Texture line)
+    private static IEnumerable<uint[]> SwimAway(uint[] sprite, Texture line)
     {
         var lines = PaperPixels.Of(line);
         var empty = new uint[Width * Height];
         for (var i = 0; i < empty.Length; i++)
-            empty[i] = Over(PaperColour, lines[i], OutlineLeft);
+            empty[i] = Over(Ruled[i], lines[i], OutlineLeft);
         for (var k = 1; k <= LiftFrames; k++)
         {
             var t = Smooth((float)k / LiftFrames);
-            frames.Add(Place(empty, sprite, 0f, 8f * t, 1f - LiftShrink * t, 0f, t));
+            yield return Place(empty, sprite, 0f, 8f * t, 1f - LiftShrink * t, 0f, t);
         }
 
         for (var k = 1; k <= SwimFrames; k++)
@@ -261,7 +290,7 @@ public static class FishFilm
             var travel = MathF.Pow(t, 1.7f) * (Width * 1.12f);
             var bob = 6f + 8f * MathF.Sin(t * MathF.Tau * 1.5f);
             var wag = 6f * MathF.Sin(t * MathF.Tau * 3f);
-            frames.Add(Place(empty, sprite, -travel, 2f + bob, 1f - LiftShrink, wag, 1f));
+            yield return Place(empty, sprite, -travel, 2f + bob, 1f - LiftShrink, wag, 1f);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class SheetFilmWatch : Behaviour, ITickable
     {
         if (film is null)
         {
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, "this fish's shape has no pictures");
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.FILM_FAILED, "this fish's shape has no pictures");
             return;
         }
 
@@ -32,12 +32,12 @@ public sealed class SheetFilmWatch : Behaviour, ITickable
         if (done.IsCompletedSuccessfully)
         {
             strLastPath = done.Result;
-            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_SAVED, done.Result);
+            DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.FILM_SAVED, done.Result);
             return;
         }
 
         var why = done.Exception?.InnerException?.Message ?? "";
         DebugLog.Warning($"the film was not written: {why}");
-        DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.PICTURE_FAILED, why);
+        DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.FILM_FAILED, why);
     }
 }

@@ -5,45 +5,86 @@ using System.Runtime.InteropServices;
 namespace PaperFins.Platform;
 
 /// <summary>
-/// Writes an animated PNG from opaque frames of one size. The first frame is the still picture every PNG
-/// reader shows; each later frame holds only the block that changed since the one before, its unchanged pixels
-/// clear and laid over the last frame, so a drawing growing stroke by stroke costs little per frame. A frame
-/// that changes nothing lengthens the one before instead. Frames are filtered and packed side by side.
+/// Writes an animated PNG from opaque frames of one size, given one by one. The first frame is the still picture
+/// every PNG reader shows; each later frame holds only the block that changed since the one before, its unchanged
+/// pixels clear and laid over the last frame, so a drawing growing stroke by stroke costs little per frame. A
+/// frame that changes nothing lengthens the one before instead. Frames are filtered and packed side by side as
+/// they come, a few at a time, so a long film holds only those frames at once, never all of them.
 /// </summary>
-public static class ApngEncoder
+public sealed class ApngEncoder
 {
-    /// <summary>
-    /// Encodes <paramref name="frames"/> (RGBA pixels as little-endian uints, rows bottom-up like a
-    /// <see cref="Texture"/>), each shown for one <paramref name="fps"/>-th of a second; the film loops.
-    /// </summary>
-    public static byte[] Encode(IReadOnlyList<uint[]> frames, int width, int height, int fps, CompressionLevel level = CompressionLevel.Optimal)
+    private readonly int width;
+    private readonly int height;
+    private readonly int fps;
+    private readonly CompressionLevel level;
+    private readonly int inFlight = Math.Max(2, Environment.ProcessorCount);
+    private readonly List<(int Ticks, RectInt Block, Task<byte[]> Packed)> shown = [];
+    private uint[]? last;
+
+    /// <param name="fps">Frames a second: each frame added is shown for one tick of that rate.</param>
+    public ApngEncoder(int width, int height, int fps, CompressionLevel level = CompressionLevel.Optimal)
     {
-        ArgumentOutOfRangeException.ThrowIfZero(frames.Count);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fps);
-        foreach (var frame in frames)
-        {
-            if (frame.Length != width * height)
-                throw new ArgumentException("every frame must be width x height pixels", nameof(frames));
-        }
+        (this.width, this.height, this.fps, this.level) = (width, height, fps, level);
+    }
 
-        // Which frames are shown, for how many ticks, and the block each one changes.
-        var shown = new List<(int Frame, int Ticks, RectInt Block)> { (0, 1, new RectInt(0, 0, width, height)) };
-        for (var i = 1; i < frames.Count; i++)
+    /// <summary>
+    /// Adds the next frame (RGBA pixels as little-endian uints, rows bottom-up like a <see cref="Texture"/>). The
+    /// array is read later, while it is packed: it must not change after it is given (give a new array per frame,
+    /// or the same one again for a frame shown again).
+    /// </summary>
+    public void Add(uint[] frame)
+    {
+        if (frame.Length != width * height)
+            throw new ArgumentException("every frame must be width x height pixels", nameof(frame));
+        if (last is null)
         {
-            var block = Changed(frames[i - 1], frames[i], width, height);
+            shown.Add((1, new RectInt(0, 0, width, height), Start(frame, null, new RectInt(0, 0, width, height))));
+        }
+        else
+        {
+            var block = ReferenceEquals(last, frame) ? default : Changed(last, frame, width, height);
             if (block.IsEmpty)
+            {
                 shown[^1] = shown[^1] with { Ticks = shown[^1].Ticks + 1 };
-            else
-                shown.Add((i, 1, block));
+                return;
+            }
+
+            var before = last;
+            // A few frames are packed at once; the next waits for the oldest, so the frames held stay few.
+            if (shown.Count >= inFlight)
+                shown[^inFlight].Packed.Wait();
+            shown.Add((1, block, Start(frame, before, block)));
         }
 
-        var packed = new byte[shown.Count][];
-        Parallel.For(0, shown.Count, k =>
-        {
-            var (frame, _, block) = shown[k];
-            packed[k] = Pack(frames[frame], k == 0 ? null : frames[shown[k - 1].Frame], block, width, height, level);
-        });
+        last = frame;
+    }
 
+    /// <summary>Packs a frame's block on the thread pool; the frames are let go as soon as it is packed.</summary>
+    private Task<byte[]> Start(uint[] frame, uint[]? before, RectInt block)
+    {
+        var job = new Job { Frame = frame, Before = before };
+        return Task.Run(() =>
+        {
+            var packed = Pack(job.Frame!, job.Before, block);
+            (job.Frame, job.Before) = (null, null);
+            return packed;
+        });
+    }
+
+    private sealed class Job
+    {
+        public uint[]? Frame;
+        public uint[]? Before;
+    }
+
+    /// <summary>The animated PNG of the frames added (looping for ever); at least one frame must have been.</summary>
+    public byte[] Finish()
+    {
+        if (shown.Count == 0)
+            throw new InvalidOperationException("an animated picture needs a frame");
         using var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         Span<byte> header = stackalloc byte[13];
@@ -62,7 +103,8 @@ public static class ApngEncoder
         Span<byte> control = stackalloc byte[26];
         for (var k = 0; k < shown.Count; k++)
         {
-            var (_, ticks, block) = shown[k];
+            var (ticks, block, packing) = shown[k];
+            var packed = packing.GetAwaiter().GetResult();
             // PNG rows run top-down: the block's top row is counted from the texture's top.
             BinaryPrimitives.WriteInt32BigEndian(control, sequence++);
             BinaryPrimitives.WriteInt32BigEndian(control[4..], block.Width);
@@ -76,19 +118,28 @@ public static class ApngEncoder
             Chunk(png, "fcTL", control);
             if (k == 0)
             {
-                Chunk(png, "IDAT", packed[k]);
+                Chunk(png, "IDAT", packed);
             }
             else
             {
-                var data = new byte[4 + packed[k].Length];
+                var data = new byte[4 + packed.Length];
                 BinaryPrimitives.WriteInt32BigEndian(data, sequence++);
-                packed[k].CopyTo(data, 4);
+                packed.CopyTo(data, 4);
                 Chunk(png, "fdAT", data);
             }
         }
 
         Chunk(png, "IEND", []);
         return png.ToArray();
+    }
+
+    /// <summary>Encodes a whole list of frames at once (see <see cref="Add"/>).</summary>
+    public static byte[] Encode(IEnumerable<uint[]> frames, int width, int height, int fps, CompressionLevel level = CompressionLevel.Optimal)
+    {
+        var encoder = new ApngEncoder(width, height, fps, level);
+        foreach (var frame in frames)
+            encoder.Add(frame);
+        return encoder.Finish();
     }
 
     /// <summary>The smallest block holding every pixel that differs (texture rows); empty when none does.</summary>
@@ -115,7 +166,7 @@ public static class ApngEncoder
     }
 
     /// <summary>One frame's block, filtered row by row and packed with zlib; with <paramref name="before"/>, its unchanged pixels are clear.</summary>
-    private static byte[] Pack(uint[] frame, uint[]? before, RectInt block, int width, int height, CompressionLevel level)
+    private byte[] Pack(uint[] frame, uint[]? before, RectInt block)
     {
         var rowBytes = block.Width * 4;
         var rows = new byte[block.Height * rowBytes];

@@ -54,7 +54,7 @@ public sealed class FishFilmTests : StudioTest
         Assert.Equal((520, 366, 20), (width, height, fps));
         Assert.InRange(ticks.Count, 1, FishFilm.MaxFrames);
         Assert.InRange(film.Length, 1, FishFilm.MaxBytes);
-        Same(FishFilm.Frames(FishFilm.Gather(fish)!), ticks);
+        Same([.. FishFilm.Frames(FishFilm.Gather(fish)!)], ticks);
 
         // Without its story the same fish is filmed from the finished drawing.
         var old = new G_Defines.Fish_Info { nType = fish.nType, nIndex = fish.nIndex, nMakeIdx = fish.nMakeIdx, txbyte = fish.txbyte };

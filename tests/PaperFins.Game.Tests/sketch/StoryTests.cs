@@ -237,4 +237,35 @@ public sealed class StoryTests : StudioTest
 
         Assert.All(cases, c => Assert.True(FishStory.Unpack(c.Bytes, out var error) is null && error.Length > 0, c.What));
     }
+
+    [Fact]
+    public void A_story_of_values_no_studio_makes_is_made_again_without_fault()
+    {
+        // Whole and readable, but out of every range: far points, a size past the largest, stamps that do not
+        // exist, tones past the table, drags from nowhere, more undos than steps.
+        var w = new FishStory.Writer();
+        w.Mark(FishStory.STEP.OPEN_CLEAR);
+        w.Brush(FishStory.BRUSH_KIND.ERASER, FishStory.COLOUR_KIND.RAINBOW, 255, 0);
+        w.Drag(99_999f, -99_999f);
+        w.Point(FishStory.STEP.PRESS, float.MaxValue, float.NaN);
+        w.Brush(FishStory.BRUSH_KIND.PEN, FishStory.COLOUR_KIND.SILVER, 200, 0xFFFFFFFF);
+        w.Drag(-300f, 10f);
+        w.Drag(300f, -10f);
+        w.Fill(0f, 0f, FishStory.COLOUR_KIND.GOLD, 0, 250, 250);
+        w.Fill(-100_000f, 100_000f, FishStory.COLOUR_KIND.RAINBOW, 0, 0, 0);
+        w.Stamp(0, 0f, 0f);
+        w.Stamp(255, 10f, 10f);
+        for (var i = 0; i < 100; i++)
+            w.Mark(i % 3 == 0 ? FishStory.STEP.REDO : FishStory.STEP.UNDO);
+        w.Mark(FishStory.STEP.OPEN);
+        w.Mark(FishStory.STEP.COMMIT);
+
+        SketchFixture.Register();
+        Assert.True(FishShapeArt.TryLoad(0, 0, out var reference, out var line));
+        var packed = FishStory.Pack(w.Written, 0, 0, [1]);
+        var raw = FishStory.Unpack(packed, out var error);
+        Assert.True(raw is not null, error);
+        var made = new StoryReplay(reference!, line!).Finished(raw);
+        Assert.Equal((520, 366), (made.Width, made.Height));
+    }
 }
