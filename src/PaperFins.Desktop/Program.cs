@@ -40,6 +40,8 @@ internal static class Program
             return ExportOnly();
         if (options.ExportCard is { } sheet)
             return ExportCardOnly(sheet);
+        if (options.ExportFilm is { } filmSheet)
+            return ExportFilmOnly(filmSheet);
         if (options.Import)
             ImportBeforeLoad(options.ImportFile);
         else if (BowlTransfer.ImportStaged() is var (staged, message))
@@ -164,6 +166,44 @@ internal static class Program
             : (false, "There is no bowl yet to take a fish into: start the game once and buy a sheet of paper first. Nothing was changed.");
         (done ? Console.Out : Console.Error).WriteLine(message);
         DesktopSignals.Instance.Tell(done ? DesktopTexts.NOTICE.FISH_ADDED : DesktopTexts.NOTICE.FISH_NOT_ADDED, message);
+    }
+
+    /// <summary>The film of the drawing on a sheet, from the save as it stands; its path on the standard output.</summary>
+    private static int ExportFilmOnly(int sheet)
+    {
+        AssetForge.Register();
+        var store = G_SaveCtr.Instance;
+        store.Load();
+        // The start's backup is written beside the film; the run ends only once it is whole.
+        try
+        {
+            return WriteFilm(sheet);
+        }
+        finally
+        {
+            store.SettleStartBackup();
+        }
+    }
+
+    private static int WriteFilm(int sheet)
+    {
+        var fish = G_Data.Instance.listFish;
+        if (sheet > fish.Count)
+        {
+            Console.Error.WriteLine($"Sheet {sheet} holds no drawing: the bowl has {fish.Count} fish.");
+            return 1;
+        }
+
+        try
+        {
+            Console.WriteLine(FishFilm.Save(fish[sheet - 1], GameClock.Now));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The film could not be written: {e.Message}");
+            return 1;
+        }
     }
 
     private static void ImportBeforeLoad(string? file)

@@ -25,6 +25,7 @@ internal static class MenuPictures
         Pic.Add(catalog, Family, "ui/btn_rename", 72, 72, c => MenuButton(c, Palette.Hex("#8EE07A"), Rename, 72));
         Pic.Add(catalog, Family, "ui/btn_dice", 72, 72, c => MenuButton(c, Palette.Hex("#FF9EB5"), Dice, 72));
         Pic.Add(catalog, Family, "ui/name_plate", 160, 36, NamePlate);
+        Pic.Add(catalog, Family, "ui/btn_film", 72, 72, c => MenuButton(c, Palette.Hex("#F8A87F"), Film, 72));
     }
 
     // A card with a fish on it and an arrow sending it off to the upper right.
@@ -69,6 +70,28 @@ internal static class MenuPictures
     {
         using var plate = Shapes.Rect(3, 3, 157, 33, 14);
         Toon.Body(c, plate, Palette.Hex("#FDF6E3"), 2.5f, 0.15f);
+    }
+
+    /// <summary>A strip of film with its sprocket holes, a play mark on its frame.</summary>
+    private static void Film(SKCanvas c)
+    {
+        using var strip = Shapes.Rect(14, 24, 70, 62, 5);
+        Toon.Flat(c, strip, Palette.Hex("#3A4A57"), 2.5f);
+        using var frame = Shapes.Rect(24, 31, 60, 55, 3);
+        Toon.Body(c, frame, Palette.Hex("#EEF3F6"), 2f, 0.25f);
+        using var holes = Paints.Fill(Palette.Hex("#EEF3F6"));
+        for (var i = 0; i < 4; i++)
+        {
+            c.DrawRect(17, 28 + 8.5f * i, 4, 4, holes);
+            c.DrawRect(63, 28 + 8.5f * i, 4, 4, holes);
+        }
+
+        using var play = new SKPath();
+        play.MoveTo(37, 36);
+        play.LineTo(50, 43);
+        play.LineTo(37, 50);
+        play.Close();
+        Toon.Flat(c, play, Palette.Hex("#F26B4E"), 1.5f);
     }
 
     private static void Camera(SKCanvas c)

@@ -41,15 +41,16 @@ internal sealed record DesktopOptions
     /// <summary>--import-fish FILE: take the fish of a card into the bowl before the window opens.</summary>
     public string? ImportFish { get; init; }
 
+    /// <summary>--export-film N: write the film of the drawing on sheet N (1..30) into the pictures folder and end, without a window.</summary>
+    public int? ExportFilm { get; init; }
+
     /// <summary>--desk corner|strip|off: the desk window to show once the bowl is on screen; null keeps the one remembered.</summary>
     public DesktopSignals.DESK? Desk { get; init; }
 
     /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
     public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
 
-    private const int Sheets = (int)Game.Core.G_Defines.MAX_COUNT.PAGE * (int)Game.Core.G_Defines.MAX_COUNT.PAGE_BY_PAPER;
-
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --import-fish FILE.</summary>
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --export-film N, --import-fish FILE.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -90,14 +91,14 @@ internal sealed record DesktopOptions
                 case "--export":
                     o = o with { Export = true };
                     break;
-                case "--export-card" when i + 1 < args.Length:
-                    if (int.TryParse(args[++i], out var sheet) && sheet is >= 1 and <= Sheets)
-                        o = o with { ExportCard = sheet };
-                    else
-                        throw new ArgumentException($"--export-card wants a sheet of the paper list, 1 to {Sheets}, not '{args[i]}'");
+                case "--export-card":
+                    o = o with { ExportCard = SheetNumber(args, ++i, "--export-card") };
                     break;
                 case "--import-fish" when i + 1 < args.Length:
                     o = o with { ImportFish = Path.GetFullPath(args[++i]) };
+                    break;
+                case "--export-film":
+                    o = o with { ExportFilm = SheetNumber(args, ++i, "--export-film") };
                     break;
                 case "--bonus-seconds" when i + 1 < args.Length:
                     if (int.TryParse(args[++i], out var seconds) && seconds is >= 1 and <= 60)
@@ -106,10 +107,19 @@ internal sealed record DesktopOptions
                         throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --import-fish FILE, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --export-film N, --import-fish FILE, --version)");
             }
         }
 
         return o;
+    }
+
+    /// <summary>A sheet's position on the paper list, 1 to 30, from the argument at <paramref name="i"/>.</summary>
+    private static int SheetNumber(string[] args, int i, string option)
+    {
+        const int sheets = (int)Game.Core.G_Defines.MAX_COUNT.PAGE * (int)Game.Core.G_Defines.MAX_COUNT.PAGE_BY_PAPER;
+        if (i < args.Length && int.TryParse(args[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= sheets)
+            return n;
+        throw new ArgumentException($"{option} wants a sheet number from 1 to {sheets}{(i < args.Length ? $", not '{args[i]}'" : "")}");
     }
 }

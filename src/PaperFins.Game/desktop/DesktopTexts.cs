@@ -20,13 +20,15 @@ public static class DesktopTexts
         CARD_FAILED,
         FISH_ADDED,
         FISH_NOT_ADDED,
+        FILM_SAVED,
+        FILM_FAILED,
     }
 
     private static readonly string[][] Notices =
     [
-        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved", "The fish card is saved in", "The fish card could not be saved", "A fish came in from a card", "The fish is not added"],
-        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다", "물고기 카드를 저장했습니다", "물고기 카드를 저장하지 못했습니다", "카드에서 물고기가 왔습니다", "물고기를 데려오지 않았습니다"],
-        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした", "おさかなカードを保存しました", "おさかなカードを保存できませんでした", "カードからおさかながやってきました", "おさかなは追加されませんでした"],
+        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved", "The fish card is saved in", "The fish card could not be saved", "A fish came in from a card", "The fish is not added", "The film is saved in", "The film could not be made"],
+        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다", "물고기 카드를 저장했습니다", "물고기 카드를 저장하지 못했습니다", "카드에서 물고기가 왔습니다", "물고기를 데려오지 않았습니다", "영상을 저장했습니다", "영상을 만들지 못했습니다"],
+        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした", "おさかなカードを保存しました", "おさかなカードを保存できませんでした", "カードからおさかながやってきました", "おさかなは追加されませんでした", "動画を保存しました", "動画を作れませんでした"],
     ];
 
     /// <summary>The options' desktop buttons, by button then language.</summary>

@@ -134,7 +134,7 @@ internal static class BowlArchive
 
     /// <summary>
     /// The largest a file of that name may be, or null when the name is none of the save set's: a plain name
-    /// of the layout, or a fish file named by its serial exactly as the store writes it. No folders, no "..".
+    /// of the layout, or a fish or story file named by its serial exactly as the store writes it. No folders, no "..".
     /// </summary>
     private static int? MaxBytesOf(string name, SaveLimits limits)
     {
@@ -146,6 +146,8 @@ internal static class BowlArchive
             return limits.MaxFishFileBytes;
         if (FishNameFiles.IsName(name))
             return FishNameFiles.MaxBytes;
+        if (FishStoryFiles.IsStoryFile(name))
+            return FishStoryFiles.MaxFileBytes;
         return Array.Exists(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ? limits.MaxFileBytes : null;
     }
 
@@ -155,8 +157,8 @@ internal static class BowlArchive
     /// </summary>
     private static SortedDictionary<string, ZipArchiveEntry> Entries(ZipArchive zip, SaveLimits limits, string archive)
     {
-        // Each fish may bring its outline and its name beside its file.
-        if (zip.Entries.Count > 3 * MaxFish + SaveLayout.Files.Length + 1)
+        // Each fish may bring its outline, its name and its story beside its file.
+        if (zip.Entries.Count > 4 * MaxFish + SaveLayout.Files.Length + 1)
             throw new BowlArchiveException($"{archive} holds too many files to be a PaperFins bowl");
         var entries = new SortedDictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
         long total = 0;
@@ -239,6 +241,7 @@ internal static class BowlArchive
     {
         var row = FishOutlineFiles.TryParse(name, out _) ? SaveLayout.FishOutline
             : FishNameFiles.IsName(name) ? SaveLayout.FishNames
+            : FishStoryFiles.IsStoryFile(name) ? SaveLayout.FishStories
             : Array.Find(SaveLayout.Files, f => f != SaveLayout.Fish && f.Name == name) ?? SaveLayout.Fish;
         try
         {

@@ -114,8 +114,11 @@ public sealed partial class G_SaveCtr
         });
     }
 
-    /// <summary>Waits for the start's backup if it is under way, and says in the log how it went. Only the main thread calls it.</summary>
-    internal void SettleStartBackup()
+    /// <summary>
+    /// Waits for the start's backup if it is under way, and says in the log how it went. Only the main thread
+    /// calls it; a run that loads and ends without saving (a film written from the command line) calls it last.
+    /// </summary>
+    public void SettleStartBackup()
     {
         if (startBackupUnderWay is not { } underWay)
             return;

@@ -51,9 +51,54 @@ public sealed partial class G_SaveCtr
             {
                 NamedBySerial(serial, one);
                 TakeName(serial, names.GetValueOrDefault(serial), one);
+                FishStoryBook.Set(one, TakeStory(serial, set.Stories.GetValueOrDefault(serial)));
                 fish.Add(one);
             }
         }
+    }
+
+    /// <summary>A story file's bytes as read, and its packed story checked whole, or why it could not be read; none for a missing file.</summary>
+    private readonly record struct StoryTry(byte[]? Bytes, byte[]? Story, Exception? Failure);
+
+    private StoryTry StoryTryOf(SaveFolder folder, int serial, HashSet<string>? listed)
+    {
+        var name = FishStoryFiles.FileName(serial);
+        if (listed is not null && !listed.Contains(name))
+            return default;
+        byte[]? bytes = null;
+        try
+        {
+            bytes = folder.Read(name, FishStoryFiles.MaxFileBytes);
+            return bytes is null ? default : new StoryTry(bytes, FishStoryFiles.Decode(bytes), null);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return new StoryTry(bytes, null, e);
+        }
+    }
+
+    /// <summary>
+    /// The story of a fish taken in. One that cannot be read is moved aside and comes from the newest backup that
+    /// holds it whole, or else the fish goes on without a story (its film starts from the finished drawing). A
+    /// story that belongs to another picture is kept as it is: the studio and the film check that before use.
+    /// </summary>
+    private byte[]? TakeStory(int serial, StoryTry first)
+    {
+        var name = FishStoryFiles.FileName(serial);
+        if (first is { Story: { } story, Bytes: { } bytes })
+        {
+            Folder.Remember(name, bytes);
+            return story;
+        }
+
+        if (first.Failure is null)
+            return null;
+        byte[]? recovered = null;
+        var copy = RecoverFromBackup(name, FishStoryFiles.MaxFileBytes, b => recovered = FishStoryFiles.Decode(b));
+        Damaged(name, first.Failure.Message, copy?.From, $"fish {serial} goes on without the story of its drawing");
+        if (copy is { } whole)
+            PutBack(name, whole.Bytes);
+        return recovered;
     }
 
     /// <summary>

@@ -134,6 +134,9 @@ public sealed partial class G_SaveCtr
 
         public int[] Marked { get; } = marked;
 
+        /// <summary>The story file of each fish file, by serial.</summary>
+        public Dictionary<int, StoryTry> Stories { get; } = [];
+
         /// <summary>Every file read, by name, as its bytes came from the disk.</summary>
         public Dictionary<string, byte[]> Bytes { get; } = new(StringComparer.Ordinal);
 
@@ -149,11 +152,12 @@ public sealed partial class G_SaveCtr
     /// </summary>
     private SetRead ReadSet(HashSet<string>? listed, CheckedPictures noted, LoadedSet loaded)
     {
-        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishOutline && f != SaveLayout.FishNames).Select(f => new FileTry(f, null, null)).ToArray();
+        var layout = SaveLayout.Files.Where(f => f != SaveLayout.Fish && f != SaveLayout.FishOutline && f != SaveLayout.FishNames && f != SaveLayout.FishStories).Select(f => new FileTry(f, null, null)).ToArray();
         var (present, marked) = SerialsOfFishFiles(listed);
         var fish = present.Select(s => (Serial: s, Try: default(FirstTry))).ToArray();
         var outlines = SerialsOfOutlineFiles(listed).Select(s => (Serial: s, Try: default(OutlineTry))).ToArray();
         var names = new NameTry[fish.Length];
+        var stories = new StoryTry[fish.Length];
         var folder = Folder;
 
         Parallel.For(0, fish.Length + outlines.Length + layout.Length, i =>
@@ -163,6 +167,7 @@ public sealed partial class G_SaveCtr
                 fish[i].Try = FirstTryOf(folder, FishFile(fish[i].Serial), noted);
                 var nameFile = FishNameFiles.FileName(fish[i].Serial);
                 names[i] = listed is null || listed.Contains(nameFile) ? NameTryOf(folder, nameFile) : default;
+                stories[i] = StoryTryOf(folder, fish[i].Serial, listed);
                 return;
             }
 
@@ -192,6 +197,13 @@ public sealed partial class G_SaveCtr
         });
 
         var set = new SetRead(layout, fish, marked, outlines, names);
+        for (var i = 0; i < fish.Length; i++)
+        {
+            set.Stories[fish[i].Serial] = stories[i];
+            if (stories[i].Bytes is { } bytes)
+                set.Bytes[FishStoryFiles.FileName(fish[i].Serial)] = bytes;
+        }
+
         foreach (var (file, bytes, failure) in layout)
         {
             if (bytes is null)

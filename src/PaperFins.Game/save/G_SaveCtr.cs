@@ -149,7 +149,7 @@ public sealed partial class G_SaveCtr
 
     /// <summary>
     /// Deletes a fish's file (a missing one is fine) and rewrites the count and, while fish remain, the serial list.
-    /// Called after the fish has left <c>listFish</c>. The file first becomes a let-go mark, which goes once the
+    /// Called after the fish has left <c>listFish</c>; its story file goes too. The file first becomes a let-go mark, which goes once the
     /// bookkeeping no longer names the fish: a game ended in between leaves a listed fish whose file is gone
     /// and marked, and the load never brings such a fish back from a backup.
     /// </summary>
@@ -165,6 +165,9 @@ public sealed partial class G_SaveCtr
         Write([SaveLayout.FishCount, SaveLayout.MakeIndexs, SaveLayout.OutlineIndexs]);
         // A name without its fish is never read; it goes with the fish.
         Folder.Delete(FishNameFiles.FileName(nMakeIndex));
+        // The story goes with its fish; one left behind by a cut-short delete is no other fish's (it names its picture).
+        if (Folder.Exists(FishStoryFiles.FileName(nMakeIndex)))
+            Folder.Delete(FishStoryFiles.FileName(nMakeIndex));
     }, clearsLetGoMarks: true);
 
     // The let-go marks on disk that the bookkeeping may still need (found at the load or made since).

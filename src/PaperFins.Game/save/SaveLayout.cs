@@ -1,3 +1,4 @@
+using PaperFins.Game.Core;
 using System.Globalization;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
@@ -34,8 +35,12 @@ internal static class SaveLayout
     /// </summary>
     public static readonly ValueFile<int[]> OutlineIndexs = new("OutlineIndexs.df", SaveGroup.FishAll, FileShape.Int32s,
         s => [.. FishOutlineFiles.Owned(s).Select(o => o.Serial)], null, writtenWhen: s => FishOutlineFiles.Owned(s).Any(), addedLater: true);
+
     /// <summary>"FishName" + serial + ".df": each fish's name beside its fish file.</summary>
     public static readonly FishNameFiles FishNames = new();
+
+    /// <summary>"FishStory" + serial + ".df": how each drawing was made, beside its fish file.</summary>
+    public static readonly FishStoryFiles FishStories = new();
 
     public static readonly ValueFile<int> MakeIdx = new("MakeIdx.df", SaveGroup.FishAll, FileShape.Int32,
         s => s.Data.nMakeIdx, (s, v) => s.Data.nMakeIdx = v, (v, _, f) => f.AtLeast("next serial", v, 0), applies: l => l.FishListed);
@@ -95,6 +100,7 @@ internal static class SaveLayout
         FishOutline,
         OutlineIndexs,
         FishNames,
+        FishStories,
         MakeIdx,
         FishCount,
         MakeIndexs,
@@ -156,6 +162,11 @@ internal static class SaveLayout
             {
                 foreach (var fish in s.Data.listFish)
                     yield return FishNameFiles.FileName(fish.nMakeIdx);
+            }
+            else if (file == FishStories)
+            {
+                foreach (var fish in s.Data.listFish.Where(f => FishStoryBook.Of(f) is not null))
+                    yield return FishStoryFiles.FileName(fish.nMakeIdx);
             }
             else if (file.IsWritten(s))
             {

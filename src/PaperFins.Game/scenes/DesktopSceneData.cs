@@ -46,6 +46,9 @@ internal static class DesktopSceneData
     private static readonly Placement SheetPictureButton = new(88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
     private static readonly Placement SheetShareButton = new(50f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
 
+    // "Film" on a drawn sheet, under its "Save picture".
+    private static readonly Placement SheetFilmButton = new(88f, 20f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
+
     // The live preview: a strip of water a margin in from the screen's top-right corner, the bowl's background in
     // it a little low, and the button that shows it left of the history buttons. A press on the window hides it.
     internal static readonly Vector2 SketchPreviewSize = new(120f, 46f);
@@ -143,6 +146,16 @@ internal static class DesktopSceneData
         SceneKit.Pic(button, ArtPaths.ShareButton, SheetShareButton);
         SceneKit.PressArea(button, SheetShareButton);
         button.AddComponent(new BTShareSheet { cGroup = group });
+    }
+
+    /// <summary>"Film" under the drawn sheet's "Save picture": the animated picture of the drawing being made.</summary>
+    internal static void BuildSheetFilmButton(SceneObject editGroup, CtrPaperGroup group)
+    {
+        var button = SceneKit.Child(editGroup, "BT_Film", SheetFilmButton);
+        SceneKit.Pic(button, ArtPaths.FilmButton, SheetFilmButton);
+        SceneKit.PressArea(button, SheetFilmButton);
+        var watch = editGroup.Parent!.AddComponent(new SheetFilmWatch());
+        button.AddComponent(new BTSaveSheetFilm { cGroup = group, scWatch = watch });
     }
 
     /// <summary>

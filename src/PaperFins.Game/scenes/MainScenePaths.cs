@@ -131,6 +131,7 @@ internal static class MainScenePaths
     internal const string FishEditShapeButton = SelectPaper + "/GroupBTEdit/BT_FishEditShape";
     internal const string SheetShare = SelectPaper + "/GroupBTEdit/BT_Share";
     internal const string SheetRename = SelectPaper + "/GroupBTEdit/BT_Rename";
+    internal const string SheetFilm = SelectPaper + "/GroupBTEdit/BT_Film";
 
     /// <summary>The fish name on sheet slot n (0..5).</summary>
     internal static string SheetName(int slot) => SheetFish(slot) + "/Name";

@@ -84,6 +84,7 @@ internal static class PaperListSceneData
         SceneKit.Pic(rename, ArtPaths.RenameButton, RenameButton);
         SceneKit.PressArea(rename, RenameButton);
         rename.AddComponent(new BTRenameSheet { cGroup = group, cWindow = list.Scene?.Find(MainScenePaths.FishWindow)?.GetComponent<FishWindowCtr>() });
+        DesktopSceneData.BuildSheetFilmButton(group.goGroupBTEdit, group);
         group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", Page), "", PageStyle, Page.Order);
         group.ctrDelConfirm = DeleteConfirm(studio);
         var newPaper = NewPaperPopup(studio);

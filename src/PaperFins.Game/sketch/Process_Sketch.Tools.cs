@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;
@@ -22,6 +23,7 @@ public sealed partial class Process_Sketch
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
             case G_Signal_Sketch.TOOLS.CRAYON:
+                Told(FishStory.BRUSH_KIND.CRAYON, at, null, PaperPixels.Pack(CheckPaintColor()));
                 DoDrawing_Crayon(at, true);
                 break;
             case G_Signal_Sketch.TOOLS.PAINT:
@@ -31,9 +33,11 @@ public sealed partial class Process_Sketch
                 DoDrawing_Stamp(at);
                 break;
             case G_Signal_Sketch.TOOLS.PEN:
+                Told(FishStory.BRUSH_KIND.PEN, at, null, PaperPixels.Pack(CheckPaintColor()));
                 DoDrawing_Pen(at, true);
                 break;
             case G_Signal_Sketch.TOOLS.ERASER:
+                Told(FishStory.BRUSH_KIND.ERASER, at, null, PaperPixels.Pack(CheckPaintColor()));
                 Brush(Eraser(), at, true);
                 break;
             case G_Signal_Sketch.TOOLS.PICKER:
@@ -58,14 +62,21 @@ public sealed partial class Process_Sketch
 
         switch (G_Signal_Sketch.Instance.eSelectTool)
         {
+            // The paint is worked out once a drag, for the stroke and its story alike.
             case G_Signal_Sketch.TOOLS.CRAYON:
-                DoDragDrawing_Crayon(at);
+                var crayonPaint = PaperPixels.Pack(CheckPaintColor());
+                Told(FishStory.BRUSH_KIND.CRAYON, at, vLastPos, crayonPaint);
+                Stroke(Crayon(), at, CrayonSpacing, crayonPaint);
                 break;
             case G_Signal_Sketch.TOOLS.PEN:
-                DoDragDrawing_Pen(at);
+                var penPaint = PaperPixels.Pack(CheckPaintColor());
+                Told(FishStory.BRUSH_KIND.PEN, at, vLastPos, penPaint);
+                Stroke(Pen(), at, PenSpacing, penPaint);
                 break;
             case G_Signal_Sketch.TOOLS.ERASER:
-                Stroke(Eraser(), at, PenSpacing);
+                var eraserPaint = PaperPixels.Pack(CheckPaintColor());
+                Told(FishStory.BRUSH_KIND.ERASER, at, vLastPos, eraserPaint);
+                Stroke(Eraser(), at, PenSpacing, eraserPaint);
                 break;
         }
 
@@ -78,6 +89,9 @@ public sealed partial class Process_Sketch
         History.Commit();
         if (bShapeMode && IsOpen)
             RefreshShapePreview();
+        // An outline's strokes are no part of the colouring's story.
+        if (!bShapeMode)
+            Story.Mark(FishStory.STEP.COMMIT);
     }
 
     public void Tick()
@@ -97,9 +111,19 @@ public sealed partial class Process_Sketch
             scene.VirtualPointer.ArrowsMoveIt = true;
     }
 
-    public void Undo() => Stepped(History.Undo());
+    public void Undo()
+    {
+        if (!bShapeMode)
+            Story.Mark(FishStory.STEP.UNDO);
+        Stepped(History.Undo());
+    }
 
-    public void Redo() => Stepped(History.Redo());
+    public void Redo()
+    {
+        if (!bShapeMode)
+            Story.Mark(FishStory.STEP.REDO);
+        Stepped(History.Redo());
+    }
 
     private void Stepped(RectInt changed)
     {
@@ -113,8 +137,28 @@ public sealed partial class Process_Sketch
 
     private bool IsOpen => Editing == this && txPaper is not null && txOrignal is not null;
 
-    /// <summary>The pointer relative to the paper's centre, through the paper's zoom and pan.</summary>
-    private Vector3 PaperPoint(Vector2 world) => new(Owner.Transform.InverseTransformPoint(world), 0f);
+    /// <summary>
+    /// The pointer relative to the paper's centre, through the paper's zoom and pan, on the story's grid (a
+    /// sixty-fourth of a pixel, far finer than any zoom shows), so the story holds every point exactly.
+    /// </summary>
+    private Vector3 PaperPoint(Vector2 world)
+    {
+        var p = Owner.Transform.InverseTransformPoint(world);
+        return new Vector3(FishStory.Snap(p.X), FishStory.Snap(p.Y), 0f);
+    }
+
+    /// <summary>Tells the story of a press (<paramref name="from"/> null) or a drag of a brush tool, with the brush as it paints now.</summary>
+    private void Told(FishStory.BRUSH_KIND kind, Vector3 at, Vector3? from, uint paint)
+    {
+        if (!Story.Recording)
+            return;
+        var colour = StoryRecorder.KindOf(G_Signal_Sketch.Instance.eSelColor);
+        var size = BrushSizes.Fit(StudioSignals.Instance.nBrushSize);
+        if (from is { } last)
+            Story.Drag(kind, colour, size, paint, last.X, last.Y, at.X, at.Y);
+        else
+            Story.Press(kind, colour, size, paint, at.X, at.Y);
+    }
 
     public void DoDrawing_Crayon(Vector3 vtmClick, bool bApply) => Brush(Crayon(), vtmClick, bApply);
 
@@ -134,6 +178,7 @@ public sealed partial class Process_Sketch
             _ => [],
         };
         var (x, y) = ((int)(vtmClick.X + PaperPixels.Width / 2f), (int)(vtmClick.Y + PaperPixels.Height / 2f));
+        Story.Fill(vtmClick.X, vtmClick.Y, StoryRecorder.KindOf(colour), PaperPixels.Pack(CheckPaintColor()), nGoldCtrIndex, nGoldCtrGap);
         var changed = fill.Fill(txPaper!, txOrignal!, x, y, PaperPixels.Pack(CheckPaintColor()),
             colour == G_Signal_Sketch.TOOL_COLOR.RAINBOW, tones, ref nGoldCtrIndex, ref nGoldCtrGap);
         Painted(changed);
@@ -154,6 +199,7 @@ public sealed partial class Process_Sketch
 
         if (txStemp is null)
             return;
+        Story.Stamp((int)number, vtmClick.X, vtmClick.Y);
         var changed = StampCopy.Stamp(txPaper!, txOrignal!, txStemp.Texture, txStemp.Rect, vtmClick.X, vtmClick.Y);
         Painted(changed);
         Upload(changed);
@@ -264,11 +310,13 @@ public sealed partial class Process_Sketch
             Upload(changed);
     }
 
-    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing)
+    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing) => Stroke(tool, at, spacing, PaperPixels.Pack(CheckPaintColor()));
+
+    private void Stroke((Texture? Brush, BrushMode Mode) tool, Vector3 at, float spacing, uint paint)
     {
         if (tool.Brush is null)
             return;
-        var changed = BrushStamp.Stroke(txPaper!, txOrignal!, tool.Brush, vLastPos.X, vLastPos.Y, at.X, at.Y, spacing, tool.Mode, PaperPixels.Pack(CheckPaintColor()));
+        var changed = BrushStamp.Stroke(txPaper!, txOrignal!, tool.Brush, vLastPos.X, vLastPos.Y, at.X, at.Y, spacing, tool.Mode, paint);
         Painted(changed);
         Upload(changed);
     }

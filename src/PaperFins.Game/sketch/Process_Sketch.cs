@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Save;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Sketch;
@@ -56,21 +57,30 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
 
     internal DrawingHistory History { get; } = new();
 
+    /// <summary>The story of the open drawing, written down as it is made.</summary>
+    internal StoryRecorder Story { get; } = new();
+
     protected override void OnCreate()
     {
         fill = new PaintFill();
         bCheckDraw = fill.bCheckDraw;
-        clrGoldTable =
-        [
-            new Color(1f, 0.83f, 0.02f), new Color(1f, 0.76f, 0.003f), new Color(1f, 1f, 0.447f),
-            new Color(1f, 0.7f, 0.003f), new Color(1f, 0.898f, 0.003f),
-        ];
-        clrSilverTable = [.. new[] { 0.8f, 0.91f, 0.78f, 0.96f, 0.82f }.Select(v => new Color(v, v, v))];
+        clrGoldTable = GoldTable();
+        clrSilverTable = SilverTable();
         goldTones = [.. clrGoldTable.Select(PaperPixels.Pack)];
         silverTones = [.. clrSilverTable.Select(PaperPixels.Pack)];
         nGoldCtrIndex = 0;
         eraserBrushes = [.. BrushSizes.EraserDiameter.Select(BrushSizes.Disc)];
     }
+
+    /// <summary>The tones a gold fill cycles through.</summary>
+    internal static Color[] GoldTable() =>
+    [
+        new Color(1f, 0.83f, 0.02f), new Color(1f, 0.76f, 0.003f), new Color(1f, 1f, 0.447f),
+        new Color(1f, 0.7f, 0.003f), new Color(1f, 0.898f, 0.003f),
+    ];
+
+    /// <summary>The tones a silver fill cycles through.</summary>
+    internal static Color[] SilverTable() => [.. new[] { 0.8f, 0.91f, 0.78f, 0.96f, 0.82f }.Select(v => new Color(v, v, v))];
 
     protected override void OnEnable()
     {
@@ -127,6 +137,8 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         txFishLine = line;
         bDrawn = false;
         bKeepStored = !LoadStoredPicture(info.txbyte);
+        var openedClear = bKeepStored || info.txbyte is not { Length: > 0 };
+        Story.Open(info, openedClear, !openedClear && IsBlankDrawing(txPaper, reference, line));
         txPaper.Apply();
         if (riPaper is not null)
             riPaper.Texture = txPaper;
@@ -160,12 +172,22 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         return true;
     }
 
+    /// <summary>Whether the paper holds a new fish's blank drawing of that shape: white inside, the line art on top.</summary>
+    private bool IsBlankDrawing(Texture paper, Texture reference, Texture line)
+    {
+        composed ??= new Texture(PaperPixels.Width, PaperPixels.Height, "finished fish");
+        PaperPixels.Of(composed).Fill(PaperPixels.ClearWhite);
+        FishComposer.Compose(composed, reference, line, composed);
+        return PaperPixels.Of(paper).SequenceEqual(PaperPixels.Of(composed));
+    }
+
     /// <summary>Writes the finished picture into the record and closes the drawing (the screen is being left).</summary>
     public void SaveFish()
     {
         StoreDrawing();
         History.End();
         bShapeMode = false;
+        Story.Close();
         if (Editing == this)
             Editing = null;
     }
@@ -183,6 +205,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         }
 
         History.Commit();
+        Story.Mark(FishStory.STEP.COMMIT);
         var list = G_Data.Instance.listFish;
         if (txPaper is null || txOrignal is null || txFishLine is null || nFishIdx < 0 || nFishIdx >= list.Count)
             return;
@@ -190,7 +213,9 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
             return;
         composed ??= new Texture(PaperPixels.Width, PaperPixels.Height, "finished fish");
         FishComposer.Compose(txPaper, txOrignal, txFishLine, composed);
-        list[nFishIdx].txbyte = PngCodec.Encode(composed, FishComposer.PngLevel);
+        var fish = list[nFishIdx];
+        fish.txbyte = PngCodec.Encode(composed, FishComposer.PngLevel);
+        FishStoryBook.Set(fish, Story.Pack(fish, fish.txbyte));
     }
 
     /// <summary>The save-all hook: the open drawing reaches its record before the files are written.</summary>

@@ -183,7 +183,8 @@ public sealed class FittedLoadTests : PlayTest
     {
         // The files whose whole value is a free choice (dates and flags) need no fitting.
         // The outlines are pictures, checked whole as they are read; their serial list, like the fish's, is read by the fish step only.
-        var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df", "FishOutline<serial>.df", "OutlineIndexs.df" };
+        // A drawing's story is checked whole and belongs to its picture, or is not taken at all.
+        var free = new[] { "LastConnect.df", "Ad_CoinUpState.df", "Quest_DailyResetTime.df", "FishCount.df", "MakeIndexs.df", "FishOutline<serial>.df", "OutlineIndexs.df", SaveLayout.FishStories.Name };
         var fitted = SaveLayout.Files.Select(f => f.Name).Where(n => !free.Contains(n));
         var covered = Rows.Keys.Select(k => k.StartsWith("Fish1", StringComparison.Ordinal) ? SaveLayout.Fish.Name
             : k.StartsWith("FishName1", StringComparison.Ordinal) ? SaveLayout.FishNames.Name : k);
