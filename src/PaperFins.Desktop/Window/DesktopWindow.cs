@@ -255,6 +255,7 @@ internal sealed class DesktopWindow : IDisposable
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             keysPressed.Add(key);
         HeldWithEachKey();
+        ReadTypedText();
         for (var i = 0; i < keysPressed.Count; i++)
         {
             var key = keysPressed[i];
@@ -286,6 +287,30 @@ internal sealed class DesktopWindow : IDisposable
                 Input.QueueKey(KeyStroke.Of((char)('A' + (key - KeyboardKey.A)), held));
             else if (SymbolOf(key) is { } symbol)
                 Input.QueueKey(KeyStroke.Of(symbol, held & ~KeyModifiers.Shift));
+        }
+    }
+
+    /// <summary>
+    /// The characters typed this frame, from the window library's queue of them (so the keyboard layout and
+    /// dead keys are the system's), then Backspace and Enter as '\b' and '\n' (a frame holds a keystroke or two, so the order within it is not kept).
+    /// </summary>
+    private void ReadTypedText()
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is >= 0x20 and not 0x7F && System.Text.Rune.IsValid(c))
+            {
+                foreach (var unit in new System.Text.Rune(c).ToString())
+                    Input.QueueTyped(unit);
+            }
+        }
+
+        foreach (var key in keysPressed)
+        {
+            if (key == KeyboardKey.Backspace)
+                Input.QueueTyped('\b');
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter)
+                Input.QueueTyped('\n');
         }
     }
 
@@ -509,7 +534,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
+            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped, LastBowl = Game.Flow.BowlPlay.Current }).Save(file);
         frameEnd.Stop();
         Raylib.CloseWindow();
     }

@@ -23,6 +23,9 @@ public sealed record DesktopSettings
     // Two desk windows on a handful of monitors; a hand-edited file cannot make the list grow without end.
     private const int MaxDeskPlaces = 32;
 
+    // Bowls are numbered from 1 and a number is taken again once its bowl is gone, so a handful suffice.
+    private const int MaxBowlNumber = 64;
+
     /// <summary>Sound and music hold while the window is not focused.</summary>
     public bool PauseSoundWhenUnfocused { get; init; } = true;
 
@@ -35,13 +38,16 @@ public sealed record DesktopSettings
     /// <summary>Where each desk window was on each monitor, by "monitor name/desk" (the top-left corner).</summary>
     public IReadOnlyDictionary<string, (int X, int Y)> DeskPlaces { get; init; } = new Dictionary<string, (int X, int Y)>();
 
+    /// <summary>The number of the bowl played last (its folder, not its place on the title), or null before there was a choice.</summary>
+    public int? LastBowl { get; init; }
+
     /// <summary>The window as it was left, or null for the first start.</summary>
     public WindowPlacement? Window { get; init; }
 
     // The places compare by what they hold, as every other setting does.
     public bool Equals(DesktopSettings? other) =>
         other is not null && PauseSoundWhenUnfocused == other.PauseSoundWhenUnfocused && Uncapped == other.Uncapped
-        && Desk == other.Desk && Window == other.Window
+        && Desk == other.Desk && Window == other.Window && LastBowl == other.LastBowl
         && DeskPlaces.Count == other.DeskPlaces.Count
         && DeskPlaces.All(p => other.DeskPlaces.TryGetValue(p.Key, out var at) && at == p.Value);
 
@@ -68,6 +74,8 @@ public sealed record DesktopSettings
                 settings = settings with { Uncapped = uncapped.GetBoolean() };
             if (root.TryGetProperty("desk", out var desk) && Enum.TryParse<DesktopSignals.DESK>(desk.GetString(), ignoreCase: true, out var d) && Enum.IsDefined(d))
                 settings = settings with { Desk = d };
+            if (root.TryGetProperty("bowl", out var bowl) && bowl.ValueKind == JsonValueKind.Number && bowl.TryGetInt32(out var b) && b is >= 1 and <= MaxBowlNumber)
+                settings = settings with { LastBowl = b };
             if (root.TryGetProperty("deskPlaces", out var places) && places.ValueKind == JsonValueKind.Object)
             {
                 var kept = new Dictionary<string, (int X, int Y)>();
@@ -115,6 +123,8 @@ public sealed record DesktopSettings
                     json.WriteBoolean("pauseSoundWhenUnfocused", PauseSoundWhenUnfocused);
                     json.WriteBoolean("uncapped", Uncapped);
                     json.WriteString("desk", Desk.ToString().ToLowerInvariant());
+                    if (LastBowl is { } bowl)
+                        json.WriteNumber("bowl", bowl);
                     json.WriteStartObject("deskPlaces");
                     foreach (var (key, (x, y)) in DeskPlaces)
                     {

@@ -16,13 +16,16 @@ public static class DesktopTexts
         BOWL_IMPORT_AT_NEXT_START,
         PICTURE_SAVED,
         PICTURE_FAILED,
+        BOWL_IN_USE,
+        BOWL_DELETED,
+        BOWL_NOT_DELETED,
     }
 
     private static readonly string[][] Notices =
     [
-        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved"],
-        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다"],
-        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした"],
+        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved", "That bowl is open in another game", "The bowl is deleted; a copy is kept in", "The bowl could not be deleted"],
+        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다", "그 어항은 다른 게임에서 열려 있습니다", "어항을 삭제했습니다. 사본 위치", "어항을 삭제하지 못했습니다"],
+        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした", "その水槽は別のゲームで開かれています", "水槽を削除しました。コピーの場所", "水槽を削除できませんでした"],
     ];
 
     /// <summary>The options' desktop buttons, by button then language.</summary>

@@ -32,5 +32,6 @@ internal static class GameState
         DesktopSignals.me = null;
         FishPicturesAhead.Forget();
         ProcessTitle.ForgetLoadAhead();
+        BowlPlay.ForgetForTests();
     }
 }

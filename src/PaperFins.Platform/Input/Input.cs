@@ -52,7 +52,19 @@ public static class Input
     /// <summary>The host reports a letter key that went down; the next frame sees it, then it is gone.</summary>
     public static void QueueKey(KeyStroke stroke) => Keys.Add(KeyStroke.Of(stroke.Letter, stroke.Modifiers));
 
-    internal static void ClearKeys() => Keys.Clear();
+    private static readonly System.Text.StringBuilder Typed = new();
+
+    /// <summary>The text typed since the last frame, as the keyboard layout gives it; '\b' stands for Backspace and '\n' for Enter.</summary>
+    public static string TextTyped => Typed.ToString();
+
+    /// <summary>The host reports a typed character (or '\b', '\n'); the next frame sees it, then it is gone.</summary>
+    public static void QueueTyped(char c) => Typed.Append(c);
+
+    internal static void ClearKeys()
+    {
+        Keys.Clear();
+        Typed.Clear();
+    }
 
     internal static void Set(in PointerInput pointer, bool back, Vector2 wheel)
     {
