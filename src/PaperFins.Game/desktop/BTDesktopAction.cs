@@ -4,8 +4,9 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Desktop;
 
 /// <summary>
-/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
-/// switch that holds the sound while the window is not focused (its button green while on).
+/// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, the
+/// switch that holds the sound while the window is not focused (its button green while on), and the way back
+/// to the title's bowls.
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -15,6 +16,7 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         EXPORT,
         IMPORT,
         MUTE_WHEN_AWAY,
+        BOWLS,
     }
 
     public ACTION eAction;
@@ -50,6 +52,11 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
                 break;
             case ACTION.MUTE_WHEN_AWAY:
                 signals.bPauseSoundWhenUnfocused = !signals.bPauseSoundWhenUnfocused;
+                break;
+            case ACTION.BOWLS:
+                // Back to the title, where the bowls are; the bowl is saved as its scene ends.
+                goWindow?.SetActive(false);
+                App.LoadScene(0);
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();

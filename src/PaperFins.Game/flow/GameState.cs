@@ -33,5 +33,6 @@ internal static class GameState
         FishPicturesAhead.Forget();
         ProcessTitle.ForgetLoadAhead();
         BowlPlay.ForgetForTests();
+        BowlChoiceCtr.ForgetReadAhead();
     }
 }

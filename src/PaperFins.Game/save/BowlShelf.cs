@@ -328,7 +328,7 @@ public sealed record BowlSummary(int Number, BowlInfo Info, int Background, int 
     {
         var folder = BowlShelf.SaveFolderOf(number);
         var limits = SaveLimits.Default;
-        var background = Int(folder, "BackGround.df") ?? 0;
+        var background = BackgroundOf(number);
         var level = Ints(folder, "LevelInfo.df") is [var l, ..] ? l : 1;
         var coins = Int(folder, "Coin.df") ?? 0;
         var fish = new List<Core.G_Defines.Fish_Info>();
@@ -347,8 +347,12 @@ public sealed record BowlSummary(int Number, BowlInfo Info, int Background, int 
             }
         }
 
-        return new BowlSummary(number, BowlShelf.InfoOf(number), Math.Max(background, 0), Math.Max(level, 1), Math.Max(coins, 0), fish);
+        return new BowlSummary(number, BowlShelf.InfoOf(number), background, Math.Max(level, 1), Math.Max(coins, 0), fish);
     }
+
+    /// <summary>The background a bowl shows (the first for one never played), read alone: the title makes its art ahead.</summary>
+    public static int BackgroundOf(int number) =>
+        Math.Clamp(Int(BowlShelf.SaveFolderOf(number), "BackGround.df") ?? 0, 0, (int)Core.G_Defines.MAX_COUNT.BG_COUNT - 1);
 
     private static int? Int(string folder, string name)
     {

@@ -178,6 +178,15 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>One frame in which <paramref name="text"/> is typed ('\b' for Backspace, '\n' for Enter).</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text)
+            Input.QueueTyped(c);
+        latch.Poll(pointer, held, false);
+        RunFrame();
+    }
+
     /// <summary>The app goes to the background; queued input is dropped, as the window drops it.</summary>
     public void Pause()
     {
