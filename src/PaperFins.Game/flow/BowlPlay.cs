@@ -37,6 +37,8 @@ public static class BowlPlay
         Current = number;
         G_SaveCtr.OpenAt(folder);
         BowlMode.Creative = BowlShelf.InfoOf(number).Creative;
+        // The tables' prices follow the bowl's mode.
+        G_Defines.me = null;
         return true;
     }
 
@@ -89,9 +91,9 @@ public static class BowlPlay
         held = taken;
         holding = true;
         Current = number;
+        BowlMode.Creative = BowlShelf.InfoOf(number).Creative;
         ForgetBowlState();
         G_SaveCtr.OpenAt(folder);
-        BowlMode.Creative = BowlShelf.InfoOf(number).Creative;
         if (BowlTransfer.ImportStaged() is var (done, message))
             DesktopSignals.Instance.Tell(done ? DesktopTexts.NOTICE.BOWL_IMPORTED : DesktopTexts.NOTICE.BOWL_NOT_IMPORTED, message);
 
@@ -113,6 +115,7 @@ public static class BowlPlay
     private static void ForgetBowlState()
     {
         G_Data.me = null;
+        G_Defines.me = null;
         G_Quest.me = null;
         G_Signal_Main.me = null;
         G_Signal_Sketch.me = null;

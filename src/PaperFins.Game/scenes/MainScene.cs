@@ -153,8 +153,17 @@ internal static class MainScene
         var desktop = DesktopSceneData.Build(kit);
         DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, .. desktop]);
 
+        // A creative bowl keeps money, levels, the whale and the chests out of sight.
+        process.AddComponent(new CreativeBowlLook { strHidden = CreativeHides });
+
         kit.Finish(soundRoot, global);
     }
+
+    private static readonly string[] CreativeHides =
+    [
+        MainScenePaths.CoinCounter, MainScenePaths.GemCounter, MainScenePaths.LevelBadge, MainScenePaths.WhaleButton, MainScenePaths.ChestGroup,
+        MainScenePaths.SelectPaperCoin, MainScenePaths.SelectPaperGem,
+    ];
 
     // The decoration places are made with the bowl and handed to decoration mode once its group exists.
     private static (SceneObject Bowl, SceneObject?[] DecoPlaces) BuildBowl(SceneObject mainGame, Process_MainGame main)
