@@ -3,6 +3,7 @@ using PaperFins.Assets;
 using PaperFins.Game.Ads;
 using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
+using PaperFins.Game.Flow;
 using PaperFins.Game.Save;
 using PaperFins.Game.Scenes;
 using PaperFins.Platform;
@@ -31,9 +32,24 @@ internal static class Program
             return 2;
         }
 
-        if (!SaveFolderLock.TryTake(G_SaveCtr.Instance.t_FilePath, out var saveLock))
+        // One bowl per game: the one asked for, else the one played last (or the first free one).
+        if (options.Bowl is { } place)
+        {
+            if (BowlShelf.AtPlace(place) is not { } asked)
+            {
+                Console.Error.WriteLine($"--bowl {place}: there {(BowlShelf.List().Count == 1 ? "is 1 bowl" : $"are {BowlShelf.List().Count} bowls")}");
+                return 2;
+            }
+
+            if (!BowlPlay.TryStart(asked))
+                return AlreadyRunning.Tell();
+        }
+        else if (BowlPlay.StartOn(DesktopSettings.Load(DesktopSettings.DefaultPath()).LastBowl) is null)
+        {
             return AlreadyRunning.Tell();
-        using var heldForTheRun = saveLock;
+        }
+
+        using var heldForTheRun = new BowlRelease();
 
         // Moving a bowl between machines needs no window: the export ends here, the import goes on into the game.
         if (options.Export)
@@ -216,6 +232,12 @@ internal static class Program
     {
         (done ? Console.Out : Console.Error).WriteLine(message);
         DesktopSignals.Instance.Tell(done ? DesktopTexts.NOTICE.BOWL_IMPORTED : DesktopTexts.NOTICE.BOWL_NOT_IMPORTED, message);
+    }
+
+    /// <summary>Lets the bowl's lock go when the game ends (the process would, too; this says it).</summary>
+    private sealed class BowlRelease : IDisposable
+    {
+        public void Dispose() => BowlPlay.Release();
     }
 
     private static void CloseGently(PosixSignalContext context, DesktopWindow window)

@@ -6,14 +6,15 @@ using Color = Raylib_cs.Color;
 namespace PaperFins.Desktop;
 
 /// <summary>
-/// What a second start on a save folder in use says before it goes, touching nothing: a log line, a line on
-/// the error output for a terminal, and a small window for a player who started it from a menu.
+/// What a second start on a bowl in use (its save folder held by another game) says before it goes, touching
+/// nothing: a log line, a line on the error output for a terminal, and a small window for a player who started
+/// it from a menu.
 /// </summary>
 internal static class AlreadyRunning
 {
     public const int ExitCode = 3;
 
-    public const string Message = "PaperFins is already running: one game at a time can use the save folder.";
+    public const string Message = "PaperFins is already running: one game at a time can play a bowl.";
 
     private const string Hint = "Switch to the open game window.";
 
@@ -52,7 +53,7 @@ internal static class AlreadyRunning
             Raylib.ClearBackground(teal);
             Raylib.DrawRectangleRounded(new Rectangle(10, 10, 620, 130), 0.25f, 8, paper);
             Centred("PaperFins is already running.", 36, 28, ink);
-            Centred("One game at a time can use the save folder.", 80, 20, ink);
+            Centred("One game at a time can play a bowl.", 80, 20, ink);
             Centred(Hint, 106, 20, ink);
             frameEnd.Finish();
         }

@@ -47,10 +47,13 @@ internal sealed record DesktopOptions
     /// <summary>--desk corner|strip|off: the desk window to show once the bowl is on screen; null keeps the one remembered.</summary>
     public DesktopSignals.DESK? Desk { get; init; }
 
+    /// <summary>--bowl N: start in the bowl at place N on the title (from 1); null plays the bowl played last.</summary>
+    public int? Bowl { get; init; }
+
     /// <summary>How long a bonus card's countdown ring runs, in seconds.</summary>
     public int BonusCardSeconds { get; init; } = BonusCard.DEFAULT_MS / 1000;
 
-    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --export-film N, --import-fish FILE.</summary>
+    /// <summary>Reads the command line: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --export-film N, --import-fish FILE, --bowl N.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
@@ -100,6 +103,12 @@ internal sealed record DesktopOptions
                 case "--export-film":
                     o = o with { ExportFilm = SheetNumber(args, ++i, "--export-film") };
                     break;
+                case "--bowl" when i + 1 < args.Length:
+                    if (int.TryParse(args[++i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var bowl) && bowl is >= 1 and <= Game.Save.BowlShelf.Most)
+                        o = o with { Bowl = bowl };
+                    else
+                        throw new ArgumentException($"--bowl wants the number of a bowl on the title, 1 to {Game.Save.BowlShelf.Most}, not '{args[i]}'");
+                    break;
                 case "--bonus-seconds" when i + 1 < args.Length:
                     if (int.TryParse(args[++i], out var seconds) && seconds is >= 1 and <= 60)
                         o = o with { BonusCardSeconds = seconds };
@@ -107,7 +116,7 @@ internal sealed record DesktopOptions
                         throw new ArgumentException($"--bonus-seconds wants a whole number of seconds from 1 to 60, not '{args[i]}'");
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --export-film N, --import-fish FILE, --version)");
+                    throw new ArgumentException($"unknown option '{args[i]}' (known: --showcase, --size WxH, --silent, --desk corner|strip|off, --bonus-seconds N, --import [FILE], --export, --export-card N, --export-film N, --import-fish FILE, --bowl N, --version)");
             }
         }
 

@@ -795,7 +795,7 @@ internal sealed class DesktopWindow : IDisposable
             {
                 Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = signals.eDesk, DeskPlaces = desk.Places, DeskWidths = desk.Widths,
                 DeskCorner = signals.eDeskCorner, StripEdge = signals.eStripEdge, Monitor = signals.strMonitor,
-                PauseSoundWhenUnfocused = signals.bPauseSoundWhenUnfocused, Uncapped = signals.bUncapped,
+                PauseSoundWhenUnfocused = signals.bPauseSoundWhenUnfocused, Uncapped = signals.bUncapped, LastBowl = Game.Flow.BowlPlay.Current,
             }).Save(file);
         }
 

@@ -46,7 +46,8 @@ public sealed class CtrCoinAction : Behaviour, ITickable
         }
 
         var ms = G_Function.Instance.GetTickMilliSecond(ref dtCtrTime);
-        if (tFishState is null)
+        // A creative bowl's fish make no coins.
+        if (tFishState is null || BowlMode.Creative)
             return;
         tFishState.nCoinRemainTime -= ms;
         if (tFishState.nCoinRemainTime <= 0)
@@ -59,7 +60,7 @@ public sealed class CtrCoinAction : Behaviour, ITickable
     /// <summary>A tap or the whale: pop a coin now and start the wait again, unless one is still rising.</summary>
     public void SetClick()
     {
-        if (bPlay)
+        if (bPlay || BowlMode.Creative)
             return;
         SetAction();
         if (tFishState is not null)

@@ -108,6 +108,22 @@ public sealed partial class G_Defines
             nFoodHP[i] = (int)(float)(nFoodPrice[i] * 0.6f);
 
         BuildLevelOpenTable();
+        if (BowlMode.Creative)
+            MakeEverythingFree();
+    }
+
+    /// <summary>A creative bowl's prices: paper, shapes, food, eggs and decorations cost nothing; food still feeds as much.</summary>
+    private void MakeEverythingFree()
+    {
+        int[][] prices =
+        [
+            nPaperPrice_Coin, nPaperPrice_Gem, nFishPrice_Small_Coin, nFishPrice_Small_Gem, nFishPrice_Medium_Coin, nFishPrice_Medium_Gem,
+            nFishPrice_Large_Coin, nFishPrice_Large_Gem, nFishPrice_Special_Coin, nFishPrice_Special_Gem, nFishPrice_Special_LockOpen,
+            nFoodPrice, nEggPrice,
+        ];
+        foreach (var table in prices)
+            Array.Clear(table);
+        Array.Clear(nDecoUpgradePrice);
     }
 
     private static void SetGemPrices(int[] coin, int[] gem)

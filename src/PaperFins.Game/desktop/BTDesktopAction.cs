@@ -6,7 +6,8 @@ namespace PaperFins.Game.Desktop;
 /// <summary>
 /// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, the
 /// switches (green while on) that hold the sound while the window is not focused and that let the focused window
-/// draw past 60 frames a second, and a fish from the newest card in the pictures and downloads folders.
+/// draw past 60 frames a second, a fish from the newest card in the pictures and downloads folders, and the way
+/// back to the title's bowls.
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -18,6 +19,7 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         MUTE_WHEN_AWAY,
         UNCAPPED,
         CARD,
+        BOWLS,
     }
 
     /// <summary>Whether <paramref name="action"/> is a switch, shown on or off.</summary>
@@ -64,6 +66,11 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
                 break;
             case ACTION.UNCAPPED:
                 signals.bUncapped = !signals.bUncapped;
+                break;
+            case ACTION.BOWLS:
+                // Back to the title, where the bowls are; the bowl is saved as its scene ends.
+                goWindow?.SetActive(false);
+                App.LoadScene(0);
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();

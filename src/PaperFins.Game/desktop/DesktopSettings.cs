@@ -26,6 +26,9 @@ public sealed record DesktopSettings
     // Longer than any monitor name a system gives.
     private const int MaxMonitorName = 256;
 
+    // Bowls are numbered from 1 and a number is taken again once its bowl is gone, so a handful suffice.
+    private const int MaxBowlNumber = 64;
+
     /// <summary>Sound and music hold while the window is not focused.</summary>
     public bool PauseSoundWhenUnfocused { get; init; } = true;
 
@@ -50,6 +53,9 @@ public sealed record DesktopSettings
     /// <summary>The monitor for full screen and the desk windows, by name; empty for the primary one.</summary>
     public string Monitor { get; init; } = "";
 
+    /// <summary>The number of the bowl played last (its folder, not its place on the title), or null before there was a choice.</summary>
+    public int? LastBowl { get; init; }
+
     /// <summary>The window as it was left, or null for the first start.</summary>
     public WindowPlacement? Window { get; init; }
 
@@ -57,7 +63,7 @@ public sealed record DesktopSettings
     public bool Equals(DesktopSettings? other) =>
         other is not null && PauseSoundWhenUnfocused == other.PauseSoundWhenUnfocused && Uncapped == other.Uncapped
         && Desk == other.Desk && Window == other.Window && DeskCorner == other.DeskCorner && StripEdge == other.StripEdge
-        && Monitor == other.Monitor
+        && Monitor == other.Monitor && LastBowl == other.LastBowl
         && DeskPlaces.Count == other.DeskPlaces.Count
         && DeskPlaces.All(p => other.DeskPlaces.TryGetValue(p.Key, out var at) && at == p.Value)
         && DeskWidths.Count == other.DeskWidths.Count
@@ -86,6 +92,8 @@ public sealed record DesktopSettings
                 settings = settings with { Uncapped = uncapped.GetBoolean() };
             if (root.TryGetProperty("desk", out var desk) && Enum.TryParse<DesktopSignals.DESK>(desk.GetString(), ignoreCase: true, out var d) && Enum.IsDefined(d))
                 settings = settings with { Desk = d };
+            if (root.TryGetProperty("bowl", out var bowl) && bowl.ValueKind == JsonValueKind.Number && bowl.TryGetInt32(out var b) && b is >= 1 and <= MaxBowlNumber)
+                settings = settings with { LastBowl = b };
             if (root.TryGetProperty("deskPlaces", out var places) && places.ValueKind == JsonValueKind.Object)
             {
                 var kept = new Dictionary<string, (int X, int Y)>();
@@ -153,6 +161,8 @@ public sealed record DesktopSettings
                     json.WriteBoolean("pauseSoundWhenUnfocused", PauseSoundWhenUnfocused);
                     json.WriteBoolean("uncapped", Uncapped);
                     json.WriteString("desk", Desk.ToString().ToLowerInvariant());
+                    if (LastBowl is { } bowl)
+                        json.WriteNumber("bowl", bowl);
                     json.WriteStartObject("deskPlaces");
                     foreach (var (key, (x, y)) in DeskPlaces)
                     {

@@ -22,13 +22,16 @@ public static class DesktopTexts
         FISH_NOT_ADDED,
         FILM_SAVED,
         FILM_FAILED,
+        BOWL_IN_USE,
+        BOWL_DELETED,
+        BOWL_NOT_DELETED,
     }
 
     private static readonly string[][] Notices =
     [
-        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved", "The fish card is saved in", "The fish card could not be saved", "A fish came in from a card", "The fish is not added", "The film is saved in", "The film could not be made"],
-        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다", "물고기 카드를 저장했습니다", "물고기 카드를 저장하지 못했습니다", "카드에서 물고기가 왔습니다", "물고기를 데려오지 않았습니다", "영상을 저장했습니다", "영상을 만들지 못했습니다"],
-        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした", "おさかなカードを保存しました", "おさかなカードを保存できませんでした", "カードからおさかながやってきました", "おさかなは追加されませんでした", "動画を保存しました", "動画を作れませんでした"],
+        ["The photo is saved in", "The photo could not be saved", "The bowl is exported to", "The bowl could not be exported", "The bowl is imported", "The bowl is not imported", "The bowl comes in at the next start", "The picture is saved in", "The picture could not be saved", "The fish card is saved in", "The fish card could not be saved", "A fish came in from a card", "The fish is not added", "The film is saved in", "The film could not be made", "That bowl is open in another game", "The bowl is deleted; a copy is kept in", "The bowl could not be deleted"],
+        ["사진을 저장했습니다", "사진을 저장하지 못했습니다", "어항을 내보냈습니다", "어항을 내보내지 못했습니다", "어항을 가져왔습니다", "어항을 가져오지 않았습니다", "다음 시작 때 어항을 가져옵니다", "그림을 저장했습니다", "그림을 저장하지 못했습니다", "물고기 카드를 저장했습니다", "물고기 카드를 저장하지 못했습니다", "카드에서 물고기가 왔습니다", "물고기를 데려오지 않았습니다", "영상을 저장했습니다", "영상을 만들지 못했습니다", "그 어항은 다른 게임에서 열려 있습니다", "어항을 삭제했습니다. 사본 위치", "어항을 삭제하지 못했습니다"],
+        ["写真を保存しました", "写真を保存できませんでした", "水槽を書き出しました", "水槽を書き出せませんでした", "水槽を読み込みました", "水槽は読み込まれませんでした", "次の起動で水槽を読み込みます", "絵を保存しました", "絵を保存できませんでした", "おさかなカードを保存しました", "おさかなカードを保存できませんでした", "カードからおさかながやってきました", "おさかなは追加されませんでした", "動画を保存しました", "動画を作れませんでした", "その水槽は別のゲームで開かれています", "水槽を削除しました。コピーの場所", "水槽を削除できませんでした"],
     ];
 
     /// <summary>The options' desktop buttons, by button then language.</summary>
@@ -40,6 +43,7 @@ public static class DesktopTexts
         ["Mute when away", "비활성 시 음소거", "非アクティブ時消音"],
         ["Uncapped", "프레임 제한 없음", "フレーム無制限"],
         ["Fish from a card", "카드 물고기 추가", "カードから追加"],
+        ["Bowls", "어항 목록", "水槽一覧"],
     ];
 
     /// <summary>The desk group's three windows, in <see cref="DesktopSignals.DESK"/> order, by window then language.</summary>

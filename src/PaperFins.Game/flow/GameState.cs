@@ -33,5 +33,7 @@ internal static class GameState
         FishPicturesAhead.Forget();
         OwnShape.ForgetAll();
         ProcessTitle.ForgetLoadAhead();
+        BowlPlay.ForgetForTests();
+        BowlChoiceCtr.ForgetReadAhead();
     }
 }

@@ -16,6 +16,9 @@ public sealed class ProcessTitle : Behaviour, ITickable
     private const int BackKeyGraceMs = 1500;
     private const int DoublePressMs = 1000;
 
+    /// <summary>The bowl cards; while a name is typed or a question asked, the back key is theirs.</summary>
+    public BowlChoiceCtr? cBowls;
+
     /// <summary>The outro fade.</summary>
     public FadeInOutCtr? goOuttro;
 
@@ -52,6 +55,8 @@ public sealed class ProcessTitle : Behaviour, ITickable
         var ahead = Interlocked.Exchange(ref loadedAhead, null);
         var loaded = ahead?.GetAwaiter().GetResult() ?? LoadOrStart();
         G_Data.Instance.bLanguage = loaded;
+        // The cards lie on the start screen, which shows once a language is known; they are there from the first.
+        cBowls?.Fill();
         // The bowl's art is made while the title shows; its load waits for it, so the bowl comes up at once.
         App.PrepareScene(1);
 
@@ -86,7 +91,7 @@ public sealed class ProcessTitle : Behaviour, ITickable
 
         data.nClickObject = -1;
 
-        if (Input.BackKeyPressed && G_Function.Instance.GetElapsedMs(dStartTime) > BackKeyGraceMs)
+        if (Input.BackKeyPressed && cBowls?.TakeBack() != true && G_Function.Instance.GetElapsedMs(dStartTime) > BackKeyGraceMs)
         {
             var sinceLast = G_Function.Instance.GetElapsedMs(dExitClickTime);
             dExitClickTime = GameClock.Now;

@@ -1,3 +1,4 @@
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Progression;
@@ -62,7 +63,8 @@ public sealed partial class G_Quest
     public void AddValue(QUEST_ACHIVE_LIST eType, int nValue)
     {
         var e = (int)eType;
-        if (IsAchiveEnded(eType))
+        // A creative bowl keeps no quests.
+        if (IsAchiveEnded(eType) || BowlMode.Creative)
             return;
         if (eType == QUEST_ACHIVE_LIST.LEVE_UP || nAchiveNowValue[e] < CurrentStep(eType).nTargetValue)
             nAchiveNowValue[e] += nValue;
@@ -72,7 +74,7 @@ public sealed partial class G_Quest
     public void AddValue_Daily(QUEST_DAILY_LIST eType, int nValue)
     {
         var e = (int)eType;
-        if (nDailyNowValue[e] != -1 && nDailyNowValue[e] < cQuestDailyInfo[e].nTargetValue)
+        if (!BowlMode.Creative && nDailyNowValue[e] != -1 && nDailyNowValue[e] < cQuestDailyInfo[e].nTargetValue)
             nDailyNowValue[e] += nValue;
     }
 

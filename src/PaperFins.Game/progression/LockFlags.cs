@@ -22,6 +22,14 @@ public static class LockFlags
             flags[item.nIndex] = true;
     }
 
+    /// <summary>A creative bowl: every shape, stamp, decoration and background is open.</summary>
+    public static void OpenEverything(G_Data data)
+    {
+        var info = data.tLockInfo;
+        foreach (var flags in new[] { info.bFishSmall, info.bFishMedium, info.bFishLarge, info.bFishSpecial, info.bDeco, info.bStamp, data.bBG })
+            Array.Fill(flags, true);
+    }
+
     /// <summary>The entries a level opens (levels 1 to 30), without the unused placeholders.</summary>
     public static ReadOnlySpan<G_Defines.LockItemInfo> OpenedAt(int nLevel)
     {

@@ -76,6 +76,8 @@ public sealed class UserLevelMgr : Behaviour, ITickable
                 LockFlags.Open(data.tLockInfo, item);
         }
 
+        if (BowlMode.Creative)
+            LockFlags.OpenEverything(data);
         FitBowl(data);
 
         // The level achievement counts levels; a save whose count lags the level (written by an older game
@@ -126,7 +128,8 @@ public sealed class UserLevelMgr : Behaviour, ITickable
 
         if (IsGuideRunning?.Invoke() == true || AnyWindowShown() || IsHeldBack?.Invoke() == true || ShowRest(data))
             return;
-        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL)
+        // A creative bowl has no levels: everything is open from the start.
+        if (data.nLevel >= (int)G_Defines.MAX_COUNT.MAX_USER_LEVEL || BowlMode.Creative)
             return;
 
         if (data.nExp >= Threshold(data.nLevel))

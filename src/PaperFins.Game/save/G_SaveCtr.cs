@@ -32,9 +32,9 @@ public sealed partial class G_SaveCtr
     public G_SaveCtr() : this(SaveFileSystem.Instance, SaveLimits.Default) { }
 
     /// <summary>A store on <paramref name="fileSystem"/>; it keeps backups when that is the disk, unless <paramref name="backUp"/> says otherwise.</summary>
-    internal G_SaveCtr(ISaveFileSystem fileSystem, SaveLimits limits, bool? backUp = null)
+    internal G_SaveCtr(ISaveFileSystem fileSystem, SaveLimits limits, bool? backUp = null, string? folder = null)
     {
-        t_FilePath = DefaultFolder();
+        t_FilePath = folder ?? DefaultFolder();
         this.limits = limits;
         this.fileSystem = fileSystem;
         backsUp = backUp ?? fileSystem == SaveFileSystem.Instance;
@@ -44,6 +44,9 @@ public sealed partial class G_SaveCtr
         // The daily quest reset saves its time and values at once; route it to whichever store is current.
         G_Quest.SaveDailyHook = static () => Instance.SaveQuestDailyAll();
     }
+
+    /// <summary>The store of the bowl whose save folder is <paramref name="folder"/>; it becomes the current store.</summary>
+    public static G_SaveCtr OpenAt(string folder) => me = new G_SaveCtr(SaveFileSystem.Instance, SaveLimits.Default, folder: folder);
 
     /// <summary>
     /// The per-user data folder of the platform followed by "PaperFins/SaveData/": a desktop game started from

@@ -22,10 +22,28 @@ internal static class DrawOrder
         /// <summary>The version in the corner, in front of the logo and behind the buttons.</summary>
         internal const int Version = 5;
 
+        /// <summary>A bowl card: the ring that marks the bowl in play, the card, its background and fish, its texts.</summary>
+        internal const int CardRing = 1;
+
+        internal const int Card = 2;
+
+        internal const int CardArt = 3;
+
+        internal const int CardFish = 4;
+
+        internal const int CardText = 6;
+
         /// <summary>The start button and the language buttons.</summary>
         internal const int Button = 10;
 
         internal const int ButtonText = 11;
+
+        /// <summary>The question before a bowl is deleted, over everything else on the title.</summary>
+        internal const int Ask = 20;
+
+        internal const int AskButton = 21;
+
+        internal const int AskText = 22;
     }
 
     /// <summary>The main screen's frame: the bowl's background, the menu bars, the counters, the fade and the notices.</summary>

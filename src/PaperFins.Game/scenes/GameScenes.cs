@@ -25,8 +25,8 @@ public static class GameScenes
     /// </summary>
     public static IReadOnlyList<string> MainScenePlayerArt() => [.. MainScene.PlayerArt()];
 
-    /// <summary>What the game does ahead of the title besides its art: the save is read (or a new player's written).</summary>
-    public static Task PrepareTitle() => ProcessTitle.LoadAhead();
+    /// <summary>What the game does ahead of the title besides its art: the save is read (or a new player's written), then the bowl cards.</summary>
+    public static Task PrepareTitle() => BowlChoiceCtr.ReadAhead(ProcessTitle.LoadAhead());
 
     /// <summary>What the game makes ahead of the main scene besides its art, once the title has read the save: the fish pictures.</summary>
     public static Task PrepareMainScene() => FishPicturesAhead.Start(G_Data.Instance.listFish);

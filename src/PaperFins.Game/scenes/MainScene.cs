@@ -171,8 +171,17 @@ internal static class MainScene
         var cardDrop = DesktopSceneData.BuildCardDrop(kit);
         DesktopSceneData.BuildAquariumMode(kit, scene.Find(MainScenePaths.Bowl)!.GetComponent<ViewPosMgr>()!, [soundRoot, global, saveMgr, process, fade, cardDrop, .. desktop]);
 
+        // A creative bowl keeps money, levels, the whale and the chests out of sight.
+        process.AddComponent(new CreativeBowlLook { strHidden = CreativeHides });
+
         kit.Finish(soundRoot, global);
     }
+
+    private static readonly string[] CreativeHides =
+    [
+        MainScenePaths.CoinCounter, MainScenePaths.GemCounter, MainScenePaths.LevelBadge, MainScenePaths.WhaleButton, MainScenePaths.ChestGroup,
+        MainScenePaths.SelectPaperCoin, MainScenePaths.SelectPaperGem,
+    ];
 
     // The decoration places are made with the bowl and handed to decoration mode once its group exists.
     private static (SceneObject Bowl, SceneObject?[] DecoPlaces) BuildBowl(SceneObject mainGame, Process_MainGame main)

@@ -84,7 +84,8 @@ internal static class MainScenePaths
     internal const string WhaleButton = Interface + "/BT_Whale";
     internal const string WhaleButtonTime = WhaleButton + "/Time";
     internal const string WhaleButtonTimePlate = WhaleButtonTime + "/Plate";
-    internal const string LevelNumber = Interface + "/Level/Badge/Text";
+    internal const string LevelBadge = Interface + "/Level";
+    internal const string LevelNumber = LevelBadge + "/Badge/Text";
     internal const string Levels = Interface + "/LevelMgr";
     internal const string LevelUpBanner = Levels + "/LevelUpEffect";
     internal const string UnlockWindow = Levels + "/OpenItemPopup";

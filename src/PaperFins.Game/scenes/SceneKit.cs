@@ -154,6 +154,17 @@ internal sealed class SceneKit(Scene scene)
         return (list, view, mask);
     }
 
+    /// <summary>A plain rectangle of one colour at the placement's order and size (a card's paper, a ring).</summary>
+    internal static Picture Panel(SceneObject o, Placement at, Color colour)
+    {
+        var p = o.AddComponent<Picture>();
+        p.Texture = White;
+        p.Size = at.Size;
+        p.Order = at.Order;
+        p.Tint = colour;
+        return p;
+    }
+
     /// <summary>A black full-screen overlay that fades in when shown and out on request.</summary>
     internal static FadeInOutCtr Fade(SceneObject o)
     {

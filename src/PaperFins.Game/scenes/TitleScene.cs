@@ -1,6 +1,7 @@
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
 using PaperFins.Game.Flow;
+using PaperFins.Game.Save;
 using PaperFins.Game.Ui;
 using PaperFins.Platform;
 
@@ -11,8 +12,9 @@ internal static class TitleScene
 {
     // The start screen; the start button breathes between two scales.
     private static readonly Placement Background = new(Order: DrawOrder.Title.Background);
-    private static readonly Placement Logo = new(0f, 80f, DrawOrder.Title.Logo);
-    private static readonly Placement StartButton = new(0f, -125f, DrawOrder.Title.Button);
+    // The logo above the bowl cards, the start button (it plays the bowl in play) below them.
+    private static readonly Placement Logo = new(0f, 152f, DrawOrder.Title.Logo) { Scale = 0.5f };
+    private static readonly Placement StartButton = new(0f, -172f, DrawOrder.Title.Button) { Scale = 0.66f };
     private const float StartPulseSpeed = 0.0025f;
     private const float StartPulseSmallest = 0.96f;
     private const float StartPulseLargest = 1.04f;
@@ -37,7 +39,12 @@ internal static class TitleScene
 
     /// <summary>Every picture the title shows, the slowest first: made before its first frame.</summary>
     internal static IReadOnlyList<string> Art =>
-        [BowlBackgrounds.BackgroundPath(0), ArtPaths.Notice, ArtPaths.TitleLogo, ArtPaths.Window, ArtPaths.ButtonPrimary, .. ArtPaths.TitleStart];
+        [
+            BowlBackgrounds.BackgroundPath(0), ArtPaths.Notice, ArtPaths.TitleLogo, ArtPaths.Window, ArtPaths.ButtonPrimary, .. ArtPaths.TitleStart,
+            ArtPaths.ButtonSecondary,
+            // The bowl cards show each bowl's own background.
+            .. BowlShelf.List().Select(BowlSummary.BackgroundOf).Where(n => n != 0).Distinct().Select(BowlBackgrounds.BackgroundPath),
+        ];
 
     internal static void Build(Scene scene)
     {
@@ -63,6 +70,8 @@ internal static class TitleScene
 
         var startRoot = kit.Root("Root", shown: false, layer: DrawLayer.UI);
         BuildStart(startRoot);
+        var ask = kit.Root(TitleScenePaths.BowlAsk, shown: false, layer: DrawLayer.UI);
+        title.cBowls = TitleBowlCards.Build(startRoot, ask);
 
         // The choice lies under the checker, which removes itself and the choice once a language is known.
         var checker = kit.Root("LanguageChecker", layer: DrawLayer.UI);
@@ -90,7 +99,13 @@ internal static class TitleScene
         SceneKit.PressArea(start, StartButton).Order = null;
         start.AddComponent(new ObjectMouseCtr_Index { nIndex = 0 });
         start.AddComponent(new ObjLanguageCtr { sp = [.. ArtPaths.TitleStart.Select(Resources.Load<Sprite>)] });
-        start.AddComponent(new ImgScaleConverter { fSpeed = StartPulseSpeed, fConvertMinSize = StartPulseSmallest, fConvertMaxSize = StartPulseLargest });
+        // The pulse sets the whole scale, so it breathes around the button's own.
+        start.AddComponent(new ImgScaleConverter
+        {
+            fSpeed = StartPulseSpeed * StartButton.Scale,
+            fConvertMinSize = StartPulseSmallest * StartButton.Scale,
+            fConvertMaxSize = StartPulseLargest * StartButton.Scale,
+        });
     }
 
     /// <summary>The game's version, small in the lower right corner, for players who report a problem.</summary>

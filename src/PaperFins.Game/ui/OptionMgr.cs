@@ -91,6 +91,14 @@ public sealed partial class OptionMgr : Behaviour, ITickable
 
     private void ShowTab(int tab)
     {
+        // A creative bowl keeps no quests: its options are the settings alone.
+        if (BowlMode.Creative)
+        {
+            tab = 2;
+            goMenuBTs[0]?.SetActive(false);
+            goMenuBTs[1]?.SetActive(false);
+        }
+
         goDailyListRoot?.SetActive(tab == 0);
         goAchiveListRoot?.SetActive(tab == 1);
         goSettingGroup?.SetActive(tab == 2);

@@ -51,6 +51,9 @@ public sealed class WhaleMgr : Behaviour, ITickable
     public void Tick()
     {
         var data = G_Data.Instance;
+        // No whale comes to a creative bowl.
+        if (BowlMode.Creative)
+            return;
         if (!data.bWhaleEnable)
             Process_RemainTime();
         if (!data.bWhaleActionMode)

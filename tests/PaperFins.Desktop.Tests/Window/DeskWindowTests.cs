@@ -84,6 +84,22 @@ public class DeskWindowTests
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(["--desk", "window"]));
     }
 
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("4", 4)]
+    [InlineData("0", null)]
+    [InlineData("5", null)]
+    [InlineData("-1", null)]
+    [InlineData("two", null)]
+    public void The_command_line_names_the_bowl_to_start_in_by_its_place_on_the_title(string word, int? bowl)
+    {
+        if (bowl is null)
+            Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(["--bowl", word]));
+        else
+            Assert.Equal(bowl, DesktopOptions.Parse(["--silent", "--bowl", word]).Bowl);
+        Assert.Null(DesktopOptions.Parse(["--silent"]).Bowl);
+    }
+
     private static (float X, float Y, int Width, int Height) Geometry()
     {
         var at = Raylib.GetWindowPosition();

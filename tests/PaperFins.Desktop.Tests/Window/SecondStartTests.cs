@@ -32,6 +32,46 @@ public class SecondStartTests
         folder.AssertUntouched();
     }
 
+    [Fact]
+    public async Task Two_games_play_two_bowls_side_by_side_and_a_bowl_in_use_is_refused_as_the_one_folder_was()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new SeededSaveFolder("bowls");
+        var second = Path.Combine(folder.Data, "PaperFins", "Bowl2");
+        Directory.CreateDirectory(Path.Combine(second, "SaveData"));
+        File.WriteAllText(Path.Combine(second, BowlShelf.InfoFileName), """{"name":"Bowl 2","creative":false}""");
+
+        // Without a display a game that got its bowl goes on to the window and ends there (1); one refused ends with 3.
+        async Task<(int Code, string Said)> Start(params string[] options)
+        {
+            using var game = Process.Start(folder.GameStart(null, options))!;
+            var stderr = game.StandardError.ReadToEndAsync();
+            _ = game.StandardOutput.ReadToEndAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            await game.WaitForExitAsync(patience.Token);
+            return (game.ExitCode, await stderr);
+        }
+
+        Assert.True(SaveFolderLock.TryTake(folder.Saves, out var running));
+        using (running)
+        {
+            var (refused, said) = await Start("--bowl", "1");
+            Assert.Equal(AlreadyRunning.ExitCode, refused);
+            Assert.Contains("already running", said, StringComparison.Ordinal);
+            Assert.Equal(1, (await Start("--bowl", "2")).Code);
+            // Naming no bowl, the start takes the one free.
+            Assert.Equal(1, (await Start()).Code);
+            Assert.Equal(2, (await Start("--bowl", "3")).Code);
+
+            Assert.True(SaveFolderLock.TryTake(Path.Combine(second, "SaveData"), out var alsoRunning));
+            using (alsoRunning)
+                Assert.Equal(AlreadyRunning.ExitCode, (await Start()).Code);
+        }
+
+        folder.AssertUntouched();
+    }
+
     [X11Fact(NeedsVirtualDisplay = true)]
     public async Task The_notice_window_waits_a_moment_for_a_display_coming_up_and_a_quick_click_closes_it()
     {

@@ -38,9 +38,9 @@ internal sealed class SeededSaveFolder : IDisposable
     /// The game, silent, to start on this folder (its saves and its settings) and on the given X display; with no
     /// display it finds none and says what it has to say on the terminal.
     /// </summary>
-    public ProcessStartInfo GameStart(string? display)
+    public ProcessStartInfo GameStart(string? display, params string[] options)
     {
-        var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent"])
+        var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "PaperFins.dll"), "--silent", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

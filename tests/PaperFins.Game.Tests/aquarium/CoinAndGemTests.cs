@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Platform;
 using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
@@ -9,6 +10,24 @@ namespace PaperFins.Game.Tests;
 [Collection("Game state")]
 public sealed class CoinAndGemTests : AquariumTest
 {
+    [Fact]
+    public void A_creative_bowl_s_fish_make_no_coins_on_their_own_nor_when_tapped()
+    {
+        Host.FrameTime = TimeSpan.FromMilliseconds(100);
+        BowlMode.Creative = true;
+        var info = AddSwimmer(1, 0, 0, 0, 50);
+        BuildBowl();
+        HoldStill(info);
+        var coin = FishOf(info).ctr_Coin!;
+
+        Host.Tick(450);
+        coin.SetClick();
+        Host.Tick(30);
+        Assert.False(coin.bPlay);
+        Assert.Equal((1500, 0), (Data.nCoin, Data.nExp));
+        Assert.DoesNotContain("0_sound/Sound_CoinUp", Host.AudioLog.Played);
+    }
+
     [Theory]
     [InlineData(1, 1, 2, 2)]
     [InlineData(2, 1, 4, 2)]

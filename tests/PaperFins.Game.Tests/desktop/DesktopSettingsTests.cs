@@ -18,10 +18,24 @@ public sealed class DesktopSettingsTests : IDisposable
     [Fact]
     public void The_settings_round_trip()
     {
-        var settings = new DesktopSettings { PauseSoundWhenUnfocused = false, Uncapped = true, Window = new WindowPlacement(-1900, 40, 1600, 900, true) };
+        var settings = new DesktopSettings { PauseSoundWhenUnfocused = false, Uncapped = true, Window = new WindowPlacement(-1900, 40, 1600, 900, true), LastBowl = 3 };
         settings.Save(File1);
         Assert.Equal(settings, DesktopSettings.Load(File1));
+        Assert.NotEqual(settings with { LastBowl = 2 }, DesktopSettings.Load(File1));
         Assert.False(File.Exists(File1 + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"bowl\": 2}", 2)]
+    [InlineData("{\"bowl\": 0}", null)]
+    [InlineData("{\"bowl\": \"2\"}", null)]
+    [InlineData("{\"bowl\": 2.5}", null)]
+    [InlineData("{\"bowl\": 100000}", null)]
+    public void The_last_bowl_played_is_kept_only_as_a_bowl_number(string content, int? bowl)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(File1)!);
+        File.WriteAllText(File1, content);
+        Assert.Equal(new DesktopSettings { LastBowl = bowl }, DesktopSettings.Load(File1));
     }
 
     [Theory]

@@ -176,7 +176,7 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         Host.Tap(Centre(MainScenePaths.OptionButton));
         Host.Tick();
         var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).ToList();
-        Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY, BTDesktopAction.ACTION.UNCAPPED, BTDesktopAction.ACTION.CARD], all.Select(b => b.eAction));
+        Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY, BTDesktopAction.ACTION.UNCAPPED, BTDesktopAction.ACTION.CARD, BTDesktopAction.ACTION.BOWLS], all.Select(b => b.eAction));
         var mute = all[3];
         Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
 

@@ -27,6 +27,11 @@ public sealed class ScenePathsTests : PlayTest
     private static Dictionary<string, Func<IEnumerable<string>>> TitleCalls() => new()
     {
         [nameof(TitleScenePaths.LanguageButton)] = () => Indices((int)G_Defines.LANGUAGE.MAX).Select(TitleScenePaths.LanguageButton),
+        [nameof(TitleScenePaths.BowlCard)] = () => [TitleScenePaths.BowlCard(1), TitleScenePaths.BowlCard(2)],
+        [nameof(TitleScenePaths.BowlRename)] = () => [TitleScenePaths.BowlRename(1), TitleScenePaths.BowlRename(2)],
+        [nameof(TitleScenePaths.BowlDelete)] = () => [TitleScenePaths.BowlDelete(1), TitleScenePaths.BowlDelete(2)],
+        [nameof(TitleScenePaths.BowlName)] = () => [TitleScenePaths.BowlName(1), TitleScenePaths.BowlName(2)],
+        [nameof(TitleScenePaths.BowlStats)] = () => [TitleScenePaths.BowlStats(1), TitleScenePaths.BowlStats(2)],
     };
 
     private Dictionary<string, Func<IEnumerable<string>>> MainCalls() => new()
@@ -70,6 +75,8 @@ public sealed class ScenePathsTests : PlayTest
     [Fact]
     public void Every_title_path_names_an_object_of_the_title_before_the_language_choice()
     {
+        // Two bowls, so each card has every button.
+        Game.Save.BowlShelf.Create(creative: false);
         Title();
         Host.Tick();
 
