@@ -25,6 +25,9 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
     /// <summary>Whether <paramref name="action"/> is a switch, shown on or off.</summary>
     public static bool IsSwitch(ACTION action) => action is ACTION.MUTE_WHEN_AWAY or ACTION.UNCAPPED;
 
+    /// <summary>Whether <paramref name="action"/> is the game's own rather than the desktop's, and so on the settings tab.</summary>
+    public static bool OnSettingsTab(ACTION action) => action is ACTION.BOWLS;
+
     public ACTION eAction;
 
     /// <summary>The switch's button picture, and its two looks (on, off).</summary>

@@ -45,10 +45,10 @@ internal static class DesktopTabSceneData
     private const float MonitorNameWidth = 260f;
 
     // The option buttons fill a box at the foot of the window, three to a row (more when there are more than three
-    // rows' worth), each row as tall as the box allows up to a full button.
-    private static readonly Vector2 GridTopLeft = new(-260f, -66f);
-    private static readonly Vector2 GridSize = new(520f, 106f);
-    private const int GridColumns = 3;
+    // rows' worth), each row as tall as the box allows up to a full button. The settings tab keeps the game's own
+    // entries (the bowls, the comfort switches) in a narrower box of two columns left of the version.
+    internal static readonly OptionGrid DesktopGrid = new(new Vector2(-260f, -66f), new Vector2(520f, 106f), 3);
+    internal static readonly OptionGrid SettingsGrid = new(new Vector2(-260f, -66f), new Vector2(410f, 106f), 2);
     private const float GridRowMost = 48f;
     private static readonly Vector2 GridGap = new(6f, 5f);
     private static readonly Placement OptionButton = new(Order: DrawOrder.Desk.Button);
@@ -86,7 +86,7 @@ internal static class DesktopTabSceneData
         }
 
         BuildMonitorList(group);
-        BuildOptionButtons(group, popup);
+        BuildOptionButtons(group, popup, onSettingsTab: false);
         return group;
     }
 
@@ -127,18 +127,21 @@ internal static class DesktopTabSceneData
     }
 
     /// <summary>
-    /// The desktop's option buttons (aquarium mode, export, import, and the switches), in a grid that takes as many
-    /// as there are: the rows shorten to stay inside the box, and a caption shrinks to its button.
+    /// The options' buttons of one tab (the desktop tab: aquarium mode, export, import, the switches; the settings
+    /// tab: the game's own entries), in a grid that takes as many as there are: the rows shorten to stay inside the
+    /// box, and a caption shrinks to its button. Each is named by its action, whichever tab holds it.
     /// </summary>
-    internal static void BuildOptionButtons(SceneObject group, SceneObject window)
+    internal static void BuildOptionButtons(SceneObject group, SceneObject window, bool onSettingsTab)
     {
-        var count = DesktopTexts.OptionButtons.Length;
-        for (var i = 0; i < count; i++)
+        var actions = Enumerable.Range(0, DesktopTexts.OptionButtons.Length).Select(i => (BTDesktopAction.ACTION)i)
+            .Where(a => BTDesktopAction.OnSettingsTab(a) == onSettingsTab).ToArray();
+        var grid = onSettingsTab ? SettingsGrid : DesktopGrid;
+        for (var cell = 0; cell < actions.Length; cell++)
         {
-            var action = (BTDesktopAction.ACTION)i;
-            var (centre, size, fontSize) = GridCell(i, count);
+            var action = actions[cell];
+            var (centre, size, fontSize) = grid.Cell(cell, actions.Length);
             var at = OptionButton with { X = centre.X, Y = centre.Y, Size = size };
-            var button = SceneKit.Child(group, "BT_Desktop" + i, at);
+            var button = SceneKit.Child(group, "BT_Desktop" + (int)action, at);
             var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, at);
             SceneKit.PressArea(button, at);
             var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
@@ -149,24 +152,25 @@ internal static class DesktopTabSceneData
                 behaviour.spOff = Resources.Load<Sprite>(ArtPaths.ButtonDisabled);
             }
 
-            Caption(button, DesktopTexts.OptionButtons[i], OptionCaption, fontSize, size.X - OptionCaptionRim);
+            Caption(button, DesktopTexts.OptionButtons[(int)action], OptionCaption, fontSize, size.X - OptionCaptionRim);
         }
     }
 
-    /// <summary>
-    /// Where option button <paramref name="index"/> of <paramref name="count"/> goes in the grid (its centre and
-    /// size in the window) and the largest its caption is shown.
-    /// </summary>
-    internal static (Vector2 Centre, Vector2 Size, float FontSize) GridCell(int index, int count)
+    /// <summary>A box of option buttons: its top-left corner and size in the window, and the fewest columns it has.</summary>
+    internal readonly record struct OptionGrid(Vector2 TopLeft, Vector2 Size, int Columns)
     {
-        var columns = Math.Max(GridColumns, (count + GridColumns - 1) / GridColumns);
-        var rows = Math.Max(1, (count + columns - 1) / columns);
-        var cell = new Vector2(GridSize.X / columns, Math.Min(GridRowMost, GridSize.Y / rows));
-        var centre = new Vector2(GridTopLeft.X + (cell.X * ((index % columns) + 0.5f)), GridTopLeft.Y - (cell.Y * ((index / columns) + 0.5f)));
-        var size = cell - GridGap;
-        return (centre, size, Math.Min(OptionFontSize, size.Y * 0.45f));
+        /// <summary>
+        /// Where button <paramref name="index"/> of <paramref name="count"/> goes (its centre and size in the
+        /// window) and the largest its caption is shown.
+        /// </summary>
+        public (Vector2 Centre, Vector2 Size, float FontSize) Cell(int index, int count)
+        {
+            var columns = Math.Max(Columns, (count + Columns - 1) / Columns);
+            var rows = Math.Max(1, (count + columns - 1) / columns);
+            var cell = new Vector2(Size.X / columns, Math.Min(GridRowMost, Size.Y / rows));
+            var centre = new Vector2(TopLeft.X + (cell.X * ((index % columns) + 0.5f)), TopLeft.Y - (cell.Y * ((index / columns) + 0.5f)));
+            var size = cell - GridGap;
+            return (centre, size, Math.Min(OptionFontSize, size.Y * 0.45f));
+        }
     }
-
-    /// <summary>The box the grid keeps inside: its top-left corner and size in the window.</summary>
-    internal static (Vector2 TopLeft, Vector2 Size) GridBox => (GridTopLeft, GridSize);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
 using PaperFins.Game.Sketch;
 
 namespace PaperFins.Game.Scenes;
@@ -341,10 +342,11 @@ internal static class MainScenePaths
     internal const string MonitorPrevious = MonitorList + "/BT_Previous";
     internal const string MonitorNext = MonitorList + "/BT_Next";
 
-    /// <summary>Desktop option button n of the desktop tab, in the order of the desktop actions.</summary>
-    internal static string DesktopOptionButton(int n) => DesktopOptions + "/BT_Desktop" + Number(n);
+    /// <summary>Option button n, in the order of the desktop actions: on the desktop tab, or the settings tab for the game's own.</summary>
+    internal static string DesktopOptionButton(int n) =>
+        (BTDesktopAction.OnSettingsTab((BTDesktopAction.ACTION)n) ? Settings : DesktopOptions) + "/BT_Desktop" + Number(n);
 
-    /// <summary>The caption of desktop option button n of the desktop tab.</summary>
+    /// <summary>The caption of option button n.</summary>
     internal static string DesktopOptionCaption(int n) => DesktopOptionButton(n) + "/Caption";
 
     /// <summary>The desk group's button for desk window n, off, corner bowl, strip.</summary>

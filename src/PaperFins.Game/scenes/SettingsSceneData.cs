@@ -67,6 +67,7 @@ internal static class SettingsSceneData
         SceneKit.Pic(marker, "ui/select_marker", LanguageMarker);
         setting.goLanguage_SelectBox = marker;
         group.AddComponent(setting);
+        DesktopTabSceneData.BuildOptionButtons(group, popup, onSettingsTab: true);
 
         var version = PopupKit.Text(group, "Version", Version, VersionFontSize, VersionWidth, TextAlign.MiddleRight);
         version.Text = GameVersion.Label;

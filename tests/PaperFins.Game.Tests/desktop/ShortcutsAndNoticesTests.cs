@@ -175,7 +175,8 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
         // The switch lies in the options window, which is built when first opened.
         Host.Tap(Centre(MainScenePaths.OptionButton));
         Host.Tick();
-        var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).ToList();
+        // Each action once, whichever tab holds it.
+        var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).OrderBy(b => b.eAction).ToList();
         Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY, BTDesktopAction.ACTION.UNCAPPED, BTDesktopAction.ACTION.CARD, BTDesktopAction.ACTION.BOWLS], all.Select(b => b.eAction));
         var mute = all[3];
         Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);

@@ -68,7 +68,8 @@ public sealed class FocusOrderTests : PlayTest
     public static TheoryData<Screen, string[]> Orders => new()
     {
         { Screen.Language, [.. Enumerable.Range(0, 3).Select(TitleScenePaths.LanguageButton)] },
-        { Screen.Title, [TitleScenePaths.StartButton] },
+        // A new player sees one bowl card and the new-bowl buttons beside it; rows go by where each centre lies.
+        { Screen.Title, [TitleScenePaths.NewBowlButton, TitleScenePaths.BowlRename(1), TitleScenePaths.BowlCard(1), TitleScenePaths.NewCreativeBowlButton, TitleScenePaths.StartButton] },
         { Screen.Bowl, [.. TopRow, MainScenePaths.BagButton, MainScenePaths.WhaleButton, .. MenuBar] },
         {
             Screen.PaperList,

@@ -63,6 +63,9 @@ public sealed class OptionLayoutTests : PlayTest
         Open(language, 3);
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
         {
+            // The game's own entries are on the settings tab, the desktop's on the desktop tab.
+            Host.Tap(Centre(MainScenePaths.OptionTab(BTDesktopAction.OnSettingsTab((BTDesktopAction.ACTION)i) ? 2 : 3)));
+            Host.Tick();
             var caption = Get<TextLabel>(MainScenePaths.DesktopOptionCaption(i));
             Assert.Equal(DesktopTexts.OptionButtons[i][(int)language], caption.Text);
             Assert.True(caption.FontSize >= SmallestButtonText, $"'{caption.Text}' in {caption.FontSize} type");
@@ -86,6 +89,8 @@ public sealed class OptionLayoutTests : PlayTest
             ("language caption", WorldRect.Of(Get<Picture>(MainScenePaths.LanguageCaption))),
             ("version", WorldRect.Of(Get<TextLabel>(MainScenePaths.SettingsVersion))),
         };
+        others.AddRange(Enumerable.Range(0, DesktopTexts.OptionButtons.Length).Where(i => BTDesktopAction.OnSettingsTab((BTDesktopAction.ACTION)i))
+            .Select(i => ("option button " + i, WorldRect.Of(Get<Picture>(MainScenePaths.DesktopOptionButton(i))))));
         foreach (var slider in new[] { MainScenePaths.MusicSlider, MainScenePaths.SoundSlider })
         {
             foreach (var part in Obj(slider).Parent!.Children.Where(c => c.Name.StartsWith(Obj(slider).Name, StringComparison.Ordinal)))
@@ -137,7 +142,10 @@ public sealed class OptionLayoutTests : PlayTest
         }
 
         for (var i = 0; i < DesktopTexts.OptionButtons.Length; i++)
-            pieces.Add(("desktop button " + i, WorldRect.Of(Get<Picture>(MainScenePaths.DesktopOptionButton(i)))));
+        {
+            if (!BTDesktopAction.OnSettingsTab((BTDesktopAction.ACTION)i))
+                pieces.Add(("desktop button " + i, WorldRect.Of(Get<Picture>(MainScenePaths.DesktopOptionButton(i)))));
+        }
 
         foreach (var (name, rect) in pieces)
         {
@@ -167,9 +175,15 @@ public sealed class OptionLayoutTests : PlayTest
     [InlineData(16)]
     public void The_option_grid_takes_any_number_of_buttons_inside_its_box_without_overlapping(int count)
     {
-        var (topLeft, size) = DesktopTabSceneData.GridBox;
+        foreach (var grid in new[] { DesktopTabSceneData.DesktopGrid, DesktopTabSceneData.SettingsGrid })
+            GridHolds(grid, count);
+    }
+
+    private static void GridHolds(DesktopTabSceneData.OptionGrid grid, int count)
+    {
+        var (topLeft, size) = (grid.TopLeft, grid.Size);
         var box = new WorldRect(new System.Numerics.Vector2(topLeft.X, topLeft.Y - size.Y), new System.Numerics.Vector2(topLeft.X + size.X, topLeft.Y));
-        var cells = Enumerable.Range(0, count).Select(i => DesktopTabSceneData.GridCell(i, count))
+        var cells = Enumerable.Range(0, count).Select(i => grid.Cell(i, count))
             .Select(c => (Rect: new WorldRect(c.Centre - c.Size / 2f, c.Centre + c.Size / 2f), c.FontSize)).ToList();
         for (var i = 0; i < cells.Count; i++)
         {
