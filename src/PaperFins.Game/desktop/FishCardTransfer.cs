@@ -16,12 +16,6 @@ public static class FishCardTransfer
 {
     public const string FilePrefix = "PaperFins-card-";
 
-    /// <summary>The outline of a fish's own shape (a 520 x 366 PNG), or null for a fish of a bought shape.</summary>
-    public static Func<G_Defines.Fish_Info, byte[]?> OutlineOf { get; set; } = static _ => null;
-
-    /// <summary>Keeps the outline a card brought as the new fish's own shape; null while the game has no own shapes.</summary>
-    public static Action<G_Defines.Fish_Info, byte[]>? KeepOutline { get; set; }
-
     /// <summary>The card of a fish: its picture and, inside, the fish.</summary>
     public static byte[] CardOf(G_Defines.Fish_Info fish, DateTime now)
     {
@@ -32,7 +26,7 @@ public static class FishCardTransfer
             : PngCodec.Encode(drawing, 3);
         var name = FishTags.NameOf(fish) is { } known && FishNames.Problem(known) is null ? known : FishNames.NextFor(G_Data.Instance.listFish);
         var picture = FishCardPicture.Png(drawing, name, now);
-        return FishCard.WithFish(picture, new FishCard.Fish(fish.nType, fish.nIndex, now, name, png, OutlineOf(fish)));
+        return FishCard.WithFish(picture, new FishCard.Fish(fish.nType, fish.nIndex, now, name, png, OwnShape.OutlineOf(fish)));
     }
 
     /// <summary>Writes the card of the fish on sheet <paramref name="index"/> (0-based); gives the file written.</summary>
@@ -112,7 +106,16 @@ public static class FishCardTransfer
         if (data.listFish.Count >= sheets)
             return (false, $"The fish \"{fish.Name}\" is not added: there is no free sheet in the paper list (buy one, or let a fish go, and take the card in again). Nothing was changed.");
 
-        var added = new G_Defines.Fish_Info { nType = fish.Type, nIndex = fish.Index, nMakeIdx = CtrNewFish.NextSerial(data), txbyte = fish.Drawing };
+        // A fish of its own shape takes its size from the body its outline gives, as one drawn here does.
+        var (type, index) = (fish.Type, fish.Index);
+        if (fish.Outline is { } outline)
+        {
+            if (OwnShape.Make(outline) is not { } art)
+                return (false, Refused(from, "the outline of its own shape gives the fish no body"));
+            (type, index) = (art.SizeClass, OwnShape.ShapeIndex(art.SizeClass));
+        }
+
+        var added = new G_Defines.Fish_Info { nType = type, nIndex = index, nMakeIdx = CtrNewFish.NextSerial(data), txbyte = fish.Drawing };
         var tag = FishTags.Of(added);
         tag.strName = fish.Name;
         tag.dtFromCard = fish.Made;
@@ -124,13 +127,8 @@ public static class FishCardTransfer
             nHungry = 30,
             nCoinRemainTime = 20000,
         });
-        if (fish.Outline is { } outline)
-        {
-            if (KeepOutline is { } keep)
-                keep(added, outline);
-            else
-                DebugLog.Warning($"card: the own shape of \"{fish.Name}\" is left out: this game has no own shapes");
-        }
+        if (fish.Outline is { } own)
+            data.dictFishOutline[added.nMakeIdx] = own;
 
         var store = G_SaveCtr.Instance;
         store.SaveFish(data.listFish.Count - 1);

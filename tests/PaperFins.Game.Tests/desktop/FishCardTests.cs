@@ -90,6 +90,39 @@ public sealed class FishCardTests : PlayTest
         Assert.Equal(fish.txbyte, kept.txbyte);
     }
 
+    [Fact]
+    public void A_fish_of_its_own_shape_travels_with_its_outline_and_swims_in_the_new_bowl_as_drawn()
+    {
+        EnterMain();
+        var (outline, picture, art) = PaperFins.DemoSave.OwnShapeFish.Make(large: true);
+        var fish = new G_Defines.Fish_Info { nType = art.SizeClass, nIndex = OwnShape.ShapeIndex(art.SizeClass), nMakeIdx = 4, txbyte = picture };
+        FishTags.Of(fish).strName = "Blob";
+        Data.dictFishOutline[fish.nMakeIdx] = outline;
+        Data.listFish.Add(fish);
+        Data.nPaperOnCount = 1;
+        var card = FishCardTransfer.Share(0, pictures);
+
+        Host.Close();
+        Directory.Delete(SaveFolder, recursive: true);
+        Restart();
+        EnterMain();
+        Data.nPaperOnCount = 1;
+        Host.Tick();
+        var (done, message) = FishCardTransfer.TakeIn(card);
+        Assert.True(done, message);
+
+        var arrived = Assert.Single(Data.listFish);
+        Assert.True(OwnShape.IsOwn(arrived));
+        Assert.Equal(outline, OwnShape.OutlineOf(arrived));
+        Assert.Equal((fish.nType, fish.nIndex), (arrived.nType, arrived.nIndex));
+        Assert.Equal(FishPicture.DecodeOrBlank(picture).Pixels, FishPicture.DecodeOrBlank(arrived.txbyte).Pixels);
+
+        // The outline is kept with the fish across a restart.
+        Restart();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal(outline, OwnShape.OutlineOf(Assert.Single(Data.listFish)));
+    }
+
     /// <summary>Builds a card from a valid one with one thing wrong.</summary>
     private static byte[] Hostile(string fault)
     {
@@ -133,6 +166,9 @@ public sealed class FishCardTests : PlayTest
                     return FishCard.WithChunk(picture, FishCard.Encode(new FishCard.Fish(1, 2, Made, "Pip", inner, null)));
                 }
 
+            case "bodiless outline":
+                // An outline that closes nothing: a drawing of a fish of its own shape with no body to be.
+                return FishCard.WithChunk(picture, FishCard.Encode(new FishCard.Fish(0, 0, Made, "Pip", fish.txbyte!, OwnShape.EmptyOutline())));
             case "too large":
                 {
                     var big = new byte[FishCard.MaxCardBytes + 1];
@@ -157,6 +193,7 @@ public sealed class FishCardTests : PlayTest
     [InlineData("damaged png", "does not match its check value")]
     [InlineData("damaged drawing", "its drawing is damaged")]
     [InlineData("too large", "more than a card can be")]
+    [InlineData("bodiless outline", "gives the fish no body")]
     public void A_hostile_card_is_refused_with_its_reason_and_the_bowl_is_unchanged(string fault, string reason)
     {
         EnterMain();
