@@ -136,6 +136,7 @@ internal sealed class DesktopWindow : IDisposable
             desk.Places[key] = at;
         foreach (var (key, wide) in settings.DeskWidths)
             desk.Widths[key] = wide;
+        desk.Chosen = (settings.DeskCorner, settings.StripEdge);
         DesktopSignals.Instance.bDeskLeave = false;
 
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
