@@ -37,8 +37,8 @@ internal sealed class DesktopWindow : IDisposable
     private double monitorsReadAt;
     private string? monitorFollowed;
 
-    // Monitors are read again this often (seconds) even when their number stays.
-    private const double MonitorsReadEvery = 10;
+    // How often (seconds) the monitors are looked at for a change.
+    private const double MonitorsReadEvery = 1;
     private DesktopSettings settings = new();
     private bool photoNext;
     private RaylibAudioBackend? audio;
@@ -139,6 +139,7 @@ internal sealed class DesktopWindow : IDisposable
         desk.Chosen = (settings.DeskCorner, settings.StripEdge);
         DesktopSignals.Instance.bDeskLeave = false;
 
+        RefreshMonitors(force: true);
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         frameEnd.FramesPerSecond = options.Unthrottled ? 0 : DrawRate.Cap;
         frameEnd.Begin();
@@ -331,16 +332,17 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// The monitors as they are now, read again when their number changes, before a desk window shows and every
-    /// little while (a monitor's size can change under the same count), and told to the game's options.
+    /// The monitors as they are now, read again before a desk window shows and when their number, place or size
+    /// has changed (looked at every little while, without making garbage), and told to the game's options.
     /// </summary>
     private void RefreshMonitors(bool force = false)
     {
-        var count = Raylib.GetMonitorCount();
         var now = watchTotal.Elapsed.TotalSeconds;
-        if (!force && count == monitors.Count && now - monitorsReadAt < MonitorsReadEvery)
+        if (!force && now - monitorsReadAt < MonitorsReadEvery)
             return;
         monitorsReadAt = now;
+        if (!force && MonitorsAsRead())
+            return;
         DeskWindow.ReadMonitors(monitors);
         var signals = DesktopSignals.Instance;
         var same = signals.listMonitors.Count == monitors.Count;
@@ -352,6 +354,22 @@ internal sealed class DesktopWindow : IDisposable
         foreach (var m in monitors)
             signals.listMonitors.Add(new DesktopSignals.Monitor(m.Name, m.Bounds.Width, m.Bounds.Height));
         signals.nMonitorsSeen++;
+    }
+
+    /// <summary>True while the window library's monitors are those last read, in number, place and size.</summary>
+    private bool MonitorsAsRead()
+    {
+        var count = Raylib.GetMonitorCount();
+        if (count != monitors.Count)
+            return false;
+        for (var m = 0; m < count; m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (new ScreenRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)) != monitors[m].Bounds)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>F11 and Alt+Enter: full screen on the chosen monitor, or the window as it was.</summary>
