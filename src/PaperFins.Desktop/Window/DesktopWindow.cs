@@ -344,6 +344,8 @@ internal sealed class DesktopWindow : IDisposable
         if (!force && MonitorsAsRead())
             return;
         DeskWindow.ReadMonitors(monitors);
+        if (!force)
+            KeepFullWindowOnScreen();
         var signals = DesktopSignals.Instance;
         var same = signals.listMonitors.Count == monitors.Count;
         for (var i = 0; same && i < monitors.Count; i++)
@@ -354,6 +356,34 @@ internal sealed class DesktopWindow : IDisposable
         foreach (var m in monitors)
             signals.listMonitors.Add(new DesktopSignals.Monitor(m.Name, m.Bounds.Width, m.Bounds.Height));
         signals.nMonitorsSeen++;
+    }
+
+    /// <summary>
+    /// After the monitors changed: a full window that is no longer wholly on one (its monitor unplugged) comes onto
+    /// the one that shows most of it, or the nearest; a full screen whose monitor went goes to the chosen one, or
+    /// the primary one. A desk window finds its monitor by itself.
+    /// </summary>
+    private void KeepFullWindowOnScreen()
+    {
+        if (desk.Shown != DesktopSignals.DESK.OFF || monitors.Count == 0 || minimised)
+            return;
+        var at = Raylib.GetWindowPosition();
+        var window = new ScreenRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var bounds = monitors.ConvertAll(m => m.Bounds);
+        var placed = WindowOnScreen.Place(bounds, window);
+        if (placed == window)
+            return;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            MoveOntoChosenMonitor();
+            Raylib.ToggleBorderlessWindowed();
+            return;
+        }
+
+        if ((placed.Width, placed.Height) != (window.Width, window.Height))
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
     }
 
     /// <summary>True while the window library's monitors are those last read, in number, place and size.</summary>
