@@ -14,11 +14,14 @@
 #   aquarium    the full window in the aquarium mode (F2)
 #   idle        the window unfocused with the pointer away from it for a minute before and during the measuring
 #   minimised   the full window marked minimised (a virtual display has no window manager: see x11window.py)
+#   corner      the corner bowl (--desk corner), the pointer coming by
+#   strip       the strip along the bottom (--desk strip), the pointer coming by
+#   idlestrip   the strip with the pointer away from it for a minute before and during the measuring
 #
 # MODES (a list), SETTLE and MEASURE (seconds; defaults 20 and 60) change what is measured and how long.
 set -euo pipefail
 runs=${1:-3}
-modes=${MODES:-focused unfocused aquarium idle minimised}
+modes=${MODES:-focused unfocused aquarium idle minimised corner strip idlestrip}
 settle=${SETTLE:-20}
 measure=${MEASURE:-60}
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -60,6 +63,10 @@ one() {
   for _ in $(seq 200); do [ -e /tmp/.X11-unix/X$disp ] && break; sleep 0.1; done
   export DISPLAY=":$disp"
   mkdir -p "$dir" && cp -r "$scratch/data" "$dir/data"
+  case $mode in
+    corner) args+=(--desk corner) ;;
+    strip | idlestrip) args+=(--desk strip) ;;
+  esac
   XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" "$game" "${args[@]}" >"$dir/game.log" 2>&1 &
   gpid=$!
   echo "$gpid" >>"$scratch/pids"
@@ -68,23 +75,30 @@ one() {
   [ -n "$win" ] || { echo "measure-power: $mode: no window" >&2; tail -n 20 "$dir/game.log" >&2; return 1; }
   eval "$(xdotool getwindowgeometry --shell "$win")"
   python3 "$tools/x11window.py" focus "$win"
-  # Through the title into the bowl.
-  xdotool mousemove $((X + WIDTH / 2)) $((Y + HEIGHT * 500 / 720)) mousedown 1 sleep 0.1 mouseup 1
+  # Through the title into the bowl (a desk window starts in it).
+  case $mode in
+    corner | strip | idlestrip) ;;
+    *) xdotool mousemove $((X + WIDTH / 2)) $((Y + HEIGHT * 500 / 720)) mousedown 1 sleep 0.1 mouseup 1 ;;
+  esac
   sleep "$settle"
+  # A desk window has its own size and place once the bowl shows.
+  eval "$(xdotool getwindowgeometry --shell "$win")"
   case $mode in
     unfocused) python3 "$tools/x11window.py" focus root ;;
     aquarium) xdotool key F2 ;;
     minimised) python3 "$tools/x11window.py" iconic "$win" ;;
     idle) python3 "$tools/x11window.py" focus root; xdotool mousemove 1919 1079; sleep 65 ;;
+    # Above the strip, which runs along the bottom.
+    idlestrip) xdotool mousemove 960 100; sleep 65 ;;
   esac
-  [ "$mode" = idle ] || xdotool mousemove $((X + 20)) $((Y + 20))
+  case $mode in idle | idlestrip) ;; *) xdotool mousemove $((X + 20)) $((Y + 20)) ;; esac
   sleep 2
   local before after t=0
   before=$(cpu_ticks "$gpid")
   while [ "$t" -lt "$measure" ]; do
     sleep 5; t=$((t + 5))
     # The pointer comes by now and then, as a player's does, except where it is to stay away.
-    case $mode in idle | minimised) ;; *) xdotool mousemove $((X + 20 + t % 2)) $((Y + 20)) ;; esac
+    case $mode in idle | idlestrip | minimised) ;; *) xdotool mousemove $((X + 20 + t % 2)) $((Y + 20)) ;; esac
   done
   after=$(cpu_ticks "$gpid")
   kill -0 "$gpid" 2>/dev/null || { echo "measure-power: $mode: the game ended early" >&2; return 1; }

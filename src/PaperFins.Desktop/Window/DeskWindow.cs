@@ -104,6 +104,7 @@ internal sealed class DeskWindow
     public void Update(DesktopSignals.DESK wanted, IReadOnlyList<MonitorArea> monitors, int monitor, WindowPlacementKeeper placement)
     {
         var signals = DesktopSignals.Instance;
+        ForgetPlacesOnNewChoice(signals.eDeskCorner, signals.eStripEdge);
         var key = (wanted, signals.eDeskCorner, signals.eStripEdge, monitor, monitors.Count);
         if (wanted == Shown && (wanted == DesktopSignals.DESK.OFF || key == placedFor))
         {
@@ -137,14 +138,10 @@ internal sealed class DeskWindow
             Raylib.SetWindowState(DeskFlags);
         }
 
-        // A new corner or edge is the player's new choice of place: the old one on that monitor is forgotten.
-        var moved = Shown == wanted && (key.eDeskCorner, key.eStripEdge) != (placedFor.Corner, placedFor.Edge);
         Shown = wanted;
         placedFor = key;
         Monitor = monitors[Math.Clamp(monitor, 0, monitors.Count - 1)];
         placeKey = $"{Monitor.Name}/{wanted.ToString().ToLowerInvariant()}";
-        if (moved)
-            Places.Remove(placeKey);
         var width = wanted == DesktopSignals.DESK.CORNER && Widths.TryGetValue(placeKey, out var w) ? w : 0;
         (int X, int Y)? kept = Places.TryGetValue(placeKey, out var k) ? k : null;
         Show(Place(wanted, Monitor.Bounds, Monitor.Work, signals.eDeskCorner, signals.eStripEdge, width, kept));
@@ -203,6 +200,25 @@ internal sealed class DeskWindow
         if (Shown == DesktopSignals.DESK.CORNER)
             Widths[key] = Placed.Width;
         return target.Name;
+    }
+
+    /// <summary>The corner and the edge the places were kept under (the settings file's, at the start).</summary>
+    public (DesktopSignals.CORNER Corner, DesktopSignals.EDGE Edge) Chosen { get; set; }
+
+    /// <summary>A new corner or edge is the player's new choice of place: the places the window was moved to before are forgotten.</summary>
+    private void ForgetPlacesOnNewChoice(DesktopSignals.CORNER corner, DesktopSignals.EDGE edge)
+    {
+        if (Chosen == (corner, edge))
+            return;
+        foreach (var (desk, changed) in new[] { ("/corner", Chosen.Corner != corner), ("/strip", Chosen.Edge != edge) })
+        {
+            if (!changed)
+                continue;
+            foreach (var key in Places.Keys.Where(k => k.EndsWith(desk, StringComparison.Ordinal)).ToList())
+                Places.Remove(key);
+        }
+
+        Chosen = (corner, edge);
     }
 
     /// <summary>Moves the desk window to <paramref name="place"/> on its monitor and remembers it there.</summary>

@@ -38,8 +38,8 @@ internal sealed class DesktopWindow : IDisposable
     private double monitorsReadAt;
     private string? monitorFollowed;
 
-    // Monitors are read again this often (seconds) even when their number stays.
-    private const double MonitorsReadEvery = 10;
+    // How often (seconds) the monitors are looked at for a change.
+    private const double MonitorsReadEvery = 1;
     private DesktopSettings settings = new();
     private bool photoNext;
     private RaylibAudioBackend? audio;
@@ -137,8 +137,10 @@ internal sealed class DesktopWindow : IDisposable
             desk.Places[key] = at;
         foreach (var (key, wide) in settings.DeskWidths)
             desk.Widths[key] = wide;
+        desk.Chosen = (settings.DeskCorner, settings.StripEdge);
         DesktopSignals.Instance.bDeskLeave = false;
 
+        RefreshMonitors(force: true);
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         frameEnd.FramesPerSecond = options.Unthrottled ? 0 : DrawRate.Cap;
         frameEnd.Begin();
@@ -342,17 +344,20 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// The monitors as they are now, read again when their number changes, before a desk window shows and every
-    /// little while (a monitor's size can change under the same count), and told to the game's options.
+    /// The monitors as they are now, read again before a desk window shows and when their number, place or size
+    /// has changed (looked at every little while, without making garbage), and told to the game's options.
     /// </summary>
     private void RefreshMonitors(bool force = false)
     {
-        var count = Raylib.GetMonitorCount();
         var now = watchTotal.Elapsed.TotalSeconds;
-        if (!force && count == monitors.Count && now - monitorsReadAt < MonitorsReadEvery)
+        if (!force && now - monitorsReadAt < MonitorsReadEvery)
             return;
         monitorsReadAt = now;
+        if (!force && MonitorsAsRead())
+            return;
         DeskWindow.ReadMonitors(monitors);
+        if (!force)
+            KeepFullWindowOnScreen();
         var signals = DesktopSignals.Instance;
         var same = signals.listMonitors.Count == monitors.Count;
         for (var i = 0; same && i < monitors.Count; i++)
@@ -363,6 +368,50 @@ internal sealed class DesktopWindow : IDisposable
         foreach (var m in monitors)
             signals.listMonitors.Add(new DesktopSignals.Monitor(m.Name, m.Bounds.Width, m.Bounds.Height));
         signals.nMonitorsSeen++;
+    }
+
+    /// <summary>
+    /// After the monitors changed: a full window that is no longer wholly on one (its monitor unplugged) comes onto
+    /// the one that shows most of it, or the nearest; a full screen whose monitor went goes to the chosen one, or
+    /// the primary one. A desk window finds its monitor by itself.
+    /// </summary>
+    private void KeepFullWindowOnScreen()
+    {
+        if (desk.Shown != DesktopSignals.DESK.OFF || monitors.Count == 0 || minimised)
+            return;
+        var at = Raylib.GetWindowPosition();
+        var window = new ScreenRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var bounds = monitors.ConvertAll(m => m.Bounds);
+        var placed = WindowOnScreen.Place(bounds, window);
+        if (placed == window)
+            return;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            MoveOntoChosenMonitor();
+            Raylib.ToggleBorderlessWindowed();
+            return;
+        }
+
+        if ((placed.Width, placed.Height) != (window.Width, window.Height))
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
+    }
+
+    /// <summary>True while the window library's monitors are those last read, in number, place and size.</summary>
+    private bool MonitorsAsRead()
+    {
+        var count = Raylib.GetMonitorCount();
+        if (count != monitors.Count)
+            return false;
+        for (var m = 0; m < count; m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (new ScreenRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)) != monitors[m].Bounds)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>F11 and Alt+Enter: full screen on the chosen monitor, or the window as it was.</summary>

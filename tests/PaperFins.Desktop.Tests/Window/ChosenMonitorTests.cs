@@ -64,9 +64,26 @@ public sealed class ChosenMonitorTests : IDisposable
             signals.strMonitor = TwoMonitorDisplay.Second;
             Frames(window, 8);
             Assert.Equal((1920, 0, 1280, 720), Geometry());
+            // Unplugged under the full screen, then under the window: each comes wholly onto the primary monitor.
+            display.SecondOn(false);
+            RunUntil(window, () => signals.listMonitors.Count == 1);
+            Frames(window, 8);
+            Assert.True(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+            Assert.Equal((0, 0, 1920, 1080), Geometry());
             Xdo("key F11");
             Frames(window, 8);
             Assert.False(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+            display.SecondOn(true);
+            RunUntil(window, () => signals.listMonitors.Count == 2);
+            Raylib.SetWindowPosition(2000, 100);
+            Frames(window, 3);
+            display.SecondOn(false);
+            RunUntil(window, () => signals.listMonitors.Count == 1);
+            Frames(window, 8);
+            var left = Geometry();
+            Assert.True(left.X >= 0 && left.Y >= 0 && left.X + left.W <= 1920 && left.Y + left.H <= 1080, $"the window {left} is not wholly on the primary monitor");
+            display.SecondOn(true);
+            RunUntil(window, () => signals.listMonitors.Count == 2);
 
             // The corner bowl on the second monitor, which is then unplugged: it comes to the primary one.
             signals.eDesk = DesktopSignals.DESK.CORNER;

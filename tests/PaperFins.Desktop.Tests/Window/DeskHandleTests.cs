@@ -137,6 +137,11 @@ public sealed class DeskHandleTests : IDisposable
             DesktopSignals.Instance.bAquarium = true;
             Frames(again, 5);
             Assert.Equal(last, Geometry());
+
+            // Another corner chosen: the bowl goes there, at its size, and the place it was moved to is forgotten.
+            DesktopSignals.Instance.eDeskCorner = DesktopSignals.CORNER.TOP_LEFT;
+            Frames(again, 5);
+            Assert.Equal((0, 0, last.W, last.H), Geometry());
         }
         finally
         {
