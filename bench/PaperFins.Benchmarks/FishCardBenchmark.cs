@@ -45,6 +45,8 @@ public class FishCardBenchmark
         FishTags.Of(fish).strName = "물결이와 친구";
         card = FishCardTransfer.CardOf(fish, Made);
         hostile = Hostile();
+        hostileFile = Path.Combine(Path.GetTempPath(), "paperfins-bench-hostile-card-" + Guid.NewGuid().ToString("N") + ".png");
+        File.WriteAllBytes(hostileFile, hostile);
         Console.WriteLine($"// drawing {fish.txbyte.Length} bytes, card {card.Length} bytes, hostile card {hostile.Length} bytes");
     }
 
@@ -87,6 +89,15 @@ public class FishCardBenchmark
 
     [Benchmark]
     public FishCard.Fish Check_card() => FishCard.Read(card);
+
+    private string hostileFile = "";
+
+    [GlobalCleanup]
+    public void Cleanup() => File.Delete(hostileFile);
+
+    /// <summary>The same card taken in from a file, as a drop or the options do: the read is part of the refusal.</summary>
+    [Benchmark]
+    public bool Refuse_hostile_4MB_card_file() => FishCardTransfer.TakeIn(hostileFile).Done;
 
     [Benchmark]
     public string Refuse_hostile_4MB_card()

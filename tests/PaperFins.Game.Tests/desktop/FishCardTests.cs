@@ -250,6 +250,28 @@ public sealed class FishCardTests : PlayTest
     }
 
     [Fact]
+    public void Files_dropped_on_the_window_come_in_one_a_frame_each_told()
+    {
+        EnterMain();
+        Data.nPaperOnCount = 3;
+        Directory.CreateDirectory(pictures);
+        var card = Path.Combine(pictures, "from-a-friend.png");
+        File.WriteAllBytes(card, CardOf(Drawn(1, 1, "Kelp")));
+        var notes = Path.Combine(pictures, "notes.txt");
+        File.WriteAllText(notes, "not a card");
+        DesktopSignals.Instance.Drop(card);
+        DesktopSignals.Instance.Drop(notes);
+
+        Host.Tick();
+        Assert.Equal("Kelp", FishTags.NameOf(Assert.Single(Data.listFish)));
+        Host.Tick();
+        Assert.Equal("A fish came in from a card", Get<TextLabel>(Scenes.MainScenePaths.PlayerNoticeTitle).Text);
+        Host.Tick(2);
+        Assert.Single(Data.listFish);
+        Assert.False(DesktopSignals.Instance.TryTakeDropped(out _));
+    }
+
+    [Fact]
     public void The_newest_card_of_the_pictures_and_downloads_folders_is_the_one_taken()
     {
         var downloads = Path.Combine(pictures, "downloads");
