@@ -51,6 +51,7 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
 
         bTyping = true;
         typed.Clear();
+        edits++;
         typingSince = GameClock.Now;
         Refresh();
     }
@@ -67,6 +68,22 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
 
     public void Tick()
     {
+        if (Input.BackKeyPressed)
+        {
+            // The back key ends typing, keeping the name as it was; then it closes the window.
+            if (bTyping)
+            {
+                bTyping = false;
+                Refresh();
+            }
+            else
+            {
+                gameObject.SetActive(false);
+            }
+
+            return;
+        }
+
         if (tFish is null || !bTyping)
             return;
         foreach (var c in Input.TypedText)
@@ -95,7 +112,10 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
             return;
         var next = typed + new Rune(codePoint).ToString();
         if (next.Length <= FishNames.MaxUnits && FishNames.Length(next) <= FishNames.MaxLength)
+        {
             typed.Append(new Rune(codePoint).ToString());
+            edits++;
+        }
     }
 
     /// <summary>Backspace takes the last character as a reader sees it (a whole syllable or letter with its marks).</summary>
@@ -106,6 +126,7 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
         var text = typed.ToString();
         var starts = StringInfo.ParseCombiningCharacters(text);
         typed.Length = starts[^1];
+        edits++;
     }
 
     private void Commit()
@@ -129,12 +150,20 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
         Refresh();
     }
 
+    // What the name label shows while typing, made again only when the text or the caret changes.
+    private int edits;
+    private int shownEdits = -1;
+    private bool shownCaret;
+
     private void ShowTyped()
     {
         if (txName is null)
             return;
-        var caret = (GameClock.Now - typingSince).TotalMilliseconds % (2 * CARET_MS) < CARET_MS ? "|" : " ";
-        txName.Text = typed + caret;
+        var caret = (GameClock.Now - typingSince).TotalMilliseconds % (2 * CARET_MS) < CARET_MS;
+        if (edits == shownEdits && caret == shownCaret)
+            return;
+        (shownEdits, shownCaret) = (edits, caret);
+        txName.Text = typed + (caret ? "|" : " ");
     }
 
     private void Refresh()
