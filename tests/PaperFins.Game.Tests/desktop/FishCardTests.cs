@@ -133,6 +133,8 @@ public sealed class FishCardTests : PlayTest
                     return FishCard.WithChunk(picture, FishCard.Encode(new FishCard.Fish(1, 2, Made, "Pip", inner, null)));
                 }
 
+            case "outline wrong size":
+                return FishCard.WithChunk(picture, FishCard.Encode(new FishCard.Fish(1, 2, Made, "Pip", fish.txbyte!, Drawing(9, 520, 100))));
             case "too large":
                 {
                     var big = new byte[FishCard.MaxCardBytes + 1];
@@ -157,6 +159,7 @@ public sealed class FishCardTests : PlayTest
     [InlineData("damaged png", "does not match its check value")]
     [InlineData("damaged drawing", "its drawing is damaged")]
     [InlineData("too large", "more than a card can be")]
+    [InlineData("outline wrong size", "its outline is not a picture of 520 x 366")]
     public void A_hostile_card_is_refused_with_its_reason_and_the_bowl_is_unchanged(string fault, string reason)
     {
         EnterMain();
@@ -205,6 +208,35 @@ public sealed class FishCardTests : PlayTest
         Assert.NotEqual(first.nMakeIdx, Data.listFish[1].nMakeIdx);
         Assert.Equal(Drawing(30), first.txbyte);
         Assert.Equal([null, Made], Data.listFish.Select(f => FishTags.Of(f).dtFromCard));
+    }
+
+    [Fact]
+    public void An_own_shapes_outline_travels_on_the_card_and_is_handed_to_the_new_fish()
+    {
+        EnterMain();
+        Data.nPaperOnCount = 2;
+        var outline = Drawing(5);
+        var shared = Drawn(0, 2, "Doodle");
+        byte[]? kept = null;
+        FishCardTransfer.OutlineOf = f => f == shared ? outline : null;
+        FishCardTransfer.KeepOutline = (f, png) => kept = png;
+        try
+        {
+            var card = CardOf(shared);
+            Assert.Equal(outline, FishCard.Read(card).Outline);
+            Assert.True(FishCardTransfer.TakeIn(card, "the card").Done);
+            Assert.Equal(outline, kept);
+
+            // A game without own shapes still takes the fish in, drawn as its card shows it.
+            FishCardTransfer.KeepOutline = null;
+            Assert.True(FishCardTransfer.TakeIn(card, "the card").Done);
+            Assert.Equal(shared.txbyte, Data.listFish[^1].txbyte);
+        }
+        finally
+        {
+            FishCardTransfer.OutlineOf = static _ => null;
+            FishCardTransfer.KeepOutline = null;
+        }
     }
 
     [Fact]
