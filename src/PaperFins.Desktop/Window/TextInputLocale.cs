@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PaperFins.Platform;
 
 namespace PaperFins.Desktop;
 
@@ -19,17 +20,17 @@ internal static partial class TextInputLocale
             return;
         try
         {
-            if (Marshal.PtrToStringUTF8(SetLocale(CharacterTypes, null)) == "C")
-                SetLocale(CharacterTypes, "");
+            if (Marshal.PtrToStringUTF8(SetLocale(CharacterTypes, null)) != "C")
+                return;
+            // Said once, since typing Hangul or Kana depends on it.
+            var now = Marshal.PtrToStringUTF8(SetLocale(CharacterTypes, ""));
+            DebugLog.Info(now is null or "C" ? "typing: the environment names no locale the system has; an input method may give only Latin text" : $"typing: text input in the locale {now}");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the C library's call typing stays as the window library has it.
         }
     }
-
-    /// <summary>The character type locale now, for the log and tests.</summary>
-    public static string? Current => OperatingSystem.IsLinux() ? Marshal.PtrToStringUTF8(SetLocale(CharacterTypes, null)) : null;
 
     [LibraryImport("libc", EntryPoint = "setlocale", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr SetLocale(int category, string? locale);
