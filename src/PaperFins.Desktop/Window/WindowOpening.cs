@@ -31,6 +31,7 @@ internal static class WindowOpening
         if (why is not null)
             throw new WindowNotOpenedException(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        TextInputLocale.Apply();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "PaperFins");
         if (!Raylib.IsWindowReady())

@@ -75,12 +75,17 @@ public static class FishCardTransfer
         byte[] bytes;
         try
         {
-            var length = new FileInfo(path).Length;
+            // Read to the bound and no further, whatever the file says of its length or becomes while it is read.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var length = file.Length;
             if (length > FishCard.MaxCardBytes)
                 return (false, Refused(path, $"the file is {length / 1024} KB, more than a card can be ({FishCard.MaxCardBytes / 1024 / 1024} MB)"));
-            bytes = File.ReadAllBytes(path);
+            bytes = new byte[length];
+            file.ReadExactly(bytes);
+            if (file.ReadByte() >= 0)
+                return (false, Refused(path, "the file grew while it was read"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or EndOfStreamException)
         {
             return (false, $"{path} could not be read: {e.Message.TrimEnd('.')}. Nothing was changed.");
         }

@@ -60,6 +60,32 @@ internal static class FishWindowSceneData
         return window.AddComponent(ctr);
     }
 
+    /// <summary>
+    /// While the window is open the back key is its own (it closes the window, or ends typing), in the bowl and in
+    /// the studio, on top of whatever else holds the key there (the guide's steps).
+    /// </summary>
+    internal static void HoldBackKey(FishWindowCtr window, SceneObject sketch, Flow.Process_MainGame? main)
+    {
+        if (main is not null)
+        {
+            var held = main.IsBackKeyHeld;
+            main.IsBackKeyHeld = () => window.gameObject.ActiveSelf || held?.Invoke() == true;
+        }
+
+        void InStudio(SceneObject built)
+        {
+            if (built.GetComponent<Sketch.Process_Sketch_Root>() is not { } studio)
+                return;
+            var held = studio.IsBackKeyHeld;
+            studio.IsBackKeyHeld = () => window.gameObject.ActiveSelf || held?.Invoke() == true;
+        }
+
+        if (sketch.BuildWhenFirstShown is null)
+            InStudio(sketch);
+        else
+            sketch.BuildWhenFirstShown += InStudio;
+    }
+
     /// <summary>The name plate under the fish last tapped, in the fish group (hidden until a tap), opening <paramref name="window"/>.</summary>
     internal static FishNameTag BuildNameTag(FishMgr fish, IFishWindow window)
     {

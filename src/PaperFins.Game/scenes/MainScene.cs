@@ -150,6 +150,7 @@ internal static class MainScene
             shop, sketch, coinUpAd, chest.goRewardWindow!);
 
         GuidSceneData.Build(kit, mainGame, sketch, uiMgr, rewardPopup);
+        FishWindowSceneData.HoldBackKey(fishWindow, sketch, uiMgr.gameObject.GetComponent<Process_MainGame>());
 
         var fade = kit.Root("Fade");
         SceneKit.Fade(fade);

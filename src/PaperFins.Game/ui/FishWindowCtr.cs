@@ -51,6 +51,7 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
 
         bTyping = true;
         typed.Clear();
+        edits++;
         typingSince = GameClock.Now;
         Refresh();
     }
@@ -67,6 +68,22 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
 
     public void Tick()
     {
+        if (Input.BackKeyPressed)
+        {
+            // The back key ends typing, keeping the name as it was; then it closes the window.
+            if (bTyping)
+            {
+                bTyping = false;
+                Refresh();
+            }
+            else
+            {
+                gameObject.SetActive(false);
+            }
+
+            return;
+        }
+
         if (tFish is null || !bTyping)
             return;
         foreach (var c in Input.TypedText)
@@ -95,7 +112,10 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
             return;
         var next = typed + new Rune(codePoint).ToString();
         if (next.Length <= FishNames.MaxUnits && FishNames.Length(next) <= FishNames.MaxLength)
+        {
             typed.Append(new Rune(codePoint).ToString());
+            edits++;
+        }
     }
 
     /// <summary>Backspace takes the last character as a reader sees it (a whole syllable or letter with its marks).</summary>
@@ -106,6 +126,7 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
         var text = typed.ToString();
         var starts = StringInfo.ParseCombiningCharacters(text);
         typed.Length = starts[^1];
+        edits++;
     }
 
     private void Commit()
@@ -129,12 +150,20 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
         Refresh();
     }
 
+    // What the name label shows while typing, made again only when the text or the caret changes.
+    private int edits;
+    private int shownEdits = -1;
+    private bool shownCaret;
+
     private void ShowTyped()
     {
         if (txName is null)
             return;
-        var caret = (GameClock.Now - typingSince).TotalMilliseconds % (2 * CARET_MS) < CARET_MS ? "|" : " ";
-        txName.Text = typed + caret;
+        var caret = (GameClock.Now - typingSince).TotalMilliseconds % (2 * CARET_MS) < CARET_MS;
+        if (edits == shownEdits && caret == shownCaret)
+            return;
+        (shownEdits, shownCaret) = (edits, caret);
+        txName.Text = typed + (caret ? "|" : " ");
     }
 
     private void Refresh()
@@ -154,49 +183,5 @@ public sealed class FishWindowCtr : Behaviour, ITickable, IFishWindow
             txOrigin.Text = FishWindowTexts.Origin(language, FishTags.Of(tFish).dtFromCard);
         if (txRename is not null)
             txRename.Text = FishWindowTexts.Rename(language, bTyping);
-    }
-}
-
-/// <summary>What the fish window says, in English, Korean and Japanese.</summary>
-public static class FishWindowTexts
-{
-    private static readonly string[] Drawn = ["Drawn in this bowl", "이 어항에서 그렸어요", "この水槽で描いたおさかな"];
-    private static readonly string[] FromCard = ["From a card, {0}", "카드에서 왔어요, {0}", "カードから来ました、{0}"];
-    private static readonly string[] RenameCaption = ["Rename", "이름 바꾸기", "名前を変える"];
-    private static readonly string[] Done = ["Done", "확인", "決定"];
-
-    /// <summary>The Rename button's caption in each language, as the sheet's button shows it.</summary>
-    public static IReadOnlyList<string> RenameCaptions => RenameCaption;
-
-    public static string Origin(G_Defines.LANGUAGE language, DateTime? fromCard) =>
-        fromCard is { } date
-            ? string.Format(CultureInfo.InvariantCulture, FromCard[Index(language)], date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
-            : Drawn[Index(language)];
-
-    public static string Rename(G_Defines.LANGUAGE language, bool typing) => (typing ? Done : RenameCaption)[Index(language)];
-
-    private static int Index(G_Defines.LANGUAGE language) => language is >= 0 and < G_Defines.LANGUAGE.MAX ? (int)language : 0;
-}
-
-/// <summary>A button of the fish window: Rename or the dice.</summary>
-public sealed class BTFishWindow : Behaviour, IPointerPressHandler
-{
-    public enum ACTION
-    {
-        RENAME,
-        DICE,
-    }
-
-    public ACTION eAction;
-
-    public FishWindowCtr? cWindow;
-
-    public void OnPointerPress(PointerEvent e)
-    {
-        G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
-        if (eAction == ACTION.RENAME)
-            cWindow?.RenamePressed();
-        else
-            cWindow?.DicePressed();
     }
 }

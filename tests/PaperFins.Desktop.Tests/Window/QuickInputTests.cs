@@ -41,6 +41,7 @@ public sealed class QuickInputTests : IDisposable
         public int Releases;
         public int BackKeys;
         public readonly List<KeyStroke> Keys = [];
+        public readonly List<int> Typed = [];
 
         public void OnPointerPress(PointerEvent e) => Presses++;
 
@@ -51,6 +52,7 @@ public sealed class QuickInputTests : IDisposable
             if (Input.BackKeyPressed)
                 BackKeys++;
             Keys.AddRange(Input.KeysPressed);
+            Typed.AddRange(Input.TypedText);
         }
     }
 
@@ -147,6 +149,32 @@ public sealed class QuickInputTests : IDisposable
             [KeyStroke.Of('-'), KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('-'), KeyStroke.Of('Z', KeyModifiers.Control | KeyModifiers.Shift),
                 KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('Z')],
             probe.Keys);
+    }
+
+    [WindowFact]
+    public void Typed_text_reaches_the_game_as_the_keyboard_makes_it_with_backspace_and_enter()
+    {
+        Between(Over(ButtonAt));
+        Between("type --delay 30 Kelp");
+        Between("key shift+a");
+        // xdotool types a character beyond the keyboard's layout by mapping a spare key to it for a moment, so the
+        // window reads its events while it types, as a window does while a player types.
+        WhileTyping("type --delay 60 é물");
+        Between("key BackSpace Return");
+        Assert.Equal("KelpAé물\b\r", string.Concat(probe.Typed.Select(char.ConvertFromUtf32)));
+        // Letters still reach the shortcuts as keys.
+        Assert.Contains(KeyStroke.Of('K', KeyModifiers.Shift), probe.Keys);
+    }
+
+    private void WhileTyping(string xdotool)
+    {
+        var info = new ProcessStartInfo("xdotool", xdotool) { RedirectStandardError = true };
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (Debian: xdotool)");
+        while (!p.HasExited)
+            Assert.True(window.RunFrame(1));
+        for (var i = 0; i < 3; i++)
+            Assert.True(window.RunFrame(1));
+        Assert.True(p.ExitCode == 0, $"xdotool {xdotool}: {p.StandardError.ReadToEnd()}");
     }
 
     private static void Run(string arguments)

@@ -169,6 +169,8 @@ public sealed class FishCardTests : PlayTest
             case "bodiless outline":
                 // An outline that closes nothing: a drawing of a fish of its own shape with no body to be.
                 return FishCard.WithChunk(picture, FishCard.Encode(new FishCard.Fish(0, 0, Made, "Pip", fish.txbyte!, OwnShape.EmptyOutline())));
+            case "outline wrong size":
+                return FishCard.WithChunk(picture, FishCard.Encode(new FishCard.Fish(1, 2, Made, "Pip", fish.txbyte!, Drawing(9, 520, 100))));
             case "too large":
                 {
                     var big = new byte[FishCard.MaxCardBytes + 1];
@@ -194,6 +196,7 @@ public sealed class FishCardTests : PlayTest
     [InlineData("damaged drawing", "its drawing is damaged")]
     [InlineData("too large", "more than a card can be")]
     [InlineData("bodiless outline", "gives the fish no body")]
+    [InlineData("outline wrong size", "its outline is not a picture of 520 x 366")]
     public void A_hostile_card_is_refused_with_its_reason_and_the_bowl_is_unchanged(string fault, string reason)
     {
         EnterMain();
@@ -284,6 +287,28 @@ public sealed class FishCardTests : PlayTest
             Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", before.Item1);
             Environment.SetEnvironmentVariable("XDG_DOWNLOAD_DIR", before.Item2);
         }
+    }
+
+    [Fact]
+    public void Files_dropped_on_the_window_come_in_one_a_frame_each_told()
+    {
+        EnterMain();
+        Data.nPaperOnCount = 3;
+        Directory.CreateDirectory(pictures);
+        var card = Path.Combine(pictures, "from-a-friend.png");
+        File.WriteAllBytes(card, CardOf(Drawn(1, 1, "Kelp")));
+        var notes = Path.Combine(pictures, "notes.txt");
+        File.WriteAllText(notes, "not a card");
+        DesktopSignals.Instance.Drop(card);
+        DesktopSignals.Instance.Drop(notes);
+
+        Host.Tick();
+        Assert.Equal("Kelp", FishTags.NameOf(Assert.Single(Data.listFish)));
+        Host.Tick();
+        Assert.Equal("A fish came in from a card", Get<TextLabel>(Scenes.MainScenePaths.PlayerNoticeTitle).Text);
+        Host.Tick(2);
+        Assert.Single(Data.listFish);
+        Assert.False(DesktopSignals.Instance.TryTakeDropped(out _));
     }
 
     [Fact]

@@ -112,6 +112,23 @@ public sealed class FishWindowTests : StudioTest
     }
 
     [Fact]
+    public void The_back_key_ends_typing_keeping_the_name_then_closes_the_window_and_nothing_else()
+    {
+        BowlWith("Pebble");
+        Window.Open(Fish(0));
+        Host.Tap(Centre(MainScenePaths.FishWindowRename));
+        Host.Type("Kel");
+        Assert.Equal("Kel", Shown(MainScenePaths.FishWindowName).TrimEnd('|', ' '));
+        Host.Back();
+        Assert.False(Window.bTyping);
+        Assert.Equal("Pebble", Shown(MainScenePaths.FishWindowName));
+        Host.Back();
+        Assert.False(Obj(MainScenePaths.FishWindow).ActiveSelf);
+        Assert.Equal(MainScene.Index, Host.Scene!.Index); // the bowl stays
+        Assert.Equal("Pebble", FishTags.NameOf(Fish(0)));
+    }
+
+    [Fact]
     public void The_dice_gives_a_list_name_no_fish_of_the_bowl_has()
     {
         BowlWith([.. FishNames.Lists[0].Skip(2)]);
