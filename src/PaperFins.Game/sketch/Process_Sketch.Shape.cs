@@ -133,6 +133,9 @@ public sealed partial class Process_Sketch
         info.nType = art.SizeClass;
         info.nIndex = OwnShape.ShapeIndex(info.nType);
         info.txbyte = Recoloured(info.txbyte, before, art);
+        // How the old body was coloured no longer makes this one: the film of a reshaped fish starts finished.
+        if (reshaping)
+            FishStoryBook.Set(info, null);
         if (firstBody)
             CtrNewFish.CountMaking(info.nType);
 
