@@ -156,6 +156,8 @@ public sealed class OwnShapeRoadTests : StudioTest
         var tap = swimmer.gameObject.GetComponent<PointerArea>()!;
         var art = OwnShape.ArtOf(fish)!;
         Assert.Equal(new Vector2(art.Box.Width, art.Box.Height), tap.Size);
+        Assert.Equal(tap.Size, swimmer.gameObject.GetComponent<BoxCollider>()!.Size);
+        Assert.False(swimmer.gameObject.GetComponent<CircleCollider>()!.Enabled);
         Assert.InRange(art.Box.Width, 300, 312);
         var from = swimmer.Transform.Position;
         TickMs(3000);
