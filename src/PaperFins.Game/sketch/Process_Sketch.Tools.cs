@@ -88,9 +88,9 @@ public sealed partial class Process_Sketch
             Undo();
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
             Redo();
-        if (bShapeMode)
-            return;
-        ToolKeys();
+        // The colouring tools' keys have no meaning while an outline is drawn; zoom has.
+        if (!bShapeMode)
+            ToolKeys();
         TickZoom();
     }
 

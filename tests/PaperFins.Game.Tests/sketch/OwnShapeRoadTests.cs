@@ -77,6 +77,12 @@ public sealed class OwnShapeRoadTests : StudioTest
         TapAt(MainScenePaths.FishBuyCoin);
         TickMs(3000);
         Assert.True(Canvas.bShapeMode);
+        // The paper zooms in shape mode as it does for colouring.
+        Host.Key('+');
+        Host.Tick();
+        Assert.True(Canvas.fZoom > 1f);
+        Host.Key('0');
+        Host.Tick();
         DrawEllipse(260f, 183f, 120f, 80f, openDegrees: 90f);
         TapAt(MainScenePaths.DrawingBack);
         Assert.Equal(0, Flow.nState);
