@@ -99,19 +99,21 @@ public static class OwnShape
     }
 
     /// <summary>The box of an own-shape fish's body in picture pixels (rows from the bottom); null for a bought shape or no body.</summary>
-    public static (int X, int Y, int Width, int Height)? BoxOf(G_Defines.Fish_Info info)
+    public static (int X, int Y, int Width, int Height)? BoxOf(G_Defines.Fish_Info info) =>
+        OutlineOf(info) is { } png ? BoxOf(info.nMakeIdx, png) : null;
+
+    /// <summary>The box of the body of that outline, kept for the fish of that serial; any thread may ask (the bowl's are found ahead).</summary>
+    public static (int X, int Y, int Width, int Height)? BoxOf(int serial, byte[] png)
     {
-        if (OutlineOf(info) is not { } png)
-            return null;
         lock (Gate)
         {
-            if (Bodies.TryGetValue(info.nMakeIdx, out var known) && ReferenceEquals(known.Outline, png))
+            if (Bodies.TryGetValue(serial, out var known) && ReferenceEquals(known.Outline, png))
                 return known.Area > 0 ? known.Box : null;
             if (PngCodec.TryDecode(png, Width, Height, out _) is not { Width: Width, Height: Height } outline)
                 return null;
             boxMaker ??= new OutlineBody();
             var found = boxMaker.Make(Pixels(outline)) == OutlineRefusal.None;
-            Bodies[info.nMakeIdx] = (png, found ? boxMaker.Area : 0, boxMaker.Box);
+            Bodies[serial] = (png, found ? boxMaker.Area : 0, boxMaker.Box);
             return found ? boxMaker.Box : null;
         }
     }
