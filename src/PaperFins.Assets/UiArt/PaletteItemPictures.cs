@@ -34,6 +34,47 @@ internal static class PaletteItemPictures
         Pic.Add(catalog, Family, "2_sketch/brush_ring", 64, 64, Ring);
         catalog.AddPrefix("2_sketch/shape_guide");
         Pic.Add(catalog, Family, "2_sketch/shape_guide", 520, 366, ShapeGuide);
+        catalog.AddPrefix("2_sketch/shape_sheet");
+        Pic.Add(catalog, Family, "2_sketch/shape_sheet", 520, 366, ShapeSheet);
+    }
+
+    /// <summary>
+    /// The blank sheet a fish of one's own is drawn on, as the new-fish screen sells it: a fish's outline in dashes,
+    /// facing left, and a pencil that has just begun to draw it.
+    /// </summary>
+    private static void ShapeSheet(SKCanvas c)
+    {
+        using var dash = SKPathEffect.CreateDash([26f, 16f], 0f);
+        using var outline = Paints.Stroke(Palette.Ink.WithAlpha(150), 9f);
+        outline.PathEffect = dash;
+        outline.StrokeCap = SKStrokeCap.Round;
+        using var fish = Shapes.Blob((70, 183), (150, 95), (280, 88), (360, 150), (450, 92), (420, 183), (450, 274), (360, 216), (280, 278), (150, 271));
+        c.DrawPath(fish, outline);
+        using var eye = Paints.Stroke(Palette.Ink.WithAlpha(150), 8f);
+        c.DrawCircle(140, 165, 14, eye);
+
+        // The pencil, lying from the lower right up towards the fish's belly.
+        c.Save();
+        c.Translate(330, 300);
+        c.RotateDegrees(-35);
+        using var ink = Paints.Stroke(Palette.Ink, 6f);
+        ink.StrokeJoin = SKStrokeJoin.Round;
+        using var wood = Paints.Fill(new SKColor(0xF6, 0xD2, 0x9A));
+        using var tip = Shapes.Polygon((0, 0), (46, -18), (46, 18));
+        c.DrawPath(tip, wood);
+        c.DrawPath(tip, ink);
+        using var lead = Shapes.Polygon((0, 0), (16, -6), (16, 6));
+        using var graphite = Paints.Fill(Palette.Ink);
+        c.DrawPath(lead, graphite);
+        using var body = Shapes.Rect(46, -18, 190, 18, 4);
+        using var yellow = Paints.Fill(new SKColor(0xFF, 0xC8, 0x3C));
+        c.DrawPath(body, yellow);
+        c.DrawPath(body, ink);
+        using var end = Shapes.Rect(190, -18, 226, 18, 8);
+        using var pink = Paints.Fill(new SKColor(0xF4, 0x8F, 0xA8));
+        c.DrawPath(end, pink);
+        c.DrawPath(end, ink);
+        c.Restore();
     }
 
     /// <summary>

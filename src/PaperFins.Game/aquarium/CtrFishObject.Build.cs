@@ -134,7 +134,7 @@ public sealed partial class CtrFishObject
     /// </summary>
     private void FitToOwnBody(G_Defines.Fish_Info info)
     {
-        if (OwnShape.ArtOf(info) is not { Box: var (x, y, w, h) })
+        if (OwnShape.BoxOf(info) is not var (x, y, w, h))
             return;
         var size = new Vector2(w, h);
         var centre = new Vector2(x + w / 2f - PICTURE_WIDTH / 2f, y + h / 2f - PICTURE_HEIGHT / 2f);

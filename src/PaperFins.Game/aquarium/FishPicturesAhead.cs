@@ -7,7 +7,8 @@ namespace PaperFins.Game.Aquarium;
 /// <summary>
 /// The bowl's fish pictures decoded in the background while the title shows, so the bowl is built within a
 /// frame, and those of a bowl built anew kept for it. Each is taken once, by the fish of its record, and only while the record still holds the very bytes
-/// it was decoded from (a drawing edited since is decoded again); what the bowl did not take is let go.
+/// it was decoded from (a drawing edited since is decoded again); what the bowl did not take is let go. The
+/// body box of a fish of an own shape is found beside its picture.
 /// </summary>
 public static class FishPicturesAhead
 {
@@ -21,7 +22,7 @@ public static class FishPicturesAhead
     public static Task Start(IReadOnlyList<G_Defines.Fish_Info> fish)
     {
         var started = new List<Task>();
-        var queue = new ConcurrentQueue<(G_Defines.Fish_Info Info, TaskCompletionSource<Texture> Done)>();
+        var queue = new ConcurrentQueue<(G_Defines.Fish_Info Info, byte[]? Outline, TaskCompletionSource<Texture> Done)>();
         foreach (var info in fish)
         {
             if (info.txbyte is not { Length: > 0 } png)
@@ -34,7 +35,7 @@ public static class FishPicturesAhead
 
             var done = new TaskCompletionSource<Texture>(TaskCreationOptions.RunContinuationsAsynchronously);
             Ahead[info] = (png, done.Task);
-            queue.Enqueue((info, done));
+            queue.Enqueue((info, OwnShape.OutlineOf(info), done));
             started.Add(done.Task);
         }
 
@@ -46,6 +47,8 @@ public static class FishPicturesAhead
                 {
                     try
                     {
+                        if (next.Outline is { } outline)
+                            OwnShape.BoxOf(next.Info.nMakeIdx, outline);
                         next.Done.SetResult(CtrFishObject.DecodePicture(next.Info));
                     }
                     catch (Exception e)

@@ -44,8 +44,14 @@ public static class OwnShape
         0xFF8CC8FF, 0xFF7FD9FF, 0xFFA0E7A8, 0xFFF5B3C9, 0xFFD0A6F2, 0xFFFFE08A, 0xFF9CC3F7, 0xFFB5F0E8,
     ];
 
+    // The pictures are made for the fish being drawn and kept for the last few (each is two paper-sized
+    // textures); the bowl needs only each body's box, which is kept for every fish.
+    private const int ArtKept = 2;
+
     private static readonly object Gate = new();
     private static readonly Dictionary<int, OwnShapeArt> Made = [];
+    private static readonly Dictionary<int, (byte[] Outline, int Area, (int X, int Y, int Width, int Height) Box)> Bodies = [];
+    private static OutlineBody? boxMaker;
 
     /// <summary>The size class of a body of that many pixels: 0 small, 1 medium, 2 large.</summary>
     public static int SizeClass(int area) => area >= LargeFrom ? 2 : area >= MediumFrom ? 1 : 0;
@@ -82,20 +88,44 @@ public static class OwnShape
         var made = Make(png);
         lock (Gate)
         {
-            if (made is null)
-                Made.Remove(info.nMakeIdx);
-            else
+            Made.Remove(info.nMakeIdx);
+            if (Made.Count >= ArtKept)
+                Made.Clear();
+            if (made is not null)
                 Made[info.nMakeIdx] = made;
         }
 
         return made;
     }
 
+    /// <summary>The box of an own-shape fish's body in picture pixels (rows from the bottom); null for a bought shape or no body.</summary>
+    public static (int X, int Y, int Width, int Height)? BoxOf(G_Defines.Fish_Info info) =>
+        OutlineOf(info) is { } png ? BoxOf(info.nMakeIdx, png) : null;
+
+    /// <summary>The box of the body of that outline, kept for the fish of that serial; any thread may ask (the bowl's are found ahead).</summary>
+    public static (int X, int Y, int Width, int Height)? BoxOf(int serial, byte[] png)
+    {
+        lock (Gate)
+        {
+            if (Bodies.TryGetValue(serial, out var known) && ReferenceEquals(known.Outline, png))
+                return known.Area > 0 ? known.Box : null;
+            if (PngCodec.TryDecode(png, Width, Height, out _) is not { Width: Width, Height: Height } outline)
+                return null;
+            boxMaker ??= new OutlineBody();
+            var found = boxMaker.Make(Pixels(outline)) == OutlineRefusal.None;
+            Bodies[serial] = (png, found ? boxMaker.Area : 0, boxMaker.Box);
+            return found ? boxMaker.Box : null;
+        }
+    }
+
     /// <summary>Forgets every body made, for a fresh start of the game state.</summary>
     public static void ForgetAll()
     {
         lock (Gate)
+        {
             Made.Clear();
+            Bodies.Clear();
+        }
     }
 
     /// <summary>The body and pictures of an outline PNG; null when it is not an outline or gives no body.</summary>

@@ -18,6 +18,13 @@ public sealed class BTSaveDrawing : Behaviour, IPointerPressHandler
     public void OnPointerPress(PointerEvent e)
     {
         G_Data.Instance.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.BT_CLICK, false);
+        // A shape being drawn is saved as the preview swims it: its body so far in white, the outline on top.
+        if (scSketch is { bShapeMode: true, ShapePreview: { } shape })
+        {
+            strLastPath = PictureFiles.SaveDrawingAndTell(shape.Clone()) ?? strLastPath;
+            return;
+        }
+
         if (scSketch is not { txPaper: { } paper, txOrignal: { } reference, txFishLine: { } line })
             return;
         var finished = new Texture(paper.Width, paper.Height, "saved picture");

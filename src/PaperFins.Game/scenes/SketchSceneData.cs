@@ -68,6 +68,8 @@ internal static class SketchSceneData
 
     // Shape mode's bar in the tool bar's place: the thin pen, the thick pen (each marked with the dot of its width
     // in its lower corner), the outline eraser, and done where the tool bar has it.
+    // The bar stands where the tool bar comes to rest after sliding in.
+    private static readonly Placement ShapeBar = new(-400f, -40f);
     private static readonly string[] ShapeToolNames = ["BT_PenThin", "BT_PenThick", "BT_Eraser"];
     private static readonly Placement ShapeWidthDot = new(16f, -16f, DrawOrder.Studio.Tool + 1, new Vector2(22f, 22f));
     private static readonly Placement ShapeHint = new(0f, -204f, DrawOrder.Studio.ScreenButton);
@@ -231,7 +233,7 @@ internal static class SketchSceneData
     /// <summary>Shape mode's tools in the tool bar's place, the hint under the paper and the message of an open outline; hidden until a shape is drawn.</summary>
     private static void BuildShapeTools(SceneObject drawing, SceneObject left, Process_Sketch canvas)
     {
-        var bar = SceneKit.Child(left, "ShapeTools", ToolBar, shown: false);
+        var bar = SceneKit.Child(left, "ShapeTools", ShapeBar, shown: false);
         SceneKit.Pic(SceneKit.Child(bar, "Panel", ToolPanel), ArtPaths.ToolBar, ToolPanel);
         canvas.ImgShapeTools = new Picture?[ShapeToolNames.Length];
         for (var tool = 0; tool < ShapeToolNames.Length; tool++)

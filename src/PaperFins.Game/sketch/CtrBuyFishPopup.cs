@@ -66,7 +66,7 @@ public sealed class CtrBuyFishPopup : Behaviour, ITickable
             SetPrice(-1, -1, unlock[_nIndex]);
     }
 
-    /// <summary>The blank sheet of an own shape: its frame and arrow, its price, or the level it opens at.</summary>
+    /// <summary>The blank sheet of an own shape (a dashed fish and a pencil): its price, or the level it opens at.</summary>
     public void SetOwnShape()
     {
         nType = -1;
@@ -74,7 +74,7 @@ public sealed class CtrBuyFishPopup : Behaviour, ITickable
         bLockInfo = [];
         if (ImgFishColor is not null)
         {
-            ImgFishColor.Sprite = Resources.Load<Sprite>(Process_Sketch.SHAPE_GUIDE);
+            ImgFishColor.Sprite = Resources.Load<Sprite>(Process_Sketch.SHAPE_SHEET);
             ImgFishColor.Tint = Color.White;
         }
 

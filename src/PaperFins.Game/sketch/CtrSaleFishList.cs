@@ -44,7 +44,7 @@ public sealed class CtrSaleFishList : Behaviour, ITickable
         Settle(content, count);
     }
 
-    /// <summary>The row of the "My shape" tab: one blank sheet with the frame and arrow a shape is drawn in, its price or its level.</summary>
+    /// <summary>The row of the "My shape" tab: one blank sheet (a dashed fish and a pencil), its price or its level.</summary>
     public void SetOwnShape()
     {
         nFishType = OWN_SHAPE;
@@ -52,7 +52,7 @@ public sealed class CtrSaleFishList : Behaviour, ITickable
             return;
         var entry = NewEntry(content, 0, "SaleFishOwn");
         if (entry.GetComponent<Picture>() is { } colour)
-            colour.Sprite = Resources.Load<Sprite>(Process_Sketch.SHAPE_GUIDE);
+            colour.Sprite = Resources.Load<Sprite>(Process_Sketch.SHAPE_SHEET);
         if (entry.Find("Line")?.GetComponent<Picture>() is { } line)
             line.Sprite = null;
         var open = CtrNewFish.OwnShapeOpen;

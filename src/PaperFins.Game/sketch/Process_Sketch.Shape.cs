@@ -22,6 +22,9 @@ public sealed partial class Process_Sketch
     /// <summary>"2_sketch/shape_guide": the picture's frame dashed and an arrow the way a fish faces in the bowl.</summary>
     public const string SHAPE_GUIDE = "2_sketch/shape_guide";
 
+    /// <summary>"2_sketch/shape_sheet": the blank sheet as the new-fish screen sells it, a dashed fish and a pencil.</summary>
+    public const string SHAPE_SHEET = "2_sketch/shape_sheet";
+
     /// <summary>True while the paper holds an outline rather than a colouring.</summary>
     public bool bShapeMode;
 

@@ -102,9 +102,9 @@ public sealed partial class Process_Sketch
             Undo();
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
             Redo();
-        if (bShapeMode)
-            return;
-        ToolKeys();
+        // The colouring tools' keys have no meaning while an outline is drawn; zoom has.
+        if (!bShapeMode)
+            ToolKeys();
         TickZoom();
         // With a drawing tool in hand the arrows move the virtual pointer over the paper.
         if (Scene.Current is { } scene && Enum.IsDefined(G_Signal_Sketch.Instance.eSelectTool))

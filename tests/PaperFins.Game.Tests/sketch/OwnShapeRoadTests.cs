@@ -1,6 +1,7 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
 using PaperFins.Game.Core;
+using PaperFins.Game.Progression;
 using PaperFins.Game.Save;
 using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
@@ -16,6 +17,8 @@ namespace PaperFins.Game.Tests;
 public sealed class OwnShapeRoadTests : StudioTest
 {
     private const string OwnRow = MainScenePaths.FishListContent + "/SaleFishOwn";
+
+    protected override void Cleanup() => InterstitialRequest.ShowAD = null;
 
     private void TapAt(string path)
     {
@@ -39,6 +42,8 @@ public sealed class OwnShapeRoadTests : StudioTest
     private void EnterStudioWithSheet(int level)
     {
         EnterMain();
+        // No full-screen card between the bowl and the studio: the road goes back and forth.
+        InterstitialRequest.ShowAD = null;
         SketchFixture.Register();
         Data.nLevel = level;
         Data.nCoin = 10000;
@@ -65,6 +70,44 @@ public sealed class OwnShapeRoadTests : StudioTest
     }
 
     [Fact]
+    public void A_shape_left_before_it_has_a_body_keeps_its_outline_on_its_sheet_and_stays_out_of_the_bowl()
+    {
+        EnterStudioWithSheet(level: 20);
+        TapAt(OwnRow);
+        TapAt(MainScenePaths.FishBuyCoin);
+        TickMs(3000);
+        Assert.True(Canvas.bShapeMode);
+        // The paper zooms in shape mode as it does for colouring.
+        Host.Key('+');
+        Host.Tick();
+        Assert.True(Canvas.fZoom > 1f);
+        Host.Key('0');
+        Host.Tick();
+        DrawEllipse(260f, 183f, 120f, 80f, openDegrees: 90f);
+        TapAt(MainScenePaths.DrawingBack);
+        Assert.Equal(0, Flow.nState);
+
+        var fish = Assert.Single(Data.listFish);
+        Assert.True(OwnShape.InShapeState(fish));
+        var outline = PngCodec.TryDecode(OwnShape.OutlineOf(fish)!, 520, 366, out _)!;
+        Assert.Equal(OwnShape.LineColour, SketchFixture.At(outline, 380, 183 + 1));
+        TickMs(500);
+        Assert.Equal(OwnShape.LineColour, SketchFixture.At(Get<Picture>(MainScenePaths.SheetFish(0)).Texture!, 380, 184));
+
+        TapAt(MainScenePaths.SelectPaperBack);
+        Assert.True(Obj(MainScenePaths.MainGame).ActiveSelf);
+        Assert.Empty(Host.FindAll<CtrFishObject>());
+
+        // Opened again, it is its outline that opens, as drawn.
+        TickMs(500);
+        TapAt(MainScenePaths.MenuButton(0));
+        TickMs(500);
+        Edit(0);
+        Assert.True(Canvas.bShapeMode);
+        Assert.Equal(OwnShape.LineColour, SketchFixture.At(Paper, 380, 184));
+    }
+
+    [Fact]
     public void A_player_draws_a_fish_of_their_own_colours_it_sees_it_swim_reshapes_it_and_lets_it_go()
     {
         EnterStudioWithSheet(level: 3);
@@ -73,6 +116,7 @@ public sealed class OwnShapeRoadTests : StudioTest
         Assert.Equal(10000 - CtrNewFish.OwnShapeCoinPrice, Data.nCoin);
         var fish = Assert.Single(Data.listFish);
         Assert.True(OwnShape.InShapeState(fish));
+        var made = G_Quest.Instance.nDailyNowValue;
 
         // The sheet slides into place and its outline opens by itself.
         TickMs(3000);
@@ -99,6 +143,8 @@ public sealed class OwnShapeRoadTests : StudioTest
         Assert.Equal(OwnShape.ShapeIndex(1), fish.nIndex);
         Assert.NotNull(fish.txbyte);
         Assert.True(Obj(MainScenePaths.Tools).ActiveInHierarchy);
+        // The making counts once it has a body, by its size class.
+        Assert.Equal((0, 1, 0), (made[(int)G_Quest.QUEST_DAILY_LIST.FISH_MAKE_SMALL], made[(int)G_Quest.QUEST_DAILY_LIST.FISH_MAKE_MEDIUM], made[(int)G_Quest.QUEST_DAILY_LIST.FISH_MAKE_LARGE]));
 
         // Coloured as a bought shape: the rainbow crayon shows the region's colour inside, nothing outside.
         var inside = PaperPixels.Of(Canvas.txOrignal!)[183 * 520 + 260];
@@ -116,6 +162,8 @@ public sealed class OwnShapeRoadTests : StudioTest
         var tap = swimmer.gameObject.GetComponent<PointerArea>()!;
         var art = OwnShape.ArtOf(fish)!;
         Assert.Equal(new Vector2(art.Box.Width, art.Box.Height), tap.Size);
+        Assert.Equal(tap.Size, swimmer.gameObject.GetComponent<BoxCollider>()!.Size);
+        Assert.False(swimmer.gameObject.GetComponent<CircleCollider>()!.Enabled);
         Assert.InRange(art.Box.Width, 300, 312);
         var from = swimmer.Transform.Position;
         TickMs(3000);

@@ -58,6 +58,30 @@ public sealed class SavePictureTests : StudioTest
     }
 
     [Fact]
+    public void A_shape_being_drawn_is_saved_as_its_preview_swims_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        OpenStudio(fish: 1);
+        Data.listFish[0].txbyte = null;
+        Data.dictFishOutline[Data.listFish[0].nMakeIdx] = Game.Core.OwnShape.EmptyOutline();
+        Edit(0);
+        Assert.True(Canvas.bShapeMode);
+        Host.Press(Pixel(150, 100));
+        Host.DragTo(Pixel(350, 100), 8);
+        Host.DragTo(Pixel(350, 260), 8);
+        Host.DragTo(Pixel(150, 260), 8);
+        Host.DragTo(Pixel(150, 100), 8);
+        Host.Release();
+
+        Host.Tap(Centre(MainScenePaths.DrawingSavePicture));
+        var saved = PngCodec.TryDecode(File.ReadAllBytes(Get<BTSaveDrawing>(MainScenePaths.DrawingSavePicture).strLastPath!), 1024, 1024, out _)!;
+        Assert.Equal(PaperPixels.OpaqueWhite, SketchFixture.At(saved, 250, 180));
+        Assert.Equal(Game.Core.OwnShape.LineColour, SketchFixture.At(saved, 250, 100));
+        Assert.Equal(0u, SketchFixture.At(saved, 60, 60) >> 24);
+    }
+
+    [Fact]
     public void A_drawn_sheet_saves_its_picture_as_the_bowl_shows_it()
     {
         if (!OperatingSystem.IsLinux())
