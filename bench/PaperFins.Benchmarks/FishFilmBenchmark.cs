@@ -24,6 +24,7 @@ public class FishFilmBenchmark
     private const int Drags = 60;
 
     private G_Defines.Fish_Info heavy = null!;
+    private byte[] typical = [];
     private Texture reference = null!;
     private Process_Sketch canvas = null!;
     private GameHost host = null!;
@@ -54,8 +55,10 @@ public class FishFilmBenchmark
         var path = Path.Combine(Path.GetTempPath(), "paperfins-heavy-film.png");
         File.WriteAllBytes(path, film);
         Console.WriteLine($"// heavy story: {raw.Length} bytes of steps, {FishStoryBook.Of(heavy)!.Length} packed; its film {film.Length} bytes, at {path}");
-        var typical = TypicalStory();
-        Console.WriteLine($"// a typical colouring: {typical.Length} bytes of steps, {Pack(typical, 2, 0, heavy.txbyte).Length} packed");
+        typical = TypicalStory();
+        var best = new byte[typical.Length + 1024];
+        System.IO.Compression.BrotliEncoder.TryCompress(typical, best, out var smallest, 11, 24);
+        Console.WriteLine($"// a typical colouring: {typical.Length} bytes of steps, {Pack(typical, 2, 0, heavy.txbyte).Length} packed ({smallest} at Brotli's best)");
     }
 
     /// <summary>
@@ -178,6 +181,10 @@ public class FishFilmBenchmark
             canvas.Story.Open(G_Data.Instance.listFish[0], openedClear: true, blank: false);
         return Drag();
     }
+
+    /// <summary>What storing the drawing adds: its story packed.</summary>
+    [Benchmark]
+    public int Pack_a_typical_story() => Pack(typical, 2, 0, heavy.txbyte!).Length;
 
     [Benchmark]
     public int Film_of_a_heavily_coloured_fish() => FishFilm.Encode(heavy)!.Length;
