@@ -157,8 +157,8 @@ public static class FishFilm
     /// <summary>The film as an animated PNG of at most <see cref="MaxBytes"/>; null when the fish's shape has no art.</summary>
     public static byte[]? Encode(G_Defines.Fish_Info fish) => Gather(fish) is { } material ? Encode(material) : null;
 
-    /// <summary>The film of gathered material, on any thread; null when even its thinnest is too large.</summary>
-    internal static byte[]? Encode(Material m)
+    /// <summary>The film of gathered material, on any thread, of at most <paramref name="maxBytes"/>; null when even its thinnest is larger.</summary>
+    internal static byte[]? Encode(Material m, int maxBytes = MaxBytes)
     {
         byte[]? film = null;
         // A film past its bound keeps fewer frames of the drawing (each held longer), then packs harder.
@@ -168,7 +168,7 @@ public static class FishFilm
             foreach (var frame in Frames(m, stride))
                 writer.Add(frame);
             film = writer.Finish();
-            if (film.Length <= MaxBytes)
+            if (film.Length <= maxBytes)
                 return film;
         }
 
