@@ -65,7 +65,7 @@ public class FishFilmBenchmark
     /// What a player's colouring of a fish is like: forty hand strokes of eighty wobbly drags each, on the pointer's
     /// grid of a window of 1280 x 720 (0.625 of a paper pixel), a dozen fills, six stamps, ten undos and a redo.
     /// </summary>
-    private static byte[] TypicalStory()
+    internal static byte[] TypicalStory()
     {
         var chance = new Random(7);
         static float OnPointer(double v) => (float)(Math.Round(v / 0.625) * 0.625);
