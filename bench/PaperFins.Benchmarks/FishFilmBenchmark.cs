@@ -24,6 +24,7 @@ public class FishFilmBenchmark
     private const int Drags = 60;
 
     private G_Defines.Fish_Info heavy = null!;
+    private byte[] typical = [];
     private Texture reference = null!;
     private Process_Sketch canvas = null!;
     private GameHost host = null!;
@@ -54,15 +55,17 @@ public class FishFilmBenchmark
         var path = Path.Combine(Path.GetTempPath(), "paperfins-heavy-film.png");
         File.WriteAllBytes(path, film);
         Console.WriteLine($"// heavy story: {raw.Length} bytes of steps, {FishStoryBook.Of(heavy)!.Length} packed; its film {film.Length} bytes, at {path}");
-        var typical = TypicalStory();
-        Console.WriteLine($"// a typical colouring: {typical.Length} bytes of steps, {Pack(typical, 2, 0, heavy.txbyte).Length} packed");
+        typical = TypicalStory();
+        var best = new byte[typical.Length + 1024];
+        System.IO.Compression.BrotliEncoder.TryCompress(typical, best, out var smallest, 11, 24);
+        Console.WriteLine($"// a typical colouring: {typical.Length} bytes of steps, {Pack(typical, 2, 0, heavy.txbyte).Length} packed ({smallest} at Brotli's best)");
     }
 
     /// <summary>
     /// What a player's colouring of a fish is like: forty hand strokes of eighty wobbly drags each, on the pointer's
     /// grid of a window of 1280 x 720 (0.625 of a paper pixel), a dozen fills, six stamps, ten undos and a redo.
     /// </summary>
-    private static byte[] TypicalStory()
+    internal static byte[] TypicalStory()
     {
         var chance = new Random(7);
         static float OnPointer(double v) => (float)(Math.Round(v / 0.625) * 0.625);
@@ -178,6 +181,10 @@ public class FishFilmBenchmark
             canvas.Story.Open(G_Data.Instance.listFish[0], openedClear: true, blank: false);
         return Drag();
     }
+
+    /// <summary>What storing the drawing adds: its story packed.</summary>
+    [Benchmark]
+    public int Pack_a_typical_story() => Pack(typical, 2, 0, heavy.txbyte!).Length;
 
     [Benchmark]
     public int Film_of_a_heavily_coloured_fish() => FishFilm.Encode(heavy)!.Length;

@@ -131,7 +131,7 @@ public class SaveStoreBenchmark
     public string? Whole_picture_check() => FishPicture.Problem(G_Data.Instance.listFish[0].txbyte, FishPicture.Width, FishPicture.Height);
 
     /// <summary>A crayon-coloured drawing: flat regions with strokes and grain, so it packs like a real one.</summary>
-    private static byte[] Drawing(SeededRandom random)
+    internal static byte[] Drawing(SeededRandom random)
     {
         var t = new Texture(520, 366);
         var p = t.Pixels;

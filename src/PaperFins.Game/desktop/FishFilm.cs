@@ -157,8 +157,8 @@ public static class FishFilm
     /// <summary>The film as an animated PNG of at most <see cref="MaxBytes"/>; null when the fish's shape has no art.</summary>
     public static byte[]? Encode(G_Defines.Fish_Info fish) => Gather(fish) is { } material ? Encode(material) : null;
 
-    /// <summary>The film of gathered material, on any thread; null when even its thinnest is too large.</summary>
-    internal static byte[]? Encode(Material m)
+    /// <summary>The film of gathered material, on any thread, of at most <paramref name="maxBytes"/>; null when even its thinnest is larger.</summary>
+    internal static byte[]? Encode(Material m, int maxBytes = MaxBytes)
     {
         byte[]? film = null;
         // A film past its bound keeps fewer frames of the drawing (each held longer), then packs harder.
@@ -168,7 +168,7 @@ public static class FishFilm
             foreach (var frame in Frames(m, stride))
                 writer.Add(frame);
             film = writer.Finish();
-            if (film.Length <= MaxBytes)
+            if (film.Length <= maxBytes)
                 return film;
         }
 
@@ -178,9 +178,11 @@ public static class FishFilm
     /// <summary>Writes the film into the pictures folder beside the photos, never over an earlier file; gives where it went.</summary>
     public static string Save(G_Defines.Fish_Info fish, DateTime now, string? picturesFolder = null)
     {
-        var film = Encode(fish) ?? throw new IOException($"fish {fish.nMakeIdx} cannot be filmed: its shape has no pictures");
-        return PictureFiles.Save(film, "PaperFins-film-", now, picturesFolder);
+        var material = Gather(fish) ?? throw new IOException($"fish {fish.nMakeIdx} cannot be filmed: its shape has no pictures");
+        return PictureFiles.Save(Encode(material) ?? throw TooLarge(), "PaperFins-film-", now, picturesFolder);
     }
+
+    private static IOException TooLarge() => new($"the film would be larger than {MaxBytes} bytes");
 
     /// <summary>
     /// Starts the film of a fish off the main thread (a long drawing takes a good part of a second); gives the
@@ -190,8 +192,7 @@ public static class FishFilm
     {
         if (Gather(fish) is not { } material)
             return null;
-        return Task.Run(() => PictureFiles.Save(Encode(material) ?? throw new IOException("the film would be larger than " + MaxBytes + " bytes"),
-            "PaperFins-film-", now));
+        return Task.Run(() => PictureFiles.Save(Encode(material) ?? throw TooLarge(), "PaperFins-film-", now));
     }
 
     /// <summary>The fish's story unpacked, when it is whole and ends in the fish's own picture.</summary>
@@ -206,16 +207,7 @@ public static class FishFilm
         var reader = new FishStory.Reader(raw);
         var work = 0;
         while (reader.Next(out var step))
-        {
-            work += step.Kind switch
-            {
-                FishStory.STEP.PRESS or FishStory.STEP.DRAG => 1,
-                FishStory.STEP.FILL => 6,
-                FishStory.STEP.STAMP or FishStory.STEP.UNDO or FishStory.STEP.REDO => 3,
-                _ => 0,
-            };
-        }
-
+            work += StoryReplay.WorkOf(step.Kind);
         return Math.Max(1, work);
     }
 

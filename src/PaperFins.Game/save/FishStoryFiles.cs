@@ -6,7 +6,8 @@ namespace PaperFins.Game.Save;
 /// <summary>
 /// The story files: "FishStory" + serial + ".df" beside each fish file whose drawing has a story, one array of
 /// bytes holding the packed story. Written with the fish files; read by the load's fish step for the fish it
-/// takes in, each checked whole (<see cref="FishStory.Unpack"/>) before the fish gets it.
+/// takes in, each checked whole (<see cref="FishStory.Unpack"/>) and held to the fish's picture before the fish
+/// gets it.
 /// </summary>
 internal sealed class FishStoryFiles()
     : SaveFile<List<G_Defines.Fish_Info>>("FishStory<serial>.df", SaveGroup.FishAll, s => s.Data.listFish, null, null, null, -1)
@@ -29,12 +30,19 @@ internal sealed class FishStoryFiles()
     /// <summary>Drawings made before there were stories have none: no file is no damage.</summary>
     public override bool MayBeAbsent => true;
 
+    /// <summary>
+    /// Writes each fish's story; the file of a fish whose story was let go since it was read or written (it
+    /// outgrew its bound, or it was another picture's) goes, so no stale story is kept or carried with the bowl.
+    /// </summary>
     public override void Write(NrbfGraphWriter w, SaveState s, SaveFolder folder)
     {
         foreach (var fish in s.Data.listFish)
         {
+            var name = FileName(fish.nMakeIdx);
             if (FishStoryBook.Of(fish) is { } story)
-                folder.Write(FileName(fish.nMakeIdx), w.ArrayRoot(story));
+                folder.Write(name, w.ArrayRoot(story));
+            else if (folder.Knows(name))
+                folder.Delete(name);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed partial class G_SaveCtr
             {
                 NamedBySerial(serial, one);
                 TakeName(serial, names.GetValueOrDefault(serial), one);
-                FishStoryBook.Set(one, TakeStory(serial, set.Stories.GetValueOrDefault(serial)));
+                FishStoryBook.Set(one, TakeStory(one, set.Stories.GetValueOrDefault(serial)));
                 fish.Add(one);
             }
         }
@@ -80,25 +80,32 @@ public sealed partial class G_SaveCtr
     /// <summary>
     /// The story of a fish taken in. One that cannot be read is moved aside and comes from the newest backup that
     /// holds it whole, or else the fish goes on without a story (its film starts from the finished drawing). A
-    /// story that belongs to another picture is kept as it is: the studio and the film check that before use.
+    /// story that ends in another picture than the fish's (its picture came from an older backup, or the file
+    /// was left by a fish of the same serial) is no story of this drawing: it is let go, and the next save
+    /// removes its file.
     /// </summary>
-    private byte[]? TakeStory(int serial, StoryTry first)
+    private byte[]? TakeStory(G_Defines.Fish_Info fish, StoryTry first)
     {
+        var serial = fish.nMakeIdx;
         var name = FishStoryFiles.FileName(serial);
-        if (first is { Story: { } story, Bytes: { } bytes })
+        byte[]? story = null;
+        if (first is { Story: { } read, Bytes: { } bytes })
         {
             Folder.Remember(name, bytes);
-            return story;
+            story = read;
+        }
+        else if (first.Failure is not null)
+        {
+            var copy = RecoverFromBackup(name, FishStoryFiles.MaxFileBytes, b => story = FishStoryFiles.Decode(b));
+            Damaged(name, first.Failure.Message, copy?.From, $"fish {serial} goes on without the story of its drawing");
+            if (copy is { } whole)
+                PutBack(name, whole.Bytes);
         }
 
-        if (first.Failure is null)
-            return null;
-        byte[]? recovered = null;
-        var copy = RecoverFromBackup(name, FishStoryFiles.MaxFileBytes, b => recovered = FishStoryFiles.Decode(b));
-        Damaged(name, first.Failure.Message, copy?.From, $"fish {serial} goes on without the story of its drawing");
-        if (copy is { } whole)
-            PutBack(name, whole.Bytes);
-        return recovered;
+        if (story is null || (fish.txbyte is { } png && FishStory.Belongs(story, fish.nType, fish.nIndex, png)))
+            return story;
+        DebugLog.Info($"save: {name} tells how another picture was drawn than fish {serial}'s; it is let go");
+        return null;
     }
 
     /// <summary>

@@ -47,6 +47,9 @@ internal sealed class SaveFolder
         }
     }
 
+    /// <summary>Whether the file was read or written here and not deleted since (no look at the disk).</summary>
+    public bool Knows(string name) => known.ContainsKey(name);
+
     /// <summary>Remembers bytes read from a file, so that saving them unchanged costs nothing.</summary>
     public void Remember(string name, byte[] bytes) => known[name] = bytes;
 

@@ -138,7 +138,7 @@ public sealed partial class Process_Sketch : Behaviour, ITickable, IPointerPress
         bDrawn = false;
         bKeepStored = !LoadStoredPicture(info.txbyte);
         var openedClear = bKeepStored || info.txbyte is not { Length: > 0 };
-        Story.Open(info, openedClear, !openedClear && IsBlankDrawing(txPaper, reference, line));
+        Story.Open(info, openedClear, () => !openedClear && IsBlankDrawing(txPaper, reference!, line!));
         txPaper.Apply();
         if (riPaper is not null)
             riPaper.Texture = txPaper;

@@ -38,14 +38,17 @@ internal sealed class StoryRecorder
     /// (no picture, or one that did not decode), else it opened as the stored picture, which is
     /// <paramref name="blank"/> when that is a new fish's blank drawing.
     /// </summary>
-    internal void Open(G_Defines.Fish_Info fish, bool openedClear, bool blank)
+    internal void Open(G_Defines.Fish_Info fish, bool openedClear, bool blank) => Open(fish, openedClear, () => blank);
+
+    /// <summary>As <see cref="Open(G_Defines.Fish_Info, bool, bool)"/>; whether the picture is blank is asked only when the fish has no story of its own.</summary>
+    internal void Open(G_Defines.Fish_Info fish, bool openedClear, Func<bool> blank)
     {
         writer = null;
         packed = null;
         packedAt = -1;
         hasBrush = false;
         hasLast = false;
-        if (openedClear || blank)
+        if (openedClear)
         {
             writer = new Writer();
         }
@@ -55,6 +58,10 @@ internal sealed class StoryRecorder
                 writer = new Writer(raw);
             else
                 DebugLog.Warning($"fish {fish.nMakeIdx}: its drawing story cannot be read ({error}); the drawing goes on without one");
+        }
+        else if (blank())
+        {
+            writer = new Writer();
         }
 
         writer?.Mark(openedClear ? STEP.OPEN_CLEAR : STEP.OPEN);

@@ -48,8 +48,17 @@ internal sealed class StoryReplay
     /// <summary>The paper as the story has made it so far.</summary>
     internal Texture Paper { get; }
 
-    /// <summary>How much the last step did, for pacing a film: a point of a stroke is one.</summary>
+    /// <summary>How much the last step did, for pacing a film (<see cref="WorkOf"/>).</summary>
     internal int Work { get; private set; }
+
+    /// <summary>How much a step does, for pacing a film: a point of a stroke is one, a fill six, a stamp, undo or redo three.</summary>
+    internal static int WorkOf(STEP kind) => kind switch
+    {
+        STEP.PRESS or STEP.DRAG => 1,
+        STEP.FILL => 6,
+        STEP.STAMP or STEP.UNDO or STEP.REDO => 3,
+        _ => 0,
+    };
 
     /// <summary>Starts the story from before the sheet was first opened.</summary>
     internal void Start(byte[] raw)
@@ -72,6 +81,7 @@ internal sealed class StoryReplay
             return false;
         }
 
+        Work = WorkOf(step.Kind);
         switch (step.Kind)
         {
             case STEP.OPEN:
@@ -88,7 +98,6 @@ internal sealed class StoryReplay
             case STEP.PRESS:
                 Painted(Brush() is { } press ? BrushStamp.Stamp(Paper, reference, press, step.X, step.Y, Mode(), brush.Paint) : default);
                 (lastX, lastY) = (step.X, step.Y);
-                Work = 1;
                 break;
             case STEP.DRAG:
                 if (Brush() is { } drag)
@@ -98,7 +107,6 @@ internal sealed class StoryReplay
                 }
 
                 (lastX, lastY) = (step.X, step.Y);
-                Work = 1;
                 break;
             case STEP.MOVE:
                 (lastX, lastY) = (step.X, step.Y);
@@ -114,24 +122,20 @@ internal sealed class StoryReplay
                 Painted(fill.Fill(Paper, reference, (int)(step.X + PaperPixels.Width / 2f), (int)(step.Y + PaperPixels.Height / 2f), step.Paint,
                     step.Colour == COLOUR_KIND.RAINBOW, tones, ref toneIndex, ref toneGap));
                 (lastX, lastY) = (step.X, step.Y);
-                Work = 6;
                 break;
             case STEP.STAMP:
                 if (Stamp(step.Number) is { } sprite)
                     Painted(StampCopy.Stamp(Paper, reference, sprite.Texture, sprite.Rect, step.X, step.Y));
                 (lastX, lastY) = (step.X, step.Y);
-                Work = 3;
                 break;
             case STEP.COMMIT:
                 history.Commit();
                 break;
             case STEP.UNDO:
                 history.Undo();
-                Work = 3;
                 break;
             case STEP.REDO:
                 history.Redo();
-                Work = 3;
                 break;
         }
 

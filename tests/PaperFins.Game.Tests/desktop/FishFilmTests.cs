@@ -76,6 +76,23 @@ public sealed class FishFilmTests : StudioTest
     }
 
     [Fact]
+    public void A_film_past_its_bound_keeps_fewer_frames_of_the_drawing_for_as_long_and_never_passes_the_bound()
+    {
+        var material = FishFilm.Gather(DrawnFish())!;
+        var full = FishFilm.Encode(material)!;
+        var (_, _, _, ticks) = Apng.Decode(full, out var shown);
+
+        var thinner = FishFilm.Encode(material, full.Length - 1)!;
+        Assert.InRange(thinner.Length, 1, full.Length - 1);
+        var (_, _, _, thin) = Apng.Decode(thinner, out var held);
+        Assert.Equal(ticks.Count, thin.Count);
+        Assert.True(ticks[0].AsSpan().SequenceEqual(thin[0]) && ticks[^1].AsSpan().SequenceEqual(thin[^1]));
+        Assert.InRange(held.Count, 1, shown.Count - 1);
+
+        Assert.Null(FishFilm.Encode(material, 1000));
+    }
+
+    [Fact]
     public void The_film_button_writes_the_film_into_the_pictures_folder_and_never_over_an_earlier_one()
     {
         if (!OperatingSystem.IsLinux())

@@ -70,6 +70,29 @@ public sealed class StoryFileTests : GameStateTest
     }
 
     [Fact]
+    public void A_story_of_another_picture_and_a_story_let_go_leave_no_file_behind()
+    {
+        var (_, last) = ThreeFish();
+        // The first fish's picture is no longer the one its story ends in (as a picture from an older backup is not).
+        G_Data.Instance.listFish[0].txbyte = PlayerFixture.Png(41);
+        G_SaveCtr.Instance.SaveAll();
+        Assert.True(File.Exists(Folder + "FishStory4.df"));
+
+        GameState.ResetAllForTests();
+        Assert.True(G_SaveCtr.Instance.Load());
+        Assert.Equal([null, null, last], G_Data.Instance.listFish.Select(FishStoryBook.Of));
+        Assert.Empty(G_SaveCtr.Instance.DamagedFiles);
+        G_SaveCtr.Instance.SaveAll();
+        Assert.False(File.Exists(Folder + "FishStory4.df"));
+
+        // A story the studio let go (one that outgrew its bound) goes from the disk with the next save.
+        FishStoryBook.Set(G_Data.Instance.listFish[2], null);
+        G_SaveCtr.Instance.SaveAll();
+        Assert.False(File.Exists(Folder + "FishStory9.df"));
+        Assert.True(File.Exists(Folder + "Fish9.df"));
+    }
+
+    [Fact]
     public void A_damaged_story_comes_back_from_the_backup_and_without_one_the_fish_goes_on_without_its_story()
     {
         var (first, last) = ThreeFish();

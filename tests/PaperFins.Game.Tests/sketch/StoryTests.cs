@@ -74,6 +74,21 @@ public sealed class StoryTests : StudioTest
             t.Host.Tap(Pixel(300, 200));
             t.Data.nOwnColors = [0x00FF00];
         },
+        ["a colour taken with the picker, painted with and then changed"] = t =>
+        {
+            t.ChooseTool(G_Signal_Sketch.TOOLS.PAINT);
+            t.ChooseColour(MainScenePaths.PaintPanel, G_Signal_Sketch.TOOL_COLOR.PURPLE);
+            t.Host.Tap(Pixel(150, 200));
+            t.Host.Key('I');
+            t.TickMs(100);
+            t.Host.Tap(Pixel(150, 200));
+            t.TickMs(100);
+            t.Host.Key('B');
+            t.TickMs(100);
+            t.Signal.eSelColor = SketchColours.Own(0);
+            t.Stroke((300, 120), (320, 260), 6);
+            SketchColours.ChooseOwn(0x00FFFF);
+        },
         ["undo and redo between strokes"] = t =>
         {
             t.ChooseColour(MainScenePaths.CrayonPanel, G_Signal_Sketch.TOOL_COLOR.RED);
