@@ -45,6 +45,12 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
     /// <summary>The name label of each card, by bowl number, as built: the one being renamed shows what is typed.</summary>
     public readonly Dictionary<int, TextLabel> NameLabels = [];
 
+    /// <summary>The caption of each card's rename button, by bowl number: "Done" while that bowl is renamed.</summary>
+    public readonly Dictionary<int, TextLabel> RenameCaptions = [];
+
+    // The language the cards were built in: a new player chooses one with the cards built already.
+    private G_Defines.LANGUAGE builtIn;
+
     private int? asking;
     private bool askedTwice;
 
@@ -110,6 +116,8 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
 
     public void Tick()
     {
+        if (G_Data.Instance.eLanguage != builtIn)
+            Build();
         if (Renaming is not null)
             TakeTyping();
     }
@@ -126,6 +134,8 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
             SceneObject.Destroy(child);
         }
         NameLabels.Clear();
+        RenameCaptions.Clear();
+        builtIn = G_Data.Instance.eLanguage;
         buildCards?.Invoke(this, goCards, Cards);
         ShowName();
     }
@@ -325,5 +335,7 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
     {
         foreach (var (bowl, label) in NameLabels)
             label.Text = bowl == Renaming ? Typed + "|" : Cards.FirstOrDefault(c => c.Bowl.Number == bowl)?.Bowl.Info.Name ?? label.Text;
+        foreach (var (bowl, caption) in RenameCaptions)
+            caption.Text = BowlTexts.Get(bowl == Renaming ? BowlTexts.TEXT.DONE : BowlTexts.TEXT.RENAME);
     }
 }

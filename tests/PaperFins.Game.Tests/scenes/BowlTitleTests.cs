@@ -101,11 +101,13 @@ public sealed class BowlTitleTests : PlayTest
         OnTitle();
         Host.Tap(Centre(TitleScenePaths.BowlRename(1)));
         Assert.Equal("Bowl 1|", NameOn(1));
+        Assert.Equal("Done", Get<TextLabel>(TitleScenePaths.BowlRename(1) + "/Caption").Text);
         Host.Type("\b\b\b\b\b\bMia's fish");
         Host.Type("\b\b\b\bbowl🐟");
         Assert.Equal("Mia's bowl🐟|", NameOn(1));
         Host.Type("\n");
         Assert.Equal("Mia's bowl🐟", NameOn(1));
+        Assert.Equal("Rename", Get<TextLabel>(TitleScenePaths.BowlRename(1) + "/Caption").Text);
         Assert.Equal("Mia's bowl🐟", BowlShelf.InfoOf(1).Name);
 
         // Typing nothing but spaces gives the bowl its default name back.
@@ -121,6 +123,21 @@ public sealed class BowlTitleTests : PlayTest
         Host.Back();
         Assert.False(Host.Host.Closed);
         Assert.Equal("Bowl 1", NameOn(1));
+    }
+
+    [Fact]
+    public void The_cards_built_before_a_new_player_chooses_a_language_speak_the_language_chosen()
+    {
+        Title();
+        Host.Tick();
+        Host.Tap(Centre(TitleScenePaths.LanguageButton((int)G_Defines.LANGUAGE.KOREAN)));
+        Host.Tick(2);
+        Assert.Equal("새 어항", Get<TextLabel>(TitleScenePaths.NewBowlButton + "/Caption").Text);
+        Assert.StartsWith("레벨 1", StatsOn(1), StringComparison.Ordinal);
+        Host.Tap(Centre(TitleScenePaths.NewBowlButton));
+        Host.Tap(Centre(TitleScenePaths.BowlDelete(2)));
+        Assert.Equal(("삭제", "유지"), (Get<TextLabel>(TitleScenePaths.BowlAskYes + "/Caption").Text, Get<TextLabel>(TitleScenePaths.BowlAskNo + "/Caption").Text));
+        Assert.StartsWith("Bowl 2을(를)", Get<TextLabel>(TitleScenePaths.BowlAsk + "/TX_Question").Text, StringComparison.Ordinal);
     }
 
     [Fact]
