@@ -67,8 +67,13 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
     /// <summary>
     /// Reads the cards of the title to come on a background thread once <paramref name="load"/> (the save's
     /// load, which writes a new player's first bowl) is done; the title takes them when it is built.
+    /// <para>
+    /// Only the game's first title reads ahead: a title the bowl comes back to is prepared while the bowl still
+    /// runs, before it saves itself, so its cards are read when it is built.
+    /// </para>
     /// </summary>
-    public static Task ReadAhead(Task load) => readAhead ??= load.ContinueWith(_ => ReadCards(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    public static Task ReadAhead(Task load) =>
+        G_SaveCtr.Instance.bLoad ? load : readAhead ??= load.ContinueWith(_ => ReadCards(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>Forgets cards read ahead that no title took (tests start the game afresh).</summary>
     internal static void ForgetReadAhead() => readAhead = null;

@@ -107,7 +107,7 @@ public static class BowlPlay
             (data.eLanguage, data.fVolumeBGM, data.fVolumeSound) = (language, music, sound);
             if (guidesDone.Length == data.bGuidSuccess.Length)
                 data.bGuidSuccess = guidesDone;
-            save.SaveAll();
+            save.SaveNewPlayer();
         }
 
         data.bLanguage = knowsLanguage || data.bLanguage;

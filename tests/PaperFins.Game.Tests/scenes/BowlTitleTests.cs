@@ -51,8 +51,14 @@ public sealed class BowlTitleTests : PlayTest
         Host.Tap(Centre(MainScenePaths.OptionTab(2)));
         Host.Tick();
         Host.Tap(Centre(MainScenePaths.DesktopOptionButton((int)BTDesktopAction.ACTION.BOWLS)));
-        for (var i = 0; i < 10 && Host.Scene!.Index != TitleScene.Index; i++)
+        // A title prepared ahead comes once its reading, on other threads, is done.
+        for (var i = 0; i < 400 && Host.Scene!.Index != TitleScene.Index; i++)
+        {
             Host.Tick();
+            if (i > 10)
+                Thread.Sleep(5);
+        }
+
         Assert.Equal(TitleScene.Index, Host.Scene!.Index);
         Host.Tick();
     }
@@ -93,6 +99,19 @@ public sealed class BowlTitleTests : PlayTest
         PlayCard(1);
         Assert.Equal((1, 111, false), (BowlPlay.Current, Data.nCoin, BowlMode.Creative));
         Assert.Equal(222, BowlSummary.Read(2).Coins);
+    }
+
+    [Fact]
+    public void The_title_a_bowl_comes_back_to_shows_the_bowl_as_it_was_left_though_the_title_is_prepared_ahead()
+    {
+        OnTitle();
+        PlayCard(1);
+        // As the window sets it: the save and the cards are read ahead of a title, while the bowl runs on.
+        SceneRegistry.SetPreparation(TitleScene.Index, GameScenes.PrepareTitle);
+        Data.nCoin = 4321;
+        BackToTitle();
+        Assert.Equal((4321, 4321), (Data.nCoin, BowlSummary.Read(1).Coins));
+        Assert.Equal("Level 1  ·  4,321 coins", StatsOn(1));
     }
 
     [Fact]
