@@ -80,6 +80,7 @@ public static class BowlPlay
             return true;
         }
 
+        var took = System.Diagnostics.Stopwatch.StartNew();
         var before = G_Data.Instance;
         var (language, knowsLanguage, music, sound) = (before.eLanguage, before.bLanguage, before.fVolumeBGM, before.fVolumeSound);
         var guidesDone = before.bGuidSuccess.ToArray();
@@ -111,7 +112,7 @@ public static class BowlPlay
         }
 
         data.bLanguage = knowsLanguage || data.bLanguage;
-        DebugLog.Info($"bowls: bowl {number} ({BowlShelf.InfoOf(number).Name}) is in play, from {folder}");
+        DebugLog.Info($"bowls: bowl {number} ({BowlShelf.InfoOf(number).Name}) is in play, from {folder}, after {took.ElapsedMilliseconds} ms");
         return true;
     }
 
