@@ -55,9 +55,14 @@ public sealed class FoamObjCtr : Behaviour, IContactHandler
             ShowerWater.Retire(other.Owner);
             if (++nWaterCount < DropsToRinse)
                 return;
-            PointUp.Show(gameObject, G_Defines.REWARD_TYPE.COIN, RinseCoins);
-            data.nCoin += RinseCoins;
-            data.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.COIN_UP, false);
+            // A creative bowl has no coins to pay.
+            if (!BowlMode.Creative)
+            {
+                PointUp.Show(gameObject, G_Defines.REWARD_TYPE.COIN, RinseCoins);
+                data.nCoin += RinseCoins;
+                data.cSoundMgr?.PlaySound(SoundMgr.SOUND_LIST.COIN_UP, false);
+            }
+
             data.nExp += RinseExp * data.nMulti_Exp;
             nWaterCount = 0;
             if (ImgFoam is not null)

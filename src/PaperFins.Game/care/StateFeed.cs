@@ -171,9 +171,12 @@ public sealed class StateFeed : Behaviour, ITickable, IPointerPressHandler, IPoi
     {
         bMakeSignal = false;
         var data = G_Data.Instance;
-        if (data.nCoin <= 0 || ImgSelFeedBox is null || goFeedMakePos is null || data.nSelFeed is < 0 or >= BOX_COUNT)
+        // A pellet costs a coin, except in a creative bowl, which has none.
+        var free = BowlMode.Creative;
+        if ((!free && data.nCoin <= 0) || ImgSelFeedBox is null || goFeedMakePos is null || data.nSelFeed is < 0 or >= BOX_COUNT)
             return;
-        data.nCoin -= 1;
+        if (!free)
+            data.nCoin -= 1;
         data.nExp += data.nMulti_Exp;
         if (BoxQuest[data.nSelFeed] is { } quest)
             G_Quest.Instance.AddValue_Daily(quest, 1);

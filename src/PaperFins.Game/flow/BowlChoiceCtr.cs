@@ -46,6 +46,12 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
     /// <summary>The name label of each card, by bowl number, as built: the one being renamed shows what is typed.</summary>
     public readonly Dictionary<int, TextLabel> NameLabels = [];
 
+    /// <summary>The caption of each card's rename button, by bowl number: "Done" while that bowl is renamed.</summary>
+    public readonly Dictionary<int, TextLabel> RenameCaptions = [];
+
+    // The language the cards were built in: a new player chooses one with the cards built already.
+    private G_Defines.LANGUAGE builtIn;
+
     private int? asking;
     private bool askedTwice;
 
@@ -62,8 +68,13 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
     /// <summary>
     /// Reads the cards of the title to come on a background thread once <paramref name="load"/> (the save's
     /// load, which writes a new player's first bowl) is done; the title takes them when it is built.
+    /// <para>
+    /// Only the game's first title reads ahead: a title the bowl comes back to is prepared while the bowl still
+    /// runs, before it saves itself, so its cards are read when it is built.
+    /// </para>
     /// </summary>
-    public static Task ReadAhead(Task load) => readAhead ??= load.ContinueWith(_ => ReadCards(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    public static Task ReadAhead(Task load) =>
+        G_SaveCtr.Instance.bLoad ? load : readAhead ??= load.ContinueWith(_ => ReadCards(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>Forgets cards read ahead that no title took (tests start the game afresh).</summary>
     internal static void ForgetReadAhead() => readAhead = null;
@@ -111,6 +122,8 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
 
     public void Tick()
     {
+        if (G_Data.Instance.eLanguage != builtIn)
+            Build();
         if (Renaming is not null)
             TakeTyping();
     }
@@ -127,6 +140,8 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
             SceneObject.Destroy(child);
         }
         NameLabels.Clear();
+        RenameCaptions.Clear();
+        builtIn = G_Data.Instance.eLanguage;
         buildCards?.Invoke(this, goCards, Cards);
         ShowName();
     }
@@ -326,5 +341,7 @@ public sealed class BowlChoiceCtr : Behaviour, ITickable
     {
         foreach (var (bowl, label) in NameLabels)
             label.Text = bowl == Renaming ? Typed + "|" : Cards.FirstOrDefault(c => c.Bowl.Number == bowl)?.Bowl.Info.Name ?? label.Text;
+        foreach (var (bowl, caption) in RenameCaptions)
+            caption.Text = BowlTexts.Get(bowl == Renaming ? BowlTexts.TEXT.DONE : BowlTexts.TEXT.RENAME);
     }
 }

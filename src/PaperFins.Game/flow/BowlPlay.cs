@@ -63,7 +63,7 @@ public static class BowlPlay
     /// Leaves the bowl in play for bowl <paramref name="number"/>: the first is saved (when it was loaded) and
     /// its lock let go only once the other's lock is held, so a refusal (the other is open in another game)
     /// changes nothing. The game's state is then built anew and the other bowl loaded, a new bowl written as a
-    /// new player's, with the language and volumes of the bowl left. Gives false when refused.
+    /// new player's, with the language, volumes and guides done of the bowl left. Gives false when refused.
     /// </summary>
     public static bool TrySwitch(int number)
     {
@@ -80,8 +80,10 @@ public static class BowlPlay
             return true;
         }
 
+        var took = System.Diagnostics.Stopwatch.StartNew();
         var before = G_Data.Instance;
         var (language, knowsLanguage, music, sound) = (before.eLanguage, before.bLanguage, before.fVolumeBGM, before.fVolumeSound);
+        var guidesDone = before.bGuidSuccess.ToArray();
         var leaving = G_SaveCtr.Instance;
         leaving.SettleStartBackup();
         if (leaving.bLoad)
@@ -101,13 +103,16 @@ public static class BowlPlay
         var data = G_Data.Instance;
         if (!save.Load())
         {
-            // A new bowl of a player who has chosen a language already asks nothing again.
+            // A new bowl of a player who has chosen a language already asks nothing again, and the guide does
+            // not teach again what the player was shown in the bowl left.
             (data.eLanguage, data.fVolumeBGM, data.fVolumeSound) = (language, music, sound);
-            save.SaveAll();
+            if (guidesDone.Length == data.bGuidSuccess.Length)
+                data.bGuidSuccess = guidesDone;
+            save.SaveNewPlayer();
         }
 
         data.bLanguage = knowsLanguage || data.bLanguage;
-        DebugLog.Info($"bowls: bowl {number} ({BowlShelf.InfoOf(number).Name}) is in play, from {folder}");
+        DebugLog.Info($"bowls: bowl {number} ({BowlShelf.InfoOf(number).Name}) is in play, from {folder}, after {took.ElapsedMilliseconds} ms");
         return true;
     }
 

@@ -43,7 +43,7 @@ public sealed class ProcessTitle : Behaviour, ITickable
         var save = G_SaveCtr.Instance;
         var loaded = save.Load();
         if (!loaded)
-            save.SaveAll();
+            save.SaveNewPlayer();
         return loaded;
     }
 

@@ -98,9 +98,6 @@ public static class BowlShelf
         return place >= 1 && place <= bowls.Count ? bowls[place - 1] : null;
     }
 
-    /// <summary>Where bowl <paramref name="number"/> stands on the title, from 1.</summary>
-    public static int PlaceOf(int number) => List().ToList().IndexOf(number) + 1;
-
     public static string DefaultName(int number) => "Bowl " + Num(number);
 
     /// <summary>The bowl's name and mode; a missing or unreadable file gives "Bowl n", not creative.</summary>

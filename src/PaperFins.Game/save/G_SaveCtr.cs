@@ -90,6 +90,17 @@ public sealed partial class G_SaveCtr
         Write(SaveLayout.Files);
     }, clearsLetGoMarks: true);
 
+    /// <summary>
+    /// Writes a new player's set (the load found none) and counts it as loaded: the game's state is what is on
+    /// disk now, so a later <see cref="Load"/> (the title comes again, prepared off the main thread) returns at
+    /// once instead of reading the disk over the state played since.
+    /// </summary>
+    public void SaveNewPlayer()
+    {
+        SaveAll();
+        bLoad = true;
+    }
+
     public void SaveLastConnect() => Save(SaveGroup.LastConnect);
 
     public void SaveLanguage() => Save(SaveGroup.Language);

@@ -83,6 +83,8 @@ internal static class TitleBowlCards
         button.AddComponent(new BowlCardButton { eAction = action });
         var label = SceneKit.Child(button, "Caption", AskCaption);
         SceneKit.Label(label, BowlTexts.Get(caption), AskButtonText, AskCaption.Order);
+        // Built before a new player's language is chosen: the caption follows it.
+        label.AddComponent(new TextInLanguage { strTexts = BowlTexts.All(caption) });
     }
 
     /// <summary>One card per bowl, then the new-bowl card while there is room, side by side and centred.</summary>
@@ -138,7 +140,7 @@ internal static class TitleBowlCards
         else
             SceneKit.Label(stats, $"{BowlTexts.Get(BowlTexts.TEXT.LEVEL)} {bowl.Level.ToString(CultureInfo.InvariantCulture)}  ·  {bowl.Coins.ToString("N0", CultureInfo.InvariantCulture)} {BowlTexts.Get(BowlTexts.TEXT.COINS)}", StatsText, Stats.Order);
 
-        CardButton(choice, root, "BT_Rename", Rename, ArtPaths.ButtonSecondary, choice.Renaming == bowl.Number ? BowlTexts.TEXT.DONE : BowlTexts.TEXT.RENAME, BowlChoiceCtr.ACTION.RENAME, bowl.Number, SmallButtonText);
+        choice.RenameCaptions[bowl.Number] = CardButton(choice, root, "BT_Rename", Rename, ArtPaths.ButtonSecondary, BowlTexts.TEXT.RENAME, BowlChoiceCtr.ACTION.RENAME, bowl.Number, SmallButtonText);
         if (deletable)
             CardButton(choice, root, "BT_Delete", Delete, ArtPaths.ButtonSecondary, BowlTexts.TEXT.DELETE, BowlChoiceCtr.ACTION.DELETE, bowl.Number, SmallButtonText);
     }
@@ -152,7 +154,7 @@ internal static class TitleBowlCards
         CardButton(choice, root, "BT_NewCreative", NewCreativeBowl, ArtPaths.ButtonPrimary, BowlTexts.TEXT.NEW_CREATIVE_BOWL, BowlChoiceCtr.ACTION.NEW_CREATIVE, 0, NewBowlText);
     }
 
-    private static void CardButton(BowlChoiceCtr choice, SceneObject root, string name, Placement at, string art, BowlTexts.TEXT caption, BowlChoiceCtr.ACTION action, int bowl, TextStyle style)
+    private static TextLabel CardButton(BowlChoiceCtr choice, SceneObject root, string name, Placement at, string art, BowlTexts.TEXT caption, BowlChoiceCtr.ACTION action, int bowl, TextStyle style)
     {
         var button = SceneKit.Child(root, name, at);
         SceneKit.Pic(button, art, at);
@@ -161,6 +163,7 @@ internal static class TitleBowlCards
         var label = SceneKit.Child(button, "Caption", ButtonCaption);
         var text = SceneKit.Label(label, BowlTexts.Get(caption), style, ButtonCaption.Order);
         text.PreferredWidth = at.Size!.Value.X - 8f;
+        return text;
     }
 
     /// <summary>The middle of a background, cut to the shape it is shown in, so the card's picture is not squashed.</summary>

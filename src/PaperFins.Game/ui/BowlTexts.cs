@@ -38,6 +38,9 @@ public static class BowlTexts
 
     public static string Get(TEXT text) => Texts[Language][(int)text];
 
+    /// <summary>The text in every language, in <see cref="G_Defines.LANGUAGE"/> order (for a caption that follows the language).</summary>
+    public static string[] All(TEXT text) => [.. Texts.Select(t => t[(int)text])];
+
     /// <summary>The text with the bowl's name in its place.</summary>
     public static string Get(TEXT text, string name) => Get(text).Replace("{0}", name, StringComparison.Ordinal);
 

@@ -105,7 +105,8 @@ public sealed partial class OptionMgr
             signal.nQuestAchiveRewardClick = -1;
         }
 
-        goNewSignal?.SetActive(listsBuilt ? AnyComplete(dailyNodes) || AnyComplete(achiveNodes) : AnyQuestComplete(quest));
+        // A creative bowl keeps no quests, so none waits to be claimed.
+        goNewSignal?.SetActive(!BowlMode.Creative && (listsBuilt ? AnyComplete(dailyNodes) || AnyComplete(achiveNodes) : AnyQuestComplete(quest)));
 
         if (quest.CheckDailyResetTime())
         {

@@ -150,6 +150,21 @@ public sealed class CleaningTests : CareTest
     }
 
     [Fact]
+    public void Rinsing_in_a_creative_bowl_cleans_and_pays_no_coins()
+    {
+        EnterCleaning();
+        BowlMode.Creative = true;
+        ScrubThrice(2);
+        var coins = Data.nCoin;
+
+        SprayOnto(At(Spot(2)), () => !Foam(2).Foamed);
+
+        Assert.False(Foam(2).Foamed);
+        Assert.Equal(coins, Data.nCoin);
+        Assert.Null(Foam(2).gameObject.Find("PointUp"));
+    }
+
+    [Fact]
     public void A_puddle_shows_from_the_third_drop_a_towel_wipes_it_and_the_next_drop_brings_it_back()
     {
         EnterCleaning();

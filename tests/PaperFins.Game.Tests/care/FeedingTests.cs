@@ -64,6 +64,21 @@ public sealed class FeedingTests : CareTest
     }
 
     [Fact]
+    public void In_a_creative_bowl_pellets_cost_nothing_even_without_a_coin()
+    {
+        EnterFeeding();
+        BowlMode.Creative = true;
+        Data.nCoin = 0;
+
+        Host.Tap(0f, 60f);
+        Host.Tick();
+        Host.Tap(40f, 60f);
+        Host.Tick();
+        Assert.Equal(2, Pellets().Count);
+        Assert.Equal(0, Data.nCoin);
+    }
+
+    [Fact]
     public void A_hovering_mouse_drops_nothing_and_does_not_scroll_the_bowl()
     {
         EnterFeeding();

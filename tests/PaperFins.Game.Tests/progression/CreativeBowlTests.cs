@@ -81,7 +81,7 @@ public sealed class CreativeBowlTests : PlayTest
         Assert.False(Data.bWhaleEnable);
         Assert.Equal(0, G_Quest.Instance.nDailyNowValue[(int)G_Quest.QUEST_DAILY_LIST.CONNECTED]);
         Assert.Equal(levels, G_Quest.Instance.nAchiveNowValue[(int)G_Quest.QUEST_ACHIVE_LIST.LEVE_UP]);
-        Assert.All(new[] { MainScenePaths.CoinCounter, MainScenePaths.GemCounter, MainScenePaths.LevelBadge, MainScenePaths.WhaleButton, MainScenePaths.ChestGroup },
+        Assert.All(new[] { MainScenePaths.CoinCounter, MainScenePaths.GemCounter, MainScenePaths.LevelBadge, MainScenePaths.WhaleButton, MainScenePaths.ChestGroup, MainScenePaths.OptionNewMark },
             path => Assert.False(Obj(path).ActiveSelf, path + " shows"));
 
         // The options hold the settings alone.

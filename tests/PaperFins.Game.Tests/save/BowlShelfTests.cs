@@ -73,6 +73,9 @@ public sealed class BowlShelfTests : PlayTest
         // Bowl 1 was saved as it was left; from here on only bowl 2 is played.
         var first = Digests(SaveFolder);
         Assert.False(BowlMode.Creative);
+        // A new bowl does not ask for the language again, nor teach again what the guide showed in the first.
+        Assert.True(Data.bLanguage);
+        Assert.All(Data.bGuidSuccess, Assert.True);
         Assert.True(File.Exists(Of(2) + "Coin.df"));
         Assert.Equal(777, BowlSummary.Read(2).Coins);
         Assert.Equal(100, BowlSummary.Read(1).Coins);

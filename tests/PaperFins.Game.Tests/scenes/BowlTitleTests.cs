@@ -51,8 +51,14 @@ public sealed class BowlTitleTests : PlayTest
         Host.Tap(Centre(MainScenePaths.OptionTab(2)));
         Host.Tick();
         Host.Tap(Centre(MainScenePaths.DesktopOptionButton((int)BTDesktopAction.ACTION.BOWLS)));
-        for (var i = 0; i < 10 && Host.Scene!.Index != TitleScene.Index; i++)
+        // A title prepared ahead comes once its reading, on other threads, is done.
+        for (var i = 0; i < 400 && Host.Scene!.Index != TitleScene.Index; i++)
+        {
             Host.Tick();
+            if (i > 10)
+                Thread.Sleep(5);
+        }
+
         Assert.Equal(TitleScene.Index, Host.Scene!.Index);
         Host.Tick();
     }
@@ -96,16 +102,31 @@ public sealed class BowlTitleTests : PlayTest
     }
 
     [Fact]
+    public void The_title_a_bowl_comes_back_to_shows_the_bowl_as_it_was_left_though_the_title_is_prepared_ahead()
+    {
+        OnTitle();
+        PlayCard(1);
+        // As the window sets it: the save and the cards are read ahead of a title, while the bowl runs on.
+        SceneRegistry.SetPreparation(TitleScene.Index, GameScenes.PrepareTitle);
+        Data.nCoin = 4321;
+        BackToTitle();
+        Assert.Equal((4321, 4321), (Data.nCoin, BowlSummary.Read(1).Coins));
+        Assert.Equal("Level 1  ·  4,321 coins", StatsOn(1));
+    }
+
+    [Fact]
     public void A_bowl_is_renamed_by_typing_on_its_card_and_the_back_key_while_typing_cancels_without_quitting()
     {
         OnTitle();
         Host.Tap(Centre(TitleScenePaths.BowlRename(1)));
         Assert.Equal("Bowl 1|", NameOn(1));
+        Assert.Equal("Done", Get<TextLabel>(TitleScenePaths.BowlRename(1) + "/Caption").Text);
         Host.Type("\b\b\b\b\b\bMia's fish");
         Host.Type("\b\b\b\bbowl🐟");
         Assert.Equal("Mia's bowl🐟|", NameOn(1));
         Host.Type("\r");
         Assert.Equal("Mia's bowl🐟", NameOn(1));
+        Assert.Equal("Rename", Get<TextLabel>(TitleScenePaths.BowlRename(1) + "/Caption").Text);
         Assert.Equal("Mia's bowl🐟", BowlShelf.InfoOf(1).Name);
 
         // Typing nothing but spaces gives the bowl its default name back.
@@ -121,6 +142,21 @@ public sealed class BowlTitleTests : PlayTest
         Host.Back();
         Assert.False(Host.Host.Closed);
         Assert.Equal("Bowl 1", NameOn(1));
+    }
+
+    [Fact]
+    public void The_cards_built_before_a_new_player_chooses_a_language_speak_the_language_chosen()
+    {
+        Title();
+        Host.Tick();
+        Host.Tap(Centre(TitleScenePaths.LanguageButton((int)G_Defines.LANGUAGE.KOREAN)));
+        Host.Tick(2);
+        Assert.Equal("새 어항", Get<TextLabel>(TitleScenePaths.NewBowlButton + "/Caption").Text);
+        Assert.StartsWith("레벨 1", StatsOn(1), StringComparison.Ordinal);
+        Host.Tap(Centre(TitleScenePaths.NewBowlButton));
+        Host.Tap(Centre(TitleScenePaths.BowlDelete(2)));
+        Assert.Equal(("삭제", "유지"), (Get<TextLabel>(TitleScenePaths.BowlAskYes + "/Caption").Text, Get<TextLabel>(TitleScenePaths.BowlAskNo + "/Caption").Text));
+        Assert.StartsWith("Bowl 2을(를)", Get<TextLabel>(TitleScenePaths.BowlAsk + "/TX_Question").Text, StringComparison.Ordinal);
     }
 
     [Fact]
