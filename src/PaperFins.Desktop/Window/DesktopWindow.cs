@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 using Raylib_cs;
@@ -39,6 +40,7 @@ internal sealed class DesktopWindow : IDisposable
     private bool minimised;
     private bool keyboardFocused;
     private int monitorRate;
+    private bool desktopWantsLessMotion;
     private volatile bool closeRequested;
 
     // X's numbers of the mouse buttons: the left one, and the side buttons the window library calls Side and Back.
@@ -118,6 +120,9 @@ internal sealed class DesktopWindow : IDisposable
 
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
         DesktopSignals.Instance.bUncapped = settings.Uncapped;
+        desktopWantsLessMotion = settings.ReducedMotion is null && DesktopMotion.AsksForLess();
+        ComfortSettings.Instance.bReducedMotion = settings.ReducedMotion ?? desktopWantsLessMotion;
+        ComfortSettings.Instance.bLargerText = settings.LargerText;
         DesktopSignals.Instance.eDesk = options.Desk ?? settings.Desk;
         foreach (var (key, at) in settings.DeskPlaces)
             desk.Places[key] = at;
@@ -531,6 +536,13 @@ internal sealed class DesktopWindow : IDisposable
     /// </summary>
     private void EndFrame() => frameEnd.Finish();
 
+    /// <summary>Less motion as the player left it; nothing kept while it is still the desktop's wish, so a change there is followed.</summary>
+    private bool? KeptMotion()
+    {
+        var now = ComfortSettings.Instance.bReducedMotion;
+        return settings.ReducedMotion is null && now == desktopWantsLessMotion ? null : now;
+    }
+
     private static unsafe void SetIcon()
     {
         const int size = 64;
@@ -558,7 +570,7 @@ internal sealed class DesktopWindow : IDisposable
 
         keepAwake.Dispose();
         if (options.SettingsFile is { } file)
-            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped }).Save(file);
+            (settings with { Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = DesktopSignals.Instance.eDesk, DeskPlaces = desk.Places, PauseSoundWhenUnfocused = DesktopSignals.Instance.bPauseSoundWhenUnfocused, Uncapped = DesktopSignals.Instance.bUncapped, ReducedMotion = KeptMotion(), LargerText = ComfortSettings.Instance.bLargerText }).Save(file);
         frameEnd.Stop();
         Raylib.CloseWindow();
     }

@@ -5,7 +5,7 @@ namespace PaperFins.Game.Desktop;
 
 /// <summary>
 /// The options' desktop buttons: aquarium mode, export the bowl, import a bowl at the next start, and the
-/// switch that holds the sound while the window is not focused (its button green while on).
+/// switches (green while on) that hold the sound while the window is not focused, reduce motion and enlarge text.
 /// </summary>
 public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 {
@@ -15,6 +15,8 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
         EXPORT,
         IMPORT,
         MUTE_WHEN_AWAY,
+        REDUCED_MOTION,
+        LARGER_TEXT,
     }
 
     public ACTION eAction;
@@ -28,9 +30,19 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
 
     public void Tick()
     {
-        if (eAction == ACTION.MUTE_WHEN_AWAY && ImgButton is not null)
+        if (ImgButton is null)
+            return;
+        var comfort = ComfortSettings.Instance;
+        if (eAction == ACTION.MUTE_WHEN_AWAY)
             ImgButton.Sprite = DesktopSignals.Instance.bPauseSoundWhenUnfocused ? spOn : spOff;
+        else if (eAction == ACTION.REDUCED_MOTION)
+            ImgButton.Sprite = comfort.bReducedMotion ? spOn : spOff;
+        else if (eAction == ACTION.LARGER_TEXT)
+            ImgButton.Sprite = comfort.bLargerText ? spOn : spOff;
     }
+
+    /// <summary>True for the buttons that switch something on and off (green while on).</summary>
+    public static bool IsSwitch(ACTION action) => action is ACTION.MUTE_WHEN_AWAY or ACTION.REDUCED_MOTION or ACTION.LARGER_TEXT;
 
     /// <summary>The options window, closed before the aquarium mode starts.</summary>
     public SceneObject? goWindow;
@@ -50,6 +62,12 @@ public sealed class BTDesktopAction : Behaviour, IPointerPressHandler, ITickable
                 break;
             case ACTION.MUTE_WHEN_AWAY:
                 signals.bPauseSoundWhenUnfocused = !signals.bPauseSoundWhenUnfocused;
+                break;
+            case ACTION.REDUCED_MOTION:
+                ComfortSettings.Instance.bReducedMotion = !ComfortSettings.Instance.bReducedMotion;
+                break;
+            case ACTION.LARGER_TEXT:
+                ComfortSettings.Instance.bLargerText = !ComfortSettings.Instance.bLargerText;
                 break;
             case ACTION.IMPORT:
                 var (done, message) = BowlTransfer.StageImport();

@@ -32,6 +32,8 @@ public static class DesktopTexts
         ["Export bowl", "어항 내보내기", "水槽を書き出す"],
         ["Import bowl", "어항 가져오기", "水槽を読み込む"],
         ["Mute when away", "비활성 시 음소거", "非アクティブ時消音"],
+        ["Reduced motion", "움직임 줄이기", "動きを減らす"],
+        ["Larger text", "큰 글자", "大きな文字"],
     ];
 
     public static readonly string[] PreviewButton = ["Preview", "미리보기", "プレビュー"];

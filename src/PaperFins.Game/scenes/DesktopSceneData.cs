@@ -137,7 +137,7 @@ internal static class DesktopSceneData
             var picture = SceneKit.Pic(button, ArtPaths.ButtonSecondary, at);
             SceneKit.PressArea(button, at);
             var behaviour = button.AddComponent(new BTDesktopAction { eAction = action, goWindow = window });
-            if (action == BTDesktopAction.ACTION.MUTE_WHEN_AWAY)
+            if (BTDesktopAction.IsSwitch(action))
             {
                 behaviour.ImgButton = picture;
                 behaviour.spOn = Resources.Load<Sprite>(ArtPaths.ButtonPrimary);
