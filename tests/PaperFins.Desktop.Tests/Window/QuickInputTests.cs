@@ -41,6 +41,7 @@ public sealed class QuickInputTests : IDisposable
         public int Releases;
         public int BackKeys;
         public readonly List<KeyStroke> Keys = [];
+        public readonly List<FocusKey> FocusKeys = [];
 
         public void OnPointerPress(PointerEvent e) => Presses++;
 
@@ -51,6 +52,7 @@ public sealed class QuickInputTests : IDisposable
             if (Input.BackKeyPressed)
                 BackKeys++;
             Keys.AddRange(Input.KeysPressed);
+            FocusKeys.AddRange(Input.FocusKeysPressed);
         }
     }
 
@@ -147,6 +149,17 @@ public sealed class QuickInputTests : IDisposable
             [KeyStroke.Of('-'), KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('-'), KeyStroke.Of('Z', KeyModifiers.Control | KeyModifiers.Shift),
                 KeyStroke.Of('Z', KeyModifiers.Control), KeyStroke.Of('Z')],
             probe.Keys);
+    }
+
+    [WindowFact]
+    public void The_keys_that_move_and_press_the_focus_reach_the_game_and_leave_the_shortcuts_alone()
+    {
+        Between(Over(ButtonAt));
+        During("key Tab shift+Tab Up Down Left Right Return KP_Enter space ctrl+Tab alt+Right ctrl+z");
+        Assert.Equal(
+            [FocusKey.Next, FocusKey.Previous, FocusKey.Up, FocusKey.Down, FocusKey.Left, FocusKey.Right, FocusKey.Press, FocusKey.Press, FocusKey.Press],
+            probe.FocusKeys);
+        Assert.Equal([KeyStroke.Of('Z', KeyModifiers.Control)], probe.Keys);
     }
 
     private static void Run(string arguments)
