@@ -230,7 +230,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Platform.Color RingEdge = Platform.Color.FromBytes(20, 40, 90), RingBand = Platform.Color.FromBytes(255, 214, 60);
 
     /// <summary>Ring widths in screen pixels: the band, and the band with its edge.</summary>
-    private const float RingBandPixels = 4f, RingPixels = 6f;
+    private const float RingBandPixels = 5f, RingPixels = 8f;
 
     private Picture? focused;
 
