@@ -118,6 +118,19 @@ public sealed class KeyFocusTests : IDisposable
         Assert.Equal("F", Focused);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_that_comes_while_the_ring_shows_has_it_on_its_first_button(bool ringShown)
+    {
+        if (ringShown)
+            Keys(FocusKey.Next, FocusKey.Down);
+        host.Build(Build);
+        host.Tick();
+        Assert.Equal(ringShown, host.Scene!.Focus.Shown);
+        Assert.Equal(ringShown ? "A" : null, Focused);
+    }
+
     [Fact]
     public void The_gamepad_moves_the_focus_repeats_a_held_direction_presses_with_south_and_goes_back_with_east()
     {

@@ -31,13 +31,28 @@ public sealed class KeyFocus
     private FocusKey? held;
     private float heldFor;
 
-    internal KeyFocus(Scene scene) => this.scene = scene;
+    // A scene that comes while the ring shows has it too, on its first button: the keys are in use.
+    internal KeyFocus(Scene scene)
+    {
+        this.scene = scene;
+        shown = Input.FocusInUse;
+    }
 
     /// <summary>The area that has the focus (kept while the ring is hidden, to come back to).</summary>
     public PointerArea? Current { get; private set; }
 
+    private bool shown;
+
     /// <summary>True while the ring is drawn: after a key or pad input, until the pointer moves.</summary>
-    public bool Shown { get; private set; }
+    public bool Shown
+    {
+        get => shown;
+        private set
+        {
+            shown = value;
+            Input.FocusInUse = value;
+        }
+    }
 
     /// <summary>A pointer area that can take the focus, where its centre is and how big it is, in world units.</summary>
     public readonly record struct Candidate(PointerArea Area, Vector2 Centre, Vector2 Size);
