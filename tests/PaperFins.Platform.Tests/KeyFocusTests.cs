@@ -118,6 +118,19 @@ public sealed class KeyFocusTests : IDisposable
         Assert.Equal("F", Focused);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_that_comes_while_the_ring_shows_has_it_on_its_first_button(bool ringShown)
+    {
+        if (ringShown)
+            Keys(FocusKey.Next, FocusKey.Down);
+        host.Build(Build);
+        host.Tick();
+        Assert.Equal(ringShown, host.Scene!.Focus.Shown);
+        Assert.Equal(ringShown ? "A" : null, Focused);
+    }
+
     [Fact]
     public void The_gamepad_moves_the_focus_repeats_a_held_direction_presses_with_south_and_goes_back_with_east()
     {
@@ -146,6 +159,40 @@ public sealed class KeyFocusTests : IDisposable
         host.Tick();
         host.PadTap(PadButtons.East);
         Assert.Equal(1, backs);
+    }
+
+    [Fact]
+    public void The_arrows_scroll_a_list_to_its_hidden_items_before_they_leave_it()
+    {
+        // A list of five rows, 60 apart, in a viewport two rows high, right of the other buttons.
+        var view = host.Scene!.CreateObject("List");
+        view.Transform.LocalPosition = new Vector3(330f, 60f, 0f);
+        view.LayerOverride = DrawLayer.UI;
+        view.AddComponent(new Picture());
+        view.AddComponent(new PointerArea { Size = new Vector2(100f, 120f) });
+        view.AddComponent(new Mask { Size = new Vector2(100f, 120f) });
+        var list = view.AddComponent(new ScrollView { ViewportSize = new Vector2(100f, 120f), ContentSize = new Vector2(100f, 300f) });
+        var content = new SceneObject("Content", view);
+        list.Content = content;
+        list.ResetToStart();
+        for (var i = 0; i < 5; i++)
+        {
+            var row = new SceneObject("Row" + i, content);
+            row.Transform.LocalPosition = new Vector3(50f, -30f - (60f * i), 0f);
+            row.AddComponent(new Picture());
+            row.AddComponent(new PointerArea { Size = new Vector2(90f, 50f) });
+        }
+
+        host.Tick();
+        Assert.DoesNotContain("Row2", host.Scene.Focus.Candidates().Select(c => c.Area.Owner.Name));
+        host.Scene.Focus.Focus(content.Children[0].GetComponent<PointerArea>()!);
+        Assert.Equal("Row4", Keys(FocusKey.Down, FocusKey.Down, FocusKey.Down, FocusKey.Down, FocusKey.Down));
+        Assert.True(list.ViewportContains(KeyFocus.CentreOf(host.Scene.Focus.Current!)));
+        // At its end the list lets the focus go on out of it; back up it scrolls again.
+        Assert.Equal("F", Keys(FocusKey.Down));
+        Assert.Equal("Row4", Keys(FocusKey.Right));
+        Assert.Equal("Row0", Keys(FocusKey.Up, FocusKey.Up, FocusKey.Up, FocusKey.Up));
+        Assert.True(list.ViewportContains(KeyFocus.CentreOf(host.Scene.Focus.Current!)));
     }
 
     private sealed class BackCounter(Action back) : Behaviour, ITickable
@@ -195,18 +242,31 @@ public sealed class VirtualPointerTests : IDisposable
         return Vector2.Distance(from, Pointing.Position);
     }
 
-    public static TheoryData<string, PadState, HeldKeys, bool> Ways => new()
+    public static TheoryData<string, PadState, HeldKeys, bool, bool, bool> Ways => new()
     {
-        { "right stick", new PadState(PadButtons.None, Vector2.Zero, new Vector2(1f, 0f)), HeldKeys.None, true },
-        { "Shift and an arrow", PadState.None, HeldKeys.Shift | HeldKeys.Right, true },
-        { "an arrow alone", PadState.None, HeldKeys.Right, false },
-        { "a stick barely leaning", new PadState(PadButtons.None, Vector2.Zero, new Vector2(0.1f, 0f)), HeldKeys.None, false },
+        { "right stick", new PadState(PadButtons.None, Vector2.Zero, new Vector2(1f, 0f)), HeldKeys.None, false, false, true },
+        { "Shift and an arrow", PadState.None, HeldKeys.Shift | HeldKeys.Right, false, false, true },
+        { "Shift and an arrow, the ring shown", PadState.None, HeldKeys.Shift | HeldKeys.Right, false, true, true },
+        { "an arrow alone", PadState.None, HeldKeys.Right, false, false, false },
+        { "an arrow on a screen that asks for it", PadState.None, HeldKeys.Right, true, false, true },
+        { "an arrow on a screen that asks for it, the ring shown", PadState.None, HeldKeys.Right, true, true, false },
+        { "a stick barely leaning", new PadState(PadButtons.None, Vector2.Zero, new Vector2(0.1f, 0f)), HeldKeys.None, false, false, false },
     };
+
+    private sealed class AsksForArrows : Behaviour, ITickable
+    {
+        public void Tick() => Scene.Current!.VirtualPointer.ArrowsMoveIt = true;
+    }
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void What_moves_it(string way, PadState pad, HeldKeys keys, bool moves)
+    public void What_moves_it(string way, PadState pad, HeldKeys keys, bool screenAsks, bool ringShown, bool moves)
     {
+        if (screenAsks)
+            host.Scene!.CreateObject("Screen").AddComponent(new AsksForArrows());
+        if (ringShown)
+            host.FocusKey(FocusKey.Next);
+        Assert.Equal(ringShown, host.Scene!.Focus.Shown);
         host.HoldPad(pad);
         host.HoldKeys(keys);
         host.TickFor(TimeSpan.FromSeconds(0.5));

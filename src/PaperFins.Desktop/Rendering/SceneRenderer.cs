@@ -235,7 +235,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Platform.Color RingEdge = Platform.Color.FromBytes(20, 40, 90), RingBand = Platform.Color.FromBytes(255, 214, 60);
 
     /// <summary>Ring widths in screen pixels: the band, and the band with its edge.</summary>
-    private const float RingBandPixels = 4f, RingPixels = 6f;
+    private const float RingBandPixels = 5f, RingPixels = 8f;
 
     private Picture? focused;
 
@@ -243,12 +243,25 @@ internal sealed class SceneRenderer : IDisposable
     /// The picture the focus ring goes around: the focused area's own, else the largest below it; null when
     /// the ring is hidden or the area shows no picture (then its rectangle or circle is drawn instead).
     /// </summary>
-    private static Picture? FocusedPicture(Scene? scene)
+    private Picture? FocusedPicture(Scene? scene)
     {
         if (scene?.Focus is not { Shown: true, Current: { } area })
             return null;
         if (area.Owner.GetComponent<Picture>() is { Enabled: true } own && (own.Texture is not null || own.Sprite is not null))
             return own;
+        // Looked for below the area once for each area focused, not every frame.
+        if (ReferenceEquals(area, ringArea))
+            return ringPicture;
+        ringArea = area;
+        ringPicture = LargestBelow(area);
+        return ringPicture;
+    }
+
+    private PointerArea? ringArea;
+    private Picture? ringPicture;
+
+    private static Picture? LargestBelow(PointerArea area)
+    {
         Picture? best = null;
         var bestSize = 0f;
         foreach (var p in area.Owner.GetComponentsInChildren<Picture>())

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
 using PaperFins.Platform;
 using Raylib_cs;
@@ -50,6 +51,7 @@ internal sealed class DesktopWindow : IDisposable
     private bool minimised;
     private bool keyboardFocused;
     private int monitorRate;
+    private bool desktopWantsLessMotion;
     private volatile bool closeRequested;
 
     // X's numbers of the mouse buttons: the left one, and the side buttons the window library calls Side and Back.
@@ -129,6 +131,9 @@ internal sealed class DesktopWindow : IDisposable
 
         DesktopSignals.Instance.bPauseSoundWhenUnfocused = settings.PauseSoundWhenUnfocused;
         DesktopSignals.Instance.bUncapped = settings.Uncapped;
+        desktopWantsLessMotion = settings.ReducedMotion is null && DesktopMotion.AsksForLess();
+        ComfortSettings.Instance.bReducedMotion = settings.ReducedMotion ?? desktopWantsLessMotion;
+        ComfortSettings.Instance.bLargerText = settings.LargerText;
         DesktopSignals.Instance.eDesk = options.Desk ?? settings.Desk;
         DesktopSignals.Instance.eDeskCorner = settings.DeskCorner;
         DesktopSignals.Instance.eStripEdge = settings.StripEdge;
@@ -811,6 +816,13 @@ internal sealed class DesktopWindow : IDisposable
         frameLog?.Spent(FramePart.Show, Stopwatch.GetElapsedTime(showing).TotalSeconds);
     }
 
+    /// <summary>Less motion as the player left it; nothing kept while it is still the desktop's wish, so a change there is followed.</summary>
+    private bool? KeptMotion()
+    {
+        var now = ComfortSettings.Instance.bReducedMotion;
+        return settings.ReducedMotion is null && now == desktopWantsLessMotion ? null : now;
+    }
+
     private static unsafe void SetIcon()
     {
         const int size = 64;
@@ -845,6 +857,7 @@ internal sealed class DesktopWindow : IDisposable
                 Window = desk.FullWindow ?? placement.Current ?? settings.Window, Desk = signals.eDesk, DeskPlaces = desk.Places, DeskWidths = desk.Widths,
                 DeskCorner = signals.eDeskCorner, StripEdge = signals.eStripEdge, Monitor = signals.strMonitor,
                 PauseSoundWhenUnfocused = signals.bPauseSoundWhenUnfocused, Uncapped = signals.bUncapped, LastBowl = Game.Flow.BowlPlay.Current,
+                ReducedMotion = KeptMotion(), LargerText = ComfortSettings.Instance.bLargerText,
             }).Save(file);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Ads;
@@ -33,6 +34,12 @@ public sealed class SunShineBurst : Behaviour, ITickable
 
     public void Tick()
     {
+        // Less motion: no shine at all, rather than a still one.
+        var still = ComfortSettings.Instance.bReducedMotion;
+        trRays?.Owner.SetActive(!still);
+        trGlint?.Owner.SetActive(!still);
+        if (still)
+            return;
         var seconds = (float)(GameClock.Now - dtStart).TotalSeconds;
         if (trRays is not null)
             trRays.LocalRotation = fRaysStart + RAYS_DEGREES_PER_SECOND * seconds;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Platform;
 
 namespace PaperFins.Game.Desktop;
@@ -171,7 +172,8 @@ public sealed class AquariumModeCtr : Behaviour, ITickable
     /// <summary>Slides the view one step, turning at either wall.</summary>
     public void Pan(float seconds)
     {
-        if (cView is null)
+        // Less motion: the view holds where the mode found it.
+        if (cView is null || ComfortSettings.Instance.bReducedMotion)
             return;
         var x = cView.Transform.LocalPosition.X;
         var next = x - fPanDirection * fPanSpeed * seconds;

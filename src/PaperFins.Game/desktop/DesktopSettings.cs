@@ -35,6 +35,12 @@ public sealed record DesktopSettings
     /// <summary>The focused window draws at the monitor's full rate, past 60 a second.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Less motion, as the player chose it; null until they do (the desktop's own wish is followed then).</summary>
+    public bool? ReducedMotion { get; init; }
+
+    /// <summary>Every text a quarter larger.</summary>
+    public bool LargerText { get; init; }
+
     /// <summary>The desk window the game was left in (OFF: the full window).</summary>
     public DesktopSignals.DESK Desk { get; init; }
 
@@ -64,6 +70,7 @@ public sealed record DesktopSettings
         other is not null && PauseSoundWhenUnfocused == other.PauseSoundWhenUnfocused && Uncapped == other.Uncapped
         && Desk == other.Desk && Window == other.Window && DeskCorner == other.DeskCorner && StripEdge == other.StripEdge
         && Monitor == other.Monitor && LastBowl == other.LastBowl
+        && ReducedMotion == other.ReducedMotion && LargerText == other.LargerText
         && DeskPlaces.Count == other.DeskPlaces.Count
         && DeskPlaces.All(p => other.DeskPlaces.TryGetValue(p.Key, out var at) && at == p.Value)
         && DeskWidths.Count == other.DeskWidths.Count
@@ -90,6 +97,10 @@ public sealed record DesktopSettings
                 settings = settings with { PauseSoundWhenUnfocused = pause.GetBoolean() };
             if (root.TryGetProperty("uncapped", out var uncapped))
                 settings = settings with { Uncapped = uncapped.GetBoolean() };
+            if (root.TryGetProperty("reducedMotion", out var motion))
+                settings = settings with { ReducedMotion = motion.GetBoolean() };
+            if (root.TryGetProperty("largerText", out var larger))
+                settings = settings with { LargerText = larger.GetBoolean() };
             if (root.TryGetProperty("desk", out var desk) && Enum.TryParse<DesktopSignals.DESK>(desk.GetString(), ignoreCase: true, out var d) && Enum.IsDefined(d))
                 settings = settings with { Desk = d };
             if (root.TryGetProperty("bowl", out var bowl) && bowl.ValueKind == JsonValueKind.Number && bowl.TryGetInt32(out var b) && b is >= 1 and <= MaxBowlNumber)
@@ -160,6 +171,9 @@ public sealed record DesktopSettings
                     json.WriteStartObject();
                     json.WriteBoolean("pauseSoundWhenUnfocused", PauseSoundWhenUnfocused);
                     json.WriteBoolean("uncapped", Uncapped);
+                    if (ReducedMotion is { } less)
+                        json.WriteBoolean("reducedMotion", less);
+                    json.WriteBoolean("largerText", LargerText);
                     json.WriteString("desk", Desk.ToString().ToLowerInvariant());
                     if (LastBowl is { } bowl)
                         json.WriteNumber("bowl", bowl);

@@ -44,6 +44,8 @@ public static class DesktopTexts
         ["Uncapped", "프레임 제한 없음", "フレーム無制限"],
         ["Fish from a card", "카드 물고기 추가", "カードから追加"],
         ["Bowls", "어항 목록", "水槽一覧"],
+        ["Reduced motion", "움직임 줄이기", "動きを減らす"],
+        ["Larger text", "큰 글자", "大きな文字"],
     ];
 
     /// <summary>The desk group's three windows, in <see cref="DesktopSignals.DESK"/> order, by window then language.</summary>

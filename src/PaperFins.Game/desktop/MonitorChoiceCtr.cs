@@ -63,6 +63,6 @@ public sealed class MonitorChoiceCtr : Behaviour, ITickable
         nShownIndex = index;
         eShownLanguage = language;
         txMonitor.Text = signals.listMonitors.Count > index ? Describe(signals.listMonitors[index], index, language) : "-";
-        TextFit.Shrink(txMonitor, fFontSize, fFitWidth);
+        CaptionFit.Shrink(txMonitor, fFontSize, fFitWidth);
     }
 }

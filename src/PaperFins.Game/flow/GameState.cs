@@ -30,6 +30,7 @@ internal static class GameState
         G_Vantor_Pg_CoinUp.me = null;
         KestrelAdsManager.me = null;
         DesktopSignals.me = null;
+        ComfortSettings.me = null;
         FishPicturesAhead.Forget();
         OwnShape.ForgetAll();
         ProcessTitle.ForgetLoadAhead();

@@ -30,10 +30,13 @@ public sealed class LevelUpEffect : Behaviour, ITickable
         goOpenStar = goStar[Chance.Range(0, goStar.Length)];
         goOpenStar?.SetActive(true);
         goImgText?.SetActive(false);
+        // Less motion: the whole banner comes at once and stays as it is until it goes.
+        var still = ComfortSettings.Instance.bReducedMotion;
+        goImgText?.SetActive(still);
         if (tx_Level is not null)
         {
             tx_Level.Text = G_Data.Instance.nLevel.ToString(CultureInfo.InvariantCulture);
-            tx_Level.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            tx_Level.Transform.LocalScale = still ? Vector3.One : new Vector3(0f, 0f, 1f);
         }
 
         dtCtrTime = GameClock.Now;
@@ -54,7 +57,10 @@ public sealed class LevelUpEffect : Behaviour, ITickable
 
                 break;
             case 1:
-                var s = f.ScaleObj(dtCtrTime, 0f, 1f, PopMs, 2);
+                // Less motion: the number is already there; the banner only keeps its time.
+                var s = !ComfortSettings.Instance.bReducedMotion ? f.ScaleObj(dtCtrTime, 0f, 1f, PopMs, 2) : f.CheckTimeOver(dtCtrTime, PopMs) ? 1f : 0f;
+                if (ComfortSettings.Instance.bReducedMotion && s < 1f)
+                    break;
                 if (tx_Level is not null)
                     tx_Level.Transform.LocalScale = new Vector3(s, s, 1f);
                 if (s >= 1f)

@@ -99,6 +99,16 @@ public sealed class PointUpCtr : Behaviour, ITickable
         switch (nStep)
         {
             case 0:
+                if (ComfortSettings.Instance.bReducedMotion)
+                {
+                    // Less motion: it fades in where it ends, in the time it would have risen.
+                    Transform.LocalPosition = vPos_End;
+                    Tint(Math.Clamp(f.ScaleObj(dtCtrTime, 0f, 1f, RiseMs, 0), 0f, 1f));
+                    if (f.CheckTimeOver(dtCtrTime, RiseMs))
+                        Next(1);
+                    break;
+                }
+
                 Transform.LocalPosition = f.MoveObj(dtCtrTime, vPos_Start, vPos_End, RiseMs, 2);
                 if (Transform.LocalPosition == vPos_End)
                     Next(1);
@@ -115,11 +125,7 @@ public sealed class PointUpCtr : Behaviour, ITickable
                 break;
             case 2:
                 var alpha = f.ScaleObj(dtCtrTime, 1f, 0f, FadeMs, 0);
-                var tint = Color.White.WithAlpha(Math.Max(alpha, 0f));
-                if (ImgSymbol is not null)
-                    ImgSymbol.Tint = tint;
-                if (txPoint is not null)
-                    txPoint.Color = tint;
+                Tint(Math.Max(alpha, 0f));
                 if (alpha <= 0f)
                 {
                     bEnable = false;
@@ -156,4 +162,13 @@ public sealed class PointUpCtr : Behaviour, ITickable
         G_Defines.REWARD_TYPE.STAMP => ItemArt.Stamp(nPoint),
         _ => "",
     };
+
+    private void Tint(float alpha)
+    {
+        var tint = Color.White.WithAlpha(alpha);
+        if (ImgSymbol is not null)
+            ImgSymbol.Tint = tint;
+        if (txPoint is not null)
+            txPoint.Color = tint;
+    }
 }

@@ -256,6 +256,25 @@ public sealed class PageEggCtr : Behaviour, ITickable
     private void StepIntro()
     {
         var f = G_Function.Instance;
+        if (nStep >= 1 && ComfortSettings.Instance.bReducedMotion)
+        {
+            // Less motion: the eggs stand where they land, without the drop and the bounces.
+            for (var j = 0; j < nEggMax; j++)
+            {
+                if (ImgEgg[j] is { } egg)
+                {
+                    egg.Owner.Transform.LocalPosition = vEndPos[j];
+                    egg.Owner.Transform.LocalRotation = fEndAngle[j];
+                }
+            }
+
+            nStep = 6;
+            bIntro = false;
+            SetColliders(true);
+            G_Signal_Main.Instance.eUI = G_Signal_Main.SIGNAL_UI.NONE;
+            return;
+        }
+
         switch (nStep)
         {
             case 0:

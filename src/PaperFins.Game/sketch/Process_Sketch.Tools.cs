@@ -97,7 +97,18 @@ public sealed partial class Process_Sketch
     public void Tick()
     {
         if (!IsOpen)
+        {
+            bShownToKeys = false;
             return;
+        }
+
+        // The drawing screen opens with the arrows on the virtual pointer: the ring waits for Tab.
+        if (!bShownToKeys && Scene.Current is { } opened)
+        {
+            bShownToKeys = true;
+            opened.Focus.Hide();
+        }
+
         if (Input.WasPressed('Z', KeyModifiers.Control))
             Undo();
         if (Input.WasPressed('Y', KeyModifiers.Control) || Input.WasPressed('Z', KeyModifiers.Control | KeyModifiers.Shift))
@@ -110,6 +121,8 @@ public sealed partial class Process_Sketch
         if (Scene.Current is { } scene && Enum.IsDefined(G_Signal_Sketch.Instance.eSelectTool))
             scene.VirtualPointer.ArrowsMoveIt = true;
     }
+
+    private bool bShownToKeys;
 
     public void Undo()
     {

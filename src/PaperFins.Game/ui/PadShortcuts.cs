@@ -98,11 +98,43 @@ public sealed class PadShortcuts : Behaviour, ITickable
             for (var i = 0; i < paths.Length; i++)
             {
                 if (areaRows[r][i] is not { Owner.IsDestroyed: false })
-                    areaRows[r][i] = scene.Find(paths[i])?.GetComponent<PointerArea>();
+                    areaRows[r][i] = Find(scene, paths[i])?.GetComponent<PointerArea>();
             }
         }
 
         if (areaOption is not { Owner.IsDestroyed: false } && strOptionButton is not null)
-            areaOption = scene.Find(strOptionButton)?.GetComponent<PointerArea>();
+            areaOption = Find(scene, strOptionButton)?.GetComponent<PointerArea>();
+    }
+
+    /// <summary>
+    /// An object by its path, read as characters: looked for again whenever the scene's objects change, while a
+    /// window that is not built yet (or a tab this game has not) is missing, so it makes no garbage.
+    /// </summary>
+    private static SceneObject? Find(Scene scene, string path)
+    {
+        var rest = path.AsSpan();
+        IReadOnlyList<SceneObject> level = scene.Roots;
+        SceneObject? found = null;
+        while (rest.Length > 0)
+        {
+            var slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            found = null;
+            for (var i = 0; i < level.Count; i++)
+            {
+                if (name.SequenceEqual(level[i].Name))
+                {
+                    found = level[i];
+                    break;
+                }
+            }
+
+            if (found is null)
+                return null;
+            level = found.Children;
+        }
+
+        return found;
     }
 }

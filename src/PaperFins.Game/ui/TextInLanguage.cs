@@ -32,6 +32,6 @@ public sealed class TextInLanguage : Behaviour, ITickable
         var i = (int)language;
         label.Text = strTexts[i >= 0 && i < strTexts.Length ? i : 0];
         if (fFitWidth > 0f)
-            TextFit.Shrink(label, fFontSize, fFitWidth);
+            CaptionFit.Shrink(label, fFontSize, fFitWidth);
     }
 }

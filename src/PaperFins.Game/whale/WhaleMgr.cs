@@ -138,8 +138,13 @@ public sealed class WhaleMgr : Behaviour, ITickable
             dtVabratTime = GameClock.Now;
         }
 
-        if (!bVabrate || goRoot is null)
+        // Less motion: the bowl stays still under every hit.
+        if (!bVabrate || goRoot is null || ComfortSettings.Instance.bReducedMotion)
+        {
+            bVabrate = false;
             return;
+        }
+
         var t = goRoot.Transform;
         if (G_Function.Instance.CheckTimeOver(dtVabratTime, ShakeMs))
         {

@@ -54,7 +54,7 @@ public sealed class GameHost
         Input.TakePad();
         var steered = pointer;
         if (Scene.Current is { } scene)
-            steered = scene.Focus.Steer(pointer, scene.VirtualPointer.Steer(pointer, deltaSeconds), deltaSeconds);
+            steered = scene.Focus.Steer(pointer, scene.VirtualPointer.Steer(pointer, deltaSeconds, scene.Focus.Shown), deltaSeconds);
         Input.Set(steered, backKey || Input.PadPressed(PadButtons.East), wheel);
         Scene.Current?.RunFrame(deltaSeconds, steered);
         Input.ClearKeys();

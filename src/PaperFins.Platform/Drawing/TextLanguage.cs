@@ -16,6 +16,16 @@ public static class TextLanguage
         set => State.Tag = value;
     }
 
+    /// <summary>
+    /// The size every text is drawn at, as a share of its own (1.25 for larger text); a text that would then
+    /// wrap onto more lines, or leave the picture it sits on, is drawn as large as it fits instead.
+    /// </summary>
+    public static float Scale
+    {
+        get => State.Scale;
+        set => State.Scale = value;
+    }
+
     /// <summary>Changes whenever the tag changes (or another context with another tag comes in), so every label re-rasterises.</summary>
     public static int Version => State.Version;
 }
@@ -40,4 +50,19 @@ internal sealed class TextLanguageState
     }
 
     public int Version { get; private set; } = Interlocked.Increment(ref lastVersion);
+
+    private float scale = 1f;
+
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            value = Math.Clamp(value, 0.5f, 2f);
+            if (scale == value)
+                return;
+            scale = value;
+            Version = Interlocked.Increment(ref lastVersion);
+        }
+    }
 }

@@ -67,6 +67,13 @@ public static class Input
     /// <summary>The host reports what the gamepad holds now (with any button pressed since its last report).</summary>
     public static void ReportPad(in PadState pad) => State.PadReported = pad;
 
+    /// <summary>True while the focus ring shows, kept from scene to scene.</summary>
+    internal static bool FocusInUse
+    {
+        get => State.FocusInUse;
+        set => State.FocusInUse = value;
+    }
+
     /// <summary>The arrows, press keys and Shift held now, as the host last reported them.</summary>
     public static HeldKeys HeldKeysNow => State.HeldKeys;
 
@@ -136,4 +143,6 @@ internal sealed class InputState
     public PadState PadReported { get; set; } = PadState.None;
 
     public HeldKeys HeldKeys { get; set; }
+
+    public bool FocusInUse { get; set; }
 }

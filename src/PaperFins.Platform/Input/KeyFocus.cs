@@ -31,13 +31,28 @@ public sealed class KeyFocus
     private FocusKey? held;
     private float heldFor;
 
-    internal KeyFocus(Scene scene) => this.scene = scene;
+    // A scene that comes while the ring shows has it too, on its first button: the keys are in use.
+    internal KeyFocus(Scene scene)
+    {
+        this.scene = scene;
+        shown = Input.FocusInUse;
+    }
 
     /// <summary>The area that has the focus (kept while the ring is hidden, to come back to).</summary>
     public PointerArea? Current { get; private set; }
 
+    private bool shown;
+
     /// <summary>True while the ring is drawn: after a key or pad input, until the pointer moves.</summary>
-    public bool Shown { get; private set; }
+    public bool Shown
+    {
+        get => shown;
+        private set
+        {
+            shown = value;
+            Input.FocusInUse = value;
+        }
+    }
 
     /// <summary>A pointer area that can take the focus, where its centre is and how big it is, in world units.</summary>
     public readonly record struct Candidate(PointerArea Area, Vector2 Centre, Vector2 Size);
@@ -56,6 +71,9 @@ public sealed class KeyFocus
             Remember(now);
         Current = area;
     }
+
+    /// <summary>Hides the ring until the next focus key (a screen where the arrows first move the virtual pointer opened).</summary>
+    public void Hide() => Shown = false;
 
     /// <summary>True when a tap at the area's centre would reach it now (nothing covers it, it is on screen).</summary>
     public bool CanTake(PointerArea area) => Takes(area);
@@ -156,7 +174,7 @@ public sealed class KeyFocus
                 return new PointerInput(pressAt, true, true, false);
             }
 
-            if (Move(key) is { } next)
+            if (Step(key) is { } next)
                 Focus(next);
         }
 
@@ -191,6 +209,51 @@ public sealed class KeyFocus
             keys.Add(same);
     }
 
+    /// <summary>
+    /// A move, where a list the focus is in scrolls on first when the move would leave it while more of it lies
+    /// that way (a list's hidden items cannot take the focus until they show).
+    /// </summary>
+    private PointerArea? Step(FocusKey key)
+    {
+        var next = Move(key);
+        if (key is FocusKey.Next or FocusKey.Previous || Current is null || ListOf(Current) is not { } list || (next is not null && ListOf(next) == list))
+            return next;
+        var way = Way(key);
+        if ((way.X != 0f && !list.Horizontal) || (way.Y != 0f && !list.Vertical) || list.Content is not { } content)
+            return next;
+        var before = content.Transform.LocalPosition;
+        var size = SizeOf(Current);
+        var step = MathF.Abs(way.X) * size.X + MathF.Abs(way.Y) * size.Y + 8f;
+        list.Scroll(-way * step);
+        var scrolled = Vector3.Distance(content.Transform.LocalPosition, before) * MathF.Max(MathF.Abs(list.Owner.Transform.LossyScale.X), MathF.Abs(list.Owner.Transform.LossyScale.Y));
+        if (scrolled == 0f)
+            return next;
+        var moved = Move(key);
+        if (moved is not null && ListOf(moved) == list)
+            return moved;
+        // The list's end came short of another item: the move goes on out of it.
+        return scrolled < step - 0.5f ? next : Current;
+    }
+
+    private static ScrollView? ListOf(PointerArea area)
+    {
+        for (var o = area.Owner.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } list)
+                return list;
+        }
+
+        return null;
+    }
+
+    private static Vector2 Way(FocusKey key) => key switch
+    {
+        FocusKey.Up => Vector2.UnitY,
+        FocusKey.Down => -Vector2.UnitY,
+        FocusKey.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
     private PointerArea? Move(FocusKey key)
     {
         Collect();
@@ -206,13 +269,7 @@ public sealed class KeyFocus
         }
 
         var from = candidates[at].Centre;
-        var way = key switch
-        {
-            FocusKey.Up => Vector2.UnitY,
-            FocusKey.Down => -Vector2.UnitY,
-            FocusKey.Left => -Vector2.UnitX,
-            _ => Vector2.UnitX,
-        };
+        var way = Way(key);
         PointerArea? best = null;
         var bestScore = float.MaxValue;
         foreach (var c in candidates)

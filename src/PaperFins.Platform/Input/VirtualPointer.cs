@@ -44,8 +44,9 @@ public sealed class VirtualPointer
     public bool Held => Active && down;
 
     /// <summary>
-    /// Set by a screen on which the arrows move this pointer rather than the focus, each frame it wants it
-    /// (the next frame goes by it, then it is forgotten, so a screen that closes needs to do nothing).
+    /// Set by a screen on which the arrows move this pointer rather than the focus while the focus ring is
+    /// hidden, each frame it wants it (the next frame goes by it, then it is forgotten, so a screen that closes
+    /// needs to do nothing). Tab shows the ring, and the arrows move it; Shift with an arrow comes back here.
     /// </summary>
     public bool ArrowsMoveIt { get; set; }
 
@@ -66,7 +67,7 @@ public sealed class VirtualPointer
         down = false;
     }
 
-    internal PointerInput Steer(in PointerInput pointer, float deltaSeconds)
+    internal PointerInput Steer(in PointerInput pointer, float deltaSeconds, bool ringShown)
     {
         if (realKnown && (pointer.Position != lastReal || pointer.Pressed))
         {
@@ -76,7 +77,7 @@ public sealed class VirtualPointer
 
         lastReal = pointer.Position;
         realKnown = true;
-        TakesArrows = ArrowsMoveIt || (Input.HeldKeysNow & HeldKeys.Shift) != 0;
+        TakesArrows = (ArrowsMoveIt && !ringShown) || (Input.HeldKeysNow & HeldKeys.Shift) != 0;
         ArrowsMoveIt = false;
         var way = Way();
         if (way != Vector2.Zero)

@@ -52,7 +52,7 @@ public static class TextRasterizer
     public static RasterizedText Rasterize(TextLabel label, float pixelsPerUnit, RasterizedText? into = null)
     {
         ArgumentNullException.ThrowIfNull(label);
-        return Rasterize(label.TextSpan, label.FontSize, label.Bold, label.Alignment, label.PreferredWidth, label.BoxHeight,
+        return Rasterize(label.TextSpan, TextFit.DrawnSize(label), label.Bold, label.Alignment, label.PreferredWidth, label.BoxHeight,
             label.FontName, label.LineSpacing, TextLanguage.Tag, pixelsPerUnit, into);
     }
 
@@ -121,6 +121,14 @@ public static class TextRasterizer
     /// </summary>
     private static int Grown(RasterizedText? last, int w) =>
         last is null || last.Texture.Width >= w ? w : Math.Min(Texture.MaxSide, w + Math.Max(8, w / 4));
+
+    /// <summary>The size a text takes in world units at a font size, from characters (no string made).</summary>
+    internal static Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold, float preferredWidth, string fontName, float lineSpacing, string language)
+    {
+        var layout = (scratch ??= new Scratch()).Layout;
+        layout.Build(text, new TextStyle(fontSize, bold, fontName, lineSpacing, language), preferredWidth);
+        return new Vector2(layout.Width, layout.Height);
+    }
 
     /// <summary>The size a text takes in world units at a font size: the widest line and the height of all lines.</summary>
     public static Vector2 Measure(string text, float fontSize, bool bold = false, float preferredWidth = 0f, string fontName = "",

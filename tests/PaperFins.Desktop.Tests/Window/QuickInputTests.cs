@@ -42,6 +42,7 @@ public sealed class QuickInputTests : IDisposable
         public int BackKeys;
         public readonly List<KeyStroke> Keys = [];
         public readonly List<int> Typed = [];
+        public readonly List<FocusKey> FocusKeys = [];
 
         public void OnPointerPress(PointerEvent e) => Presses++;
 
@@ -53,6 +54,7 @@ public sealed class QuickInputTests : IDisposable
                 BackKeys++;
             Keys.AddRange(Input.KeysPressed);
             Typed.AddRange(Input.TypedText);
+            FocusKeys.AddRange(Input.FocusKeysPressed);
         }
     }
 
@@ -175,6 +177,17 @@ public sealed class QuickInputTests : IDisposable
         for (var i = 0; i < 3; i++)
             Assert.True(window.RunFrame(1));
         Assert.True(p.ExitCode == 0, $"xdotool {xdotool}: {p.StandardError.ReadToEnd()}");
+    }
+
+    [WindowFact]
+    public void The_keys_that_move_and_press_the_focus_reach_the_game_and_leave_the_shortcuts_alone()
+    {
+        Between(Over(ButtonAt));
+        During("key Tab shift+Tab Up Down Left Right Return KP_Enter space ctrl+Tab alt+Right ctrl+z");
+        Assert.Equal(
+            [FocusKey.Next, FocusKey.Previous, FocusKey.Up, FocusKey.Down, FocusKey.Left, FocusKey.Right, FocusKey.Press, FocusKey.Press, FocusKey.Press],
+            probe.FocusKeys);
+        Assert.Equal([KeyStroke.Of('Z', KeyModifiers.Control)], probe.Keys);
     }
 
     private static void Run(string arguments)

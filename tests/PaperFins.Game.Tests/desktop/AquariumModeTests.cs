@@ -1,4 +1,5 @@
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Game.Desktop;
 using PaperFins.Game.Scenes;
 using PaperFins.Platform;
@@ -104,6 +105,16 @@ public sealed class AquariumModeTests : PlayTest
         Assert.Equal(View.fMinCutline, seen.Min(), 0.5f);
         Assert.Equal(View.fMaxCutline, seen.Max(), 0.5f);
         Assert.Equal(seen[^1], Data.fScreenPosX);
+    }
+
+    [Fact]
+    public void With_less_motion_the_view_holds_where_the_mode_found_it()
+    {
+        ComfortSettings.Instance.bReducedMotion = true;
+        StartAquarium();
+        var at = View.Transform.LocalPosition.X;
+        Host.TickFor(TimeSpan.FromSeconds(5));
+        Assert.Equal(at, View.Transform.LocalPosition.X);
     }
 
     [Fact]

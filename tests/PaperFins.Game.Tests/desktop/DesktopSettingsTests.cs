@@ -39,8 +39,23 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void Less_motion_and_larger_text_round_trip_and_less_motion_stays_unchosen_until_chosen(bool? lessMotion, bool larger)
+    {
+        var settings = new DesktopSettings { ReducedMotion = lessMotion, LargerText = larger };
+        settings.Save(File1);
+        var read = DesktopSettings.Load(File1);
+        Assert.Equal((lessMotion, larger), (read.ReducedMotion, read.LargerText));
+        Assert.Equal(lessMotion is not null, File.ReadAllText(File1).Contains("reducedMotion", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("{")]
+    [InlineData("{\"largerText\": 1}")]
     [InlineData("[1, 2]")]
     [InlineData("{\"pauseSoundWhenUnfocused\": \"yes\"}")]
     [InlineData("{\"window\": {\"x\": 1, \"y\": 2, \"width\": 800}}")]

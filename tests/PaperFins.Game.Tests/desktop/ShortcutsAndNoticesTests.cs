@@ -169,27 +169,42 @@ public sealed class ShortcutsAndNoticesTests : PlayTest
     }
 
     [Fact]
-    public void The_options_switch_holds_the_sound_when_away_or_not_and_shows_which()
+    public void The_options_switches_hold_the_sound_when_away_uncap_the_drawing_reduce_motion_and_enlarge_text_and_show_which()
     {
         EnterMain();
-        // The switch lies in the options window, which is built when first opened.
+        // The switches lie in the options window, which is built when first opened.
         Host.Tap(Centre(MainScenePaths.OptionButton));
         Host.Tick();
         // Each action once, whichever tab holds it.
         var all = Host.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<BTDesktopAction>(includeInactive: true)).OrderBy(b => b.eAction).ToList();
-        Assert.Equal([BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY, BTDesktopAction.ACTION.UNCAPPED, BTDesktopAction.ACTION.CARD, BTDesktopAction.ACTION.BOWLS], all.Select(b => b.eAction));
-        var mute = all[3];
-        Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
+        Assert.Equal(
+            [BTDesktopAction.ACTION.AQUARIUM, BTDesktopAction.ACTION.EXPORT, BTDesktopAction.ACTION.IMPORT, BTDesktopAction.ACTION.MUTE_WHEN_AWAY,
+                BTDesktopAction.ACTION.UNCAPPED, BTDesktopAction.ACTION.CARD, BTDesktopAction.ACTION.BOWLS, BTDesktopAction.ACTION.REDUCED_MOTION,
+                BTDesktopAction.ACTION.LARGER_TEXT],
+            all.Select(b => b.eAction));
 
-        mute.OnPointerPress(default);
-        mute.Tick();
-        Assert.False(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
-        Assert.Same(mute.spOff, mute.ImgButton!.Sprite);
+        (int Button, Func<bool> On, bool AtFirst)[] switches =
+        [
+            (3, () => DesktopSignals.Instance.bPauseSoundWhenUnfocused, true),
+            (4, () => DesktopSignals.Instance.bUncapped, false),
+            (7, () => ComfortSettings.Instance.bReducedMotion, false),
+            (8, () => ComfortSettings.Instance.bLargerText, false),
+        ];
+        foreach (var (button, on, atFirst) in switches)
+        {
+            var flip = all[button];
+            Assert.Equal(atFirst, on());
+            flip.OnPointerPress(default);
+            flip.Tick();
+            Assert.Equal(!atFirst, on());
+            Assert.Same(atFirst ? flip.spOff : flip.spOn, flip.ImgButton!.Sprite);
 
-        mute.OnPointerPress(default);
-        mute.Tick();
-        Assert.True(DesktopSignals.Instance.bPauseSoundWhenUnfocused);
-        Assert.Same(mute.spOn, mute.ImgButton.Sprite);
-        Assert.NotNull(mute.spOn);
+            flip.OnPointerPress(default);
+            flip.Tick();
+            Assert.Equal(atFirst, on());
+            Assert.Same(atFirst ? flip.spOn : flip.spOff, flip.ImgButton.Sprite);
+            Assert.NotNull(flip.spOn);
+            Assert.NotEqual(flip.spOn, flip.spOff);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PaperFins.Game.Core;
 using PaperFins.Game.Progression;
 using PaperFins.Game.Scenes;
@@ -59,6 +60,31 @@ public sealed class LevelUpTests : ProgressionPlayTest
         Assert.True(Banner.ActiveSelf);
         TickMs(300);
         Assert.False(Banner.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_less_motion_the_banner_comes_whole_and_still_and_goes_when_it_would_have()
+    {
+        EnterPlaying();
+        ComfortSettings.Instance.bReducedMotion = true;
+        Data.nExp = 100;
+        Host.Tick();
+        var effect = Get<LevelUpEffect>(MainScenePaths.LevelUpBanner);
+        var star = Assert.Single(effect.goStar, s => s!.ActiveSelf);
+
+        // Nothing pops, flashes or comes late: every tick shows the same banner until it goes.
+        var ticks = 0;
+        while (Banner.ActiveSelf && ticks < 600)
+        {
+            Assert.Equal(Vector3.One, effect.tx_Level!.Transform.LocalScale);
+            Assert.True(effect.goImgText!.ActiveSelf);
+            Assert.Single(effect.goStar, s => s!.ActiveSelf);
+            Assert.True(star!.ActiveSelf);
+            Host.Tick();
+            ticks++;
+        }
+
+        Assert.InRange(ticks * Host.FrameSeconds, 2.1f, 2.3f);
     }
 
     [Theory]

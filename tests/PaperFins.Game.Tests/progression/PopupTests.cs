@@ -108,6 +108,24 @@ public sealed class PopupTests : ProgressionPlayTest
     }
 
     [Fact]
+    public void With_less_motion_a_point_popup_shows_where_it_ends_without_its_shine_and_only_fades()
+    {
+        EnterPlaying();
+        ComfortSettings.Instance.bReducedMotion = true;
+        var shine = Resources.Load<SceneObject>(TemplatePaths.SunShines)!;
+        var pop = NewPointUp(Spot);
+        var effect = SceneObject.Instantiate(shine, pop.gameObject);
+        pop.SetPoint(REWARD.COIN, 25, new Vector3(10f, 20f, 5f), 50f, 50f, 500, effect);
+        TickMs(300);
+        Assert.Equal(pop.vPos_End, pop.Transform.LocalPosition);
+        Assert.InRange(pop.ImgSymbol!.Tint.a, 0.1f, 0.9f);
+        Assert.DoesNotContain(Drawn(), d => d.Picture?.Owner.IsDescendantOf(effect) == true);
+        TickMs(1300);
+        Assert.Equal(pop.vPos_End, pop.Transform.LocalPosition);
+        Assert.InRange(pop.ImgSymbol.Tint.a, 0.1f, 0.9f);
+    }
+
+    [Fact]
     public void A_point_popup_rises_rests_fades_and_is_gone_about_two_seconds_after_it_was_set()
     {
         EnterPlaying();

@@ -141,6 +141,22 @@ public sealed class ShopTests : ShopTest
     }
 
     [Fact]
+    public void With_less_motion_the_eggs_stand_where_they_land_at_once_and_can_be_bought()
+    {
+        OpenShop();
+        ComfortSettings.Instance.bReducedMotion = true;
+        Host.Tap(Centre(MainScenePaths.ShopEggButton));
+        TickMs(400);
+        Assert.False(Eggs.bIntro);
+        var landed = Eggs.ImgEgg.Select(e => e!.Owner.Transform.LocalPosition).ToList();
+        Assert.Equal(Eggs.vEndPos, landed);
+        TickMs(500);
+        Assert.Equal(landed, Eggs.ImgEgg.Select(e => e!.Owner.Transform.LocalPosition));
+        Tap(MainScenePaths.ShopEgg(0));
+        Assert.Equal(0, Eggs.nSelEgg);
+    }
+
+    [Fact]
     public void Every_visit_rolls_five_different_colours()
     {
         OpenEggPage();

@@ -115,6 +115,36 @@ public sealed class GuidFirstRoadTests : StudioTest
     }
 
     [Fact]
+    public void By_keys_the_lit_button_has_the_focus_at_each_step_and_enter_presses_it()
+    {
+        EnterMain(guide: true);
+        SketchFixture.Register();
+        Host.Tick();
+        var focus = Host.Scene!.Focus;
+        foreach (var (name, opens) in (ReadOnlySpan<(string, string)>)[("BT_Menu0", MainScenePaths.Studio), ("BT_SketchPaper01", MainScenePaths.NewPaperWindow)])
+        {
+            var copy = Copy(name);
+            Host.FocusKey(FocusKey.Next);
+            Assert.Same(copy, focus.Current?.Owner);
+            // Nothing under the blind can take it: Tab stays on the lit button.
+            Host.FocusKey(FocusKey.Next);
+            Assert.Same(copy, focus.Current?.Owner);
+            Host.FocusKey(FocusKey.Press);
+            Host.Tick(2);
+            Assert.True(copy.IsDestroyed);
+            Assert.True(Obj(opens).ActiveSelf);
+        }
+
+        // The window's own buttons stay under the blind; the lit buy button alone takes the focus.
+        var buy = Copy("BT_NewPaperBuyCoin");
+        Host.FocusKey(FocusKey.Previous);
+        Assert.Same(buy, focus.Current?.Owner);
+        Host.FocusKey(FocusKey.Press);
+        Host.Tick(2);
+        Assert.Equal(1, Data.nPaperOnCount);
+    }
+
+    [Fact]
     public void The_guide_leads_a_new_player_through_paper_shape_and_editing_and_the_coloured_fish_swims()
     {
         FollowPaperTutorial();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
+using PaperFins.Game.Core;
 using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
 using PaperFins.Platform;
@@ -7,9 +8,9 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Tests;
 
 /// <summary>
-/// The first road (a language, the bowl, a sheet and a shape bought, the fish coloured, swimming) with no
-/// pointer at all: once by keys (Tab, Enter, the arrows over the paper, Space to draw) and once by gamepad
-/// (the d-pad, the south button, the right stick over the paper).
+/// The first road (a language, the bowl, a sheet and a shape bought, the fish coloured, swimming) and care of
+/// the bowl with no pointer at all: by keys (Tab, Enter, the arrows or Shift and the arrows for the hand, Space
+/// held to draw, pour and scrub) and by gamepad (the d-pad, the south button, the right stick for the hand).
 /// </summary>
 [Collection("Game state")]
 public sealed class KeyAndPadRoadTests : StudioTest
@@ -64,7 +65,7 @@ public sealed class KeyAndPadRoadTests : StudioTest
     }
 
     /// <summary>Brings the virtual pointer to a world point: the arrows (on the drawing screen) or the right stick.</summary>
-    private void PointTo(Vector2 world)
+    private void PointTo(Vector2 world, bool shift = false)
     {
         var last = Vector2.Zero;
         for (var frame = 0; frame < 600; frame++)
@@ -83,7 +84,7 @@ public sealed class KeyAndPadRoadTests : StudioTest
 
             var way = new Vector2(MathF.Abs(d.X) < 2f ? 0f : MathF.Sign(d.X), MathF.Abs(d.Y) < 2f ? 0f : MathF.Sign(d.Y));
             // A change of way starts slow again, so the hand settles on the point.
-            Host.HoldKeys(way != last ? HeldKeys.None : Arrows(way));
+            Host.HoldKeys((way != last ? HeldKeys.None : Arrows(way)) | (shift ? HeldKeys.Shift : HeldKeys.None));
             Host.Tick();
             last = way;
         }
@@ -111,14 +112,17 @@ public sealed class KeyAndPadRoadTests : StudioTest
     }
 
     [Theory]
-    [InlineData(By.Keys)]
-    [InlineData(By.Pad)]
-    public void From_the_language_choice_to_a_coloured_fish_swimming_without_a_pointer(By road)
+    [InlineData(By.Keys, G_Defines.LANGUAGE.ENGLISH)]
+    [InlineData(By.Pad, G_Defines.LANGUAGE.ENGLISH)]
+    [InlineData(By.Keys, G_Defines.LANGUAGE.JAPANESE)]
+    [InlineData(By.Pad, G_Defines.LANGUAGE.JAPANESE)]
+    public void From_the_language_choice_to_a_coloured_fish_swimming_without_a_pointer(By road, G_Defines.LANGUAGE language)
     {
         by = road;
         Title();
         Host.Tick();
-        PressOn(TitleScenePaths.LanguageButton(0));
+        PressOn(TitleScenePaths.LanguageButton((int)language));
+        Assert.Equal(language, Data.eLanguage);
         PressOn(TitleScenePaths.StartButton);
         for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
             Host.Tick();
@@ -161,5 +165,66 @@ public sealed class KeyAndPadRoadTests : StudioTest
         var from = fish.Transform.Position;
         TickMs(3000);
         Assert.NotEqual(from, fish.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(By.Keys)]
+    [InlineData(By.Pad)]
+    public void Feeding_without_a_pointer_a_held_press_of_the_hand_pours_the_chosen_box(By road)
+    {
+        by = road;
+        EnterMain();
+        Host.Tick();
+        var coins = Data.nCoin;
+        PressOn(MainScenePaths.MenuButton(1));
+        PressOn(MainScenePaths.FeedListItem(1));
+        Assert.Equal(G_Defines.STATE_MAIN_MENU.FEED, Data.eMenuState);
+
+        // Over the bowl the hand comes with Shift and the arrows, or the right stick; held down, it pours.
+        PointTo(new Vector2(0f, 60f), shift: true);
+        if (by == By.Keys)
+            Host.HoldKeys(HeldKeys.Press);
+        else
+            Host.HoldPad(new PadState(PadButtons.South, Vector2.Zero, Vector2.Zero));
+        TickMs(2200);
+        Host.HoldKeys(HeldKeys.None);
+        Host.HoldPad(PadState.None);
+        Host.Tick(3);
+
+        var pellets = Host.ObjectsNamed("Feed").Where(o => o.ActiveInHierarchy && !o.IsDestroyed).ToList();
+        Assert.Equal(5, pellets.Count);
+        Assert.All(pellets, p => Assert.Equal("Feed_1", p.Tag));
+        Assert.Equal(coins - 5, Data.nCoin);
+    }
+
+    [Theory]
+    [InlineData(By.Keys)]
+    [InlineData(By.Pad)]
+    public void Cleaning_without_a_pointer_three_passes_of_the_hands_sponge_foam_a_dirty_spot(By road)
+    {
+        by = road;
+        EnterMain();
+        Data.nDirty[1] = 40;
+        Host.Tick();
+        PressOn(MainScenePaths.MenuButton(2));
+        PressOn(MainScenePaths.CleaningListItem(0));
+        Assert.Equal(G_Defines.STATE_MAIN_MENU.CLEANING, Data.eMenuState);
+
+        var spot = Obj(MainScenePaths.DirtSpot(1)).Transform.Position;
+        PointTo(new Vector2(spot.X, spot.Y), shift: true);
+        for (var pass = 0; pass < 3; pass++)
+        {
+            if (by == By.Keys)
+                Host.HoldKeys(HeldKeys.Press);
+            else
+                Host.HoldPad(new PadState(PadButtons.South, Vector2.Zero, Vector2.Zero));
+            Host.Tick(4);
+            Host.HoldKeys(HeldKeys.None);
+            Host.HoldPad(PadState.None);
+            Host.Tick(4);
+        }
+
+        Assert.Equal(10, Data.nDirty[1]);
+        Assert.True(Get<Care.FoamObjCtr>(MainScenePaths.DirtFoam(1)).Foamed);
     }
 }

@@ -116,6 +116,29 @@ public sealed class WhaleTests : PlayTest
         Assert.True(Get<Picture>(MainScenePaths.WhaleButton).Enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_shakes_the_bowl_unless_the_player_asked_for_less_motion(bool lessMotion)
+    {
+        EnterMain();
+        ComfortSettings.Instance.bReducedMotion = lessMotion;
+        Data.bWhaleEnable = true;
+        Data.bWhaleActionMode = true;
+        Host.Tick();
+        G_Signal_Main.Instance.bGroundVibrat = true;
+        var moved = false;
+        for (var i = 0; i < 40; i++)
+        {
+            Host.Tick();
+            moved |= Obj(MainScenePaths.MainGame).Transform.LocalPosition != Vector3.Zero;
+        }
+
+        Assert.Equal(!lessMotion, moved);
+        Assert.False(G_Signal_Main.Instance.bGroundVibrat);
+        Assert.Equal(Vector3.Zero, Obj(MainScenePaths.MainGame).Transform.LocalPosition);
+    }
+
     [Fact]
     public void A_second_hit_restarts_the_shake_and_the_view_offset_stays()
     {

@@ -3,7 +3,7 @@ using PaperFins.Platform;
 namespace PaperFins.Game.Core;
 
 /// <summary>Labels whose words change with the language or the machine, kept on one line within their room.</summary>
-public static class TextFit
+public static class CaptionFit
 {
     /// <summary>
     /// Shows <paramref name="label"/>'s text at <paramref name="fontSize"/>, or smaller where that would run wider
