@@ -26,6 +26,7 @@ internal static class MenuPictures
         Pic.Add(catalog, Family, "ui/btn_dice", 72, 72, c => MenuButton(c, Palette.Hex("#FF9EB5"), Dice, 72));
         Pic.Add(catalog, Family, "ui/name_plate", 160, 36, NamePlate);
         Pic.Add(catalog, Family, "ui/btn_film", 72, 72, c => MenuButton(c, Palette.Hex("#F8A87F"), Film, 72));
+        Pic.Add(catalog, Family, "ui/btn_edit_shape", 72, 72, c => MenuButton(c, Palette.Hex("#B9A4F2"), EditShape, 72));
     }
 
     // A card with a fish on it and an arrow sending it off to the upper right.
@@ -92,6 +93,26 @@ internal static class MenuPictures
         play.LineTo(37, 50);
         play.Close();
         Toon.Flat(c, play, Palette.Hex("#F26B4E"), 1.5f);
+    }
+
+    /// <summary>A fish's outline in dashes, as the blank sheet shows it, with a pencil on its back.</summary>
+    private static void EditShape(SKCanvas c)
+    {
+        using var dash = SKPathEffect.CreateDash([6f, 4f], 0f);
+        using var outline = Paints.Stroke(Palette.Hex("#3A4A57"), 3f);
+        outline.PathEffect = dash;
+        outline.StrokeCap = SKStrokeCap.Round;
+        using var fish = Shapes.Blob((16, 46), (26, 33), (44, 32), (55, 42), (68, 32), (64, 46), (68, 60), (55, 51), (44, 60), (26, 59));
+        using var paper = Paints.Fill(Palette.Hex("#FDFAF1"));
+        c.DrawPath(fish, paper);
+        c.DrawPath(fish, outline);
+        using var eye = Paints.Fill(Palette.Hex("#3A4A57"));
+        c.DrawCircle(26, 44, 2.6f, eye);
+        c.Save();
+        c.RotateDegrees(40, 58, 30);
+        using var pencil = Shapes.Runs([(54, 44), (58, 54), (62, 44)], [(62, 44), (62, 12), (54, 12), (54, 44)]);
+        Toon.Body(c, pencil, Palette.Hex("#FFD75E"), 2.5f, 0.3f);
+        c.Restore();
     }
 
     private static void Camera(SKCanvas c)

@@ -66,6 +66,7 @@ internal static class ArtPaths
     internal const string DiceButton = "ui/btn_dice";
     internal const string NamePlate = "ui/name_plate";
     internal const string FilmButton = "ui/btn_film";
+    internal const string EditShapeButton = "ui/btn_edit_shape";
     internal const string ButtonSecondary = "ui/btn_secondary";
     internal const string ButtonDisabled = "ui/btn_disabled";
 

@@ -35,19 +35,19 @@ internal static class DesktopSceneData
     // The notice, below the counters (which stay readable while it shows), pressed a little inside the plate's
     // top and foot; its title and detail right of the plate's sign.
     private static readonly Placement Notice = new(0f, 130f, DrawOrder.Desk.Notice, new Vector2(620f, 96f)) { PressSize = new Vector2(620f, 90f) };
+
+    // While the studio's paper list shows, the notice goes up against the screen's top edge, over the list's title
+    // and counters, clear of the sheets' buttons below them.
+    private const float NoticeOverPaperListY = (float)G_Defines.DEFINES.SCREEN_HEIGHT / 2f - 48f;
     private static readonly Placement NoticeTitle = new(35f, 14f, DrawOrder.Desk.NoticeText);
     private static readonly Placement NoticeDetail = new(35f, -13f, DrawOrder.Desk.NoticeText);
     private static readonly TextStyle NoticeTitleText = new(19f, Ink);
     private static readonly TextStyle NoticeDetailText = new(12f, Ink, Bold: false);
     private const float NoticeDetailWidth = 520f;
 
-    // "Save picture" on the drawing screen (where the drawing screen says) and on a drawn sheet, pressed within a circle.
+    // "Save picture" on the drawing screen (where the drawing screen says), pressed within a circle; the drawn
+    // sheet's row of buttons is laid out with the paper list.
     private static readonly Placement DrawingPictureButton = new(Order: DrawOrder.Desk.Button, Size: new Vector2(40f, 40f)) { PressRadius = 20f };
-    private static readonly Placement SheetPictureButton = new(88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
-    private static readonly Placement SheetShareButton = new(50f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
-
-    // "Film" on a drawn sheet, under its "Save picture".
-    private static readonly Placement SheetFilmButton = new(88f, 20f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
 
     // The live preview: a strip of water a margin in from the screen's top-right corner, the bowl's background in
     // it a little low, and the button that shows it left of the history buttons. A press on the window hides it.
@@ -117,7 +117,7 @@ internal static class DesktopSceneData
         var noticeTitle = SceneKit.Label(SceneKit.Child(notice, "Title", NoticeTitle), "", NoticeTitleText, NoticeTitle.Order);
         var detail = SceneKit.Label(SceneKit.Child(notice, "Detail", NoticeDetail), "", NoticeDetailText, NoticeDetail.Order);
         detail.PreferredWidth = NoticeDetailWidth;
-        notices.AddComponent(new PlayerNoticeCtr { goNotice = notice, txTitle = noticeTitle, txDetail = detail });
+        notices.AddComponent(new PlayerNoticeCtr { goNotice = notice, txTitle = noticeTitle, txDetail = detail, fY = Notice.Y, fOverPaperListY = NoticeOverPaperListY });
         return [help, notices];
     }
 
@@ -130,32 +130,35 @@ internal static class DesktopSceneData
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
     }
 
-    /// <summary>"Save picture" in the top right corner of the drawn sheet whose Edit and Delete show.</summary>
-    internal static void BuildSheetPictureButton(SceneObject editGroup, CtrPaperGroup group)
+    /// <summary>"Save picture" on the drawn sheet whose Edit and Delete show.</summary>
+    internal static SceneObject BuildSheetPictureButton(SceneObject editGroup, CtrPaperGroup group, Placement at)
     {
-        var button = SceneKit.Child(editGroup, "BT_SavePicture", SheetPictureButton);
-        SceneKit.Pic(button, ArtPaths.CameraButton, SheetPictureButton);
-        SceneKit.PressArea(button, SheetPictureButton);
+        var button = SceneKit.Child(editGroup, "BT_SavePicture", at);
+        SceneKit.Pic(button, ArtPaths.CameraButton, at);
+        SceneKit.PressArea(button, at);
         button.AddComponent(new BTSaveSheetPicture { cGroup = group });
+        return button;
     }
 
-    /// <summary>"Share" beside "Save picture" on the drawn sheet: the fish's card.</summary>
-    internal static void BuildSheetShareButton(SceneObject editGroup, CtrPaperGroup group)
+    /// <summary>"Share" on the drawn sheet: the fish's card.</summary>
+    internal static SceneObject BuildSheetShareButton(SceneObject editGroup, CtrPaperGroup group, Placement at)
     {
-        var button = SceneKit.Child(editGroup, "BT_Share", SheetShareButton);
-        SceneKit.Pic(button, ArtPaths.ShareButton, SheetShareButton);
-        SceneKit.PressArea(button, SheetShareButton);
+        var button = SceneKit.Child(editGroup, "BT_Share", at);
+        SceneKit.Pic(button, ArtPaths.ShareButton, at);
+        SceneKit.PressArea(button, at);
         button.AddComponent(new BTShareSheet { cGroup = group });
+        return button;
     }
 
-    /// <summary>"Film" under the drawn sheet's "Save picture": the animated picture of the drawing being made.</summary>
-    internal static void BuildSheetFilmButton(SceneObject editGroup, CtrPaperGroup group)
+    /// <summary>"Film" on the drawn sheet: the animated picture of the drawing being made.</summary>
+    internal static SceneObject BuildSheetFilmButton(SceneObject editGroup, CtrPaperGroup group, Placement at)
     {
-        var button = SceneKit.Child(editGroup, "BT_Film", SheetFilmButton);
-        SceneKit.Pic(button, ArtPaths.FilmButton, SheetFilmButton);
-        SceneKit.PressArea(button, SheetFilmButton);
+        var button = SceneKit.Child(editGroup, "BT_Film", at);
+        SceneKit.Pic(button, ArtPaths.FilmButton, at);
+        SceneKit.PressArea(button, at);
         var watch = editGroup.Parent!.AddComponent(new SheetFilmWatch());
         button.AddComponent(new BTSaveSheetFilm { cGroup = group, scWatch = watch });
+        return button;
     }
 
     /// <summary>

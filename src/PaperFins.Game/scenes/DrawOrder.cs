@@ -265,6 +265,10 @@ internal static class DrawOrder
         internal const int SheetName = 2;
         internal const int EditButton = 20;
 
+        // The plate that names the drawn sheet's round button the pointer rests on, over them; its words one over.
+        internal const int SheetButtonTip = 25;
+        internal const int SheetButtonTipText = 26;
+
         // The gem counter's note over the sheets and their buttons, under the studio's pop-ups (its words one over).
         internal const int CounterNote = 30;
 

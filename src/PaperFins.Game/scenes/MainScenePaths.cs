@@ -134,6 +134,10 @@ internal static class MainScenePaths
     internal const string SheetShare = SelectPaper + "/GroupBTEdit/BT_Share";
     internal const string SheetRename = SelectPaper + "/GroupBTEdit/BT_Rename";
     internal const string SheetFilm = SelectPaper + "/GroupBTEdit/BT_Film";
+    internal const string SheetButtonName = SelectPaper + "/GroupBTEdit/ButtonName";
+    internal const string SheetButtonNameLeft = SheetButtonName + "/Left";
+    internal const string SheetButtonNameRight = SheetButtonName + "/Right";
+    internal const string SheetButtonNameText = SheetButtonName + "/Text";
 
     /// <summary>The fish name on sheet slot n (0..5).</summary>
     internal static string SheetName(int slot) => SheetFish(slot) + "/Name";

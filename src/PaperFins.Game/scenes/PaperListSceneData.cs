@@ -24,18 +24,37 @@ internal static class PaperListSceneData
     private static readonly TextStyle SheetNameStyle = new(13f, Color.FromBytes(58, 46, 40));
     private const float SheetNameWidth = 200f;
 
-    // "Rename" in the drawn sheet's upper left corner, across from "Save picture" and "Share".
-    private static readonly Placement RenameButton = new(-88f, 58f, DrawOrder.Desk.SheetButton, new Vector2(34f, 34f)) { PressRadius = 17f };
     private static readonly Placement Page = new(0f, -208f, DrawOrder.Studio.PageText);
     private static readonly TextStyle PageStyle = new(20f, Color.White);
 
-    // The kit's caption buttons, drawn smaller than their art; Edit and Delete sit along a drawn sheet's lower edge.
+    // The kit's caption buttons, drawn smaller than their art; Edit and Delete sit along a drawn sheet's lower edge,
+    // just above the fish's name, which stays readable while they show, and more below the sheet's middle than
+    // beside it, so that "down" from the sheet on a pad or the arrows leads to them.
     private static readonly Vector2 CaptionButton = new(200f, 68f);
-    private static readonly Placement EditButton = new(-54f, -62f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
-    private static readonly Placement DeleteButton = new(54f, -62f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
+    private static readonly Placement EditButton = new(-42f, -44f, DrawOrder.Studio.EditButton, CaptionButton * 0.4f);
+    private static readonly Placement DeleteButton = new(42f, -44f, DrawOrder.Studio.EditButton, CaptionButton * 0.4f);
 
-    // "Edit shape" in the upper left corner of a drawn sheet of an own shape ("Save picture" has the right one).
-    private static readonly Placement EditShapeButton = new(-54f, 60f, DrawOrder.Studio.EditButton, CaptionButton * 0.52f);
+    // The drawn sheet's round buttons, one row along its top edge, from the right: Save picture, Film, Share, Rename,
+    // and Edit shape last, for own shapes only, so that its absence leaves no gap. Pressed within their circles,
+    // which do not touch.
+    private static readonly Vector2 RoundButton = new(34f, 34f);
+    private const float RoundPitch = 38f;
+    private static readonly Placement SavePictureButton = new(88f, 52f, DrawOrder.Desk.SheetButton, RoundButton) { PressRadius = 17f };
+    private static readonly Placement FilmButton = SavePictureButton.Offset(-RoundPitch, 0f);
+    private static readonly Placement ShareButton = SavePictureButton.Offset(-2f * RoundPitch, 0f);
+    private static readonly Placement RenameButton = SavePictureButton.Offset(-3f * RoundPitch, 0f);
+    private static readonly Placement EditShapeButton = SavePictureButton.Offset(-4f * RoundPitch, 0f);
+
+    // The plate that names the round button the pointer rests on, under the button, over the sheet and its buttons.
+    private static readonly Placement ButtonTip = new(Order: DrawOrder.Studio.SheetButtonTip);
+    private const float ButtonTipHeight = 26f;
+    private const float ButtonTipEnd = 14f;
+    private static readonly Placement ButtonTipEndPiece = new(Order: DrawOrder.Studio.SheetButtonTip, Size: new Vector2(ButtonTipEnd, ButtonTipHeight));
+    private static readonly Placement ButtonTipText = new(0f, 1f, DrawOrder.Studio.SheetButtonTipText);
+    private static readonly TextStyle ButtonTipStyle = new(14f, Color.FromBytes(0x4A, 0x3A, 0x2A));
+    private const float ButtonTipPadding = 10f;
+    private const float ButtonTipDrop = 34f;
+    private const float ScreenHalfWidth = (float)Core.G_Defines.DEFINES.SCREEN_WIDTH / 2f;
 
     // The studio's pop-up windows: the title ribbon hangs 6 units into the frame's top edge, the close button sits
     // 14 units in from its corner.
@@ -77,14 +96,7 @@ internal static class PaperListSceneData
             group.goPaper[slot] = Sheet(list, slot);
 
         group.goGroupBTEdit = EditGroup(list);
-        group.goBTEditShape = group.goGroupBTEdit.Find("BT_FishEditShape");
-        DesktopSceneData.BuildSheetPictureButton(group.goGroupBTEdit, group);
-        DesktopSceneData.BuildSheetShareButton(group.goGroupBTEdit, group);
-        var rename = SceneKit.Child(group.goGroupBTEdit, "BT_Rename", RenameButton);
-        SceneKit.Pic(rename, ArtPaths.RenameButton, RenameButton);
-        SceneKit.PressArea(rename, RenameButton);
-        rename.AddComponent(new BTRenameSheet { cGroup = group, cWindow = list.Scene?.Find(MainScenePaths.FishWindow)?.GetComponent<FishWindowCtr>() });
-        DesktopSceneData.BuildSheetFilmButton(group.goGroupBTEdit, group);
+        RoundButtons(group.goGroupBTEdit, group, list);
         group.txPage = SceneKit.Label(SceneKit.Child(list, "Page", Page), "", PageStyle, Page.Order);
         group.ctrDelConfirm = DeleteConfirm(studio);
         var newPaper = NewPaperPopup(studio);
@@ -118,8 +130,43 @@ internal static class PaperListSceneData
         var group = SceneKit.Child(list, "GroupBTEdit", shown: false);
         WordButton(group, "BT_FishEdit", "edit", EditButton, G_Signal_Sketch.SIGNAL_UI.BT_EDIT);
         WordButton(group, "BT_FishDel", "delete", DeleteButton, G_Signal_Sketch.SIGNAL_UI.BT_DEL);
-        WordButton(group, "BT_FishEditShape", "edit_shape", EditShapeButton, G_Signal_Sketch.SIGNAL_UI.NONE).AddComponent(new BTOwnShape { bEditShape = true });
         return group;
+    }
+
+    /// <summary>The row of round buttons along the drawn sheet's top edge, and the plate that names them.</summary>
+    private static void RoundButtons(SceneObject editGroup, CtrPaperGroup group, SceneObject list)
+    {
+        var editShape = SceneKit.Child(editGroup, "BT_FishEditShape", EditShapeButton);
+        SceneKit.Pic(editShape, ArtPaths.EditShapeButton, EditShapeButton);
+        SceneKit.PressArea(editShape, EditShapeButton);
+        editShape.AddComponent(new BTOwnShape { bEditShape = true });
+        group.goBTEditShape = editShape;
+
+        var rename = SceneKit.Child(editGroup, "BT_Rename", RenameButton);
+        SceneKit.Pic(rename, ArtPaths.RenameButton, RenameButton);
+        SceneKit.PressArea(rename, RenameButton);
+        rename.AddComponent(new BTRenameSheet { cGroup = group, cWindow = list.Scene?.Find(MainScenePaths.FishWindow)?.GetComponent<FishWindowCtr>() });
+
+        var share = DesktopSceneData.BuildSheetShareButton(editGroup, group, ShareButton);
+        var film = DesktopSceneData.BuildSheetFilmButton(editGroup, group, FilmButton);
+        var picture = DesktopSceneData.BuildSheetPictureButton(editGroup, group, SavePictureButton);
+
+        var tip = SceneKit.Child(editGroup, "ButtonName", ButtonTip, shown: false);
+        var left = SceneKit.Child(tip, "Left", ButtonTipEndPiece);
+        SceneKit.Pic(left, ArtPaths.NameTipEnd, ButtonTipEndPiece);
+        var right = SceneKit.Child(tip, "Right", ButtonTipEndPiece);
+        right.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        SceneKit.Pic(right, ArtPaths.NameTipEnd, ButtonTipEndPiece);
+        var middle = SceneKit.Pic(SceneKit.Child(tip, "Middle", ButtonTip), ArtPaths.NameTipMiddle, ButtonTipEndPiece);
+        var text = SceneKit.Label(SceneKit.Child(tip, "Text", ButtonTipText), "", ButtonTipStyle, ButtonTipText.Order);
+        editGroup.AddComponent(new SheetButtonTip
+        {
+            goButtons = [editShape, rename, share, film, picture],
+            strNames = [SheetButtonTexts.EditShape, SheetButtonTexts.Rename, SheetButtonTexts.Share, SheetButtonTexts.Film, SheetButtonTexts.SavePicture],
+            goTip = tip, trLeftEnd = left.Transform, trRightEnd = right.Transform, ImgMiddle = middle, txName = text,
+            fEndWidth = ButtonTipEnd, fHeight = ButtonTipHeight, fPadding = ButtonTipPadding, fDrop = ButtonTipDrop,
+            fScreenHalfWidth = ScreenHalfWidth,
+        });
     }
 
     /// <summary>A caption button of the kit at the placement's size, in the player's language.</summary>

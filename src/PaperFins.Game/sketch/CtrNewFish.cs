@@ -168,7 +168,8 @@ public sealed class CtrNewFish : Behaviour, ITickable
 
     public static int OwnShapeGemPrice => FishShapeTables.GemPrices(1)[OwnShape.PricedLikeMedium];
 
-    public static bool OwnShapeOpen => G_Data.Instance.nLevel >= OwnShape.OpensAtLevel;
+    /// <summary>From its level, and at once in a creative bowl, which has no levels and opens every shape.</summary>
+    public static bool OwnShapeOpen => BowlMode.Creative || G_Data.Instance.nLevel >= OwnShape.OpensAtLevel;
 
     private void Bought(G_Signal_Sketch signal)
     {
@@ -188,7 +189,10 @@ public sealed class CtrNewFish : Behaviour, ITickable
     {
         var data = G_Data.Instance;
         var serial = NextSerial(data);
-        data.listFish.Add(new G_Defines.Fish_Info { nType = 1, nIndex = OwnShape.ShapeIndex(1), nMakeIdx = serial });
+        var fish = new G_Defines.Fish_Info { nType = 1, nIndex = OwnShape.ShapeIndex(1), nMakeIdx = serial };
+        // Named at once like a bought shape's fish: its sheet, its window and its card all show this name.
+        FishTags.Of(fish).strName = FishNames.NextFor(data.listFish);
+        data.listFish.Add(fish);
         data.dictFishOutline[serial] = OwnShape.EmptyOutline();
         data.listFishSate.Add(new G_Defines.Fish_State_Info
         {

@@ -27,21 +27,7 @@ public sealed class CreativeBowlTests : PlayTest
         return tables.SelectMany(t => t.Item2.Select(p => (t.Item1, p)));
     }
 
-    /// <summary>A new player who has made a creative bowl beside the first and plays it.</summary>
-    private void PlayCreative()
-    {
-        Title();
-        Host.Tick();
-        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
-        Host.Tick();
-        Host.Tap(Centre(TitleScenePaths.NewCreativeBowlButton));
-        Host.Tap(Centre(TitleScenePaths.BowlCard(2)));
-        for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
-            Host.Tick();
-        Assert.Equal(MainScene.Index, Host.Scene!.Index);
-        SkipGuides();
-        Host.Tick();
-    }
+    private void PlayCreative() => PlayNewCreativeBowl();
 
     [Fact]
     public void Every_price_is_nothing_and_everything_is_open_in_a_creative_bowl_and_only_there()

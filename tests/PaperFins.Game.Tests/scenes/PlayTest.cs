@@ -60,6 +60,22 @@ public abstract class PlayTest : IDisposable
         return Host.Scene;
     }
 
+    /// <summary>A new player (English) who makes a creative bowl beside the first on the title and plays it.</summary>
+    protected void PlayNewCreativeBowl()
+    {
+        Title();
+        Host.Tick();
+        Host.Tap(Centre(TitleScenePaths.LanguageButton(0)));
+        Host.Tick();
+        Host.Tap(Centre(TitleScenePaths.NewCreativeBowlButton));
+        Host.Tap(Centre(TitleScenePaths.BowlCard(2)));
+        for (var i = 0; i < 60 && Host.Scene!.Index != MainScene.Index; i++)
+            Host.Tick();
+        Assert.Equal(MainScene.Index, Host.Scene!.Index);
+        SkipGuides();
+        Host.Tick();
+    }
+
     /// <summary>Marks every tutorial done and stops any that was asked for or runs.</summary>
     protected void SkipGuides()
     {

@@ -26,19 +26,6 @@ public sealed class OwnShapeRoadTests : StudioTest
         Host.Tick(2);
     }
 
-    /// <summary>Drags the pen round an ellipse about paper pixel (cx, cy); a gap of that many degrees is left open.</summary>
-    private void DrawEllipse(float cx, float cy, float rx, float ry, float openDegrees = 0f)
-    {
-        const int steps = 72;
-        var last = steps - (int)(openDegrees / 5f);
-        Vector2 At(int i) => new(cx + rx * MathF.Cos(i * MathF.Tau / steps) - 260f, cy + ry * MathF.Sin(i * MathF.Tau / steps) - 183f);
-        Host.Press(At(0));
-        for (var i = 1; i <= last; i++)
-            Host.Drag(At(i));
-        Host.Release();
-        Host.Tick();
-    }
-
     private void EnterStudioWithSheet(int level)
     {
         EnterMain();

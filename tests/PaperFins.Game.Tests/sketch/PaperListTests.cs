@@ -1,4 +1,6 @@
+using System.Numerics;
 using PaperFins.Game.Core;
+using PaperFins.Game.Desktop;
 using PaperFins.Game.Save;
 using PaperFins.Game.Scenes;
 using PaperFins.Game.Sketch;
@@ -272,5 +274,136 @@ public sealed class PaperListTests : StudioTest
             foreach (var (other, otherRect) in parts.Where(p => p.Name != name))
                 Assert.False(rect.Overlaps(otherRect), $"{name} {rect} overlaps {other} {otherRect}");
         }
+    }
+
+    /// <summary>A drawn sheet's round buttons from the left, and their names in English, Korean and Japanese.</summary>
+    private static readonly (string Path, string[] Names)[] RoundButtons =
+    [
+        (MainScenePaths.FishEditShapeButton, ["Edit shape", "모양 편집", "形を編集"]),
+        (MainScenePaths.SheetRename, ["Rename", "이름 바꾸기", "名前を変える"]),
+        (MainScenePaths.SheetShare, ["Share as a card", "카드로 공유", "カードで共有"]),
+        (MainScenePaths.SheetFilm, ["Film of the drawing", "그리기 영상", "お絵かき動画"]),
+        (MainScenePaths.SheetSavePicture, ["Save picture", "그림 저장", "絵を保存"]),
+    ];
+
+    /// <summary>The studio with one drawn sheet, its fish named, of its own shape or a bought one; the sheet chosen.</summary>
+    private void ChooseDrawnSheet(bool own, string name)
+    {
+        OpenStudio(fish: 1);
+        var fish = Data.listFish[0];
+        if (own)
+        {
+            var (outline, picture, art) = PaperFins.DemoSave.OwnShapeFish.Make(large: false);
+            (fish.nType, fish.nIndex, fish.txbyte) = (art.SizeClass, OwnShape.ShapeIndex(art.SizeClass), picture);
+            Data.dictFishOutline[fish.nMakeIdx] = outline;
+        }
+
+        FishTags.Of(fish).strName = name;
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
+        Host.Tick();
+        Host.Tap(Centre(MainScenePaths.MenuButton(0)));
+        TickMs(500);
+        Host.Tap(Centre(MainScenePaths.Sheet(0)));
+        Host.Tick(2);
+    }
+
+    /// <summary>The world rectangle a button takes presses in: the square about a round area.</summary>
+    private WorldRect PressRect(string path)
+    {
+        var area = Get<PointerArea>(path);
+        var at = new Vector2(area.Owner.Transform.Position.X, area.Owner.Transform.Position.Y);
+        var scale = area.Owner.Transform.LossyScale;
+        var (size, offset) = area.Rectangle;
+        var half = (area.Radius > 0f ? new Vector2(area.Radius) : size / 2f) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return new WorldRect(at + offset - half, at + offset + half);
+    }
+
+    [Theory]
+    [InlineData(false, G_Defines.LANGUAGE.ENGLISH, "Bartholomew Fins")]
+    [InlineData(true, G_Defines.LANGUAGE.ENGLISH, "Wobbles")]
+    [InlineData(true, G_Defines.LANGUAGE.KOREAN, "반짝이는물결이")]
+    [InlineData(true, G_Defines.LANGUAGE.JAPANESE, "きらきらおさかなちゃん")]
+    public void A_drawn_sheets_buttons_sit_on_it_in_one_row_pressed_apart_and_leave_its_name_readable(bool own, G_Defines.LANGUAGE language, string name)
+    {
+        ChooseDrawnSheet(own, name);
+        Data.eLanguage = language;
+        Host.Tick(2);
+
+        Assert.Equal(own, Shown(MainScenePaths.FishEditShapeButton));
+        var round = RoundButtons.Select(b => b.Path).Where(Shown).ToArray();
+        Assert.Equal(own ? 5 : 4, round.Length);
+        string[] buttons = [.. round, MainScenePaths.FishEditButton, MainScenePaths.FishDeleteButton];
+        Assert.All(buttons, p => Assert.True(Shown(p), p + " hidden"));
+
+        // The round ones in one row, left to right as listed, ending at the same place with or without Edit shape.
+        var row = round.Select(p => Obj(p).Transform.Position).ToArray();
+        Assert.All(row, at => Assert.Equal(row[0].Y, at.Y));
+        Assert.True(row.Zip(row.Skip(1)).All(pair => pair.First.X < pair.Second.X), "the row is out of order");
+
+        var sheet = WorldRect.Of(Get<Picture>(MainScenePaths.Sheet(0)));
+        var words = WorldRect.Of(Get<TextLabel>(MainScenePaths.SheetName(0)));
+        Assert.Equal(name, Get<TextLabel>(MainScenePaths.SheetName(0)).Text);
+        Assert.True(words.Inside(sheet), $"the name {words} leaves the sheet {sheet}");
+        foreach (var path in buttons)
+        {
+            var press = PressRect(path);
+            Assert.True(WorldRect.Of(Get<Picture>(path)).Inside(sheet), path + " leaves the sheet");
+            Assert.False(press.Overlaps(words), $"{path} {press} covers the name {words}");
+            foreach (var other in buttons.Where(o => o != path))
+                Assert.False(press.Overlaps(PressRect(other)), $"{path} {press} overlaps {other} {PressRect(other)}");
+
+            // A press at its middle reaches it and nothing else.
+            Assert.Same(Obj(path), Host.Scene!.Pointer.HitTest(Centre(path))?.Owner);
+        }
+
+        // The notice a button gives leaves them all to be pressed again at once; in the bowl it is where it was.
+        var usual = Obj(MainScenePaths.PlayerNotice).Transform.Position;
+        DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.FILM_SAVED, "/home/player/Pictures/PaperFins/PaperFins-film-1.png");
+        Host.Tick(2);
+        Assert.True(Shown(MainScenePaths.PlayerNotice));
+        Assert.All(buttons, path => Assert.Same(Obj(path), Host.Scene!.Pointer.HitTest(Centre(path))?.Owner));
+        Assert.True(WorldRect.Of(Get<Picture>(MainScenePaths.PlayerNotice)).Inside(WorldRect.Screen()));
+        Host.Tap(Centre(MainScenePaths.SelectPaperBack));
+        Host.Tick(2);
+        DesktopSignals.Instance.Tell(DesktopTexts.NOTICE.FILM_SAVED, "again");
+        Host.Tick(2);
+        Assert.Equal(usual, Obj(MainScenePaths.PlayerNotice).Transform.Position);
+    }
+
+    [Fact]
+    public void Resting_on_a_round_button_names_it_under_it_in_each_language_and_moving_off_hides_the_name()
+    {
+        ChooseDrawnSheet(own: true, "Wobbles");
+        var tip = Get<SheetButtonTip>(MainScenePaths.SelectPaper + "/GroupBTEdit");
+        var away = Centre(MainScenePaths.SheetFish(0)) + new Vector2(0f, -20f);
+        for (var lang = 0; lang < (int)G_Defines.LANGUAGE.MAX; lang++)
+        {
+            Data.eLanguage = (G_Defines.LANGUAGE)lang;
+            foreach (var (path, names) in RoundButtons)
+            {
+                Host.MovePointer(away);
+                Host.Tick();
+                Host.MovePointer(Centre(path));
+                TickMs(SheetButtonTip.DelayMs - 150);
+                Assert.Null(tip.Showing);
+                TickMs(200);
+                Assert.Equal(names[lang], tip.Showing);
+                Assert.True(Shown(MainScenePaths.SheetButtonName));
+
+                // Under its button, wholly on the screen, the words within the plate.
+                var plate = new WorldRect(WorldRect.Of(Get<Picture>(MainScenePaths.SheetButtonNameLeft)).Min, WorldRect.Of(Get<Picture>(MainScenePaths.SheetButtonNameRight)).Max);
+                var words = WorldRect.Of(Get<TextLabel>(MainScenePaths.SheetButtonNameText));
+                var button = WorldRect.Of(Get<Picture>(path));
+                Assert.True(plate.Max.Y <= button.Min.Y, $"{names[lang]}: the plate {plate} is not under its button {button}");
+                Assert.InRange((plate.Min.X + plate.Max.X) / 2f, button.Min.X - 1f, button.Max.X + 1f);
+                Assert.True(plate.Inside(WorldRect.Screen()), $"{names[lang]}: the plate {plate} leaves the screen");
+                Assert.True(words.Inside(plate), $"{names[lang]}: the words {words} stick out of the plate {plate}");
+            }
+        }
+
+        Host.MovePointer(away);
+        Host.Tick();
+        Assert.Null(tip.Showing);
+        Assert.False(Shown(MainScenePaths.SheetButtonName));
     }
 }
