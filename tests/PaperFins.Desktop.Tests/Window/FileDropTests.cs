@@ -51,10 +51,6 @@ public sealed class FileDropTests : IDisposable
         return paths;
     }
 
-    /// <summary>A file URI as file managers write it: the path's UTF-8 bytes, all but the unreserved ones percent-encoded.</summary>
-    private static string Uri(string path, string host = "") => "file://" + host + string.Concat(System.Text.Encoding.UTF8.GetBytes(path).Select(b =>
-        char.IsAsciiLetterOrDigit((char)b) || "/-._~".Contains((char)b, StringComparison.Ordinal) ? ((char)b).ToString() : $"%{b:X2}"));
-
     [WindowFact]
     public void The_window_says_it_takes_drops_and_is_found_under_the_pointer_as_a_file_manager_looks()
     {
@@ -80,7 +76,7 @@ public sealed class FileDropTests : IDisposable
         // Lists of either parity of length, so that the window's answer is read as the yes or no it must be.
         foreach (var end in (string[])["\r\n", "\n"])
         {
-            var answer = source.Drop(x, y, Uri(path, uriHost) + end, Pump, action);
+            var answer = source.Drop(x, y, XdndSource.FileUri(path, uriHost) + end, Pump, action);
             for (var i = 0; i < 3; i++)
                 Pump();
 
@@ -100,11 +96,11 @@ public sealed class FileDropTests : IDisposable
         var (x, y) = Middle();
 
         // The last line without its line end, and a comment line, as the URI list allows.
-        source.Drop(x, y, "# dragged\r\n" + Uri(first) + "\r\n" + Uri(second), Pump);
+        source.Drop(x, y, "# dragged\r\n" + XdndSource.FileUri(first) + "\r\n" + XdndSource.FileUri(second), Pump);
         Pump();
         Assert.Equal([first, second], Arrived());
 
-        source.Drop(x, y, Uri(first) + "\r\n", Pump);
+        source.Drop(x, y, XdndSource.FileUri(first) + "\r\n", Pump);
         Pump();
         Assert.Equal([first], Arrived());
         for (var i = 0; i < 5; i++)

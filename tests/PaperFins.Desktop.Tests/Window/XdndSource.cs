@@ -32,6 +32,10 @@ internal sealed partial class XdndSource : IDisposable
     /// <summary>The forms of the files on offer, the file URI list not first, as a file manager lists them.</summary>
     public static readonly string[] Offered = ["text/plain;charset=utf-8", "UTF8_STRING", "text/plain", "text/uri-list"];
 
+    /// <summary>A file URI as file managers write it: the path's UTF-8 bytes, all but the unreserved ones percent-encoded.</summary>
+    public static string FileUri(string path, string host = "") => "file://" + host + string.Concat(Encoding.UTF8.GetBytes(path).Select(b =>
+        char.IsAsciiLetterOrDigit((char)b) || "/-._~".Contains((char)b, StringComparison.Ordinal) ? ((char)b).ToString() : $"%{b:X2}"));
+
     public XdndSource()
     {
         display = XOpenDisplay(IntPtr.Zero);
@@ -107,7 +111,8 @@ internal sealed partial class XdndSource : IDisposable
     {
         var want = Atom(kind);
         var e = new long[24];
-        for (var round = 0; round < 400; round++)
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (patience.Elapsed < TimeSpan.FromSeconds(30))
         {
             pump();
             while (XPending(display) > 0)
