@@ -84,8 +84,13 @@ internal sealed partial class XdndSource : IDisposable
 
         // Enter: the version in the top byte, bit 0 set as the type list holds more than three types.
         Send(target, "XdndEnter", (long)source, ((long)version << 24) | 1, (long)Atom(Offered[0]), (long)Atom(Offered[1]), (long)Atom(Offered[2]));
-        Send(target, "XdndPosition", (long)source, 0, ((long)x << 16) | (uint)y, (long)time, (long)Atom(action));
-        var status = Await(target, "XdndStatus", pump, null);
+        // The pointer moves in over a few steps; each position waits for the target's status before the next.
+        long[] status = [];
+        for (var step = 2; step >= 0; step--)
+        {
+            Send(target, "XdndPosition", (long)source, 0, ((long)(x - (step * 20)) << 16) | (uint)y, (long)time, (long)Atom(action));
+            status = Await(target, "XdndStatus", pump, null);
+        }
 
         Send(target, "XdndDrop", (long)source, 0, (long)time, 0, 0);
         string? asked = null;
