@@ -18,6 +18,16 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of window cases: skipped where there is no display, unless CI asks for it.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!DesktopWindow.DisplayAvailable && !Requirements.Required)
+            Skip = "no display to open a window on: run under a virtual display (xvfb-run) to include the window tests";
+    }
+}
+
 /// <summary>Tests that change the engine's statics (language, app screen, current scene) run one after another.</summary>
 [CollectionDefinition("Game state")]
 public sealed class GameStateCollection

@@ -37,8 +37,11 @@ internal static class DemoPlayer
 
     private static readonly string[] TypeNames = ["small_", "medium_", "big_", "special_"];
 
-    /// <summary>Writes the whole save set under folder; gives the save folder.</summary>
-    public static string Write(string folder)
+    /// <summary>
+    /// Writes the whole save set under folder; gives the save folder. With <paramref name="freeSheets"/> the
+    /// roster's last fish are left out and their sheets stay bought and empty, for a fish to come in.
+    /// </summary>
+    public static string Write(string folder, int freeSheets = 0)
     {
         // The store takes its folder when first made, so the data folder is set before anything touches it.
         App.UserDataFolder = folder;
@@ -63,7 +66,7 @@ internal static class DemoPlayer
         data.listFishSate.Clear();
         var pictures = new Dictionary<string, byte[]>();
         var coinDelay = 1500;
-        foreach (var (type, index, x, y, hungry) in Roster)
+        foreach (var (type, index, x, y, hungry) in Roster[..^freeSheets])
         {
             var makeIdx = data.nMakeIdx++;
             G_Defines.Fish_Info fish;

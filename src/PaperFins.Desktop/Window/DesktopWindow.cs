@@ -149,6 +149,7 @@ internal sealed class DesktopWindow : IDisposable
         monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         frameEnd.FramesPerSecond = options.Unthrottled ? 0 : DrawRate.Cap;
         frameEnd.Begin();
+        X11DropReply.Mend();
 
         renderer = new SceneRenderer();
         if (!options.Silent)

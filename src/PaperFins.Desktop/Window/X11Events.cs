@@ -190,7 +190,7 @@ internal static unsafe partial class X11Events
     }
 
     /// <summary>The display connection of the GL context current on this thread: the window library's own.</summary>
-    private static IntPtr? CurrentGlxDisplay()
+    internal static IntPtr? CurrentGlxDisplay()
     {
         foreach (var name in (string[])["libGLX.so.0", "libGL.so.1"])
         {
