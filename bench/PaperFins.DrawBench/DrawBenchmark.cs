@@ -7,10 +7,12 @@ using Raylib_cs;
 namespace PaperFins.DrawBench;
 
 /// <summary>
-/// Median frame times of three loops in one window, measured in alternating rounds so that drift hits all
-/// alike: a bare raylib loop drawing 500 textures, the engine drawing the same 500 as sprites, and the engine
-/// drawing them with 50 labels. "small" draws the sprites tiny, so the GPU (in a virtual display, the CPU's
-/// software renderer) does little and the cost of getting the quads there shows.
+/// Median frame times of four loops in one window, measured in alternating rounds so that drift hits all
+/// alike: a bare raylib loop drawing 500 textures, the engine drawing the same 500 as sprites, the bare loop
+/// drawing them and 50 textures of the labels' text where the labels are, and the engine drawing the sprites
+/// with those 50 labels. Each engine loop is set against the bare loop that draws the same. "small" draws the
+/// sprites tiny, so the GPU (in a virtual display, the CPU's software renderer) does little and the cost of
+/// getting the quads there shows.
 /// </summary>
 internal static class DrawBenchmark
 {
@@ -41,25 +43,28 @@ internal static class DrawBenchmark
             var placements = Place(size == "small" ? 0.04f : 0.2f, size == "small" ? 0.06f : 0.4f);
             List<TextLabel> labels = [];
             host.LoadScene(1, "Bench", s => labels = Build(s, placements, pictures));
+            using var texts = new BareTexts(labels, window.Camera);
             // Room for every frame up front, so that the lists growing is not counted as the loops' allocation.
-            var times = new[] { new List<double>(Rounds * FramesPerRound), new List<double>(Rounds * FramesPerRound), new List<double>(Rounds * FramesPerRound) };
-            var allocated = new long[3];
+            var times = Enumerable.Range(0, 4).Select(_ => new List<double>(Rounds * FramesPerRound)).ToArray();
+            var allocated = new long[4];
             for (var round = 0; round < Rounds; round++)
             {
                 Measure(() => bare.Frame(placements), times[0], ref allocated[0]);
                 SetActive(labels, false);
                 Measure(() => window.RunFrame(0), times[1], ref allocated[1]);
+                Measure(() => bare.Frame(placements, texts), times[2], ref allocated[2]);
                 SetActive(labels, true);
-                Measure(() => window.RunFrame(0), times[2], ref allocated[2]);
+                Measure(() => window.RunFrame(0), times[3], ref allocated[3]);
             }
 
             var frames = (double)Rounds * FramesPerRound;
             var m = times.Select(Median).ToArray();
             Console.WriteLine($"{size}: window {window.Camera.WindowWidth} x {window.Camera.WindowHeight}, {frames} frames each, median frame time");
-            Console.WriteLine($"  bare raylib, {Sprites} textures           {m[0],8:0.000} ms");
-            Console.WriteLine($"  engine, {Sprites} sprites                 {m[1],8:0.000} ms  {allocated[1] / frames,8:0} B a frame");
-            Console.WriteLine($"  engine, {Sprites} sprites + {Labels} labels     {m[2],8:0.000} ms  {allocated[2] / frames,8:0} B a frame");
-            Console.WriteLine($"  ratio to bare: sprites {m[1] / m[0]:0.00}, sprites + labels {m[2] / m[0]:0.00}");
+            Console.WriteLine($"  bare raylib, {Sprites} textures                {m[0],8:0.000} ms");
+            Console.WriteLine($"  engine, {Sprites} sprites                      {m[1],8:0.000} ms  {allocated[1] / frames,8:0} B a frame");
+            Console.WriteLine($"  bare raylib, {Sprites} textures + {Labels} texts     {m[2],8:0.000} ms");
+            Console.WriteLine($"  engine, {Sprites} sprites + {Labels} labels          {m[3],8:0.000} ms  {allocated[3] / frames,8:0} B a frame");
+            Console.WriteLine($"  ratio to bare: sprites {m[1] / m[0]:0.00}, sprites + labels {m[3] / m[2]:0.00}");
         }
 
         bare.Dispose();
@@ -138,6 +143,46 @@ internal static class DrawBenchmark
         return labels;
     }
 
+    /// <summary>The labels' text, rasterised once as the engine does it, drawn straight where the labels show it.</summary>
+    private sealed class BareTexts : IDisposable
+    {
+        private readonly (Texture2D Texture, Rectangle At)[] texts;
+
+        public unsafe BareTexts(List<TextLabel> labels, ScreenCamera camera)
+        {
+            texts = new (Texture2D, Rectangle)[labels.Count];
+            for (var i = 0; i < labels.Count; i++)
+            {
+                var text = TextRasterizer.Rasterize(labels[i], camera.PixelsPerUnit);
+                Texture2D gpu;
+                fixed (byte* p = text.Texture.Pixels)
+                {
+                    gpu = Raylib.LoadTextureFromImage(new Image
+                    {
+                        Data = p, Width = text.Texture.Width, Height = text.Texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                    });
+                }
+
+                Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+                var origin = labels[i].Owner.Transform.LocalPosition;
+                var topLeft = camera.WorldToPixel(new Vector2(origin.X, origin.Y) + text.LowerLeft + new Vector2(0, text.Size.Y));
+                texts[i] = (gpu, new Rectangle(MathF.Round(topLeft.X), MathF.Round(topLeft.Y), text.Size.X * camera.PixelsPerUnit, text.Size.Y * camera.PixelsPerUnit));
+            }
+        }
+
+        public void Draw()
+        {
+            foreach (var (texture, at) in texts)
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), at, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+
+        public void Dispose()
+        {
+            foreach (var (texture, _) in texts)
+                Raylib.UnloadTexture(texture);
+        }
+    }
+
     /// <summary>The same textures drawn straight with the window library, as a game without an engine layer would.</summary>
     private sealed class BareLoop : IDisposable
     {
@@ -163,7 +208,7 @@ internal static class DrawBenchmark
             }
         }
 
-        public void Frame(Placement[] placements)
+        public void Frame(Placement[] placements, BareTexts? texts = null)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -178,6 +223,7 @@ internal static class DrawBenchmark
                 Raylib.DrawTexturePro(t, source, new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2, h / 2), -p.Rotation, new Raylib_cs.Color(r, g, b, a));
             }
 
+            texts?.Draw();
             Raylib.EndDrawing();
         }
 

@@ -101,6 +101,31 @@ public class ForgeCatalogTests
         Assert.True(checkedPictures > 100, $"only {checkedPictures} pictures are let go");
     }
 
+    [Theory]
+    [InlineData("small_01")]
+    [InlineData("medium_03")]
+    [InlineData("big_02")]
+    [InlineData("special_04")]
+    public void A_fish_shape_lets_its_pixels_go_and_each_picture_is_drawn_again_alone_as_it_was(string shape)
+    {
+        var catalog = new ForgeCatalog();
+        PaperFins.Assets.Fish.FishFamily.AddTo(catalog);
+        var paths = catalog.Paths.Where(p => p.StartsWith(PaperFins.Assets.Fish.FishFamily.Prefix + shape + "_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(shape == "special_04" ? 4 : 2, paths.Count);
+        var pictures = paths.ToDictionary(p => p, p => ((Sprite)catalog.Get(p)!).Texture);
+        var before = pictures.ToDictionary(p => p.Key, p => (byte[])p.Value.Pixels.Clone());
+
+        // All of them go (the pumpkin's fins are drawn from its shape, which has gone too), then each is read alone.
+        foreach (var texture in pictures.Values)
+        {
+            Assert.True(texture.ReleasesPixelsAfterUpload);
+            texture.DropPixelsIfReleased();
+        }
+
+        foreach (var (path, texture) in pictures.Reverse())
+            Assert.True(before[path].AsSpan().SequenceEqual(texture.Pixels), path);
+    }
+
     [Fact]
     public void Pictures_made_but_never_shown_let_their_pixels_go_and_shown_or_edited_ones_keep_theirs()
     {

@@ -43,19 +43,23 @@ internal static class FishFamily
     {
         catalog.AddPrefix(Prefix);
         Lazy<FishArt>? pumpkin = null;
+        Func<FishSketch>? pumpkinDesign = null;
         foreach (var (name, design) in Shapes)
         {
+            // Both pictures of a shape come from one drawing of it; either is drawn again alone when its pixels
+            // were let go (on screen, or made ahead and never shown) and something reads them.
             var art = new Lazy<FishArt>(() => design().Render(Prefix + name));
-            catalog.Add("fish", Prefix + name + "_b", () => new Sprite(Prefix + name + "_b", art.Value.Reference));
-            catalog.Add("fish", Prefix + name + "_a", () => new Sprite(Prefix + name + "_a", art.Value.Line));
+            catalog.AddPicture("fish", Prefix + name + "_b", () => art.Value.Reference, () => design().Render(Prefix + name).Reference);
+            catalog.AddPicture("fish", Prefix + name + "_a", () => art.Value.Line, () => design().Render(Prefix + name).Line);
             if (name == "special_04")
-                pumpkin = art;
+                (pumpkin, pumpkinDesign) = (art, design);
         }
 
         foreach (var (suffix, level) in new[] { ("_c", 1), ("_d", 2) })
         {
             var path = Prefix + "special_04" + suffix;
-            catalog.Add("fish", path, () => new Sprite(path, PumpkinFins.Render(pumpkin!.Value, level, path)));
+            catalog.AddPicture("fish", path, () => PumpkinFins.Render(pumpkin!.Value, level, path),
+                () => PumpkinFins.Render(pumpkinDesign!().Render(Prefix + "special_04"), level, path));
         }
     }
 }

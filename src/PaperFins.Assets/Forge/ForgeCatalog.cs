@@ -41,11 +41,18 @@ internal sealed class ForgeCatalog : IResourceProvider
     /// Adds a picture that nothing edits: once on the GPU its CPU pixels may go, and <paramref name="draw"/> makes
     /// them again (the forge's art comes out the same every time) should anything read them later.
     /// </summary>
-    public void AddPicture(string family, string path, Func<Texture> draw) =>
+    public void AddPicture(string family, string path, Func<Texture> draw) => AddPicture(family, path, draw, draw);
+
+    /// <summary>
+    /// Adds a picture as <see cref="AddPicture(string, string, Func{Texture})"/> does, first made by
+    /// <paramref name="draw"/> (which may share its work with other pictures) and made again by
+    /// <paramref name="drawAgain"/>, which must give a new texture with the same pixels.
+    /// </summary>
+    public void AddPicture(string family, string path, Func<Texture> draw, Func<Texture> drawAgain) =>
         Add(family, path, () =>
         {
             var texture = draw();
-            texture.ReleasePixelsAfterUpload(draw);
+            texture.ReleasePixelsAfterUpload(drawAgain);
             return new Sprite(path, texture);
         });
 

@@ -8,18 +8,22 @@ namespace PaperFins.Desktop;
 /// Gives back the memory a scene's making left behind, once: about a second after a new scene came on screen
 /// (its art made, its pictures uploaded and their CPU pixels let go), one compacting collection returns the
 /// freed managed heap to the system, the drawing library empties its caches (blurred shadows and glyphs kept
-/// from making the art) and on Linux the C heap is trimmed too. The same once work in the background (the
-/// sounds being made) has ended, when asked, and again whenever a good deal was allocated since (art made
-/// when first shown: its pixels often outlive a young collection, and so wait for a full one that seldom comes),
-/// at most once in <see cref="MinFramesBetween"/> frames.
+/// from making the art) and on Linux the C heap is trimmed too; and once more when the scene has run for half a
+/// minute, since its first seconds still make and let go of a good deal (pictures going up, work finishing in
+/// the background). The same once work in the background (the sounds being made) has ended, when asked, and
+/// again whenever a good deal was allocated since (art made when first shown: its pixels often outlive a young
+/// collection, and so wait for a full one that seldom comes), at most once in <see cref="MinFramesBetween"/> frames.
 /// </summary>
 internal sealed class SceneSettle
 {
     /// <summary>Frames a new scene is given to make and upload its pictures.</summary>
     public const int AfterFrames = 60;
 
-    /// <summary>Allocated since the last settle that makes another worth its pause (about 15 ms).</summary>
-    public const long AllocatedBetween = 32L << 20;
+    /// <summary>Frames after which a scene that came is settled once more.</summary>
+    public const int AgainAfterFrames = 1800;
+
+    /// <summary>Allocated since the last settle that makes another worth its pause (1 to 2 ms with the bowl's heap).</summary>
+    public const long AllocatedBetween = 4L << 20;
 
     public const int MinFramesBetween = 600;
 
@@ -66,9 +70,10 @@ internal sealed class SceneSettle
             return;
         }
 
-        if (framesSince >= 0 && ++framesSince >= AfterFrames)
+        if (framesSince >= 0 && ++framesSince is AfterFrames or AgainAfterFrames)
         {
-            framesSince = -1;
+            if (framesSince == AgainAfterFrames)
+                framesSince = -1;
             Settle();
         }
         else if (framesSinceSettle >= MinFramesBetween && allocated() - allocatedAtSettle >= AllocatedBetween)

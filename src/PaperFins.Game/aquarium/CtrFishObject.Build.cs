@@ -217,7 +217,8 @@ public sealed partial class CtrFishObject
             var body = ImgFish ?? gameObject.GetComponent<Picture>();
             goFin = new SceneObject("Fin", gameObject);
             var picture = goFin.AddComponent<Picture>();
-            picture.Sprite = Resources.Load<Sprite>(FinPaths[0]);
+            // The fin it shows now: a fin it does not show is not made.
+            picture.Sprite = Resources.Load<Sprite>(FinPaths[FinLevel(tFState.nHungry)]);
             picture.Layer = body?.Layer;
             picture.Order = body?.Order ?? 0;
         }
@@ -225,11 +226,17 @@ public sealed partial class CtrFishObject
         CheckPumpkinFishChange();
     }
 
+    /// <summary>The fin picture (an index of <see cref="FinPaths"/>) for a satiety: by thirds.</summary>
+    public static int FinLevel(int nHungry)
+    {
+        var x = nHungry / 100f;
+        return x <= 0.34f ? 0 : x <= 0.67f ? 1 : 2;
+    }
+
     /// <summary>The fin rule: three fin pictures by thirds of satiety, changed only when the third changes.</summary>
     public void CheckPumpkinFishChange()
     {
-        var x = tFState.nHungry / 100f;
-        nFinLevel = x <= 0.34f ? 0 : x <= 0.67f ? 1 : 2;
+        nFinLevel = FinLevel(tFState.nHungry);
         if (nFinLevel == nBeforeFinLevel)
             return;
         if (goFin?.GetComponent<Picture>() is { } picture)

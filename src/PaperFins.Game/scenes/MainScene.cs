@@ -62,10 +62,11 @@ internal static class MainScene
         var firstShape = FishShapeArt.BasePath(0, 0);
         yield return firstShape + "_b";
         yield return firstShape + "_a";
-        if (data.listFish.Any(f => f is { nType: 3, nIndex: 3 }))
+        // The fin each pumpkin fish shows now: the others are made only when a fish grows into them.
+        foreach (var fish in data.listFish)
         {
-            foreach (var fin in CtrFishObject.FinPaths)
-                yield return fin;
+            if (fish is { nType: 3, nIndex: 3 })
+                yield return CtrFishObject.FinPaths[CtrFishObject.FinLevel(data.listFishSate.Find(s => s.nMakeIdx == fish.nMakeIdx)?.nHungry ?? 30)];
         }
     }
 

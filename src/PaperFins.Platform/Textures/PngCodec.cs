@@ -7,6 +7,11 @@ namespace PaperFins.Platform;
 /// <summary>PNG encoding and bounded decoding of <see cref="Texture"/>s.</summary>
 public static class PngCodec
 {
+    // The decoders' scratch rows, kept in a pool of their own: the shared pool keeps a buffer for every thread
+    // that ever decoded, and a bowl of drawings decoded side by side left one of 1 MB per thread for good. This
+    // one keeps two of each size; buffers beyond those are ordinary garbage once let go.
+    private static readonly ArrayPool<byte> Scratch = ArrayPool<byte>.Create(maxArrayLength: 4 << 20, maxArraysPerBucket: 2);
+
     /// <summary>The encoder's usual effort (zlib level 6).</summary>
     public const int DefaultLevel = 6;
 
@@ -51,12 +56,12 @@ public static class PngCodec
         byte[]? borrowed = null;
         try
         {
-            return TryDecode(png, maxWidth, maxHeight, (w, h) => borrowed = ArrayPool<byte>.Shared.Rent(w * h * 4), out error);
+            return TryDecode(png, maxWidth, maxHeight, (w, h) => borrowed = Scratch.Rent(w * h * 4), out error);
         }
         finally
         {
             if (borrowed is not null)
-                ArrayPool<byte>.Shared.Return(borrowed);
+                Scratch.Return(borrowed);
         }
     }
 
@@ -96,7 +101,7 @@ public static class PngCodec
 
             // The decoder writes into a borrowed buffer: decoding a page of drawings leaves no garbage behind.
             var rowBytes = w * 4;
-            rows = ArrayPool<byte>.Shared.Rent(rowBytes * h);
+            rows = Scratch.Rent(rowBytes * h);
             pin = GCHandle.Alloc(rows, GCHandleType.Pinned);
             var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             // The default options say the memory is not zeroed, so clear pixels are written too: the borrowed
@@ -129,7 +134,7 @@ public static class PngCodec
             if (pin.IsAllocated)
                 pin.Free();
             if (rows is not null)
-                ArrayPool<byte>.Shared.Return(rows);
+                Scratch.Return(rows);
         }
     }
 }

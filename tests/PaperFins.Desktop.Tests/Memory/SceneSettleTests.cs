@@ -5,7 +5,7 @@ namespace PaperFins.Desktop.Tests;
 public class SceneSettleTests
 {
     [Fact]
-    public void Each_new_scene_is_settled_once_a_second_after_it_appears_and_its_buffers_let_go_first()
+    public void Each_new_scene_is_settled_a_second_after_it_appears_and_again_half_a_minute_later_its_buffers_let_go_first()
     {
         var released = 0;
         var settle = new SceneSettle(() => released++, () => 0);
@@ -23,21 +23,25 @@ public class SceneSettleTests
         Frames(title, 1);
         Assert.Equal((1, 1), (settle.Settled, released));
 
-        // The same scene for minutes: no more collections.
-        Frames(title, 10 * SceneSettle.AfterFrames);
+        // Once more when it has run for a while, then no more for minutes.
+        Frames(title, SceneSettle.AgainAfterFrames - SceneSettle.AfterFrames - 1);
         Assert.Equal(1, settle.Settled);
+        Frames(title, 1);
+        Assert.Equal(2, settle.Settled);
+        Frames(title, 10 * SceneSettle.AgainAfterFrames);
+        Assert.Equal(2, settle.Settled);
 
         // A scene that goes before its second is up is never settled; the one after it is.
         Frames(bowl, SceneSettle.AfterFrames / 2);
         Frames(title, SceneSettle.AfterFrames + 1);
-        Assert.Equal((2, 2), (settle.Settled, released));
+        Assert.Equal((3, 3), (settle.Settled, released));
 
         // Work in the background that has ended asks for one more, at the next frame only.
         settle.Request();
         Frames(title, 1);
-        Assert.Equal(3, settle.Settled);
+        Assert.Equal(4, settle.Settled);
         Frames(title, 10 * SceneSettle.AfterFrames);
-        Assert.Equal(3, settle.Settled);
+        Assert.Equal(4, settle.Settled);
     }
 
     [Fact]
@@ -46,22 +50,22 @@ public class SceneSettleTests
         long allocated = 0;
         var settle = new SceneSettle(allocated: () => allocated);
         var bowl = new Scene(1, "Main");
-        for (var i = 0; i <= SceneSettle.AfterFrames; i++)
+        for (var i = 0; i <= SceneSettle.AgainAfterFrames; i++)
             settle.Update(bowl);
-        Assert.Equal(1, settle.Settled);
+        Assert.Equal(2, settle.Settled); // the scene's own two
 
         // Art made as it is first shown, right after: the next settle waits its turn.
         allocated += SceneSettle.AllocatedBetween;
         for (var i = 0; i < SceneSettle.MinFramesBetween - 1; i++)
             settle.Update(bowl);
-        Assert.Equal(1, settle.Settled);
-        settle.Update(bowl);
         Assert.Equal(2, settle.Settled);
+        settle.Update(bowl);
+        Assert.Equal(3, settle.Settled);
 
         // A quiet bowl allocates little: no more pauses.
         allocated += SceneSettle.AllocatedBetween / 4;
         for (var i = 0; i < 5 * SceneSettle.MinFramesBetween; i++)
             settle.Update(bowl);
-        Assert.Equal(2, settle.Settled);
+        Assert.Equal(3, settle.Settled);
     }
 }
