@@ -17,6 +17,7 @@ public static class AssetForge
     internal static ForgeCatalog Catalog => Shared.Value;
 
     private static Task soundsMade = Task.CompletedTask;
+    private static readonly Lock SoundsMadeLock = new();
 
     /// <summary>
     /// Registers the forge with <see cref="Resources"/> (again after a <see cref="Resources.Reset"/>) and starts
@@ -28,7 +29,10 @@ public static class AssetForge
         foreach (var prefix in Catalog.Prefixes)
             Resources.Register(prefix, Catalog);
         Catalog.WarmInBackground([.. SoundFamily.Effects.Select(e => SoundFamily.Prefix + e.Name)]);
-        soundsMade = Catalog.Warmed;
+        // A second registration (another window, a test) adds its warming to what is already on its way rather
+        // than dropping it: whoever waits for the sounds waits for all of them.
+        lock (SoundsMadeLock)
+            soundsMade = Task.WhenAll(soundsMade, Catalog.Warmed);
     }
 
     /// <summary>
@@ -38,7 +42,8 @@ public static class AssetForge
     public static void PrepareFirstTrack()
     {
         var bowlTrack = (AudioClip)Catalog.Get(SoundFamily.Prefix + SoundFamily.Music[0].Name)!;
-        soundsMade = Task.WhenAll(soundsMade, bowlTrack.Prepare());
+        lock (SoundsMadeLock)
+            soundsMade = Task.WhenAll(soundsMade, bowlTrack.Prepare());
     }
 
     /// <summary>
