@@ -105,15 +105,15 @@ for run in $(seq "$runs"); do
   start ""
   sleep 4; close_step "language"
   click 640 224; sleep 2; close_step "title"
-  click 640 560; sleep 4; close_step "bowl"
+  click 640 635; sleep 4; close_step "bowl"
   stop
 
   # A returning player with 30 fish.
   start "$scratch/demo"
   sleep 4; close_step "title (30 fish)"
-  click 640 560; sleep 4; close_step "bowl"
+  click 640 635; sleep 4; close_step "bowl"
   click 656 651; sleep 3; close_step "studio"
-  click 262 262; sleep 1; click 176 360; sleep 3; close_step "drawing"
+  click 262 262; sleep 1; click 195 330; sleep 3; close_step "drawing"
   click 67 50; sleep 3; close_step "paper list"
   click 67 56; sleep 3; close_step "bowl"
   click 1206 651; sleep 3; close_step "shop"

@@ -65,7 +65,7 @@ for run in $(seq "$runs"); do
   title_rss=$(mb VmRSS) title_hwm=$(mb VmHWM)
   win=$(xdotool search --onlyvisible --pid "$gpid" 2>/dev/null | head -n 1)
   eval "$(xdotool getwindowgeometry --shell "$win")"
-  xdotool mousemove $((X + 640)) $((Y + 500)) mousedown 1 sleep 0.1 mouseup 1
+  xdotool mousemove $((X + 640)) $((Y + 635)) mousedown 1 sleep 0.1 mouseup 1
   if [ "$curve" -gt 0 ]; then
     printf '%-6s %6s %6s %6s %6s\n' minute rss anon files shared
     for minute in $(seq "$curve"); do

@@ -78,7 +78,7 @@ one() {
   # Through the title into the bowl (a desk window starts in it).
   case $mode in
     corner | strip | idlestrip) ;;
-    *) xdotool mousemove $((X + WIDTH / 2)) $((Y + HEIGHT * 500 / 720)) mousedown 1 sleep 0.1 mouseup 1 ;;
+    *) xdotool mousemove $((X + WIDTH / 2)) $((Y + HEIGHT * 635 / 720)) mousedown 1 sleep 0.1 mouseup 1 ;;
   esac
   sleep "$settle"
   # A desk window has its own size and place once the bowl shows.
