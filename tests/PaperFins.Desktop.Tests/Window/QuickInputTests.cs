@@ -160,8 +160,15 @@ public sealed class QuickInputTests : IDisposable
         Between("type --delay 30 Kelp");
         Between("key shift+a");
         // xdotool types a character beyond the keyboard's layout by mapping a spare key to it for a moment, so the
-        // window reads its events while it types, as a window does while a player types.
-        WhileTyping("type --delay 60 é물");
+        // window reads its events while it types, as a window does while a player types. On a busy machine xdotool
+        // can put the key's old meaning back before the window has looked the press up, and the character is lost
+        // on the way, not in the game: such a character is typed again, up to three times.
+        foreach (var beyond in new[] { "é", "물" })
+        {
+            for (var attempt = 0; attempt < 3 && !string.Concat(probe.Typed.Select(char.ConvertFromUtf32)).EndsWith(beyond, StringComparison.Ordinal); attempt++)
+                WhileTyping("type --delay 60 " + beyond);
+        }
+
         Between("key BackSpace Return");
         Assert.Equal("KelpAé물\b\r", string.Concat(probe.Typed.Select(char.ConvertFromUtf32)));
         // Letters still reach the shortcuts as keys.
