@@ -64,15 +64,7 @@ public sealed class FishCardTests : PlayTest
         var face = PngCodec.TryDecode(File.ReadAllBytes(card), 2048, 2048, out _)!;
         Assert.Equal((FishCardPicture.Width, FishCardPicture.Height), (face.Width, face.Height));
 
-        // Another machine: a new player who has bought one sheet.
-        Host.Close();
-        Directory.Delete(SaveFolder, recursive: true);
-        Restart();
-        EnterMain();
-        Data.nPaperOnCount = 1;
-        Host.Tick();
-        var (done, message) = FishCardTransfer.TakeIn(card);
-        Assert.True(done, message);
+        TakeInOnAnotherMachine(card);
         Host.Tick(2);
 
         var arrived = Assert.Single(Data.listFish);
@@ -90,6 +82,19 @@ public sealed class FishCardTests : PlayTest
         Assert.Equal(fish.txbyte, kept.txbyte);
     }
 
+    /// <summary>Another machine: a new player who has bought one sheet takes the card in.</summary>
+    private void TakeInOnAnotherMachine(string card)
+    {
+        Host.Close();
+        Directory.Delete(SaveFolder, recursive: true);
+        Restart();
+        EnterMain();
+        Data.nPaperOnCount = 1;
+        Host.Tick();
+        var (done, message) = FishCardTransfer.TakeIn(card);
+        Assert.True(done, message);
+    }
+
     [Fact]
     public void A_fish_of_its_own_shape_travels_with_its_outline_and_swims_in_the_new_bowl_as_drawn()
     {
@@ -102,14 +107,7 @@ public sealed class FishCardTests : PlayTest
         Data.nPaperOnCount = 1;
         var card = FishCardTransfer.Share(0, pictures);
 
-        Host.Close();
-        Directory.Delete(SaveFolder, recursive: true);
-        Restart();
-        EnterMain();
-        Data.nPaperOnCount = 1;
-        Host.Tick();
-        var (done, message) = FishCardTransfer.TakeIn(card);
-        Assert.True(done, message);
+        TakeInOnAnotherMachine(card);
 
         var arrived = Assert.Single(Data.listFish);
         Assert.True(OwnShape.IsOwn(arrived));
