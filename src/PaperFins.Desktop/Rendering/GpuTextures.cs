@@ -247,7 +247,7 @@ internal sealed class GpuTextures : IDisposable
 
         if (texture.HoldsPixels || !texture.ReleasesPixelsAfterUpload)
             return true;
-        remaking[texture] = Task.Run(() => texture.Pixels);
+        remaking[texture] = Task.Factory.StartNew(static t => ((Platform.Texture)t!).Pixels, texture, CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default);
         return false;
     }
 
@@ -262,8 +262,19 @@ internal sealed class GpuTextures : IDisposable
         PixelBytesLetGo += texture.Width * texture.Height * 4L;
     }
 
-    /// <summary>Lets go of the upload buffer, as large as the largest picture so far; it grows again when needed.</summary>
-    public void ForgetScratch() => scratch = [];
+    /// <summary>
+    /// Lets go of the upload buffer when it has grown larger than <see cref="KeptScratchBytes"/> (for the largest
+    /// picture so far); it grows again when needed. One of about that size stays: a bowl whose fish go up again now
+    /// and then would make it anew after every settle.
+    /// </summary>
+    public void ForgetScratch()
+    {
+        if (scratch.Length > KeptScratchBytes)
+            scratch = [];
+    }
+
+    /// <summary>The upload buffer a settle leaves: room for a fish drawing (520 x 366) with its smaller levels.</summary>
+    public const int KeptScratchBytes = 1 << 20;
 
     /// <summary>Frees a texture's GPU copy now (a label that was rasterised again).</summary>
     public void Release(Platform.Texture texture)

@@ -62,11 +62,12 @@ internal static class MainScene
         var firstShape = FishShapeArt.BasePath(0, 0);
         yield return firstShape + "_b";
         yield return firstShape + "_a";
-        // The fin each pumpkin fish shows now: the others are made only when a fish grows into them.
-        foreach (var fish in data.listFish)
+        // Every fin a pumpkin fish may grow into, so that a change of fin finds its picture made; those not shown
+        // let their pixels go once the bowl is up, and are made again in the background when shown.
+        if (data.listFish.Any(f => f is { nType: 3, nIndex: 3 }))
         {
-            if (fish is { nType: 3, nIndex: 3 })
-                yield return CtrFishObject.FinPaths[CtrFishObject.FinLevel(data.listFishSate.Find(s => s.nMakeIdx == fish.nMakeIdx)?.nHungry ?? 30)];
+            foreach (var fin in CtrFishObject.FinPaths)
+                yield return fin;
         }
     }
 

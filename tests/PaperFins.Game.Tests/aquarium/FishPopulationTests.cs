@@ -1,6 +1,5 @@
 using System.Numerics;
 using PaperFins.Game.Aquarium;
-using PaperFins.Game.Scenes;
 using PaperFins.Platform;
 using FS = PaperFins.Game.Core.G_Defines.FISH_STATE;
 
@@ -236,7 +235,7 @@ public sealed class FishPopulationTests : AquariumTest
     [InlineData(20, "2_sketch/fish/special_04_a")]
     [InlineData(50, "2_sketch/fish/special_04_c")]
     [InlineData(90, "2_sketch/fish/special_04_d")]
-    public void A_pumpkin_fish_asks_only_for_the_fin_it_shows_and_the_bowl_makes_only_that_one_ahead(int hungry, string fin)
+    public void A_pumpkin_fish_asks_only_for_the_fin_it_shows(int hungry, string fin)
     {
         var asked = new List<string>();
         Resources.Register(CtrFishObject.FIN_PATH, new DelegateResourceProvider((path, type) =>
@@ -249,7 +248,6 @@ public sealed class FishPopulationTests : AquariumTest
 
         Assert.Equal(fin, FishOf(pumpkin).goFin!.GetComponent<Picture>()!.Sprite!.Name);
         Assert.Equal([fin], asked.Distinct());
-        Assert.Equal([fin], GameScenes.MainScenePlayerArt().Where(p => p.StartsWith(CtrFishObject.FIN_PATH, StringComparison.Ordinal)));
     }
 
     [Fact]
