@@ -130,12 +130,19 @@ internal static class DesktopSceneData
         button.AddComponent(new BTSaveDrawing { scSketch = canvas });
     }
 
+    /// <summary>A round button of the drawn sheet's row: its picture, pressed over it.</summary>
+    private static SceneObject SheetButton(SceneObject editGroup, string name, string art, Placement at)
+    {
+        var button = SceneKit.Child(editGroup, name, at);
+        SceneKit.Pic(button, art, at);
+        SceneKit.PressArea(button, at);
+        return button;
+    }
+
     /// <summary>"Save picture" on the drawn sheet whose Edit and Delete show.</summary>
     internal static SceneObject BuildSheetPictureButton(SceneObject editGroup, CtrPaperGroup group, Placement at)
     {
-        var button = SceneKit.Child(editGroup, "BT_SavePicture", at);
-        SceneKit.Pic(button, ArtPaths.CameraButton, at);
-        SceneKit.PressArea(button, at);
+        var button = SheetButton(editGroup, "BT_SavePicture", ArtPaths.CameraButton, at);
         button.AddComponent(new BTSaveSheetPicture { cGroup = group });
         return button;
     }
@@ -143,9 +150,7 @@ internal static class DesktopSceneData
     /// <summary>"Share" on the drawn sheet: the fish's card.</summary>
     internal static SceneObject BuildSheetShareButton(SceneObject editGroup, CtrPaperGroup group, Placement at)
     {
-        var button = SceneKit.Child(editGroup, "BT_Share", at);
-        SceneKit.Pic(button, ArtPaths.ShareButton, at);
-        SceneKit.PressArea(button, at);
+        var button = SheetButton(editGroup, "BT_Share", ArtPaths.ShareButton, at);
         button.AddComponent(new BTShareSheet { cGroup = group });
         return button;
     }
@@ -153,9 +158,7 @@ internal static class DesktopSceneData
     /// <summary>"Film" on the drawn sheet: the animated picture of the drawing being made.</summary>
     internal static SceneObject BuildSheetFilmButton(SceneObject editGroup, CtrPaperGroup group, Placement at)
     {
-        var button = SceneKit.Child(editGroup, "BT_Film", at);
-        SceneKit.Pic(button, ArtPaths.FilmButton, at);
-        SceneKit.PressArea(button, at);
+        var button = SheetButton(editGroup, "BT_Film", ArtPaths.FilmButton, at);
         var watch = editGroup.Parent!.AddComponent(new SheetFilmWatch());
         button.AddComponent(new BTSaveSheetFilm { cGroup = group, scWatch = watch });
         return button;

@@ -151,19 +151,12 @@ internal static class PaperListSceneData
         var film = DesktopSceneData.BuildSheetFilmButton(editGroup, group, FilmButton);
         var picture = DesktopSceneData.BuildSheetPictureButton(editGroup, group, SavePictureButton);
 
-        var tip = SceneKit.Child(editGroup, "ButtonName", ButtonTip, shown: false);
-        var left = SceneKit.Child(tip, "Left", ButtonTipEndPiece);
-        SceneKit.Pic(left, ArtPaths.NameTipEnd, ButtonTipEndPiece);
-        var right = SceneKit.Child(tip, "Right", ButtonTipEndPiece);
-        right.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        SceneKit.Pic(right, ArtPaths.NameTipEnd, ButtonTipEndPiece);
-        var middle = SceneKit.Pic(SceneKit.Child(tip, "Middle", ButtonTip), ArtPaths.NameTipMiddle, ButtonTipEndPiece);
-        var text = SceneKit.Label(SceneKit.Child(tip, "Text", ButtonTipText), "", ButtonTipStyle, ButtonTipText.Order);
+        var plate = SceneKit.NamePlate(editGroup, "ButtonName", ButtonTip, ButtonTipEndPiece, ButtonTipText, ButtonTipStyle);
         editGroup.AddComponent(new SheetButtonTip
         {
             goButtons = [editShape, rename, share, film, picture],
             strNames = [SheetButtonTexts.EditShape, SheetButtonTexts.Rename, SheetButtonTexts.Share, SheetButtonTexts.Film, SheetButtonTexts.SavePicture],
-            goTip = tip, trLeftEnd = left.Transform, trRightEnd = right.Transform, ImgMiddle = middle, txName = text,
+            goTip = plate.Root, trLeftEnd = plate.LeftEnd, trRightEnd = plate.RightEnd, ImgMiddle = plate.Middle, txName = plate.Text,
             fEndWidth = ButtonTipEnd, fHeight = ButtonTipHeight, fPadding = ButtonTipPadding, fDrop = ButtonTipDrop,
             fScreenHalfWidth = ScreenHalfWidth,
         });

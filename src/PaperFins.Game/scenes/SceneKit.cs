@@ -93,6 +93,26 @@ internal sealed class SceneKit(Scene scene)
         return a;
     }
 
+    /// <summary>The parts of a name plate: its two rounded ends, the middle that stretches to the words, and the words.</summary>
+    internal readonly record struct NamePlateParts(SceneObject Root, Transform LeftEnd, Transform RightEnd, Picture Middle, TextLabel Text);
+
+    /// <summary>
+    /// A hidden name plate (the kind that names what the pointer rests on): two end pieces, the right one mirrored,
+    /// a middle piece between them and a label; the behaviour that shows it sizes the middle to the words.
+    /// </summary>
+    internal static NamePlateParts NamePlate(SceneObject parent, string name, Placement at, Placement endPiece, Placement textAt, TextStyle style)
+    {
+        var tip = Child(parent, name, at, shown: false);
+        var left = Child(tip, "Left", endPiece);
+        Pic(left, ArtPaths.NameTipEnd, endPiece);
+        var right = Child(tip, "Right", endPiece);
+        right.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        Pic(right, ArtPaths.NameTipEnd, endPiece);
+        var middle = Pic(Child(tip, "Middle", at), ArtPaths.NameTipMiddle, endPiece);
+        var text = Label(Child(tip, "Text", textAt), "", style, textAt.Order);
+        return new NamePlateParts(tip, left.Transform, right.Transform, middle, text);
+    }
+
     internal static TextLabel Label(SceneObject o, string text, TextStyle style, int order) =>
         Label(o, text, style.Size, style.Color, style.Bold, order);
 

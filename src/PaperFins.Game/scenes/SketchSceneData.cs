@@ -463,18 +463,11 @@ internal static class SketchSceneData
     /// <summary>The plate that names the crayon, pen or paint pot the pointer rests on, hidden until then.</summary>
     private static void ColourNameTip(SceneObject drawing, params SceneObject[] panels)
     {
-        var tip = SceneKit.Child(drawing, "ColourName", ColourName, shown: false);
-        var left = SceneKit.Child(tip, "Left", ColourNameEndPiece);
-        SceneKit.Pic(left, ArtPaths.NameTipEnd, ColourNameEndPiece);
-        var right = SceneKit.Child(tip, "Right", ColourNameEndPiece);
-        right.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        SceneKit.Pic(right, ArtPaths.NameTipEnd, ColourNameEndPiece);
-        var middle = SceneKit.Pic(SceneKit.Child(tip, "Middle", ColourName), ArtPaths.NameTipMiddle, ColourNameEndPiece);
-        var text = SceneKit.Label(SceneKit.Child(tip, "Text", ColourNameText), "", ColourNameStyle, ColourNameText.Order);
+        var plate = SceneKit.NamePlate(drawing, "ColourName", ColourName, ColourNameEndPiece, ColourNameText, ColourNameStyle);
         drawing.AddComponent(new ColourNameTip
         {
             svLists = [.. panels.Select(p => p.GetComponentInChildren<ScrollView>(includeInactive: true))],
-            goTip = tip, trLeftEnd = left.Transform, trRightEnd = right.Transform, ImgMiddle = middle, txName = text,
+            goTip = plate.Root, trLeftEnd = plate.LeftEnd, trRightEnd = plate.RightEnd, ImgMiddle = plate.Middle, txName = plate.Text,
             fEndWidth = ColourNameEnd, fHeight = ColourNameHeight, fPadding = ColourNamePadding, fGap = ColourNameGap,
             fScreenHalfHeight = ScreenHalfHeight,
         });
